@@ -1,0 +1,75 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace CounterDays.Engine;
+
+/// <summary>Where packaged table assets come from, by resource name ("StageSetting", "Mst/MstItemSetting").</summary>
+public interface ITableAssetSource
+{
+    /// <summary>The asset's text, or none when no such asset is packaged.</summary>
+    string? ReadText(string resourceName);
+
+    /// <summary>Where the asset would be, for error messages.</summary>
+    string Describe(string resourceName);
+}
+
+/// <summary>Table assets as JSON files under a folder: resource "Mst/MstItemSetting" is "Mst/MstItemSetting.json".</summary>
+public sealed class DirectoryTableAssetSource : ITableAssetSource
+{
+    public DirectoryTableAssetSource(string root) => Root = root;
+
+    public string Root { get; }
+
+    public string? ReadText(string resourceName)
+    {
+        var path = Describe(resourceName);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    public string Describe(string resourceName) =>
+        Path.Combine(Root, resourceName.Replace('/', Path.DirectorySeparatorChar) + ".json");
+}
+
+/// <summary>A packaged table asset that is missing or cannot be read; the message names the file and the problem.</summary>
+public sealed class TableAssetException : Exception
+{
+    public TableAssetException(string resourceName, string message, Exception? inner = null) : base(message, inner) =>
+        ResourceName = resourceName;
+
+    public string ResourceName { get; }
+}
+
+/// <summary>Loads table assets by resource name from the packaged folder (or another source set at start).</summary>
+public static class TableAssets
+{
+    static readonly JsonSerializerOptions s_Options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        NumberHandling = JsonNumberHandling.Strict,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>The folder of the tables that ship with the game, beside the executable.</summary>
+    public static string PackagedRoot => Path.Combine(AppContext.BaseDirectory, "Assets", "Tables");
+
+    public static ITableAssetSource Source { get; set; } = new DirectoryTableAssetSource(PackagedRoot);
+
+    /// <summary>Reads and parses one table; a missing or malformed asset throws with the file and the problem named.</summary>
+    public static T Load<T>(string resourceName) where T : class
+    {
+        var text = Source.ReadText(resourceName)
+            ?? throw new TableAssetException(resourceName, $"Table asset '{resourceName}' is missing: {Source.Describe(resourceName)} does not exist.");
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, s_Options)
+                ?? throw new TableAssetException(resourceName, $"Table asset '{resourceName}' ({Source.Describe(resourceName)}) is empty.");
+        }
+        catch (JsonException e)
+        {
+            var where = e.LineNumber is { } line ? $" at line {line + 1}, position {e.BytePositionInLine + 1}" : "";
+            throw new TableAssetException(resourceName, $"Table asset '{resourceName}' ({Source.Describe(resourceName)}) is malformed{where}: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,148 @@
+namespace CounterDays.Engine;
+
+/// <summary>
+/// One running game: the scenes and their objects, the clock, input, sequences, tweens, physics, cameras and audio,
+/// over the platform services the host gave it. A frame runs in this order: input, per-frame hooks, sequences,
+/// tweens, physics, late per-frame hooks, camera selection, pending scene loads.
+/// </summary>
+public sealed class World
+{
+    readonly List<Behaviour> m_Behaviours = new();
+    bool m_CompactPending;
+
+    public World(PlatformServices platform)
+    {
+        Platform = platform;
+        Scenes = new SceneManager(this);
+        Sequences = new SequenceRunner(this);
+        Tweens = new TweenRunner(this);
+        Input = new PointerInput(this);
+        Cameras = new CameraSystem(this);
+        Physics = new PhysicsWorld(this);
+        Audio = new AudioMixer(platform.Audio);
+        Current = this;
+    }
+
+    /// <summary>The world most recently created: the game's static services reach the running game through it.</summary>
+    public static World Current { get; private set; } = null!;
+
+    public PlatformServices Platform { get; }
+
+    public FrameClock Time { get; } = new();
+
+    public Screen Screen { get; } = new();
+
+    public Log Log => Platform.Log;
+
+    public IRandomSource Random => Platform.Random;
+
+    public IPreferenceStore Preferences => Platform.Preferences;
+
+    public IKeyboardSource Keyboard => Platform.Keyboard;
+
+    public SceneManager Scenes { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public PointerInput Input { get; }
+
+    public CameraSystem Cameras { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public AudioMixer Audio { get; }
+
+    /// <summary>Pictures by name, for images and rich-text sprite tags.</summary>
+    public SpriteLibrary Sprites { get; } = new();
+
+    /// <summary>Makes this world the one that <see cref="Current"/> returns (hosts that run more than one switch between them).</summary>
+    public void MakeCurrent() => Current = this;
+
+    /// <summary>A new empty object, a root of the active scene or a child of <paramref name="parent"/>.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new GameObject(this, name, Scenes.ActiveScene);
+        if (parent is not null)
+        {
+            obj.Transform.SetParent(parent, worldPositionStays: false);
+            obj.Layer = parent.GameObject.Layer;
+        }
+        return obj;
+    }
+
+    /// <summary>Builds a fresh object tree from a template.</summary>
+    public GameObject Instantiate(Template template, Transform? parent = null) => template.Build(this, parent);
+
+    /// <summary>The first object of type T in the loaded scenes (active scene first), or none.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+            foreach (var root in scene.Roots)
+                if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void Step(float unscaledDelta)
+    {
+        Current = this;
+        Time.Advance(unscaledDelta);
+        Platform.Keyboard.BeginFrame();
+        Input.Step();
+
+        int count = m_Behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = m_Behaviours[i];
+            if (!b.IsActiveAndEnabled) continue;
+            if (!b.Started)
+            {
+                b.InvokeStart();
+                if (!b.IsActiveAndEnabled) continue;
+            }
+            b.Update();
+        }
+
+        Sequences.Step();
+        Tweens.Step();
+        Physics.Step(Time.DeltaTime);
+
+        count = m_Behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = m_Behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled) b.LateUpdate();
+        }
+
+        Cameras.Step();
+        Scenes.Step();
+        if (m_CompactPending)
+        {
+            m_Behaviours.RemoveAll(static b => b.IsDestroyed);
+            m_CompactPending = false;
+        }
+    }
+
+    /// <summary>Tells every live behaviour that the application lost or regained the focus.</summary>
+    public void NotifyApplicationFocus(bool hasFocus)
+    {
+        int count = m_Behaviours.Count;
+        for (int i = 0; i < count; i++)
+            if (!m_Behaviours[i].IsDestroyed) m_Behaviours[i].OnApplicationFocus(hasFocus);
+    }
+
+    /// <summary>Every behaviour of the world in creation order (destroyed ones may linger until the frame ends).</summary>
+    public List<Behaviour> Behaviours => m_Behaviours;
+
+    internal void Register(Behaviour behaviour) => m_Behaviours.Add(behaviour);
+
+    internal void OnObjectDestroyed(GameObject obj)
+    {
+        m_CompactPending = true;
+        Sequences.StopAll(obj);
+        Tweens.KillTarget(obj);
+        Input.OnObjectDestroyed(obj);
+    }
+}

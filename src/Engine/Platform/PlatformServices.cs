@@ -1,0 +1,23 @@
+namespace CounterDays.Engine;
+
+/// <summary>
+/// Everything the engine asks of the machine it runs on. The desktop host fills it with real services,
+/// the headless host with deterministic ones.
+/// </summary>
+public sealed class PlatformServices
+{
+    public Log Log { get; init; } = new();
+    public IRandomSource Random { get; init; } = new SeededRandom();
+    public IPreferenceStore Preferences { get; init; } = new MemoryPreferenceStore();
+    public IDeviceClock Clock { get; init; } = new SystemDeviceClock();
+    public IPointerSource Pointer { get; init; } = new ScriptedPointer();
+    public IKeyboardSource Keyboard { get; init; } = new ScriptedKeyboard();
+    public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
+    public IVibrator Vibrator { get; init; } = new RecordingVibrator();
+    public IBrowser? Browser { get; init; }
+    public INetworkReachability Network { get; init; } = new FixedReachability(true);
+    public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
+
+    /// <summary>The application's version string.</summary>
+    public string Version { get; init; } = "1.0.0";
+}

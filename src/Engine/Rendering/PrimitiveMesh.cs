@@ -1,0 +1,7 @@
+namespace CounterDays.Engine;
+
+/// <summary>
+/// The meshes the renderer knows. Each fills the unit cube [-0.5, 0.5]³ of its object's space (the cylinder, cone
+/// and capsule stand along Y); the object's scale gives the real size.
+/// </summary>
+public enum PrimitiveMesh { Box, RoundedBox, Cylinder, Cone, Sphere, Capsule }

@@ -1,0 +1,149 @@
+using System.Numerics;
+
+namespace CounterDays.Engine;
+
+/// <summary>The camera the 3D scene is drawn with this frame.</summary>
+public struct CameraView
+{
+    public Vector3 Position;
+    public Vector3 Target;
+    public Vector3 Up;
+    /// <summary>Vertical field of view in degrees (perspective).</summary>
+    public float FieldOfView;
+    public float Near;
+    public float Far;
+    public bool Orthographic;
+    /// <summary>Half the visible height in world units (orthographic).</summary>
+    public float OrthographicSize;
+}
+
+/// <summary>One directional light and an ambient term.</summary>
+public struct LightSettings
+{
+    /// <summary>Direction the light travels (normalised).</summary>
+    public Vector3 Direction;
+    public Color Color;
+    public Color Ambient;
+}
+
+/// <summary>One mesh to draw.</summary>
+public struct MeshDraw
+{
+    public PrimitiveMesh Mesh;
+    /// <summary>Mesh-to-world matrix (row vectors: v * M).</summary>
+    public Matrix4x4 World;
+    public Color Color;
+    public bool Outline;
+    public Color OutlineColor;
+    /// <summary>Outline width in screen pixels of the design resolution.</summary>
+    public float OutlineWidth;
+}
+
+public enum UiDrawKind
+{
+    /// <summary>A filled rectangle.</summary>
+    Rect,
+    /// <summary>A filled rectangle with rounded corners (<see cref="UiDraw.CornerRadius"/>), optionally with a soft shadow.</summary>
+    RoundedRect,
+    /// <summary>A sprite stretched over the rectangle, tinted, cut by its fill.</summary>
+    Image,
+    /// <summary>Rich text laid out inside the rectangle.</summary>
+    Text,
+    /// <summary>A 3D mesh shown inside the interface (layer 5), <see cref="UiDraw.MeshIndex"/> into <see cref="RenderFrame.UiMeshes"/>.</summary>
+    Mesh,
+    /// <summary>Starts clipping later commands to the rectangle (scroll views); nests.</summary>
+    PushClip,
+    PopClip,
+}
+
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }
+
+public enum TextAlign { Left, Center, Right }
+
+public enum TextVerticalAlign { Top, Middle, Bottom }
+
+/// <summary>One piece of rich text: plain characters in a colour, or an inline sprite.</summary>
+public readonly record struct TextRun(string Text, Color Color, Sprite? Sprite);
+
+/// <summary>What the backend needs to draw a text: its runs, size, alignment and wrapping.</summary>
+public sealed class TextLayout
+{
+    public readonly List<TextRun> Runs = new();
+    public float FontSize = 32f;
+    public TextAlign Align = TextAlign.Center;
+    public TextVerticalAlign VerticalAlign = TextVerticalAlign.Middle;
+    public bool Wrap;
+    public bool Bold;
+    /// <summary>Shrinks the font until the text fits its rectangle.</summary>
+    public bool AutoSize;
+    /// <summary>A dark outline around the glyphs, width in design pixels (0 = none).</summary>
+    public float OutlineWidth;
+    public Color OutlineColor = Color.Black;
+}
+
+/// <summary>One user-interface drawing command, in design pixels (720 × 1280, y down).</summary>
+public struct UiDraw
+{
+    public UiDrawKind Kind;
+    public RectF Rect;
+    /// <summary>Degrees clockwise around <see cref="Pivot"/>.</summary>
+    public float Rotation;
+    public Vector2 Pivot;
+    public Color Color;
+    public float CornerRadius;
+    /// <summary>Soft shadow below a rounded rectangle, in design pixels (0 = none).</summary>
+    public float Shadow;
+    public Sprite? Sprite;
+    public FillMethod Fill;
+    public float FillAmount;
+    public TextLayout? Text;
+    public int MeshIndex;
+}
+
+/// <summary>
+/// Everything the backend draws in one frame: the 3D scene through one camera, optionally blurred, then the interface
+/// in order. The engine refills the same lists every frame so that a steady frame allocates nothing.
+/// </summary>
+public sealed class RenderFrame
+{
+    public CameraView Camera;
+    public Color Background = Color.FromRgb(40, 44, 52);
+    public LightSettings Light = new()
+    {
+        Direction = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f)),
+        Color = new Color(1f, 0.97f, 0.9f),
+        Ambient = new Color(0.45f, 0.47f, 0.52f),
+    };
+    /// <summary>Blur of the 3D image before the interface is drawn over it: 0 off, otherwise the downscale factor.</summary>
+    public int BlurResolution;
+    public readonly List<MeshDraw> Meshes = new();
+    public readonly List<MeshDraw> UiMeshes = new();
+    public readonly List<UiDraw> Ui = new();
+
+    public void Clear()
+    {
+        Meshes.Clear();
+        UiMeshes.Clear();
+        Ui.Clear();
+        BlurResolution = 0;
+    }
+}
+
+/// <summary>The backend's drawing of a frame.</summary>
+public interface IRenderer
+{
+    void Render(RenderFrame frame);
+}
+
+/// <summary>Measures text as the backend's font will draw it, so that layout agrees with drawing.</summary>
+public interface ITextMeasurer
+{
+    /// <summary>Width and height in design pixels of one line of plain text at a font size.</summary>
+    Vector2 Measure(ReadOnlySpan<char> text, float fontSize);
+}
+
+/// <summary>A measurer for hosts without a font: an average glyph width, good enough for headless layout.</summary>
+public sealed class ApproximateTextMeasurer : ITextMeasurer
+{
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
+}
