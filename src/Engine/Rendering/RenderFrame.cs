@@ -33,6 +33,8 @@ public struct MeshDraw
     /// <summary>Mesh-to-world matrix (row vectors: v * M).</summary>
     public Matrix4x4 World;
     public Color Color;
+    /// <summary>A picture on the mesh (a quad showing a sprite in the world); none for plain colour.</summary>
+    public Sprite? Texture;
     public bool Outline;
     public Color OutlineColor;
     /// <summary>Outline width in screen pixels of the design resolution.</summary>
