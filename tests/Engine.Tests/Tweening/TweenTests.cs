@@ -217,6 +217,26 @@ public class TweenTests
     }
 
     [Fact]
+    public void World_rotation_tween_under_a_turned_parent_ends_facing_the_target()
+    {
+        var (world, _, _) = Setup();
+        var parent = world.CreateObject("parent").Transform;
+        parent.LocalRotation = EulerMath.FromEulerDegrees(new Vector3(0f, 90f, 0f));
+        var child = world.CreateObject("child", parent).Transform;
+        child.LocalRotation = EulerMath.FromEulerDegrees(new Vector3(30f, 0f, 0f));
+        var target = EulerMath.FromEulerDegrees(new Vector3(0f, 0f, 45f));
+
+        child.RotateTo(target, 0.5f);
+        world.Run(30);
+
+        // The drawn orientation (the matrix) must agree with the world rotation the tween aimed for.
+        var drawnForward = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, child.LocalToWorld));
+        var drawnUp = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, child.LocalToWorld));
+        Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitZ, target), drawnForward) < 1e-4f);
+        Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitY, target), drawnUp) < 1e-4f);
+    }
+
+    [Fact]
     public void Punch_swings_out_by_the_punch_and_returns_exactly_to_the_start()
     {
         var (world, owner, _) = Setup();
