@@ -11,8 +11,6 @@ public sealed class HeadlessHost
 {
     public const float FrameStep = 1f / 60f;
 
-    static readonly TimeSpan s_FrameSpan = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
-
     readonly List<MeshRenderer> m_Renderers = new();
 
     public HeadlessHost(HeadlessHostOptions? options = null)
@@ -56,7 +54,8 @@ public sealed class HeadlessHost
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
-        Clock.Advance(s_FrameSpan);
+        // A 60th of a second is no whole number of ticks: step by the difference of exact totals so 60 frames make 1 s.
+        Clock.Advance(TimeSpan.FromTicks((FrameCount + 1) * TimeSpan.TicksPerSecond / 60 - FrameCount * TimeSpan.TicksPerSecond / 60));
         World.Step(FrameStep);
         World.BuildRenderFrame(Frame);
         FrameCount++;
