@@ -211,8 +211,9 @@ sealed class UiPainter
         float sign = clockwise ? 1f : -1f;
 
         var center = r.Center;
+        // Quads, each with its last corner doubled: Raylib's batch keeps the texture only for quads.
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i + 1 < count; i++)
         {
@@ -220,6 +221,7 @@ sealed class UiPainter
             var b = Edge(r, start + sign * m_RadialBreaks[i + 1]);
             Vertex(r, center);
             Vertex(r, a);
+            Vertex(r, b);
             Vertex(r, b);
         }
         Rlgl.End();
