@@ -82,7 +82,7 @@ class RecordFixture : IDisposable
         TableAssets.Source = m_Source;
         PackItemSetting.DestroyInstance();
         RecruitSetting.DestroyInstance();
-        SaveData.CurrentRegion = static () => RegionInfo.CurrentRegion;
+        SaveData.CurrentRegion = SaveData.RegionOfCurrentCulture;
         CultureInfo.CurrentCulture = m_Culture;
         GamePreferences.UseWorldServices();
     }

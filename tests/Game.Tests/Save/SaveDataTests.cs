@@ -146,6 +146,30 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("de-DE", "EUR")]
+    [InlineData("fr-FR", "EUR")]
+    [InlineData("en-US", "USD")]
+    [InlineData("ja-JP", "JPY")]
+    [InlineData("de", "EUR")]
+    public void TheRegionIsTheCurrentLocalesCountry(string culture, string expectedCode)
+    {
+        SaveData.CurrentRegion = SaveData.RegionOfCurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+
+        Assert.Equal(expectedCode, SaveData.GetCurrencySymbol());
+    }
+
+    [Fact]
+    public void ALocaleWithoutACountryStillGivesACurrency()
+    {
+        SaveData.CurrentRegion = SaveData.RegionOfCurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+
+        Assert.NotEqual("", SaveData.GetCurrencySymbol());
+        Assert.NotEqual(SaveData.MoneyTypeId.DEFAULT, RecordFixture.Record.MoneyType);
+    }
+
+    [Theory]
     [InlineData(199, 1)]
     [InlineData(99, 0)]
     [InlineData(100, 1)]

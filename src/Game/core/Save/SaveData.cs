@@ -57,7 +57,23 @@ public sealed class SaveData
     }
 
     /// <summary>The region whose currency decides the first money display; tests replace it.</summary>
-    public static Func<RegionInfo> CurrentRegion { get; set; } = static () => RegionInfo.CurrentRegion;
+    public static Func<RegionInfo> CurrentRegion { get; set; } = RegionOfCurrentCulture;
+
+    /// <summary>The region of the current locale; a locale without a country (such as the invariant one) gives the system's region.</summary>
+    public static RegionInfo RegionOfCurrentCulture()
+    {
+        // The system's region is cached at start and does not follow later locale changes, so it is only the last resort.
+        var culture = CultureInfo.CurrentCulture;
+        if (culture.Name.Length == 0) return RegionInfo.CurrentRegion;
+        try
+        {
+            return new RegionInfo(culture.IsNeutralCulture ? CultureInfo.CreateSpecificCulture(culture.Name).Name : culture.Name);
+        }
+        catch (ArgumentException)
+        {
+            return RegionInfo.CurrentRegion;
+        }
+    }
 
     [JsonIgnore]
     public int CoinDollar => Coin / 100;
