@@ -33,6 +33,20 @@ public sealed class MoneyTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en-US", SaveData.MoneyTypeId.EUR, 123456, "$1,234", "<sprite name=\"coin\">$123,456", "1234.56")]
+    [InlineData("en-US", SaveData.MoneyTypeId.USD, 5, "$0", "<sprite name=\"coin\">$5", "0.05")]
+    [InlineData("de-DE", SaveData.MoneyTypeId.EUR, 100000, "$1.000", "<sprite name=\"coin\">$100.000", "1000.00")]
+    public void FixedFormatsIgnoreTheCurrency(string culture, SaveData.MoneyTypeId currency, int amount, string workerBonus, string interiorPrice, string resultRow)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        RecordFixture.Record.MoneyTypeSetting = currency;
+
+        Assert.Equal(workerBonus, Money.GetWorkerBonusString(amount));
+        Assert.Equal(interiorPrice, Money.GetInteriorPriceString(amount));
+        Assert.Equal(resultRow, Money.GetResultRowString(amount));
+    }
+
+    [Theory]
     [InlineData(SaveData.MoneyTypeId.USD, "$")]
     [InlineData(SaveData.MoneyTypeId.EUR, "€")]
     [InlineData((SaveData.MoneyTypeId)9, "")]
