@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Data;
@@ -81,7 +82,7 @@ public sealed class PackagedDataTests
     {
         var packItems = PackItemSetting.Instance.ItemSettingItemList
             .SelectMany(p => p.ItemIdList.Select(item => $"{p.ID}: {item}"))
-            .Where(entry => !s_NonRackIds.Contains(entry.Split(": ")[1]) && Product(entry.Split(": ")[1]) == null);
+            .Where(entry => SaveDataManager.IsRuckItem(entry.Split(": ")[1]) && Product(entry.Split(": ")[1]) == null);
         var scripted = ScriptedGuests()
             .SelectMany(g => g.Guest.ItemIdList.Select(item => $"day {g.Level}: {item}"))
             .Where(entry => Product(entry.Split(": ")[1]) == null);
