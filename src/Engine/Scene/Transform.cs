@@ -83,8 +83,9 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? m_LocalRotation : Quaternion.Normalize(m_LocalRotation * Parent.Rotation);
-        set => LocalRotation = Parent is null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        // Concatenate(a, b) is a then b: the local rotation first, then the parent's.
+        get => Parent is null ? m_LocalRotation : Quaternion.Normalize(Quaternion.Concatenate(m_LocalRotation, Parent.Rotation));
+        set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
     public Vector3 EulerAngles
