@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using CounterDays.Engine;
-using CounterDays.Game;
+using CounterDays.Game.Core;
 
 namespace CounterDays.SoundRender;
 

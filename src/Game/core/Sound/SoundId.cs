@@ -1,4 +1,4 @@
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>The names of the game's sound effects; each value is its own name, as the sound table spells it.</summary>
 public static class SoundId

@@ -1,6 +1,6 @@
 using CounterDays.Engine;
 
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>The sound table: a row per sound ID with its clip and volume. Clips are synthesised once, when the table loads.</summary>
 public sealed class SoundSetting
@@ -45,6 +45,7 @@ public sealed class SoundSetting
             if (string.IsNullOrEmpty(row.ID)) throw new TableAssetException(ResourceName, $"{where} has no ID.");
             if (!(row.Volume >= 0f && row.Volume <= 1f))
                 throw new TableAssetException(ResourceName, $"{where} ('{row.ID}') has volume {row.Volume}; it must be from 0 to 1.");
+            if (string.IsNullOrEmpty(row.Recipe)) throw new TableAssetException(ResourceName, $"{where} ('{row.ID}') names no recipe.");
             if (!SoundRecipeBook.Contains(row.Recipe))
                 throw new TableAssetException(ResourceName, $"{where} ('{row.ID}') names recipe '{row.Recipe}', which does not exist.");
             if (!clips.TryGetValue(row.Recipe, out var clip))

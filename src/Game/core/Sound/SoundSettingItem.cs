@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using CounterDays.Engine;
 
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>One sound: its ID, the recipe its clip is synthesised from, and the volume it plays at.</summary>
 public sealed class SoundSettingItem

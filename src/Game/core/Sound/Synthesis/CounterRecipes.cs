@@ -1,6 +1,6 @@
 using CounterDays.Engine;
 
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>Sounds of the counter itself: the scanner, the till, notes, coins and cards.</summary>
 static class CounterRecipes

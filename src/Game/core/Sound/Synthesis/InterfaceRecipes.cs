@@ -1,6 +1,6 @@
 using CounterDays.Engine;
 
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>Buttons, the card terminal's keys and the warning sounds.</summary>
 static class InterfaceRecipes

@@ -1,6 +1,6 @@
 using CounterDays.Engine;
 
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>Short musical phrases of failure and joy.</summary>
 static class PhraseRecipes

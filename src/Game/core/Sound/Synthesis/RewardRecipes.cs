@@ -1,6 +1,6 @@
 using CounterDays.Engine;
 
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>Rewards and successes: sparkles, jingles, the power-up, keys, the fanfare, combo notes and the chest.</summary>
 static class RewardRecipes

@@ -1,4 +1,4 @@
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>How loud a kind of sound is made, so that a frequent tick never outshouts a fanfare.</summary>
 public enum SoundLevel

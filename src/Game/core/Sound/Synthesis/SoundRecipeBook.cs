@@ -1,6 +1,6 @@
 using CounterDays.Engine;
 
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>Every clip recipe by name; the sound table names the recipe of each sound.</summary>
 public static class SoundRecipeBook

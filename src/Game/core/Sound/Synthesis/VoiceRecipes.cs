@@ -1,6 +1,6 @@
 using CounterDays.Engine;
 
-namespace CounterDays.Game;
+namespace CounterDays.Game.Core;
 
 /// <summary>Voices: the animals among the goods, a fleeing guest and a cheering crowd, made from buzzy sources through vowel-like filters.</summary>
 static class VoiceRecipes
