@@ -24,20 +24,20 @@ public static class SaveDataManager
     /// <summary>The store the record lives in: the file store in the app, a memory store in tests.</summary>
     public static IPreferenceStore Preferences
     {
-        get => GamePreferences.Store;
-        set => GamePreferences.Store = value;
+        get => RecordServices.Preferences;
+        set => RecordServices.Preferences = value;
     }
 
     public static IDeviceClock Clock
     {
-        get => GamePreferences.Clock;
-        set => GamePreferences.Clock = value;
+        get => RecordServices.Clock;
+        set => RecordServices.Clock = value;
     }
 
     public static Log Log
     {
-        get => GamePreferences.Log;
-        set => GamePreferences.Log = value;
+        get => RecordServices.Log;
+        set => RecordServices.Log = value;
     }
 
     public static void Save() => JsonPreferences<SaveData>.SetObject(SaveDataKey, SaveData);
