@@ -263,7 +263,7 @@ public sealed class SaveDataTests : IDisposable
     public void ANewRecordWithoutTheStarterPackSaysWhichPackIsMissing()
     {
         m_Fixture.Tables.With("PackItemSetting", """{ "ItemSettingItemList": [] }""");
-        Data.PackItemSetting.DestroyInstance();
+        CounterDays.Game.Data.PackItemSetting.DestroyInstance();
 
         var e = Assert.Throws<InvalidOperationException>(() => new SaveData());
         Assert.Contains("PACK_INIT", e.Message);
