@@ -72,8 +72,9 @@ public static class SaveDataManager
     }
 
     /// <summary>
-    /// A stored text that is not a record never silently becomes a default record: the store's previous copy is tried
-    /// first, and the damaged text is kept under its own key before anything is saved over it.
+    /// A stored text that is not a record never silently becomes a default record. The damaged text is first kept under
+    /// its own key (so the save that follows cannot lose it), then the store's previous copy, one save older, is used when
+    /// it holds a readable record, and a new record otherwise; one error line says which.
     /// </summary>
     static SaveData ReadStoredRecord()
     {
