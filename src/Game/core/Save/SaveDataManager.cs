@@ -72,9 +72,10 @@ public static class SaveDataManager
     }
 
     /// <summary>
-    /// A stored text that is not a record never silently becomes a default record. The damaged text is first kept under
-    /// its own key (so the save that follows cannot lose it), then the store's previous copy, one save older, is used when
-    /// it holds a readable record, and a new record otherwise; one error line says which.
+    /// A stored text that is not a record never silently becomes a default record. The store's previous copy, one save
+    /// older, is read before anything is written (a write rotates it); the damaged text is then kept under its own key, so
+    /// the save that follows cannot lose it; the previous record is used when readable, a new one otherwise, and one error
+    /// line says which.
     /// </summary>
     static SaveData ReadStoredRecord()
     {
