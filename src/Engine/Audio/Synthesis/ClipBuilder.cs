@@ -80,17 +80,13 @@ public sealed class ClipBuilder
                     for (int i = 0; i < block.Length; i++) block[i] = Oscillator.Sine(Fraction(phase + i * step));
                     break;
                 case Waveform.Square:
-                    for (int i = 0; i < block.Length; i++) block[i] = Fraction(phase + i * step) < duty ? 1f : -1f;
+                    for (int i = 0; i < block.Length; i++) block[i] = Oscillator.Square(Fraction(phase + i * step), duty, step);
                     break;
                 case Waveform.Triangle:
-                    for (int i = 0; i < block.Length; i++)
-                    {
-                        float p = Fraction(phase + i * step);
-                        block[i] = p < 0.5f ? 4f * p - 1f : 3f - 4f * p;
-                    }
+                    for (int i = 0; i < block.Length; i++) block[i] = Oscillator.Triangle(Fraction(phase + i * step));
                     break;
                 case Waveform.Saw:
-                    for (int i = 0; i < block.Length; i++) block[i] = 2f * Fraction(phase + i * step) - 1f;
+                    for (int i = 0; i < block.Length; i++) block[i] = Oscillator.Saw(Fraction(phase + i * step), step);
                     break;
                 default:
                     if (!heldNoise)
