@@ -52,6 +52,66 @@ public sealed class ClipBuilder
         return this;
     }
 
+    /// <summary>Several copies of a tone at once, one per frequency.</summary>
+    public ClipBuilder Chord(in Tone tone, float at, ReadOnlySpan<float> frequencies)
+    {
+        for (int i = 0; i < frequencies.Length; i++) Add(tone.WithFrequency(frequencies[i]), at);
+        return this;
+    }
+
+    /// <summary>A tone per frequency, each <paramref name="step"/> seconds after the one before.</summary>
+    public ClipBuilder Arpeggio(in Tone tone, float at, float step, ReadOnlySpan<float> frequencies)
+    {
+        for (int i = 0; i < frequencies.Length; i++) Add(tone.WithFrequency(frequencies[i]), at + i * step);
+        return this;
+    }
+
+    /// <summary>Repeats the mix after <paramref name="delay"/> seconds, each repeat <paramref name="feedback"/> times the last.</summary>
+    public ClipBuilder Echo(float delay, float feedback)
+    {
+        int d = Math.Max(1, (int)(delay * SampleRate));
+        for (int i = d; i < m_Samples.Length; i++) m_Samples[i] += m_Samples[i - d] * feedback;
+        return this;
+    }
+
+    /// <summary>
+    /// Scales the mix so that its loudest 50 ms sit at <paramref name="targetDecibels"/> RMS, then lowers it again if a peak
+    /// would pass <paramref name="ceilingDecibels"/>: the target balances clips against each other, the ceiling keeps them from clipping.
+    /// </summary>
+    public ClipBuilder Normalise(float targetDecibels, float ceilingDecibels = -1f)
+    {
+        var used = m_Samples.AsSpan(0, UsedLength());
+        float loudness = Loudness.LoudestWindowRms(used, SampleRate);
+        if (loudness <= 0f) return this;
+        float gain = Loudness.FromDecibels(targetDecibels) / loudness;
+        float peak = Loudness.Peak(used) * gain;
+        float ceiling = Loudness.FromDecibels(ceilingDecibels);
+        if (peak > ceiling) gain *= ceiling / peak;
+        var vectors = MemoryMarshal.Cast<float, Vector<float>>(used);
+        for (int i = 0; i < vectors.Length; i++) vectors[i] *= gain;
+        for (int i = vectors.Length * Vector<float>.Count; i < used.Length; i++) used[i] *= gain;
+        return this;
+    }
+
+    /// <summary>The clip: the mix without its silent tail, with a few milliseconds of fade so that it never ends in a click.</summary>
+    public AudioClip Build(string name)
+    {
+        int end = UsedLength();
+        if (end == 0) throw new InvalidOperationException($"Clip '{name}' is silent.");
+        var samples = m_Samples.AsSpan(0, end).ToArray();
+        int fade = Math.Min(end, SampleRate / 200);
+        for (int i = 0; i < fade; i++) samples[end - 1 - i] *= i / (float)fade;
+        return new AudioClip(name, samples, SampleRate);
+    }
+
+    /// <summary>Length up to the last sample that is not silent.</summary>
+    int UsedLength()
+    {
+        int end = m_Samples.Length;
+        while (end > 0 && MathF.Abs(m_Samples[end - 1]) < SilenceThreshold) end--;
+        return end;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void WriteWave(in Tone tone, Span<float> output, int sampleRate, ref NoiseGenerator noise)
     {
@@ -150,71 +210,4 @@ public sealed class ClipBuilder
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Fraction(float phase) => phase - MathF.Floor(phase);
-
-    /// <summary>Several copies of a tone at once, one per frequency.</summary>
-    public ClipBuilder Chord(in Tone tone, float at, ReadOnlySpan<float> frequencies)
-    {
-        for (int i = 0; i < frequencies.Length; i++) Add(tone.WithFrequency(frequencies[i]), at);
-        return this;
-    }
-
-    /// <summary>A tone per frequency, each <paramref name="step"/> seconds after the one before.</summary>
-    public ClipBuilder Arpeggio(in Tone tone, float at, float step, ReadOnlySpan<float> frequencies)
-    {
-        for (int i = 0; i < frequencies.Length; i++) Add(tone.WithFrequency(frequencies[i]), at + i * step);
-        return this;
-    }
-
-    /// <summary>Filters the whole mix so far.</summary>
-    public ClipBuilder Apply(Filter filter)
-    {
-        new StateVariableFilter(filter.Kind, SampleRate, filter.Cutoff, filter.Resonance).Process(m_Samples);
-        return this;
-    }
-
-    /// <summary>Repeats the mix after <paramref name="delay"/> seconds, each repeat <paramref name="feedback"/> times the last.</summary>
-    public ClipBuilder Echo(float delay, float feedback)
-    {
-        int d = Math.Max(1, (int)(delay * SampleRate));
-        for (int i = d; i < m_Samples.Length; i++) m_Samples[i] += m_Samples[i - d] * feedback;
-        return this;
-    }
-
-    /// <summary>
-    /// Scales the mix so that its loudest 50 ms sit at <paramref name="targetDecibels"/> RMS, then lowers it again if a peak
-    /// would pass <paramref name="ceilingDecibels"/>: the target balances clips against each other, the ceiling keeps them from clipping.
-    /// </summary>
-    public ClipBuilder Normalise(float targetDecibels, float ceilingDecibels = -1f)
-    {
-        var used = m_Samples.AsSpan(0, UsedLength());
-        float loudness = Loudness.LoudestWindowRms(used, SampleRate);
-        if (loudness <= 0f) return this;
-        float gain = Loudness.FromDecibels(targetDecibels) / loudness;
-        float peak = Loudness.Peak(used) * gain;
-        float ceiling = Loudness.FromDecibels(ceilingDecibels);
-        if (peak > ceiling) gain *= ceiling / peak;
-        var vectors = MemoryMarshal.Cast<float, Vector<float>>(used);
-        for (int i = 0; i < vectors.Length; i++) vectors[i] *= gain;
-        for (int i = vectors.Length * Vector<float>.Count; i < used.Length; i++) used[i] *= gain;
-        return this;
-    }
-
-    /// <summary>Length up to the last sample that is not silent.</summary>
-    int UsedLength()
-    {
-        int end = m_Samples.Length;
-        while (end > 0 && MathF.Abs(m_Samples[end - 1]) < SilenceThreshold) end--;
-        return end;
-    }
-
-    /// <summary>The clip: the mix without its silent tail, with a few milliseconds of fade so that it never ends in a click.</summary>
-    public AudioClip Build(string name)
-    {
-        int end = UsedLength();
-        if (end == 0) throw new InvalidOperationException($"Clip '{name}' is silent.");
-        var samples = m_Samples.AsSpan(0, end).ToArray();
-        int fade = Math.Min(end, SampleRate / 200);
-        for (int i = 0; i < fade; i++) samples[end - 1 - i] *= i / (float)fade;
-        return new AudioClip(name, samples, SampleRate);
-    }
 }
