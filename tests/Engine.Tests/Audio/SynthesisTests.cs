@@ -53,6 +53,25 @@ public class SynthesisTests
         Assert.InRange(sum / samples.Length, -0.002f, 0.002f);
     }
 
+    [Theory]
+    [InlineData(1, 0f, false)]
+    [InlineData(2, 0f, false)]
+    [InlineData(2, 100f, true)]
+    public void Detuned_unison_voices_beat_against_each_other(int voices, float detune, bool beats)
+    {
+        var tone = new Tone(Waveform.Sine, 1000f, 0.5f, Envelope.Organ()) { Unison = voices, Detune = detune };
+        var samples = new ClipBuilder(0.6f, 1).Add(tone).Samples[4410..17640];
+
+        float quietest = float.MaxValue, loudest = 0f;
+        for (int start = 0; start + 220 <= samples.Length; start += 220)
+        {
+            float rms = Loudness.Rms(samples.Slice(start, 220));
+            quietest = MathF.Min(quietest, rms);
+            loudest = MathF.Max(loudest, rms);
+        }
+        Assert.Equal(beats, quietest < 0.3f * loudest);
+    }
+
     [Fact]
     public void A_glide_moves_from_its_start_to_its_end_pitch()
     {

@@ -115,55 +115,94 @@ public sealed class ClipBuilder
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void WriteWave(in Tone tone, Span<float> output, int sampleRate, ref NoiseGenerator noise)
     {
+        if (tone.Wave == Waveform.Noise)
+        {
+            WriteNoise(tone, output, sampleRate, ref noise);
+            return;
+        }
+        int voices = Math.Max(1, tone.Unison);
+        output.Clear();
+        for (int v = 0; v < voices; v++)
+        {
+            float spread = voices == 1 ? 0f : tone.Detune * (v / (float)(voices - 1) - 0.5f);
+            AddOscillator(tone, output, sampleRate, MathF.Pow(2f, spread / 1200f), tone.Phase + v * 0.31f, 1f / voices);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void AddOscillator(in Tone tone, Span<float> output, int sampleRate, float ratio, float startPhase, float level)
+    {
         float dt = 1f / sampleRate;
         float held = MathF.Max(tone.Duration, 1e-4f);
-        float phase = tone.Phase - MathF.Floor(tone.Phase);
+        float phase = startPhase - MathF.Floor(startPhase);
         float duty = tone.Duty;
         var wave = tone.Wave;
-        bool heldNoise = wave == Waveform.Noise && tone.Frequency > 0f;
-        var generator = noise;
-        float noiseValue = generator.Next();
 
         for (int blockStart = 0; blockStart < output.Length; blockStart += ControlBlock)
         {
-            float t = blockStart * dt;
-            float frequency = Contour.At(t / held, tone.Frequency, tone.EndFrequency, tone.PitchPoints);
-            if (tone.VibratoDepth != 0f)
-                frequency *= MathF.Pow(2f, tone.VibratoDepth * MathF.Sin(MathF.Tau * tone.VibratoRate * t) / 12f);
-            float step = frequency * dt;
+            float step = Frequency(tone, blockStart * dt, held) * ratio * dt;
             var block = output.Slice(blockStart, Math.Min(ControlBlock, output.Length - blockStart));
 
             // Each sample's phase comes from the block's start, not the sample before, so the loop has no chain to wait on.
             switch (wave)
             {
                 case Waveform.Sine:
-                    for (int i = 0; i < block.Length; i++) block[i] = Oscillator.Sine(Fraction(phase + i * step));
+                    for (int i = 0; i < block.Length; i++) block[i] += level * Oscillator.Sine(Fraction(phase + i * step));
                     break;
                 case Waveform.Square:
-                    for (int i = 0; i < block.Length; i++) block[i] = Oscillator.Square(Fraction(phase + i * step), duty, step);
+                    for (int i = 0; i < block.Length; i++) block[i] += level * Oscillator.Square(Fraction(phase + i * step), duty, step);
                     break;
                 case Waveform.Triangle:
-                    for (int i = 0; i < block.Length; i++) block[i] = Oscillator.Triangle(Fraction(phase + i * step));
-                    break;
-                case Waveform.Saw:
-                    for (int i = 0; i < block.Length; i++) block[i] = Oscillator.Saw(Fraction(phase + i * step), step);
+                    for (int i = 0; i < block.Length; i++) block[i] += level * Oscillator.Triangle(Fraction(phase + i * step));
                     break;
                 default:
-                    if (!heldNoise)
-                    {
-                        generator.Fill(block);
-                        break;
-                    }
-                    for (int i = 0; i < block.Length; i++)
-                    {
-                        if (Fraction(phase + i * step) < Fraction(phase + (i - 1) * step)) noiseValue = generator.Next();
-                        block[i] = noiseValue;
-                    }
+                    for (int i = 0; i < block.Length; i++) block[i] += level * Oscillator.Saw(Fraction(phase + i * step), step);
                     break;
             }
             phase = Fraction(phase + block.Length * step);
         }
+    }
+
+    /// <summary>White noise, or with a frequency, noise held for one cycle at a time: a coarse, crackling grain.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void WriteNoise(in Tone tone, Span<float> output, int sampleRate, ref NoiseGenerator noise)
+    {
+        var generator = noise;
+        if (tone.Frequency <= 0f)
+        {
+            generator.Fill(output);
+            noise = generator;
+            return;
+        }
+        float dt = 1f / sampleRate;
+        float held = MathF.Max(tone.Duration, 1e-4f);
+        float phase = 0f;
+        float value = generator.Next();
+        for (int blockStart = 0; blockStart < output.Length; blockStart += ControlBlock)
+        {
+            float step = Frequency(tone, blockStart * dt, held) * dt;
+            int end = Math.Min(blockStart + ControlBlock, output.Length);
+            for (int i = blockStart; i < end; i++)
+            {
+                phase += step;
+                if (phase >= 1f)
+                {
+                    phase -= MathF.Floor(phase);
+                    value = generator.Next();
+                }
+                output[i] = value;
+            }
+        }
         noise = generator;
+    }
+
+    /// <summary>The tone's pitch at <paramref name="time"/> seconds: its glide or contour, bent by the vibrato.</summary>
+    static float Frequency(in Tone tone, float time, float held)
+    {
+        float frequency = Contour.At(time / held, tone.Frequency, tone.EndFrequency, tone.PitchPoints);
+        if (tone.VibratoDepth != 0f)
+            frequency *= MathF.Pow(2f, tone.VibratoDepth * MathF.Sin(MathF.Tau * tone.VibratoRate * time) / 12f);
+        return frequency;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
