@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Data;
 
@@ -24,6 +25,9 @@ public sealed class ExGuestSetting
         }
         return null;
     }
+
+    /// <summary>The skins the player owns, from the record's bought list.</summary>
+    public static List<string> GetHaveExGuestList() => GetHaveExGuestList(SaveDataManager.SaveData.BuyItemList);
 
     /// <summary>The skins of the bought packs, in bought order; a skin bought twice is listed twice.</summary>
     public static List<string> GetHaveExGuestList(List<string> buyItemList)

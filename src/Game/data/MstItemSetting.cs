@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Data;
 
@@ -38,6 +39,10 @@ public sealed class MstItemSettingEntity
 
     /// <summary>Carried in the row; no currency of the game uses it.</summary>
     public float JPY;
+
+    /// <summary>Price in cents in the player's currency; the first read may fix the currency in the record.</summary>
+    [JsonIgnore]
+    public int Price => GetPrice(SaveDataManager.SaveData.MoneyType == SaveData.MoneyTypeId.EUR);
 
     /// <summary>Price in cents in the given currency (euros or dollars).</summary>
     public int GetPrice(bool euro) => ToCents(euro ? EUR : USD);

@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Data;
 
@@ -32,6 +33,11 @@ public sealed class RecruitSetting
             levels.Add(row.Level);
         return RewardLevelInfo.GetNextRewardInfo(levels, level);
     }
+
+    /// <summary>The worker the player employs, from the record's bought list.</summary>
+    public string GetHighWorker() => GetHighWorker(SaveDataManager.SaveData.BuyItemList);
+
+    public RecruitSettingItem? GetHighWorkerSetting() => GetHighWorkerSetting(SaveDataManager.SaveData.BuyItemList);
 
     /// <summary>The employed worker: the hired one with the highest coins per interval, the earliest on a tie; "" when none.</summary>
     public string GetHighWorker(List<string> buyItemList)

@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Data;
 
@@ -29,6 +30,9 @@ public sealed class RewardSetting
         }
         return null;
     }
+
+    /// <summary>The milestone of the day being cleared (read before the day counter advances).</summary>
+    public LevelRewardSettingItem? GetCurrentLevelRewardSetting() => GetLevelRewardSetting(SaveDataManager.SaveData.Level);
 
     public RewardLevelInfo GetNextRewardInfo(int level)
     {

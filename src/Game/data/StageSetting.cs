@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Data;
 
@@ -46,6 +47,15 @@ public sealed class StageSetting
         return null;
     }
 
+    /// <summary>The stage being played: the sale stage while in sale mode, otherwise the player's day.</summary>
+    public StageSettingItem? GetCurrentStageSetting() => GetCurrentStageSetting(SaleMode);
+
+    public StageSettingItem? GetCurrentStageSetting(bool sale)
+    {
+        var save = SaveDataManager.SaveData;
+        return GetCurrentStageSetting(sale, save.Level, save.SaleStageClearCount);
+    }
+
     /// <summary>The stage to play: the level's own, or in sale mode the sale stage reached so far.</summary>
     public StageSettingItem? GetCurrentStageSetting(bool sale, int level, int saleStageClearCount)
     {
@@ -61,6 +71,11 @@ public sealed class StageSetting
 
     /// <summary>Whether the key of a level was already taken, given the levels whose key was taken.</summary>
     public static bool CheckHaveKeyStage(int level, List<int> keyLevels) => keyLevels.Contains(level);
+
+    /// <summary>Whether the player already took the key of that level.</summary>
+    public static bool CheckHaveKeyStage(int level) => CheckHaveKeyStage(level, SaveDataManager.SaveData.GetKeyLebelLIst);
+
+    public static bool CheckHaveKeyCurrentStage() => CheckHaveKeyStage(SaveDataManager.SaveData.Level);
 }
 
 /// <summary>One stage: the guest count and which hazards, frauds and special guests it allows.</summary>

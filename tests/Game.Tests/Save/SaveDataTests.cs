@@ -228,6 +228,24 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
+    public void WithoutServicesSetTheRecordUsesTheRunningWorlds()
+    {
+        var store = new Engine.MemoryPreferenceStore();
+        var log = new Engine.Log { EchoToStandardError = false };
+        _ = new Engine.World(new Engine.PlatformServices { Preferences = store, Log = log, Clock = new Engine.ManualDeviceClock(RecordFixture.Now) });
+        GamePreferences.UseWorldServices();
+
+        SaveDataManager.Load();
+        _ = RecordFixture.Record.InstallDay;
+        _ = SaveData.GetCurrencySymbol();
+
+        Assert.True(store.HasKey(SaveDataManager.SaveDataKey));
+        Assert.Equal(RecordFixture.Now, JsonPreferences<SaveData>.GetObject(SaveDataManager.SaveDataKey).InstallDay);
+        Assert.True(log.Contains("通貨:"));
+        Assert.False(m_Fixture.Store.HasKey(SaveDataManager.SaveDataKey));
+    }
+
+    [Fact]
     public void ClearStoresANewRecord()
     {
         RecordFixture.Record.Level = 30;
@@ -245,7 +263,7 @@ public sealed class SaveDataTests : IDisposable
     public void ANewRecordWithoutTheStarterPackSaysWhichPackIsMissing()
     {
         m_Fixture.Tables.With("PackItemSetting", """{ "ItemSettingItemList": [] }""");
-        Data.PackItemSetting.DestroyInstance();
+        CounterDays.Game.Data.PackItemSetting.DestroyInstance();
 
         var e = Assert.Throws<InvalidOperationException>(() => new SaveData());
         Assert.Contains("PACK_INIT", e.Message);
