@@ -28,6 +28,50 @@ public class SynthesisTests
         Assert.InRange(CyclesPerSecond(clip.Samples, 0.1f, 0.4f), frequency * 0.98f, frequency * 1.02f);
     }
 
+    [Theory]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Saw)]
+    public void Jumps_of_square_and_saw_are_spread_over_neighbouring_samples(Waveform wave)
+    {
+        var samples = new ClipBuilder(0.2f, 1).Add(new Tone(wave, 3000f, 0.1f, Envelope.Organ())).Samples[2000..4000];
+
+        float steepest = 0f;
+        for (int i = 1; i < samples.Length; i++) steepest = MathF.Max(steepest, MathF.Abs(samples[i] - samples[i - 1]));
+        Assert.InRange(steepest, 0.5f, 1.6f);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.25f)]
+    [InlineData(0.1f)]
+    public void A_square_of_any_duty_averages_zero(float duty)
+    {
+        var samples = new ClipBuilder(1.1f, 1).Add(new Tone(Waveform.Square, 441f, 1f, Envelope.Organ(0f, 0f)) { Duty = duty }).Samples[..44100];
+
+        float sum = 0f;
+        foreach (float s in samples) sum += s;
+        Assert.InRange(sum / samples.Length, -0.002f, 0.002f);
+    }
+
+    [Theory]
+    [InlineData(1, 0f, false)]
+    [InlineData(2, 0f, false)]
+    [InlineData(2, 100f, true)]
+    public void Detuned_unison_voices_beat_against_each_other(int voices, float detune, bool beats)
+    {
+        var tone = new Tone(Waveform.Sine, 1000f, 0.5f, Envelope.Organ()) { Unison = voices, Detune = detune };
+        var samples = new ClipBuilder(0.6f, 1).Add(tone).Samples[4410..17640];
+
+        float quietest = float.MaxValue, loudest = 0f;
+        for (int start = 0; start + 220 <= samples.Length; start += 220)
+        {
+            float rms = Loudness.Rms(samples.Slice(start, 220));
+            quietest = MathF.Min(quietest, rms);
+            loudest = MathF.Max(loudest, rms);
+        }
+        Assert.Equal(beats, quietest < 0.3f * loudest);
+    }
+
     [Fact]
     public void A_glide_moves_from_its_start_to_its_end_pitch()
     {
@@ -118,9 +162,7 @@ public class SynthesisTests
     [InlineData(Waveform.Triangle, -4.77f)]
     public void Loudness_of_full_scale_waves(Waveform wave, float expectedDecibels)
     {
-        var samples = new float[Rate];
-        var noise = new NoiseGenerator(1);
-        for (int i = 0; i < samples.Length; i++) samples[i] = Oscillator.Sample(wave, i * 100f / Rate % 1f, 0.5f, ref noise);
+        var samples = new ClipBuilder(1f, 1).Add(new Tone(wave, 100f, 1f, Envelope.Organ(0f, 0f))).Samples.ToArray();
 
         Assert.Equal(expectedDecibels, Loudness.ToDecibels(Loudness.LoudestWindowRms(samples, Rate)), 1);
         Assert.Equal(1f, Loudness.Peak(samples), 2);

@@ -52,62 +52,157 @@ public sealed class ClipBuilder
         return this;
     }
 
+    /// <summary>Several copies of a tone at once, one per frequency.</summary>
+    public ClipBuilder Chord(in Tone tone, float at, ReadOnlySpan<float> frequencies)
+    {
+        for (int i = 0; i < frequencies.Length; i++) Add(tone.WithFrequency(frequencies[i]), at);
+        return this;
+    }
+
+    /// <summary>A tone per frequency, each <paramref name="step"/> seconds after the one before.</summary>
+    public ClipBuilder Arpeggio(in Tone tone, float at, float step, ReadOnlySpan<float> frequencies)
+    {
+        for (int i = 0; i < frequencies.Length; i++) Add(tone.WithFrequency(frequencies[i]), at + i * step);
+        return this;
+    }
+
+    /// <summary>Repeats the mix after <paramref name="delay"/> seconds, each repeat <paramref name="feedback"/> times the last.</summary>
+    public ClipBuilder Echo(float delay, float feedback)
+    {
+        int d = Math.Max(1, (int)(delay * SampleRate));
+        for (int i = d; i < m_Samples.Length; i++) m_Samples[i] += m_Samples[i - d] * feedback;
+        return this;
+    }
+
+    /// <summary>
+    /// Scales the mix so that its loudest 50 ms sit at <paramref name="targetDecibels"/> RMS, then lowers it again if a peak
+    /// would pass <paramref name="ceilingDecibels"/>: the target balances clips against each other, the ceiling keeps them from clipping.
+    /// </summary>
+    public ClipBuilder Normalise(float targetDecibels, float ceilingDecibels = -1f)
+    {
+        var used = m_Samples.AsSpan(0, UsedLength());
+        float loudness = Loudness.LoudestWindowRms(used, SampleRate);
+        if (loudness <= 0f) return this;
+        float gain = Loudness.FromDecibels(targetDecibels) / loudness;
+        float peak = Loudness.Peak(used) * gain;
+        float ceiling = Loudness.FromDecibels(ceilingDecibels);
+        if (peak > ceiling) gain *= ceiling / peak;
+        var vectors = MemoryMarshal.Cast<float, Vector<float>>(used);
+        for (int i = 0; i < vectors.Length; i++) vectors[i] *= gain;
+        for (int i = vectors.Length * Vector<float>.Count; i < used.Length; i++) used[i] *= gain;
+        return this;
+    }
+
+    /// <summary>The clip: the mix without its silent tail, with a few milliseconds of fade so that it never ends in a click.</summary>
+    public AudioClip Build(string name)
+    {
+        int end = UsedLength();
+        if (end == 0) throw new InvalidOperationException($"Clip '{name}' is silent.");
+        var samples = m_Samples.AsSpan(0, end).ToArray();
+        int fade = Math.Min(end, SampleRate / 200);
+        for (int i = 0; i < fade; i++) samples[end - 1 - i] *= i / (float)fade;
+        return new AudioClip(name, samples, SampleRate);
+    }
+
+    /// <summary>Length up to the last sample that is not silent.</summary>
+    int UsedLength()
+    {
+        int end = m_Samples.Length;
+        while (end > 0 && MathF.Abs(m_Samples[end - 1]) < SilenceThreshold) end--;
+        return end;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void WriteWave(in Tone tone, Span<float> output, int sampleRate, ref NoiseGenerator noise)
     {
+        if (tone.Wave == Waveform.Noise)
+        {
+            WriteNoise(tone, output, sampleRate, ref noise);
+            return;
+        }
+        int voices = Math.Max(1, tone.Unison);
+        output.Clear();
+        for (int v = 0; v < voices; v++)
+        {
+            float spread = voices == 1 ? 0f : tone.Detune * (v / (float)(voices - 1) - 0.5f);
+            AddOscillator(tone, output, sampleRate, MathF.Pow(2f, spread / 1200f), tone.Phase + v * 0.31f, 1f / voices);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void AddOscillator(in Tone tone, Span<float> output, int sampleRate, float ratio, float startPhase, float level)
+    {
         float dt = 1f / sampleRate;
         float held = MathF.Max(tone.Duration, 1e-4f);
-        float phase = tone.Phase - MathF.Floor(tone.Phase);
+        float phase = startPhase - MathF.Floor(startPhase);
         float duty = tone.Duty;
         var wave = tone.Wave;
-        bool heldNoise = wave == Waveform.Noise && tone.Frequency > 0f;
-        var generator = noise;
-        float noiseValue = generator.Next();
 
         for (int blockStart = 0; blockStart < output.Length; blockStart += ControlBlock)
         {
-            float t = blockStart * dt;
-            float frequency = Contour.At(t / held, tone.Frequency, tone.EndFrequency, tone.PitchPoints);
-            if (tone.VibratoDepth != 0f)
-                frequency *= MathF.Pow(2f, tone.VibratoDepth * MathF.Sin(MathF.Tau * tone.VibratoRate * t) / 12f);
-            float step = frequency * dt;
+            float step = Frequency(tone, blockStart * dt, held) * ratio * dt;
             var block = output.Slice(blockStart, Math.Min(ControlBlock, output.Length - blockStart));
 
             // Each sample's phase comes from the block's start, not the sample before, so the loop has no chain to wait on.
             switch (wave)
             {
                 case Waveform.Sine:
-                    for (int i = 0; i < block.Length; i++) block[i] = Oscillator.Sine(Fraction(phase + i * step));
+                    for (int i = 0; i < block.Length; i++) block[i] += level * Oscillator.Sine(Fraction(phase + i * step));
                     break;
                 case Waveform.Square:
-                    for (int i = 0; i < block.Length; i++) block[i] = Fraction(phase + i * step) < duty ? 1f : -1f;
+                    for (int i = 0; i < block.Length; i++) block[i] += level * Oscillator.Square(Fraction(phase + i * step), duty, step);
                     break;
                 case Waveform.Triangle:
-                    for (int i = 0; i < block.Length; i++)
-                    {
-                        float p = Fraction(phase + i * step);
-                        block[i] = p < 0.5f ? 4f * p - 1f : 3f - 4f * p;
-                    }
-                    break;
-                case Waveform.Saw:
-                    for (int i = 0; i < block.Length; i++) block[i] = 2f * Fraction(phase + i * step) - 1f;
+                    for (int i = 0; i < block.Length; i++) block[i] += level * Oscillator.Triangle(Fraction(phase + i * step));
                     break;
                 default:
-                    if (!heldNoise)
-                    {
-                        generator.Fill(block);
-                        break;
-                    }
-                    for (int i = 0; i < block.Length; i++)
-                    {
-                        if (Fraction(phase + i * step) < Fraction(phase + (i - 1) * step)) noiseValue = generator.Next();
-                        block[i] = noiseValue;
-                    }
+                    for (int i = 0; i < block.Length; i++) block[i] += level * Oscillator.Saw(Fraction(phase + i * step), step);
                     break;
             }
             phase = Fraction(phase + block.Length * step);
         }
+    }
+
+    /// <summary>White noise, or with a frequency, noise held for one cycle at a time: a coarse, crackling grain.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void WriteNoise(in Tone tone, Span<float> output, int sampleRate, ref NoiseGenerator noise)
+    {
+        var generator = noise;
+        if (tone.Frequency <= 0f)
+        {
+            generator.Fill(output);
+            noise = generator;
+            return;
+        }
+        float dt = 1f / sampleRate;
+        float held = MathF.Max(tone.Duration, 1e-4f);
+        float phase = 0f;
+        float value = generator.Next();
+        for (int blockStart = 0; blockStart < output.Length; blockStart += ControlBlock)
+        {
+            float step = Frequency(tone, blockStart * dt, held) * dt;
+            int end = Math.Min(blockStart + ControlBlock, output.Length);
+            for (int i = blockStart; i < end; i++)
+            {
+                phase += step;
+                if (phase >= 1f)
+                {
+                    phase -= MathF.Floor(phase);
+                    value = generator.Next();
+                }
+                output[i] = value;
+            }
+        }
         noise = generator;
+    }
+
+    /// <summary>The tone's pitch at <paramref name="time"/> seconds: its glide or contour, bent by the vibrato.</summary>
+    static float Frequency(in Tone tone, float time, float held)
+    {
+        float frequency = Contour.At(time / held, tone.Frequency, tone.EndFrequency, tone.PitchPoints);
+        if (tone.VibratoDepth != 0f)
+            frequency *= MathF.Pow(2f, tone.VibratoDepth * MathF.Sin(MathF.Tau * tone.VibratoRate * time) / 12f);
+        return frequency;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -154,71 +249,4 @@ public sealed class ClipBuilder
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Fraction(float phase) => phase - MathF.Floor(phase);
-
-    /// <summary>Several copies of a tone at once, one per frequency.</summary>
-    public ClipBuilder Chord(in Tone tone, float at, ReadOnlySpan<float> frequencies)
-    {
-        for (int i = 0; i < frequencies.Length; i++) Add(tone.WithFrequency(frequencies[i]), at);
-        return this;
-    }
-
-    /// <summary>A tone per frequency, each <paramref name="step"/> seconds after the one before.</summary>
-    public ClipBuilder Arpeggio(in Tone tone, float at, float step, ReadOnlySpan<float> frequencies)
-    {
-        for (int i = 0; i < frequencies.Length; i++) Add(tone.WithFrequency(frequencies[i]), at + i * step);
-        return this;
-    }
-
-    /// <summary>Filters the whole mix so far.</summary>
-    public ClipBuilder Apply(Filter filter)
-    {
-        new StateVariableFilter(filter.Kind, SampleRate, filter.Cutoff, filter.Resonance).Process(m_Samples);
-        return this;
-    }
-
-    /// <summary>Repeats the mix after <paramref name="delay"/> seconds, each repeat <paramref name="feedback"/> times the last.</summary>
-    public ClipBuilder Echo(float delay, float feedback)
-    {
-        int d = Math.Max(1, (int)(delay * SampleRate));
-        for (int i = d; i < m_Samples.Length; i++) m_Samples[i] += m_Samples[i - d] * feedback;
-        return this;
-    }
-
-    /// <summary>
-    /// Scales the mix so that its loudest 50 ms sit at <paramref name="targetDecibels"/> RMS, then lowers it again if a peak
-    /// would pass <paramref name="ceilingDecibels"/>: the target balances clips against each other, the ceiling keeps them from clipping.
-    /// </summary>
-    public ClipBuilder Normalise(float targetDecibels, float ceilingDecibels = -1f)
-    {
-        var used = m_Samples.AsSpan(0, UsedLength());
-        float loudness = Loudness.LoudestWindowRms(used, SampleRate);
-        if (loudness <= 0f) return this;
-        float gain = Loudness.FromDecibels(targetDecibels) / loudness;
-        float peak = Loudness.Peak(used) * gain;
-        float ceiling = Loudness.FromDecibels(ceilingDecibels);
-        if (peak > ceiling) gain *= ceiling / peak;
-        var vectors = MemoryMarshal.Cast<float, Vector<float>>(used);
-        for (int i = 0; i < vectors.Length; i++) vectors[i] *= gain;
-        for (int i = vectors.Length * Vector<float>.Count; i < used.Length; i++) used[i] *= gain;
-        return this;
-    }
-
-    /// <summary>Length up to the last sample that is not silent.</summary>
-    int UsedLength()
-    {
-        int end = m_Samples.Length;
-        while (end > 0 && MathF.Abs(m_Samples[end - 1]) < SilenceThreshold) end--;
-        return end;
-    }
-
-    /// <summary>The clip: the mix without its silent tail, with a few milliseconds of fade so that it never ends in a click.</summary>
-    public AudioClip Build(string name)
-    {
-        int end = UsedLength();
-        if (end == 0) throw new InvalidOperationException($"Clip '{name}' is silent.");
-        var samples = m_Samples.AsSpan(0, end).ToArray();
-        int fade = Math.Min(end, SampleRate / 200);
-        for (int i = 0; i < fade; i++) samples[end - 1 - i] *= i / (float)fade;
-        return new AudioClip(name, samples, SampleRate);
-    }
 }

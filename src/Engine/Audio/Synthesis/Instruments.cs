@@ -31,19 +31,20 @@ public static class Instruments
     public static ClipBuilder Pluck(this ClipBuilder clip, Waveform wave, float frequency, float at, float decay, float amplitude = 1f, Filter filter = default) =>
         clip.Add(new Tone(wave, frequency, decay, Envelope.Pluck(decay)) { Amplitude = amplitude, Filter = filter }, at);
 
-    /// <summary>A brass-like note: a saw whose low-pass opens on the attack, with a little late vibrato.</summary>
+    /// <summary>A brass-like note: two slightly detuned saws whose low-pass opens on the attack, with a little vibrato on long notes.</summary>
     public static ClipBuilder Brass(this ClipBuilder clip, float frequency, float at, float length, float amplitude = 1f)
     {
         var tone = new Tone(Waveform.Saw, frequency, length, new Envelope(0.02f, 0.12f, 0.75f, 0.12f))
         {
-            Amplitude = amplitude,
+            Amplitude = amplitude * 1.6f,
+            Unison = 2,
+            Detune = 7f,
             Filter = Filter.LowPass(frequency * 1.5f, 0f, 0.9f),
             CutoffPoints = new[] { frequency * 1.5f, frequency * 6f, frequency * 4f, frequency * 3f },
             VibratoRate = 5.5f,
             VibratoDepth = length > 0.3f ? 0.12f : 0f,
         };
-        clip.Add(tone, at);
-        return clip.Add(tone with { Frequency = frequency * 1.004f, Phase = 0.37f, Amplitude = amplitude * 0.6f }, at);
+        return clip.Add(tone, at);
     }
 
     /// <summary>A burst of noise through a filter: rustles, swishes, ticks and breaths.</summary>

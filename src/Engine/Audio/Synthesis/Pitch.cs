@@ -5,8 +5,6 @@ public static class Pitch
 {
     public static float Note(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
-    public static float Transpose(float frequency, float semitones) => frequency * MathF.Pow(2f, semitones / 12f);
-
     /// <summary>Frequencies of notes given as semitone steps above a root note.</summary>
     public static float[] Chord(int rootMidi, params int[] steps)
     {

@@ -55,21 +55,4 @@ public struct StateVariableFilter
         m_Low = low;
         m_Band = band;
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public float Process(float input)
-    {
-        float high = (input - (m_K + m_G) * m_Band - m_Low) * m_A1;
-        float band = m_G * high + m_Band;
-        float low = m_G * band + m_Low;
-        m_Band = m_G * high + band;
-        m_Low = m_G * band + low;
-        return m_Kind switch
-        {
-            FilterKind.LowPass => low,
-            FilterKind.HighPass => high,
-            FilterKind.BandPass => band * m_K,
-            _ => input,
-        };
-    }
 }

@@ -49,6 +49,12 @@ public readonly record struct Tone
     /// <summary>Share of the level that the tremolo takes away at its trough (0..1).</summary>
     public float TremoloDepth { get; init; }
 
+    /// <summary>Oscillators sounding together, slightly detuned, through one filter and envelope: a fuller note for little cost.</summary>
+    public int Unison { get; init; } = 1;
+
+    /// <summary>Spread of the unison oscillators' pitches, in cents from the lowest to the highest.</summary>
+    public float Detune { get; init; }
+
     /// <summary>Start phase in cycles, so that stacked copies of a tone do not all start in step.</summary>
     public float Phase { get; init; }
 

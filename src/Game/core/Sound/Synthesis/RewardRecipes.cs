@@ -23,7 +23,7 @@ static class RewardRecipes
         }
     }
 
-    public static string ComboRecipeName(int number) => $"ComboNote{number:00}";
+    static string ComboRecipeName(int number) => $"ComboNote{number:00}";
 
     // A dialog appears: a quick run of high chimes with a soft echo and a breath of air.
     static void DialogSparkle(ClipBuilder clip)
