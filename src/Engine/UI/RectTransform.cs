@@ -8,7 +8,7 @@ namespace CounterDays.Engine;
 /// transform sits, offset from the anchor point by <see cref="AnchoredPosition"/>. The object's Transform carries the
 /// result: its local position is written here, while its local scale and Z rotation (clockwise on screen, around the
 /// pivot) are read as they are, so transform tweens work on the interface. Moving the transform directly moves the
-/// anchored position by the same amount.
+/// anchored position by the same amount. A rectangle added to an object starts at its anchor point (anchored position 0).
 /// </summary>
 public sealed class RectTransform : Behaviour
 {
@@ -151,12 +151,11 @@ public sealed class RectTransform : Behaviour
         return this;
     }
 
+    // A new rectangle starts at its anchor point; the transform takes that place at once.
     protected override void Awake()
     {
-        // An object that already stands somewhere keeps its place as its anchored position.
         m_Written = Transform.LocalPosition;
-        var reference = AnchorReference(ParentSize);
-        m_AnchoredPosition = new Vector2(m_Written.X - reference.X, m_Written.Y - reference.Y);
+        Write(ParentSize);
     }
 
     /// <summary>Brings this rectangle and every rectangle below it up to date with their parents.</summary>

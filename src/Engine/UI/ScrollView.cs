@@ -68,7 +68,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         m_Dragging = true;
         m_Velocity = Vector2.Zero;
         m_DragStartContent = Content.AnchoredPosition;
-        m_DragStartPointer = eventData.Position;
+        m_DragStartPointer = eventData.PressPosition;
     }
 
     void IDragHandler.OnDrag(PointerEventData eventData)
