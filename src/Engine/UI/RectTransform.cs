@@ -184,13 +184,13 @@ public sealed class RectTransform : Behaviour
             SyncSubtree(children[i], Vector2.Zero);
     }
 
-    /// <summary>Brings the ancestors' layout and this one's up to date, top first.</summary>
-    internal void SyncChain()
+    /// <summary>Brings the ancestors' layout and this one's up to date, top first; returns this rectangle's size.</summary>
+    internal Vector2 SyncChain()
     {
-        var parent = ParentRect;
-        parent?.SyncChain();
+        var parentSize = ParentRect?.SyncChain() ?? Vector2.Zero;
         Absorb();
-        Write(parent?.Size ?? Vector2.Zero);
+        Write(parentSize);
+        return SizeFor(parentSize);
     }
 
     Vector2 ParentSize => ParentRect?.Size ?? Vector2.Zero;
