@@ -81,6 +81,28 @@ public class ScrollViewTests
         Assert.Equal(1f, list.Scroll.VerticalNormalizedPosition, 3);
     }
 
+    [Fact]
+    public void A_horizontal_strip_scrolls_sideways_only_and_stops_at_its_right_edge()
+    {
+        var ui = new UiFixture();
+        var strip = Ui.ScrollView(ui.Root, "Strip", vertical: false, horizontal: true);
+        strip.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, Vector2.Zero, new Vector2(400, 200));
+        strip.Movement = ScrollMovement.Clamped;
+        strip.Content.AnchorMax = Anchors.BottomLeft;
+        strip.Content.SizeDelta = new Vector2(1000, 0);
+        ui.Pointer.Press(new Vector2(350, 100));
+        ui.Frame();
+        ui.Pointer.Position = new Vector2(150, 180);
+        ui.Frame();
+        Assert.Equal(new Vector2(-200, 0), strip.Content.AnchoredPosition);
+        ui.Pointer.Position = new Vector2(-900, 180);
+        ui.Frame();
+        ui.Pointer.Release();
+        ui.Frame(60);
+        Assert.Equal(new Vector2(-600, 0), strip.Content.AnchoredPosition);
+        Assert.Equal(1f, strip.HorizontalNormalizedPosition, 3);
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.5f, -700f)]
