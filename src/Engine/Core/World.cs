@@ -3,7 +3,7 @@ namespace CounterDays.Engine;
 /// <summary>
 /// One running game: the scenes and their objects, the clock, input, sequences, tweens, physics, cameras and audio,
 /// over the platform services the host gave it. A frame runs in this order: input, per-frame hooks, sequences,
-/// tweens, physics, late per-frame hooks, camera selection, pending scene loads.
+/// tweens, physics, late per-frame hooks, camera selection, asset loads, pending scene loads.
 /// </summary>
 public sealed class World
 {
@@ -23,6 +23,7 @@ public sealed class World
         m_FrameBuilder = new RenderFrameBuilder(this);
         Physics = new PhysicsWorld(this);
         Audio = new AudioMixer(platform.Audio);
+        Assets = new AssetStore(this);
         Current = this;
     }
 
@@ -59,6 +60,9 @@ public sealed class World
     public PhysicsWorld Physics { get; }
 
     public AudioMixer Audio { get; }
+
+    /// <summary>Templates by address, loaded in groups over frames.</summary>
+    public AssetStore Assets { get; }
 
     /// <summary>Pictures by name, for images and rich-text sprite tags.</summary>
     public SpriteLibrary Sprites { get; } = new();
@@ -123,6 +127,7 @@ public sealed class World
         }
 
         Cameras.Step();
+        Assets.Step();
         Scenes.Step();
         if (m_CompactPending)
         {

@@ -3,7 +3,7 @@ namespace CounterDays.Engine;
 /// <summary>
 /// A running tween. Its start and end are absolute times on the world clock (scaled, or real time with
 /// <see cref="SetUpdate"/>), so it reaches its end value exactly on the frame whose time passes the end.
-/// Settings apply until the tween starts; it is active from creation until it completes or is killed.
+/// Give its settings before it starts; it is active from creation until it completes or is killed.
 /// </summary>
 public abstract class Tween
 {

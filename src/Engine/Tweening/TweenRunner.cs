@@ -79,7 +79,9 @@ public sealed class TweenRunner
     public int Kill(GameObject owner, bool complete = false)
     {
         int killed = 0;
-        for (int i = 0; i < m_Tweens.Count; i++)
+        // Tweens that completions make while killing are new work, not part of this kill.
+        int count = m_Tweens.Count;
+        for (int i = 0; i < count; i++)
         {
             var t = m_Tweens[i];
             if (t.Owner != owner || !t.IsActive) continue;

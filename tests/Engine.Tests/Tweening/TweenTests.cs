@@ -103,6 +103,19 @@ public class TweenTests
     }
 
     [Fact]
+    public void Killing_an_owner_with_completion_leaves_tweens_its_completions_start()
+    {
+        var (world, owner, probe) = Setup();
+        var next = new Probe();
+        Linear(world, owner, probe).OnComplete(() => Linear(world, owner, next));
+        world.Run(5);
+        Assert.Equal(1, world.Tweens.Kill(owner, complete: true));
+        Assert.Equal(10f, probe.Value);
+        world.Run(15);
+        Assert.Equal(5f, next.Value, 4);
+    }
+
+    [Fact]
     public void Destroying_the_owner_ends_its_tweens_silently()
     {
         var (world, owner, probe) = Setup();
