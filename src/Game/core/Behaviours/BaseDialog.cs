@@ -40,7 +40,8 @@ public abstract class BaseDialog : Behaviour
             Contents.Transform.LocalScale = Vector3.Zero;
             Contents.Transform.ScaleTo(1f, OPEN_TIME).SetEase(Ease.OutBack);
         }
-        PlayOpenSound();
+        // A missing sound service has logged its error already; the dialog still opens.
+        SoundManager.Instance?.PlaySound(SoundId.GET_REWARD);
     }
 
     /// <summary>Closes with the animation; a close while already closing or closed is ignored, so the callback runs once.</summary>
@@ -73,7 +74,4 @@ public abstract class BaseDialog : Behaviour
         m_CloseCallback = null;
         callback.Call();
     }
-
-    // Seam for the sound service: it plays "GET_REWARD" here once it exists.
-    void PlayOpenSound() { }
 }
