@@ -83,8 +83,11 @@ sealed class TextPainter
         if (layout.OutlineWidth > 0f)
         {
             var outline = layout.OutlineColor.ToRaylib();
-            for (int d = 0; d < s_OutlineDirections.Length; d++)
-                DrawLines(layout, font, rect, top, lineHeight, size, s_OutlineDirections[d] * layout.OutlineWidth, outline, alpha, glyphsOnly: true);
+            // A second, inner ring fills the gaps the outer one leaves around thin strokes and corners.
+            int rings = layout.OutlineWidth > 1.5f ? 2 : 1;
+            for (int ring = 1; ring <= rings; ring++)
+                for (int d = 0; d < s_OutlineDirections.Length; d++)
+                    DrawLines(layout, font, rect, top, lineHeight, size, s_OutlineDirections[d] * (layout.OutlineWidth * ring / rings), outline, alpha, glyphsOnly: true);
         }
         DrawLines(layout, font, rect, top, lineHeight, size, Vector2.Zero, default, alpha, glyphsOnly: false);
     }

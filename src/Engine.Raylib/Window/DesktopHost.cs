@@ -80,6 +80,7 @@ public sealed class DesktopHost : IDisposable
         if (focused != m_Focused)
         {
             m_Focused = focused;
+            Platform.Log.Info(focused ? "window: focus returned" : "window: focus lost");
             World.NotifyApplicationFocus(focused);
         }
 
