@@ -67,13 +67,24 @@ public static class Program
 
     static int RunWindow(AppOptions options, string dataFolder, Log log)
     {
-        using var host = new DesktopHost(new DesktopHostOptions
+        DesktopHost host;
+        try
         {
-            Seed = options.Seed,
-            Log = log,
-            Offline = options.Offline,
-            Preferences = new FilePreferenceStore(dataFolder, log),
-        });
+            host = new DesktopHost(new DesktopHostOptions
+            {
+                Seed = options.Seed,
+                Log = log,
+                Offline = options.Offline,
+                Preferences = new FilePreferenceStore(dataFolder, log),
+            });
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException)
+        {
+            // A missing font or a graphics driver that cannot compile our shaders: say which, without a stack trace.
+            log.Error("the window could not start: " + e.Message);
+            return 1;
+        }
+        using var _ = host;
         ShowcaseScene.Build(host.World);
         host.Run(options.Frames, options.ScreenshotPath);
         log.Info($"ran {host.FrameCount} frames");
