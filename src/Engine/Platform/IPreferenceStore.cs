@@ -12,4 +12,17 @@ public interface IPreferenceStore
     void SetString(string key, string value);
 
     void DeleteKey(string key);
+
+    /// <summary>Removes every key (the debug wipe of all saved data).</summary>
+    void DeleteAll();
+}
+
+/// <summary>
+/// A store that keeps the copy it held before its last write, so that a value found damaged
+/// can be taken from one save earlier.
+/// </summary>
+public interface IPreferenceBackup
+{
+    /// <summary>The value of <paramref name="key"/> in the previous good copy, when there is one and it has the key.</summary>
+    bool TryGetPreviousString(string key, out string value);
 }

@@ -18,4 +18,6 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     }
 
     public void DeleteKey(string key) => m_Values.Remove(key);
+
+    public void DeleteAll() => m_Values.Clear();
 }

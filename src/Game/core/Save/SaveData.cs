@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Core;
+
+/// <summary>
+/// The player's whole progress. Public fields are the stored keys, in stored order; properties are views and are never stored.
+/// </summary>
+public sealed class SaveData
+{
+    public enum MoneyTypeId
+    {
+        DEFAULT = 0,
+        USD = 1,
+        EUR = 2,
+    }
+
+    /// <summary>The date that stands for "never": the first bonus of each kind is due at once.</summary>
+    public const string NeverDayString = "2000/01/01";
+
+    public static readonly DateTime NeverDay = new(2000, 1, 1);
+
+    const string StarterPackId = "PACK_INIT";
+
+    public int Level = 1;
+    public int Coin = 0;
+    public int KeyCount = 0;
+    public int Life = 5;
+    public List<string> HaveItemList = new();
+    public List<string> BuyItemList = new();
+    public List<int> GetKeyLebelLIst = new();
+    public int InteriorIndex = 0;
+    public int StageInCoin = -1;
+    public bool SoundSetting = true;
+    public bool VibrationSetting = true;
+    public float SoundVolume = 1.0f;
+    public string EquipColor = "INTERIRO_COLOR1";
+    public string? EquipShelf = null;
+    public bool ShowReview = false;
+    public int SaleStageClearCount = 0;
+    public string LastWorkerBonusDayString = NeverDayString;
+    public int ComboCount = 0;
+    public int BestComboCount = 0;
+    public int DairyBonusCount = 1;
+    public string LastDairyBonusDayString = NeverDayString;
+    public string InstallDayString = "";
+    public bool AppOpenAdPlayed = false;
+    public MoneyTypeId MoneyTypeSetting = MoneyTypeId.DEFAULT;
+
+    public SaveData()
+    {
+        var starter = PackItemSetting.Instance.GetPackItemSetting(StarterPackId)
+            ?? throw new InvalidOperationException($"The pack table has no \"{StarterPackId}\" pack, so a new player would own no products.");
+        HaveItemList.AddRange(starter.ItemIdList);
+        BuyItemList.Add(EquipColor);
+    }
+
+    /// <summary>The region whose currency decides the first money display; tests replace it.</summary>
+    public static Func<RegionInfo> CurrentRegion { get; set; } = RegionOfCurrentCulture;
+
+    /// <summary>The region of the current locale; a locale without a country (such as the invariant one) gives the system's region.</summary>
+    public static RegionInfo RegionOfCurrentCulture()
+    {
+        // The system's region is cached at start and does not follow later locale changes, so it is only the last resort.
+        var culture = CultureInfo.CurrentCulture;
+        if (culture.Name.Length == 0) return RegionInfo.CurrentRegion;
+        try
+        {
+            return new RegionInfo(culture.IsNeutralCulture ? CultureInfo.CreateSpecificCulture(culture.Name).Name : culture.Name);
+        }
+        catch (ArgumentException)
+        {
+            return RegionInfo.CurrentRegion;
+        }
+    }
+
+    [JsonIgnore]
+    public int CoinDollar => Coin / 100;
+
+    /// <summary>The currency shown; the first read fixes the region's choice in the record and saves it.</summary>
+    [JsonIgnore]
+    public MoneyTypeId MoneyType
+    {
+        get
+        {
+            if (MoneyTypeSetting != MoneyTypeId.DEFAULT) return MoneyTypeSetting;
+            MoneyTypeSetting = GetCurrencySymbol() == "EUR" ? MoneyTypeId.EUR : MoneyTypeId.USD;
+            SaveDataManager.Save();
+            return MoneyTypeSetting;
+        }
+        set => MoneyTypeSetting = value;
+    }
+
+    [JsonIgnore]
+    public DateTime LastWorkerBonusDay
+    {
+        get => ParseDay(LastWorkerBonusDayString);
+        set => LastWorkerBonusDayString = FormatDay(value);
+    }
+
+    [JsonIgnore]
+    public DateTime LastDairyBonusDay
+    {
+        get => ParseDay(LastDairyBonusDayString);
+        set => LastDairyBonusDayString = FormatDay(value);
+    }
+
+    /// <summary>The first launch; an empty record field is filled with now and saved on first read.</summary>
+    [JsonIgnore]
+    public DateTime InstallDay
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(InstallDayString))
+            {
+                InstallDayString = FormatDay(SaveDataManager.Clock.Now);
+                SaveDataManager.Save();
+            }
+            return ParseDay(InstallDayString);
+        }
+        set => InstallDayString = FormatDay(value);
+    }
+
+    public bool CheckHaveItem(string itemId) => HaveItemList.Contains(itemId);
+
+    /// <summary>The bought worker with the highest price, the first bought among equals; none when no worker was bought.</summary>
+    public RecruitSettingItem? GetHighWorker() => RecruitSetting.Instance.GetHighestPricedWorker(BuyItemList);
+
+    /// <summary>The ISO currency code of the device's region, such as "EUR" or "USD".</summary>
+    public static string GetCurrencySymbol()
+    {
+        var region = CurrentRegion();
+        var code = region.ISOCurrencySymbol;
+        SaveDataManager.Log.Info("国:" + region.DisplayName + " 通貨:" + code);
+        return code;
+    }
+
+    static string FormatDay(DateTime day) => day.ToString(CultureInfo.CurrentCulture);
+
+    // A date this device cannot read back counts as never, so the bonus it guards is due rather than lost.
+    static DateTime ParseDay(string? text) =>
+        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var day) ? day : NeverDay;
+
+    /// <summary>A list that the stored text gave as null keeps its default, so no reader meets a missing list.</summary>
+    internal void RestoreNullLists()
+    {
+        if (HaveItemList is not null && BuyItemList is not null && GetKeyLebelLIst is not null) return;
+        var defaults = new SaveData();
+        HaveItemList ??= defaults.HaveItemList;
+        BuyItemList ??= defaults.BuyItemList;
+        GetKeyLebelLIst ??= defaults.GetKeyLebelLIst;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text.Json;
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Core;
+
+/// <summary>Holds the one live player record and stores it under "SaveData"; every change is saved at once.</summary>
+public static class SaveDataManager
+{
+    public const string SaveDataKey = "SaveData";
+
+    /// <summary>Damaged stored records are kept under this key followed by the time they were found.</summary>
+    public const string DamagedKeyPrefix = SaveDataKey + ".damaged-";
+
+    static SaveData? s_SaveData;
+
+    /// <summary>The live record; a default one exists from the first use, also before <see cref="Load"/>.</summary>
+    public static SaveData SaveData
+    {
+        get => s_SaveData ??= new SaveData();
+        set => s_SaveData = value;
+    }
+
+    /// <summary>The store the record lives in: the file store in the app, a memory store in tests.</summary>
+    public static IPreferenceStore Preferences
+    {
+        get => GamePreferences.Store;
+        set => GamePreferences.Store = value;
+    }
+
+    public static IDeviceClock Clock
+    {
+        get => GamePreferences.Clock;
+        set => GamePreferences.Clock = value;
+    }
+
+    public static Log Log
+    {
+        get => GamePreferences.Log;
+        set => GamePreferences.Log = value;
+    }
+
+    public static void Save() => JsonPreferences<SaveData>.SetObject(SaveDataKey, SaveData);
+
+    /// <summary>Replaces the live record with the stored one (when there is one) and stores it, so a first launch writes the defaults.</summary>
+    public static void Load()
+    {
+        if (Preferences.HasKey(SaveDataKey)) SaveData = ReadStoredRecord();
+        Save();
+    }
+
+    public static void Clear()
+    {
+        SaveData = new SaveData();
+        Save();
+    }
+
+    /// <summary>False for the special catalogue entries that are not products and never go on the rack or the counter.</summary>
+    public static bool IsRuckItem(string itemId) =>
+        itemId is not ("ExGuestMaid" or "ExGuestNinja" or "ATM" or "ShoppingCart");
+
+    /// <summary>
+    /// At the start of the main scene: coins earned in a level that was left without its result are taken back;
+    /// with no level pending, the current balance becomes the guard.
+    /// </summary>
+    public static void RestoreUnfinishedLevelCoin()
+    {
+        var record = SaveData;
+        if (record.StageInCoin < 0) record.StageInCoin = record.Coin;
+        else record.Coin = record.StageInCoin;
+        Save();
+    }
+
+    /// <summary>
+    /// A stored text that is not a record never silently becomes a default record: the store's previous copy is tried
+    /// first, and the damaged text is kept under its own key before anything is saved over it.
+    /// </summary>
+    static SaveData ReadStoredRecord()
+    {
+        var text = Preferences.GetString(SaveDataKey);
+        if (TryRead(text, out var record, out var problem)) return record;
+
+        SaveData? previous = null;
+        if (Preferences is IPreferenceBackup backup
+            && backup.TryGetPreviousString(SaveDataKey, out var previousText)
+            && previousText != text
+            && TryRead(previousText, out var previousRecord, out _))
+            previous = previousRecord;
+
+        var asideKey = FreeDamagedKey();
+        Preferences.SetString(asideKey, text);
+        if (previous is not null)
+            Log.Error($"The stored player record is damaged ({problem}); loaded the previous good copy, the damaged text is kept under \"{asideKey}\".");
+        else
+            Log.Error($"The stored player record is damaged ({problem}) and there is no good previous copy; starting with a new record, the damaged text is kept under \"{asideKey}\".");
+        return previous ?? new SaveData();
+    }
+
+    static bool TryRead(string text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SaveData? record, out string problem)
+    {
+        try
+        {
+            record = JsonPreferences<SaveData>.FromJson(text);
+            record.RestoreNullLists();
+            problem = "";
+            return true;
+        }
+        catch (JsonException e)
+        {
+            record = null;
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    static string FreeDamagedKey()
+    {
+        var key = DamagedKeyPrefix + Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var candidate = key;
+        for (int n = 2; Preferences.HasKey(candidate); n++) candidate = key + "-" + n;
+        return candidate;
+    }
+}

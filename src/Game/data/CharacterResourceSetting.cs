@@ -1,0 +1,34 @@
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Data;
+
+/// <summary>Banks of guest models by kind; the option <c>PeopleBank</c> picks the bank.</summary>
+public sealed class CharacterResourceSetting
+{
+    const string CharacterResourceSettingResourceName = "CharacterResourceSetting";
+
+    static CharacterResourceSetting? s_instance;
+
+    public List<CharacterModelSetting> CharacterModelSettingList = [];
+
+    public static CharacterResourceSetting Instance =>
+        s_instance ??= TableAssets.Load<CharacterResourceSetting>(CharacterResourceSettingResourceName);
+
+    public static void DestroyInstance() => s_instance = null;
+
+    public List<string> GetCharacterList(int bank) => CharacterModelSettingList[bank].CharacterList;
+
+    public List<string> GetThumbnailList(int bank) => CharacterModelSettingList[bank].ThumbnailList;
+}
+
+/// <summary>One bank of guest model names; the thumbnails line up with the ordinary guests.</summary>
+public sealed class CharacterModelSetting
+{
+    public List<string> CharacterList = [];
+    public List<string> HurryCharacterList = [];
+    public List<string> RichCharacterList = [];
+    public List<string> GangCharacterList = [];
+    public List<string> ZombieCharacterList = [];
+    public List<string> SantaCharacterList = [];
+    public List<string> ThumbnailList = [];
+}

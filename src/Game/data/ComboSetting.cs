@@ -1,0 +1,48 @@
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Data;
+
+/// <summary>The rewards of the Combo window, unlocked by the current combo.</summary>
+public sealed class ComboSetting
+{
+    const string ComboSettingResourceName = "ComboSetting";
+
+    static ComboSetting? s_instance;
+
+    /// <summary>Rewards in display order.</summary>
+    public List<ComboItemSetting> ComboItemSettingList = [];
+
+    public static ComboSetting Instance => s_instance ??= TableAssets.Load<ComboSetting>(ComboSettingResourceName);
+
+    public static void DestroyInstance() => s_instance = null;
+
+    public ComboItemSetting? GetComboItemSetting(string id)
+    {
+        foreach (var row in ComboItemSettingList)
+        {
+            if (string.Equals(row.ID, id, StringComparison.Ordinal))
+                return row;
+        }
+        return null;
+    }
+}
+
+/// <summary>
+/// One reward. Its ID is a Shop pack, an interior set, a decoration pack in no Shop row, a special guest,
+/// or none of these when <see cref="Coin"/> is above 0.
+/// </summary>
+public sealed class ComboItemSetting
+{
+    public string ID = "";
+
+    /// <summary>Display name of a reward that is not a Shop pack.</summary>
+    public string Name = "";
+    public string Thumbnail = "";
+
+    /// <summary>Combo needed to unlock the reward.</summary>
+    public int Combo;
+    public GiveEffectType GiveEffect;
+
+    /// <summary>When above 0, the reward is this many coins (whole units).</summary>
+    public int Coin;
+}

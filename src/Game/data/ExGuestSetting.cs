@@ -1,0 +1,62 @@
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+
+namespace CounterDays.Game.Data;
+
+/// <summary>The special guests (skins) that packs unlock.</summary>
+public sealed class ExGuestSetting
+{
+    const string ExGuestSettingResourceName = "ExGuestSetting";
+
+    static ExGuestSetting? s_instance;
+
+    public List<ExGuestItemSetting> ExGuestItemSettingList = [];
+
+    public static ExGuestSetting Instance => s_instance ??= TableAssets.Load<ExGuestSetting>(ExGuestSettingResourceName);
+
+    public static void DestroyInstance() => s_instance = null;
+
+    public ExGuestItemSetting? GetExGuestSetting(string id)
+    {
+        foreach (var row in ExGuestItemSettingList)
+        {
+            if (string.Equals(row.ID, id, StringComparison.Ordinal))
+                return row;
+        }
+        return null;
+    }
+
+    /// <summary>The skins the player owns, from the record's bought list.</summary>
+    public static List<string> GetHaveExGuestList() => GetHaveExGuestList(SaveDataManager.SaveData.BuyItemList);
+
+    /// <summary>The skins of the bought packs, in bought order; a skin bought twice is listed twice.</summary>
+    public static List<string> GetHaveExGuestList(List<string> buyItemList)
+    {
+        var skins = new List<string>();
+        var packs = PackItemSetting.Instance;
+        foreach (var id in buyItemList)
+        {
+            if (packs.GetPackItemSetting(id) is { } pack && !string.IsNullOrEmpty(pack.Skin))
+                skins.Add(pack.Skin);
+        }
+        return skins;
+    }
+}
+
+public sealed class ExGuestItemSetting
+{
+    /// <summary>The skin ID.</summary>
+    public string ID = "";
+
+    /// <summary>A day number; carried for the designers, not read by the game.</summary>
+    public int Level;
+
+    /// <summary>A catalogue price; carried for the designers, not read by the game.</summary>
+    public int Price;
+
+    /// <summary>Name of the guest's character model, e.g. "Guest_Ex_Maid".</summary>
+    public string CharacterTemplate = "";
+
+    /// <summary>Name of the guest's picture, e.g. "Thumb_Ex_Maid".</summary>
+    public string Thumbnail = "";
+}

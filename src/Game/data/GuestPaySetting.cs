@@ -1,0 +1,57 @@
+using System.Text.Json.Serialization;
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Data;
+
+/// <summary>The scripted guests of chosen levels: products, payment kind and change, phase by phase.</summary>
+public sealed class GuestPaySetting
+{
+    const string GuestPaySettingResourceName = "GuestPaySetting";
+
+    static GuestPaySetting? s_instance;
+
+    public List<LevelGuestPaySettingEntity> LevelGuestPaySettingList = [];
+
+    public static GuestPaySetting Instance => s_instance ??= TableAssets.Load<GuestPaySetting>(GuestPaySettingResourceName);
+
+    public static void DestroyInstance() => s_instance = null;
+
+    /// <summary>The script of a level, or none when the level is unscripted (no clamping to the nearest row).</summary>
+    public LevelGuestPaySettingEntity? GetLevelGuestPaySetting(int level)
+    {
+        foreach (var row in LevelGuestPaySettingList)
+        {
+            if (row.Level == level)
+                return row;
+        }
+        return null;
+    }
+}
+
+public sealed class LevelGuestPaySettingEntity
+{
+    public int Level;
+
+    /// <summary>One scripted guest per phase, phase 0 first.</summary>
+    public List<GuestPaySettingEntity> GuestPaySettingList = [];
+}
+
+public sealed class GuestPaySettingEntity
+{
+    [JsonConverter(typeof(JsonStringEnumConverter<PayTypeId>))]
+    public enum PayTypeId
+    {
+        Card = 0,
+        Money = 1,
+    }
+
+    /// <summary>Products in laying order; "Key" is placed only on a key level whose key is still there.</summary>
+    public List<string> ItemIdList = [];
+    public PayTypeId PayType;
+
+    /// <summary>Change due in cents: a cash guest hands over the basket total plus this.</summary>
+    public int GuestReturnMoney;
+
+    /// <summary>When above 0, the card terminal shows this total (cents) instead of the true sum.</summary>
+    public int FakeCardTotal;
+}

@@ -1,0 +1,53 @@
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Data;
+
+/// <summary>Product packs and special offers: what owning each adds, its ability and its guest skin.</summary>
+public sealed class PackItemSetting
+{
+    const string PackItemSettingResourceName = "PackItemSetting";
+
+    static PackItemSetting? s_instance;
+
+    public List<PackItemSettingEntity> ItemSettingItemList = [];
+
+    public static PackItemSetting Instance => s_instance ??= TableAssets.Load<PackItemSetting>(PackItemSettingResourceName);
+
+    public static void DestroyInstance() => s_instance = null;
+
+    public PackItemSettingEntity? GetPackItemSetting(string id)
+    {
+        foreach (var row in ItemSettingItemList)
+        {
+            if (string.Equals(row.ID, id, StringComparison.Ordinal))
+                return row;
+        }
+        return null;
+    }
+
+    /// <summary>How many IDs of a bought list name a pack with the given ability (each entry counts).</summary>
+    public int CountEffect(List<string> buyItemList, GiveEffectType effect)
+    {
+        var count = 0;
+        foreach (var id in buyItemList)
+        {
+            if (GetPackItemSetting(id) is { } pack && pack.GiveEffect == effect)
+                count++;
+        }
+        return count;
+    }
+}
+
+public sealed class PackItemSettingEntity
+{
+    /// <summary>The ID that enters the bought list.</summary>
+    public string ID = "";
+    public string Name = "";
+
+    /// <summary>Product IDs that owning the pack adds to the player's products.</summary>
+    public List<string> ItemIdList = [];
+    public GiveEffectType GiveEffect;
+
+    /// <summary>The special-guest skin (an <see cref="ExGuestSetting"/> ID) that owning the pack unlocks, or empty.</summary>
+    public string Skin = "";
+}

@@ -1,0 +1,41 @@
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Data;
+
+/// <summary>The product packs on sale in the Shop window; each ID is a pack of <see cref="PackItemSetting"/>.</summary>
+public sealed class ShopSetting
+{
+    const string ShopSettingResourceName = "ShopSetting";
+
+    static ShopSetting? s_instance;
+
+    public List<ShopItemSetting> ShopItemSettingList = [];
+
+    public static ShopSetting Instance => s_instance ??= TableAssets.Load<ShopSetting>(ShopSettingResourceName);
+
+    public static void DestroyInstance() => s_instance = null;
+
+    public ShopItemSetting? GetShopItemSetting(string id)
+    {
+        foreach (var row in ShopItemSettingList)
+        {
+            if (string.Equals(row.ID, id, StringComparison.Ordinal))
+                return row;
+        }
+        return null;
+    }
+}
+
+public sealed class ShopItemSetting
+{
+    public string ID = "";
+
+    /// <summary>Whole currency units: above 0 coins, 0 free, below 0 one rewarded advertisement.</summary>
+    public int Price;
+
+    /// <summary>Name of the cell's icon picture, e.g. "Icon_Pack_Snack".</summary>
+    public string Thumbnail = "";
+
+    /// <summary>Day from which the entry is open.</summary>
+    public int Level;
+}

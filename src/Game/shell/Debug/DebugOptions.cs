@@ -1,0 +1,177 @@
+using System.ComponentModel;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>
+/// The developer options: the live tunables the game reads through <see cref="OptionSetting"/>, shortcuts that edit the
+/// player record, and buttons that wipe or unlock. The scene parts (reloading "Main", unlocking through the scene controller,
+/// redrawing the coin counter) are events that the scene wires.
+/// </summary>
+public sealed class DebugOptions : INotifyPropertyChanged
+{
+    public const string GeneralCategory = "General";
+    public const int LevelMin = 1;
+    public const int LevelMax = 500;
+
+    int m_HurryGuestRate = 10;
+
+    /// <summary>The options of this run, or none before start-up.</summary>
+    public static DebugOptions? Current { get; private set; }
+
+    /// <summary>Creates this run's options with their defaults; called once after the first scene has loaded.</summary>
+    public static DebugOptions Start()
+    {
+        OptionSetting.ResetOptions();
+        Current = new DebugOptions();
+        return Current;
+    }
+
+    public event PropertyChangedEventHandler? PropertyChanged;
+
+    /// <summary>The console's own change callback: the options object and the name of the property.</summary>
+    public Action<object, string>? PropertyChangedCallback { get; set; }
+
+    /// <summary>Raised by the coin shortcut with the new balance in cents, so the coin counter shows it at once.</summary>
+    public event Action<int>? CoinUpdated;
+
+    /// <summary>Raised when the main scene must be loaded again (the sound service is dropped with it).</summary>
+    public event Action? StageReloadRequested;
+
+    /// <summary>Raised to make the scene controller unlock every item.</summary>
+    public event Action? OpenAllItemRequested;
+
+    [DebugOption("コインY位置", 101)]
+    public int CoinCounterY { get => OptionSetting.CoinCounterY; set => OptionSetting.CoinCounterY = value; }
+
+    [DebugOption("商品レジ間隔", 102)]
+    public float ItemMargen { get => OptionSetting.ItemMargen; set => OptionSetting.ItemMargen = value; }
+
+    [DebugOption("客モデル種類", 103)]
+    public int PeopleBank { get => OptionSetting.PeopleBank; set => OptionSetting.PeopleBank = value; }
+
+    [DebugOption("時間制限有効", 104)]
+    public bool EnableTimeLimit { get => OptionSetting.EnableTimeLimit; set => OptionSetting.EnableTimeLimit = value; }
+
+    [DebugOption("偽カード通報時タップ必用", 105)]
+    public bool FakeCardCallNeedTap { get => OptionSetting.FakeCardCallNeedTap; set => OptionSetting.FakeCardCallNeedTap = value; }
+
+    [DebugOption("商品ライン数", 106)]
+    public int ItemLineNum { get => OptionSetting.ItemLineNum; set => OptionSetting.ItemLineNum = value; }
+
+    [DebugOption("商品最大数(通常客)", 107)]
+    public int ItemNumMax { get => OptionSetting.ItemNumMax; set => OptionSetting.ItemNumMax = value; }
+
+    [DebugOption("商品最大数(多い客)", 108)]
+    public int ItemNumMaxHigh { get => OptionSetting.ItemNumMaxHigh; set => OptionSetting.ItemNumMaxHigh = value; }
+
+    [DebugOption("多い客確率(%)", 109)]
+    public int HighGuestRate { get => OptionSetting.HighGuestRate; set => OptionSetting.HighGuestRate = value; }
+
+    /// <summary>Listed for the designers; nothing in the game reads it.</summary>
+    [DebugOption("せっかち客確率(%)", 110)]
+    public int HurryGuestRate { get => m_HurryGuestRate; set => m_HurryGuestRate = value; }
+
+    [DebugOption("サンタ確率(%)", 111)]
+    public int SantaGuestRate { get => OptionSetting.SantaGuestRate; set => OptionSetting.SantaGuestRate = value; }
+
+    [DebugOption("範囲タップ有効", 112)]
+    public bool EnableTapRange { get => OptionSetting.EnableTapRange; set => OptionSetting.EnableTapRange = value; }
+
+    [DebugOption("商品タップ範囲", 113)]
+    public float ItemTapRange { get => OptionSetting.ItemTapRange; set => OptionSetting.ItemTapRange = value; }
+
+    [DebugOption("求人報酬最小時間(分)", 114)]
+    public int WorkerMinMinutes { get => OptionSetting.WorkerMinMinutes; set => OptionSetting.WorkerMinMinutes = value; }
+
+    [DebugOption("インステ広告間隔(秒)", 115)]
+    public int InterstitialAdWait { get => OptionSetting.InterstitialAdWait; set => OptionSetting.InterstitialAdWait = value; }
+
+    [DebugOption("指UI表示", 142)]
+    public bool DisplayFinger { get => OptionSetting.DisplayFinger; set => OptionSetting.DisplayFinger = value; }
+
+    [DebugOption("デイリーボーナス有効", 142)]
+    public bool EnableDairyBonus { get => OptionSetting.EnableDairyBonus; set => OptionSetting.EnableDairyBonus = value; }
+
+    [DebugOption("コンボボーナス有効", 142)]
+    public bool EnableComboBonus { get => OptionSetting.EnableComboBonus; set => OptionSetting.EnableComboBonus = value; }
+
+    [DebugOption("デイリーボーナス間隔(分)", 144)]
+    public int DairyBonusMinutes { get => OptionSetting.DairyBonusMinutes; set => OptionSetting.DairyBonusMinutes = value; }
+
+    [DebugOption("デバッグ表示", 145)]
+    public bool EnableDebugInfo { get => OptionSetting.EnableDebugInfo; set => OptionSetting.EnableDebugInfo = value; }
+
+    /// <summary>The balance in cents; setting it also moves the level guard, so a restart mid-level keeps the new balance.</summary>
+    [DebugOption("コイン", 200)]
+    public int Coin
+    {
+        get => SaveDataManager.SaveData.Coin;
+        set
+        {
+            var record = SaveDataManager.SaveData;
+            record.Coin = value;
+            record.StageInCoin = value;
+            CoinUpdated?.Invoke(value);
+            SaveDataManager.Save();
+        }
+    }
+
+    [DebugOption("コンボ数", 200)]
+    public int Combo
+    {
+        get => SaveDataManager.SaveData.ComboCount;
+        set
+        {
+            SaveDataManager.SaveData.ComboCount = value;
+            SaveDataManager.Save();
+        }
+    }
+
+    [DebugOption("セールモードクリア段階", 200)]
+    public int SaleStageClearCount
+    {
+        get => SaveDataManager.SaveData.SaleStageClearCount;
+        set
+        {
+            SaveDataManager.SaveData.SaleStageClearCount = value;
+            SaveDataManager.Save();
+        }
+    }
+
+    [DebugOption("ステージセレクト", 1000)]
+    [DebugOptionRange(LevelMin, LevelMax)]
+    public int Level
+    {
+        get => SaveDataManager.SaveData.Level;
+        set
+        {
+            if (value is < LevelMin or > LevelMax)
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"The level must be from {LevelMin} to {LevelMax}.");
+            SaveDataManager.SaveData.Level = value;
+            SaveDataManager.Save();
+        }
+    }
+
+    [DebugOption("シーン再読み込み", 1001)]
+    public void ReloadStage() => StageReloadRequested?.Invoke();
+
+    /// <summary>Wipes every stored key, starts a new record and saves it, then reloads the scene.</summary>
+    [DebugOption("セーブデータ初期化", 1002)]
+    public void DeleteAll()
+    {
+        SaveDataManager.Preferences.DeleteAll();
+        SaveDataManager.Clear();
+        ReloadStage();
+    }
+
+    [DebugOption("アイテム全開放", 1003)]
+    public void OpenAllItem() => OpenAllItemRequested?.Invoke();
+
+    public void OnPropertyChanged(string propertyName)
+    {
+        PropertyChangedCallback?.Invoke(this, propertyName);
+        PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(propertyName));
+    }
+}

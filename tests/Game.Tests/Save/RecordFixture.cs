@@ -1,0 +1,89 @@
+using System.Globalization;
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Tests.Save;
+
+/// <summary>Tables held in memory, so a test names exactly the packs and workers it needs.</summary>
+sealed class InMemoryTables : ITableAssetSource
+{
+    readonly Dictionary<string, string> m_Texts = new(StringComparer.Ordinal);
+
+    public InMemoryTables With(string resourceName, string json)
+    {
+        m_Texts[resourceName] = json;
+        return this;
+    }
+
+    public string? ReadText(string resourceName) => m_Texts.TryGetValue(resourceName, out var t) ? t : null;
+
+    public string Describe(string resourceName) => "memory:" + resourceName;
+}
+
+/// <summary>
+/// A fresh record layer for each test: small tables, a memory store, a fixed clock and region, and an en-US locale.
+/// Everything static is put back afterwards.
+/// </summary>
+class RecordFixture : IDisposable
+{
+    public static readonly string[] StarterItems = ["Apple", "Milk", "Bread"];
+    public static readonly DateTime Now = new(2026, 3, 14, 9, 26, 53);
+
+    const string Packs = """
+        { "ItemSettingItemList": [
+            { "ID": "PACK_INIT", "Name": "Starter", "ItemIdList": ["Apple", "Milk", "Bread"], "GiveEffect": 0, "Skin": "" },
+            { "ID": "PACK_FRUIT", "Name": "Fruit", "ItemIdList": ["Pear"], "GiveEffect": 1, "Skin": "" } ] }
+        """;
+
+    const string Workers = """
+        { "RecruitSettingItemList": [
+            { "ID": "WORKER_A", "Name": "A", "Thumbnail": "", "HourCoin": 10, "MaxCoin": 100, "Price": 500, "Level": 1 },
+            { "ID": "WORKER_B", "Name": "B", "Thumbnail": "", "HourCoin": 20, "MaxCoin": 200, "Price": 500, "Level": 1 },
+            { "ID": "WORKER_C", "Name": "C", "Thumbnail": "", "HourCoin": 5, "MaxCoin": 50, "Price": 300, "Level": 1 },
+            { "ID": "WORKER_D", "Name": "D", "Thumbnail": "", "HourCoin": 1, "MaxCoin": 10, "Price": 900, "Level": 1 } ] }
+        """;
+
+    readonly CultureInfo m_Culture = CultureInfo.CurrentCulture;
+    readonly ITableAssetSource m_Source = TableAssets.Source;
+
+    public RecordFixture()
+    {
+        Tables = new InMemoryTables().With("PackItemSetting", Packs).With("RecruitSetting", Workers);
+        TableAssets.Source = Tables;
+        PackItemSetting.DestroyInstance();
+        RecruitSetting.DestroyInstance();
+        Store = new MemoryPreferenceStore();
+        SaveDataManager.Preferences = Store;
+        SaveDataManager.Clock = Clock;
+        SaveDataManager.Log = Log;
+        SaveData.CurrentRegion = () => new RegionInfo(Region);
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        SaveDataManager.SaveData = new SaveData();
+    }
+
+    public InMemoryTables Tables { get; }
+
+    public MemoryPreferenceStore Store { get; }
+
+    public ManualDeviceClock Clock { get; } = new(Now);
+
+    public Log Log { get; } = new() { EchoToStandardError = false };
+
+    /// <summary>The device's region, as a two-letter code.</summary>
+    public string Region { get; set; } = "US";
+
+    public static SaveData Record => SaveDataManager.SaveData;
+
+    public static string StoredText => SaveDataManager.Preferences.GetString(SaveDataManager.SaveDataKey);
+
+    public virtual void Dispose()
+    {
+        TableAssets.Source = m_Source;
+        PackItemSetting.DestroyInstance();
+        RecruitSetting.DestroyInstance();
+        SaveData.CurrentRegion = SaveData.RegionOfCurrentCulture;
+        CultureInfo.CurrentCulture = m_Culture;
+        GamePreferences.UseWorldServices();
+    }
+}
