@@ -59,8 +59,9 @@ public enum UiDrawKind
     /// that maps the frame back to y-up for drawing undoes the mirror and culls faces as usual.
     /// </summary>
     Mesh,
-    /// <summary>Starts clipping later commands to the rectangle (scroll views); nests.</summary>
+    /// <summary>Starts clipping later commands to the rectangle (scroll views); nests, and the rectangle is already cut by the clips around it.</summary>
     PushClip,
+    /// <summary>Ends the latest clip; its rectangle is the clip in force again (empty when none is left).</summary>
     PopClip,
 }
 

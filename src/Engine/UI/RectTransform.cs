@@ -8,7 +8,7 @@ namespace CounterDays.Engine;
 /// transform sits, offset from the anchor point by <see cref="AnchoredPosition"/>. The object's Transform carries the
 /// result: its local position is written here, while its local scale and Z rotation (clockwise on screen, around the
 /// pivot) are read as they are, so transform tweens work on the interface. Moving the transform directly moves the
-/// anchored position by the same amount.
+/// anchored position by the same amount. A rectangle added to an object starts at its anchor point (anchored position 0).
 /// </summary>
 public sealed class RectTransform : Behaviour
 {
@@ -18,6 +18,7 @@ public sealed class RectTransform : Behaviour
     Vector2 m_AnchoredPosition;
     Vector2 m_SizeDelta = new(100f, 100f);
     Vector3 m_Written;
+    Transform? m_WrittenParent;
 
     public Vector2 AnchorMin
     {
@@ -151,12 +152,12 @@ public sealed class RectTransform : Behaviour
         return this;
     }
 
+    // A new rectangle starts at its anchor point; the transform takes that place at once.
     protected override void Awake()
     {
-        // An object that already stands somewhere keeps its place as its anchored position.
         m_Written = Transform.LocalPosition;
-        var reference = AnchorReference(ParentSize);
-        m_AnchoredPosition = new Vector2(m_Written.X - reference.X, m_Written.Y - reference.Y);
+        m_WrittenParent = Transform.Parent;
+        Write(ParentSize);
     }
 
     /// <summary>Brings this rectangle and every rectangle below it up to date with their parents.</summary>
@@ -185,13 +186,13 @@ public sealed class RectTransform : Behaviour
             SyncSubtree(children[i], Vector2.Zero);
     }
 
-    /// <summary>Brings the ancestors' layout and this one's up to date, top first.</summary>
-    internal void SyncChain()
+    /// <summary>Brings the ancestors' layout and this one's up to date, top first; returns this rectangle's size.</summary>
+    internal Vector2 SyncChain()
     {
-        var parent = ParentRect;
-        parent?.SyncChain();
+        var parentSize = ParentRect?.SyncChain() ?? Vector2.Zero;
         Absorb();
-        Write(parent?.Size ?? Vector2.Zero);
+        Write(parentSize);
+        return SizeFor(parentSize);
     }
 
     Vector2 ParentSize => ParentRect?.Size ?? Vector2.Zero;
@@ -210,8 +211,19 @@ public sealed class RectTransform : Behaviour
     {
         if (GameObjectOrNull is null) return;
         var lp = Transform.LocalPosition;
-        if (lp.X == m_Written.X && lp.Y == m_Written.Y) return;
-        m_AnchoredPosition += new Vector2(lp.X - m_Written.X, lp.Y - m_Written.Y);
+        bool moved = lp.X != m_Written.X || lp.Y != m_Written.Y;
+        if (Transform.Parent != m_WrittenParent)
+        {
+            // Moved under a new parent: an untouched local position keeps the anchored position, while one changed
+            // to keep the world position is measured again from the new parent's anchor point.
+            m_WrittenParent = Transform.Parent;
+            if (moved)
+            {
+                var reference = AnchorReference(ParentSize);
+                m_AnchoredPosition = new Vector2(lp.X - reference.X, lp.Y - reference.Y);
+            }
+        }
+        else if (moved) m_AnchoredPosition += new Vector2(lp.X - m_Written.X, lp.Y - m_Written.Y);
         m_Written = lp;
     }
 
@@ -223,6 +235,7 @@ public sealed class RectTransform : Behaviour
         var target = new Vector3(reference.X + m_AnchoredPosition.X, reference.Y + m_AnchoredPosition.Y, lp.Z);
         if (target != lp) Transform.LocalPosition = target;
         m_Written = target;
+        m_WrittenParent = Transform.Parent;
     }
 
     static Vector2 Map(Matrix4x4 m, float x, float y) => new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);

@@ -243,6 +243,8 @@ public sealed class PackagedDataTests
         Assert.Contains("present_01", pay.GetLevelGuestPaySetting(3)!.GuestPaySettingList[1].ItemIdList);
         Assert.Equal(GuestPaySettingEntity.PayTypeId.Card, pay.GetLevelGuestPaySetting(11)!.GuestPaySettingList[0].PayType);
         Assert.Equal(GuestPaySettingEntity.PayTypeId.Money, pay.GetLevelGuestPaySetting(15)!.GuestPaySettingList[0].PayType);
+        // A hurry guest always pays cash and would overturn a scripted card payment or change.
+        Assert.All(pay.LevelGuestPaySettingList, l => Assert.False(StageSetting.Instance.GetStageSetting(l.Level)!.EnableTimeLimit, $"day {l.Level}"));
         // The wanted lesson builds its own queue of six from the fixed template order.
         Assert.Null(pay.GetLevelGuestPaySetting(13));
         Assert.Null(pay.GetLevelGuestPaySetting(2));
