@@ -35,12 +35,14 @@ internal static class GuestFigure
         if (look.Outfit == GuestOutfit.Dress)
             Cone(world, hips, "Skirt", look.Top, new Vector3(0f, -0.12f, 0f), new Vector3(0.46f * bw, 0.34f, 0.4f * bw));
         if (look.Outfit == GuestOutfit.Coat)
-            Cone(world, hips, "CoatTail", look.Top, new Vector3(0f, -0.16f, 0f), new Vector3(0.4f * bw, 0.4f, 0.3f * bw));
+            Cone(world, hips, "CoatTail", look.Top, new Vector3(0f, -0.1f, 0f), new Vector3(0.38f * bw, 0.26f, 0.27f * bw));
 
         var torso = Node(world, hips, "Torso", new Vector3(0f, 0.04f, 0f));
         BuildTorso(world, torso, look, bw);
 
-        var head = Node(world, torso, "Head", new Vector3(0f, 0.54f, 0f));
+        var head = Node(world, torso, "Head", new Vector3(0f, 0.53f, 0f));
+        // A big friendly head.
+        head.LocalScale = new Vector3(1.25f);
         BuildHead(world, head, look);
         var headPoint = Node(world, head, "HeadPoint", new Vector3(0f, 0.36f, 0f));
 
@@ -161,10 +163,14 @@ internal static class GuestFigure
 
         if (look.Glasses || look.Sunglasses)
         {
-            var frame = look.Sunglasses ? Black : Hex("#5D4037");
-            var lens = look.Sunglasses ? Black : Hex("#E1F5FE");
+            var frame = look.Sunglasses ? Black : Hex("#4E342E");
+            var lens = look.Sunglasses ? Black : Hex("#9AD8F2");
             for (int s = -1; s <= 1; s += 2)
-                Cylinder(w, head, "Lens" + (s > 0 ? "L" : "R"), lens, new Vector3(s * 0.047f, 0.15f, 0.122f), new Vector3(0.06f, 0.008f, 0.05f), new Vector3(90f, 0f, 0f));
+            {
+                string side = s > 0 ? "L" : "R";
+                Cylinder(w, head, "Rim" + side, frame, new Vector3(s * 0.047f, 0.15f, 0.12f), new Vector3(0.066f, 0.006f, 0.056f), new Vector3(90f, 0f, 0f));
+                Cylinder(w, head, "Lens" + side, lens, new Vector3(s * 0.047f, 0.15f, 0.124f), new Vector3(0.052f, 0.006f, 0.044f), new Vector3(90f, 0f, 0f));
+            }
             Box(w, head, "Bridge", frame, new Vector3(0f, 0.155f, 0.125f), new Vector3(0.04f, 0.01f, 0.008f));
         }
 
@@ -300,10 +306,10 @@ internal static class GuestFigure
         var sleeve = look.Outfit == GuestOutfit.Dress && look.Apron ? Hex("#1E1E24") : look.Top;
         var arm = Node(w, torso, "Arm" + side, new Vector3(s * 0.22f * bw, 0.43f, 0f));
         Sphere(w, arm, "Shoulder", sleeve, Vector3.Zero, new Vector3(0.12f));
-        Capsule(w, arm, "Upper", sleeve, new Vector3(0f, -0.13f, 0f), new Vector3(0.1f, 0.3f, 0.1f));
+        Capsule(w, arm, "Upper", sleeve, new Vector3(0f, -0.13f, 0f), new Vector3(0.11f, 0.3f, 0.11f));
         var fore = Node(w, arm, "ForeArm" + side, new Vector3(0f, -0.27f, 0f));
         bool shortSleeve = look.Outfit == GuestOutfit.Shirt && look.ShortSleeves;
-        Capsule(w, fore, "Lower", shortSleeve ? look.Skin : sleeve, new Vector3(0f, -0.12f, 0f), new Vector3(0.085f, 0.27f, 0.085f));
+        Capsule(w, fore, "Lower", shortSleeve ? look.Skin : sleeve, new Vector3(0f, -0.12f, 0f), new Vector3(0.095f, 0.26f, 0.095f));
         if (look.Outfit is GuestOutfit.Suit or GuestOutfit.Coat)
             Cylinder(w, fore, "Cuff", look.Outfit == GuestOutfit.Suit ? Hex("#FAFAFA") : Shade(sleeve, 0.8f), new Vector3(0f, -0.22f, 0f), new Vector3(0.09f, 0.03f, 0.09f));
         var hand = Node(w, fore, "Hand" + side, new Vector3(0f, -0.26f, 0f));
@@ -342,9 +348,9 @@ internal static class GuestFigure
         bool skirt = look.Outfit == GuestOutfit.Dress;
         var trousers = look.Outfit == GuestOutfit.Jumpsuit ? look.Top : look.Bottom;
         var leg = Node(w, hips, "Leg" + side, new Vector3(s * 0.085f * bw, -0.02f, 0f));
-        Capsule(w, leg, "Thigh", skirt ? look.Skin : trousers, new Vector3(0f, -0.21f, 0f), new Vector3(0.13f, 0.46f, 0.13f));
+        Capsule(w, leg, "Thigh", skirt ? look.Skin : trousers, new Vector3(0f, -0.21f, 0f), new Vector3(0.15f, 0.46f, 0.15f));
         var shin = Node(w, leg, "Shin" + side, new Vector3(0f, -0.43f, 0f));
-        Capsule(w, shin, "Calf", skirt ? (look.Apron ? Hex("#FAFAFA") : look.Skin) : trousers, new Vector3(0f, -0.2f, 0f), new Vector3(0.11f, 0.44f, 0.11f));
+        Capsule(w, shin, "Calf", skirt ? (look.Apron ? Hex("#FAFAFA") : look.Skin) : trousers, new Vector3(0f, -0.2f, 0f), new Vector3(0.13f, 0.44f, 0.13f));
         if (look.Torn)
             Box(w, shin, "Tatter", look.Skin, new Vector3(0f, -0.3f, 0.05f), new Vector3(0.09f, 0.08f, 0.02f), new Vector3(0f, 0f, 20f));
         var foot = Node(w, shin, "Foot" + side, new Vector3(0f, -0.43f, 0f));

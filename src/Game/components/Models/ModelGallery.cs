@@ -22,7 +22,7 @@ public static class ModelGallery
         var ids = ProductModelRegistry.Ids;
         var built = new List<GameObject>();
         const int columns = 4;
-        const float spacing = 0.5f;
+        const float spacing = 0.42f;
         for (int i = page * ProductsPerPage, k = 0; i < ids.Count && k < ProductsPerPage; i++, k++)
         {
             var product = world.Instantiate(ProductModelRegistry.Get(ids[i]));
@@ -32,7 +32,7 @@ public static class ModelGallery
         }
         int rows = (ProductsPerPage + columns - 1) / columns;
         Floor(world, new Vector3(0f, 0f, -(rows - 1) * spacing * 0.5f), new Vector3(columns * spacing + 0.4f, 0.02f, rows * spacing + 0.4f));
-        AddCamera(world, new Vector3(0f, 0f, -(rows - 1) * spacing * 0.5f), distance: 3.6f, height: 2.6f);
+        AddCamera(world, new Vector3(0f, 0f, -(rows - 1) * spacing * 0.5f), distance: 3.4f, height: 2.9f);
         return built;
     }
 
@@ -41,18 +41,18 @@ public static class ModelGallery
     {
         var names = GuestModelRegistry.Names;
         var built = new List<GameObject>();
-        const int columns = 4;
-        const float spacing = 0.9f, rowDepth = 1.6f;
+        const int columns = 3;
+        const float spacing = 0.95f, rowDepth = 1.3f;
         for (int i = page * GuestsPerPage, k = 0; i < names.Count && k < GuestsPerPage; i++, k++)
         {
             var guest = world.Instantiate(GuestModelRegistry.Get(names[i]));
             int row = k / columns;
-            guest.Transform.Position = new Vector3((k % columns - (columns - 1) * 0.5f) * -spacing + row * 0.2f, 0f, -row * rowDepth);
+            guest.Transform.Position = new Vector3((k % columns - (columns - 1) * 0.5f) * -spacing + (row % 2) * 0.3f, 0f, -row * rowDepth);
             guest.GetComponent<GuestModel>()!.Animator.Play(state);
             built.Add(guest);
         }
         Floor(world, new Vector3(0f, 0f, -1.6f), new Vector3(5f, 0.02f, 5f));
-        AddCamera(world, new Vector3(0f, 0.9f, -1.4f), distance: 6.2f, height: 2.6f);
+        AddCamera(world, new Vector3(0f, 0.5f, -2f), distance: 7.5f, height: 4.2f);
         return built;
     }
 
@@ -102,7 +102,7 @@ public static class ModelGallery
         var floor = world.CreateObject("GalleryFloor");
         floor.Transform.Position = centre + new Vector3(0f, -0.011f, 0f);
         var mesh = floor.AddComponent<MeshRenderer>();
-        mesh.Color = Color.FromRgb(236, 226, 208);
+        mesh.Color = Color.FromRgb(205, 190, 165);
         mesh.Size = size;
     }
 

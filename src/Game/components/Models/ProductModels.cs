@@ -588,7 +588,8 @@ internal static class ProductModels
 
     static void TennisBalls(World w, Transform p)
     {
-        Cylinder(w, p, "Tube", Glass, new Vector3(0f, 0.11f, 0f), new Vector3(0.08f, 0.22f, 0.08f));
+        // The clear tube is drawn a little narrower than the balls, so they show through it.
+        Cylinder(w, p, "Tube", Glass, new Vector3(0f, 0.11f, 0f), new Vector3(0.062f, 0.22f, 0.062f));
         for (int i = 0; i < 3; i++)
             Sphere(w, p, "Ball" + i, Hex("#C6FF00"), new Vector3(0f, 0.04f + i * 0.07f, 0f), new Vector3(0.068f));
         Cylinder(w, p, "Lid", Dark, new Vector3(0f, 0.225f, 0f), new Vector3(0.084f, 0.012f, 0.084f));
