@@ -48,7 +48,12 @@ public static class ModelGallery
             var guest = world.Instantiate(GuestModelRegistry.Get(names[i]));
             int row = k / columns;
             guest.Transform.Position = new Vector3((k % columns - (columns - 1) * 0.5f) * -spacing + (row % 2) * 0.3f, 0f, -row * rowDepth);
-            guest.GetComponent<GuestModel>()!.Animator.Play(state);
+            var model = guest.GetComponent<GuestModel>()!;
+            model.Animator.Play(state);
+            if (names[i].StartsWith("Guest_Gang_", StringComparison.Ordinal))
+                world.Instantiate(GunModels.Get(k % GunModels.TypeCount), model.HandPointR);
+            else if (state == "UpHand")
+                world.Instantiate(HandItemModels.Templates[k % 2], model.MoneyObjectRoot);
             built.Add(guest);
         }
         Floor(world, new Vector3(0f, 0f, -1.6f), new Vector3(5f, 0.02f, 5f));
