@@ -116,9 +116,14 @@ internal static class ProductModels
         table.Add("Daily_Jam", static (w, p) => Jar(w, p, 0.12f, 0.045f, Hex("#C2185B"), Hex("#E53935"), Hex("#FFFDE7")));
         table.Add("Daily_FortuneCookies", FortuneCookies);
 
-        // Specials and combo decorations
+        // Specials
         table.Add("Key", Key);
         table.Add("present_01", Present);
+    }
+
+    /// <summary>The combo packs' decorations, loaded like products.</summary>
+    public static void AddDecorationsTo(Dictionary<string, ProductBuilder> table)
+    {
         table.Add("ATM", Atm);
         table.Add("ShoppingCart", ShoppingCart);
     }
