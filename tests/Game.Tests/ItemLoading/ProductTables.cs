@@ -5,7 +5,7 @@ using CounterDays.Game.Data;
 namespace CounterDays.Game.Tests.ItemLoading;
 
 /// <summary>
-/// Pack and scripted-guest tables written by a test, the other tables as packaged; restores the packaged tables when
+/// Pack and scripted-guest tables written by a test (the first pack is the starting pack), the other tables as packaged; restores the packaged tables when
 /// disposed.
 /// </summary>
 public sealed class ProductTables : IDisposable, ITableAssetSource
@@ -15,7 +15,7 @@ public sealed class ProductTables : IDisposable, ITableAssetSource
 
     public ProductTables(string[][] packs, string[][] scriptedGuests)
     {
-        m_Texts["PackItemSetting"] = "{\"ItemSettingItemList\":[" + string.Join(",", Rows(packs, "{{\"ID\":\"P{0}\",\"ItemIdList\":[{1}]}}")) + "]}";
+        m_Texts["PackItemSetting"] = "{\"ItemSettingItemList\":[" + string.Join(",", Rows(packs, "{{\"ID\":\"PACK_{0}\",\"ItemIdList\":[{1}]}}")) + "]}";
         m_Texts["GuestPaySetting"] = "{\"LevelGuestPaySettingList\":[{\"Level\":1,\"GuestPaySettingList\":[" +
             string.Join(",", Rows(scriptedGuests, "{{\"ItemIdList\":[{1}]}}")) + "]}]}";
         TableAssets.Source = this;
@@ -25,7 +25,7 @@ public sealed class ProductTables : IDisposable, ITableAssetSource
     static IEnumerable<string> Rows(string[][] lists, string format)
     {
         for (int i = 0; i < lists.Length; i++)
-            yield return string.Format(format, i, string.Join(",", Array.ConvertAll(lists[i], id => "\"" + id + "\"")));
+            yield return string.Format(format, i == 0 ? "INIT" : i.ToString(), string.Join(",", Array.ConvertAll(lists[i], id => "\"" + id + "\"")));
     }
 
     public string? ReadText(string resourceName) => m_Texts.TryGetValue(resourceName, out var text) ? text : m_Packaged.ReadText(resourceName);
