@@ -8,6 +8,7 @@ namespace CounterDays.Engine;
 public sealed class World
 {
     readonly List<Behaviour> m_Behaviours = new();
+    readonly RenderFrameBuilder m_FrameBuilder;
     bool m_CompactPending;
 
     public World(PlatformServices platform)
@@ -18,6 +19,8 @@ public sealed class World
         Tweens = new TweenRunner(this);
         Input = new PointerInput(this);
         Cameras = new CameraSystem(this);
+        Ui = new UiSystem();
+        m_FrameBuilder = new RenderFrameBuilder(this);
         Physics = new PhysicsWorld(this);
         Audio = new AudioMixer(platform.Audio);
         Assets = new AssetStore(this);
@@ -50,6 +53,9 @@ public sealed class World
     public PointerInput Input { get; }
 
     public CameraSystem Cameras { get; }
+
+    /// <summary>The enabled interface canvases.</summary>
+    public UiSystem Ui { get; }
 
     public PhysicsWorld Physics { get; }
 
@@ -129,6 +135,9 @@ public sealed class World
             m_CompactPending = false;
         }
     }
+
+    /// <summary>Refills <paramref name="frame"/> with what the world shows now; the host calls it once a frame after <see cref="Step"/>.</summary>
+    public void BuildRenderFrame(RenderFrame frame) => m_FrameBuilder.Build(frame);
 
     /// <summary>Tells every live behaviour that the application lost or regained the focus.</summary>
     public void NotifyApplicationFocus(bool hasFocus)

@@ -9,6 +9,9 @@ public sealed class MeshRenderer : Behaviour
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A picture on the mesh (a quad showing a sprite in the world); none for plain colour.</summary>
+    public Sprite? Texture { get; set; }
+
     /// <summary>Extra offset and scale of the mesh inside its object, so one object can carry a shaped part.</summary>
     public Vector3 Offset { get; set; }
 

@@ -47,14 +47,21 @@ public enum UiDrawKind
     Rect,
     /// <summary>A filled rectangle with rounded corners (<see cref="UiDraw.CornerRadius"/>), optionally with a soft shadow.</summary>
     RoundedRect,
-    /// <summary>A sprite stretched over the rectangle, tinted, cut by its fill.</summary>
+    /// <summary>A sprite stretched over the rectangle, tinted, cut by its fill; no sprite means plain colour (a radial fill of a bare image).</summary>
     Image,
     /// <summary>Rich text laid out inside the rectangle.</summary>
     Text,
-    /// <summary>A 3D mesh shown inside the interface (layer 5), <see cref="UiDraw.MeshIndex"/> into <see cref="RenderFrame.UiMeshes"/>.</summary>
+    /// <summary>
+    /// A 3D mesh shown inside the interface (layer 5), <see cref="UiDraw.MeshIndex"/> into <see cref="RenderFrame.UiMeshes"/>.
+    /// Its matrix maps mesh space to screen pixels with x right, y down and z toward the viewer: draw it with an
+    /// orthographic projection over the screen surface, nearer meshes at larger z. The matrix already turns the
+    /// mesh's y-up space into that y-down frame (a mirror), so an unrotated model shows its +Z face upright; a backend
+    /// that maps the frame back to y-up for drawing undoes the mirror and culls faces as usual.
+    /// </summary>
     Mesh,
-    /// <summary>Starts clipping later commands to the rectangle (scroll views); nests.</summary>
+    /// <summary>Starts clipping later commands to the rectangle (scroll views); nests, and the rectangle is already cut by the clips around it.</summary>
     PushClip,
+    /// <summary>Ends the latest clip; its rectangle is the clip in force again (empty when none is left).</summary>
     PopClip,
 }
 
@@ -83,7 +90,7 @@ public sealed class TextLayout
     public Color OutlineColor = Color.Black;
 }
 
-/// <summary>One user-interface drawing command, in design pixels (720 × 1280, y down).</summary>
+/// <summary>One user-interface drawing command, in logical screen pixels (720 × 1280 by default, y down).</summary>
 public struct UiDraw
 {
     public UiDrawKind Kind;
@@ -98,6 +105,10 @@ public struct UiDraw
     public Sprite? Sprite;
     public FillMethod Fill;
     public float FillAmount;
+    /// <summary>Where the fill starts: horizontal 0 left, 1 right; vertical 0 bottom, 1 top; radial 0 top, 1 right, 2 bottom, 3 left.</summary>
+    public int FillOrigin;
+    /// <summary>Radial fills grow clockwise when true.</summary>
+    public bool FillClockwise;
     public TextLayout? Text;
     public int MeshIndex;
 }

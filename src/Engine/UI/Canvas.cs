@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace CounterDays.Engine;
+
+/// <summary>
+/// The root of an interface tree drawn over the 3D scene. It covers the whole screen; with a <see cref="CanvasScaler"/>
+/// on the same object its units are those of the reference resolution, otherwise screen pixels. Canvases draw in
+/// ascending <see cref="SortingOrder"/> (equal orders in the order they were enabled); the objects below draw depth
+/// first, later siblings over earlier ones.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    int m_SortingOrder;
+    RectTransform m_Rect = null!;
+
+    public int SortingOrder
+    {
+        get => m_SortingOrder;
+        set
+        {
+            if (m_SortingOrder == value) return;
+            m_SortingOrder = value;
+            if (IsActiveAndEnabled) World.Ui.MarkOrderDirty();
+        }
+    }
+
+    /// <summary>The rectangle covering the screen that the interface below is laid out in.</summary>
+    public RectTransform Rect => m_Rect;
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    internal long EnableStamp { get; set; }
+
+    protected override void Awake() => m_Rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    protected override void OnEnable()
+    {
+        World.Ui.Register(this);
+        Refresh();
+    }
+
+    protected override void OnDisable() => World.Ui.Unregister(this);
+
+    /// <summary>Fits the canvas to the screen and brings the layout of its tree up to date.</summary>
+    public void Refresh()
+    {
+        float w = World.Screen.Width, h = World.Screen.Height;
+        float scale = GameObject.GetComponent<CanvasScaler>() is { } scaler ? scaler.ScaleFor(w, h) : 1f;
+        ScaleFactor = scale;
+        var t = Transform;
+        var wanted = new Vector3(scale, scale, scale);
+        if (t.LocalScale != wanted) t.LocalScale = wanted;
+        if (t.LocalRotation != Quaternion.Identity) t.LocalRotation = Quaternion.Identity;
+        var pivot = m_Rect.Pivot;
+        m_Rect.Place(Vector2.Zero, new Vector2(pivot.X * w, pivot.Y * h), new Vector2(w / scale, h / scale), pivot);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace CounterDays.Engine;
+
+/// <summary>
+/// Base of the tappable controls: an interactable state (also switched off by an enclosing <see cref="CanvasGroup"/>),
+/// a tint on the target graphic for the pressed and disabled states, and a small shrink while pressed.
+/// </summary>
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerEnterHandler, IPointerClickHandler
+{
+    bool m_Pressed;
+    bool m_Over;
+    Vector3 m_RestScale;
+    Vector3 m_PressedScale;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted to show the state; by default the one on the same object.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public Color NormalTint { get; set; } = Color.White;
+
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+
+    public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>Scale factor while the pointer holds the control down (1 = none).</summary>
+    public float PressedScale { get; set; } = 0.95f;
+
+    /// <summary>Held down by the pointer while it is over the control.</summary>
+    public bool IsPressed => m_Pressed && m_Over;
+
+    /// <summary>Whether a tap would act now: interactable, active and allowed by every enclosing group.</summary>
+    public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(GameObject);
+
+    /// <summary>Acts as if tapped (for the game's own shortcuts, tests and the bot); does nothing when not interactable.</summary>
+    public void Press()
+    {
+        if (IsInteractable) OnPressed();
+    }
+
+    /// <summary>What a tap does.</summary>
+    protected abstract void OnPressed();
+
+    protected internal override void LateUpdate()
+    {
+        TargetGraphic ??= GameObject.GetComponent<Graphic>();
+        if (TargetGraphic is not { IsDestroyed: false } g) return;
+        g.Tint = !IsInteractable ? DisabledTint : IsPressed ? PressedTint : NormalTint;
+    }
+
+    protected override void OnDisable()
+    {
+        m_Pressed = false;
+        RestoreScale();
+    }
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
+    {
+        if (!IsInteractable) return;
+        m_Pressed = true;
+        m_Over = true;
+        ApplyScale();
+    }
+
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData)
+    {
+        m_Pressed = false;
+        RestoreScale();
+    }
+
+    void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData)
+    {
+        m_Over = true;
+        if (m_Pressed) ApplyScale();
+    }
+
+    void IPointerExitHandler.OnPointerExit(PointerEventData eventData)
+    {
+        m_Over = false;
+        RestoreScale();
+    }
+
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Press();
+
+    void ApplyScale()
+    {
+        if (PressedScale == 1f || m_PressedScale != default && Transform.LocalScale == m_PressedScale) return;
+        m_RestScale = Transform.LocalScale;
+        m_PressedScale = m_RestScale * PressedScale;
+        Transform.LocalScale = m_PressedScale;
+    }
+
+    void RestoreScale()
+    {
+        if (m_PressedScale == default) return;
+        // Only undo our own change: a tween that took over the scale keeps it.
+        if (GameObjectOrNull is { IsDestroyed: false } && Transform.LocalScale == m_PressedScale) Transform.LocalScale = m_RestScale;
+        m_PressedScale = default;
+    }
+}
