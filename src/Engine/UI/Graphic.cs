@@ -8,7 +8,7 @@ namespace CounterDays.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    RectTransform m_Rect = null!;
+    RectTransform? m_Rect;
 
     public Color Color { get; set; } = Color.White;
 
@@ -18,7 +18,7 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether taps on this graphic stop here (and go to the handlers on it or its ancestors).</summary>
     public virtual bool RaycastTarget { get; set; } = true;
 
-    public RectTransform RectTransform => m_Rect;
+    public RectTransform RectTransform => m_Rect ??= GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>The colour as drawn: colour times tint, alpha times <paramref name="groupAlpha"/>.</summary>
     public Color DrawColor(float groupAlpha)
@@ -28,20 +28,21 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Whether a screen point falls on this graphic.</summary>
-    public virtual bool HitTest(Vector2 screen) => m_Rect.ContainsScreenPoint(screen);
+    public virtual bool HitTest(Vector2 screen) => RectTransform.ContainsScreenPoint(screen);
 
     /// <summary>Appends this graphic's drawing commands; <paramref name="groupAlpha"/> comes from the canvas groups above.</summary>
     protected internal abstract void Emit(RenderFrame frame, float groupAlpha);
 
-    protected override void Awake() => m_Rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    // Every graphic lays itself out in a rectangle, made on attach when the object has none yet.
+    protected override void Awake() => _ = RectTransform;
 
     /// <summary>A command of this kind covering the object's rectangle, placed, scaled and turned like it.</summary>
-    protected UiDraw Geometry(UiDrawKind kind, Color color) => Geometry(kind, color, m_Rect.Rect);
+    protected UiDraw Geometry(UiDrawKind kind, Color color) => Geometry(kind, color, RectTransform.Rect);
 
     /// <summary>A command covering <paramref name="local"/> (own units relative to the pivot), placed like the object.</summary>
     protected UiDraw Geometry(UiDrawKind kind, Color color, RectF local)
     {
-        var m = m_Rect.LocalToScreen;
+        var m = RectTransform.LocalToScreen;
         float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
         var pivot = new Vector2(m.M41, m.M42);
@@ -61,7 +62,7 @@ public abstract class Graphic : Behaviour
     {
         get
         {
-            var m = m_Rect.LocalToScreen;
+            var m = RectTransform.LocalToScreen;
             float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
             float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
             return (sx + sy) * 0.5f;

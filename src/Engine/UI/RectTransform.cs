@@ -18,6 +18,7 @@ public sealed class RectTransform : Behaviour
     Vector2 m_AnchoredPosition;
     Vector2 m_SizeDelta = new(100f, 100f);
     Vector3 m_Written;
+    Transform? m_WrittenParent;
 
     public Vector2 AnchorMin
     {
@@ -155,6 +156,7 @@ public sealed class RectTransform : Behaviour
     protected override void Awake()
     {
         m_Written = Transform.LocalPosition;
+        m_WrittenParent = Transform.Parent;
         Write(ParentSize);
     }
 
@@ -209,8 +211,19 @@ public sealed class RectTransform : Behaviour
     {
         if (GameObjectOrNull is null) return;
         var lp = Transform.LocalPosition;
-        if (lp.X == m_Written.X && lp.Y == m_Written.Y) return;
-        m_AnchoredPosition += new Vector2(lp.X - m_Written.X, lp.Y - m_Written.Y);
+        bool moved = lp.X != m_Written.X || lp.Y != m_Written.Y;
+        if (Transform.Parent != m_WrittenParent)
+        {
+            // Moved under a new parent: an untouched local position keeps the anchored position, while one changed
+            // to keep the world position is measured again from the new parent's anchor point.
+            m_WrittenParent = Transform.Parent;
+            if (moved)
+            {
+                var reference = AnchorReference(ParentSize);
+                m_AnchoredPosition = new Vector2(lp.X - reference.X, lp.Y - reference.Y);
+            }
+        }
+        else if (moved) m_AnchoredPosition += new Vector2(lp.X - m_Written.X, lp.Y - m_Written.Y);
         m_Written = lp;
     }
 
@@ -222,6 +235,7 @@ public sealed class RectTransform : Behaviour
         var target = new Vector3(reference.X + m_AnchoredPosition.X, reference.Y + m_AnchoredPosition.Y, lp.Z);
         if (target != lp) Transform.LocalPosition = target;
         m_Written = target;
+        m_WrittenParent = Transform.Parent;
     }
 
     static Vector2 Map(Matrix4x4 m, float x, float y) => new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);

@@ -22,6 +22,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     bool m_Dragging;
     Vector2 m_DragStartContent;
     Vector2 m_DragStartPointer;
+    Vector2 m_PreviousPosition;
 
     public RectTransform Viewport { get; set; } = null!;
 
@@ -68,13 +69,13 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         m_Dragging = true;
         m_Velocity = Vector2.Zero;
         m_DragStartContent = Content.AnchoredPosition;
+        m_PreviousPosition = m_DragStartContent;
         m_DragStartPointer = eventData.PressPosition;
     }
 
     void IDragHandler.OnDrag(PointerEventData eventData)
     {
         if (!m_Dragging || !Ready) return;
-        var before = Content.AnchoredPosition;
         var wanted = m_DragStartContent + Mask((eventData.Position - m_DragStartPointer) / UnitsToScreen());
         // Past an edge the content follows the finger less and less, like a rubber band.
         var offset = EdgeOffset(wanted);
@@ -86,18 +87,23 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
             if (offset.Y != 0f) wanted.Y += offset.Y + RubberBand(-offset.Y, view.Height);
         }
         Content.AnchoredPosition = wanted;
-        float dt = World.Time.UnscaledDeltaTime;
-        if (dt > 0f) m_Velocity = Vector2.Lerp(m_Velocity, (wanted - before) / dt, MathF.Min(1f, dt * 10f));
     }
 
     void IEndDragHandler.OnEndDrag(PointerEventData eventData) => m_Dragging = false;
 
     protected internal override void LateUpdate()
     {
-        if (!Ready || m_Dragging) return;
+        if (!Ready) return;
         float dt = World.Time.UnscaledDeltaTime;
         if (dt <= 0f) return;
         var position = Content.AnchoredPosition;
+        if (m_Dragging)
+        {
+            // Measured every frame, so a finger that stops before letting go leaves no fling.
+            m_Velocity = Vector2.Lerp(m_Velocity, (position - m_PreviousPosition) / dt, MathF.Min(1f, dt * 20f));
+            m_PreviousPosition = position;
+            return;
+        }
         var offset = EdgeOffset(position);
         if (Movement == ScrollMovement.Clamped)
         {

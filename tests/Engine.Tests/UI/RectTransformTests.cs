@@ -69,6 +69,22 @@ public class RectTransformTests
         AssertRect(new RectF(15, 17, 20, 20), rect.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(true, 110f, 210f)]
+    [InlineData(false, 260f, 360f)]
+    public void Moving_under_another_parent_keeps_the_world_position_or_the_anchored_position(bool worldPositionStays, float x, float y)
+    {
+        var ui = new UiFixture();
+        var first = Ui.Rect(ui.Root, "First").Place(Anchors.TopLeft, new Vector2(100, 200), new Vector2(100, 100));
+        var second = Ui.Rect(ui.Root, "Second").Place(Anchors.TopLeft, new Vector2(300, 400), new Vector2(100, 100), Anchors.Center);
+        var item = Ui.Rect(first, "Item").Place(Anchors.TopLeft, new Vector2(10, 10), new Vector2(20, 20));
+        item.Pivot = Anchors.Center;
+        Assert.Equal(new Vector2(110, 210), item.ScreenPivot);
+        item.Transform.SetParent(second.Transform, worldPositionStays);
+        ui.Frame();
+        Assert.Equal(new Vector2(x, y), item.ScreenPivot);
+    }
+
     [Fact]
     public void A_turned_rectangle_maps_screen_points_back_into_its_own_units()
     {

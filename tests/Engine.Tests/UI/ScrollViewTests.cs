@@ -53,6 +53,24 @@ public class ScrollViewTests
         Assert.Equal(1, list.CellClicks);
     }
 
+    [Fact]
+    public void A_finger_that_stops_before_letting_go_leaves_the_content_where_it_is()
+    {
+        var list = new List();
+        list.Ui.Pointer.Press(new Vector2(200, 500));
+        list.Ui.Frame();
+        for (int i = 1; i <= 10; i++)
+        {
+            list.Ui.Pointer.Position = new Vector2(200, 500 - 30 * i);
+            list.Ui.Frame();
+        }
+        list.Ui.Frame(30);
+        float held = list.Scroll.Content.AnchoredPosition.Y;
+        list.Ui.Pointer.Release();
+        list.Ui.Frame(60);
+        Assert.InRange(list.Scroll.Content.AnchoredPosition.Y, held - 0.5f, held + 0.5f);
+    }
+
     [Theory]
     [InlineData(ScrollMovement.Elastic)]
     [InlineData(ScrollMovement.Clamped)]
