@@ -11,6 +11,7 @@ namespace CounterDays.Engine.Desktop;
 public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     static readonly Raylib_cs.Color s_BarColor = new(12, 12, 16, 255);
+    static readonly Matrix4x4 s_DesignYUp = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, Screen.DesignHeight, 0f);
 
     readonly GpuMeshes m_Meshes;
     readonly SceneShaders m_Shaders;
@@ -126,13 +127,21 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>Draws one interface mesh over the design surface: x right and y up in design pixels, z toward the viewer.</summary>
-    internal void DrawUiMesh(in MeshDraw mesh, in LightSettings light, Letterbox box, int targetHeight)
+    /// <summary>
+    /// Draws one interface mesh over the design surface. Its matrix maps into design pixels with y down (a mirror);
+    /// mapping that back to y up undoes the mirror, so faces keep their winding and cull as usual.
+    /// </summary>
+    internal void DrawUiMesh(in MeshDraw mesh, in CameraView camera, in LightSettings light, Letterbox box, int targetHeight)
     {
         var (vx, vy, vw, vh) = box.Pixels;
         var projection = Projection.InFront(Projection.Orthographic(0f, Screen.DesignWidth, 0f, Screen.DesignHeight, -2000f, 2000f));
-        BeginMeshPass(vx, vy, vw, vh, targetHeight, projection, Matrix4x4.Identity, light);
-        DrawMesh(mesh, vw, vh, box.Scale);
+        // The interface frame is the camera's own (x right, y up, z toward the viewer), so the light turns with the camera.
+        var viewLight = light;
+        viewLight.Direction = Vector3.TransformNormal(light.Direction, Matrix4x4.Transpose(Projection.View(camera)));
+        BeginMeshPass(vx, vy, vw, vh, targetHeight, projection, Matrix4x4.Identity, viewLight);
+        var upright = mesh;
+        upright.World = mesh.World * s_DesignYUp;
+        DrawMesh(upright, vw, vh, box.Scale);
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -14,7 +14,7 @@ sealed unsafe class TextureCache : IDisposable
         if (m_Textures.TryGetValue(sprite.Id, out var texture)) return texture;
         fixed (byte* pixels = sprite.Rgba)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = sprite.Width,

@@ -46,7 +46,7 @@ sealed class UiPainter
                 case UiDrawKind.Mesh:
                     if ((uint)cmd.MeshIndex < (uint)frame.UiMeshes.Count)
                     {
-                        m_Renderer.DrawUiMesh(frame.UiMeshes[cmd.MeshIndex], frame.Light, box, targetHeight);
+                        m_Renderer.DrawUiMesh(frame.UiMeshes[cmd.MeshIndex], frame.Camera, frame.Light, box, targetHeight);
                         BeginDesignSpace();
                         ApplyClip();
                     }
@@ -161,28 +161,33 @@ sealed class UiPainter
     {
         var r = cmd.Rect;
         var tint = cmd.Color.ToRaylib();
+        float amount = cmd.Fill == FillMethod.None ? 1f : Math.Clamp(cmd.FillAmount, 0f, 1f);
+        if (amount <= 0f || r.Width <= 0f || r.Height <= 0f) return;
+        if (cmd.Fill == FillMethod.Radial360 && amount < 1f)
+        {
+            uint id = cmd.Sprite is { } pie ? m_Textures.Get(pie).Id : Rlgl.GetTextureIdDefault();
+            DrawRadial(id, r, amount, cmd.FillOrigin, cmd.FillClockwise, tint);
+            return;
+        }
         if (cmd.Sprite is not { } sprite)
         {
             Raylib.DrawRectangleRec(ToRectangle(r), tint);
             return;
         }
         var texture = m_Textures.Get(sprite);
-        float amount = cmd.Fill == FillMethod.None ? 1f : Math.Clamp(cmd.FillAmount, 0f, 1f);
-        if (amount <= 0f) return;
         float w = sprite.Width, h = sprite.Height;
+        bool fromEnd = cmd.FillOrigin == 1;
         switch (cmd.Fill)
         {
             case FillMethod.Horizontal:
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, w * amount, h),
-                    new Rectangle(r.X, r.Y, r.Width * amount, r.Height), Vector2.Zero, 0f, tint);
+                // Origin 0 fills from the left, 1 from the right.
+                Raylib.DrawTexturePro(texture, new Rectangle(fromEnd ? w * (1f - amount) : 0f, 0, w * amount, h),
+                    new Rectangle(fromEnd ? r.Right - r.Width * amount : r.X, r.Y, r.Width * amount, r.Height), Vector2.Zero, 0f, tint);
                 break;
             case FillMethod.Vertical:
-                // Fills from the bottom up.
-                Raylib.DrawTexturePro(texture, new Rectangle(0, h * (1f - amount), w, h * amount),
-                    new Rectangle(r.X, r.Y + r.Height * (1f - amount), r.Width, r.Height * amount), Vector2.Zero, 0f, tint);
-                break;
-            case FillMethod.Radial360 when amount < 1f:
-                DrawRadial(texture, r, amount, tint);
+                // Origin 0 fills from the bottom up, 1 from the top down.
+                Raylib.DrawTexturePro(texture, new Rectangle(0, fromEnd ? 0f : h * (1f - amount), w, h * amount),
+                    new Rectangle(r.X, fromEnd ? r.Y : r.Bottom - r.Height * amount, r.Width, r.Height * amount), Vector2.Zero, 0f, tint);
                 break;
             default:
                 Raylib.DrawTexturePro(texture, new Rectangle(0, 0, w, h), ToRectangle(r), Vector2.Zero, 0f, tint);
@@ -190,26 +195,34 @@ sealed class UiPainter
         }
     }
 
-    /// <summary>A pie of the picture from the top, clockwise, cut at the rectangle's corners so that each slice is exact.</summary>
-    void DrawRadial(Texture2D texture, RectF r, float amount, Raylib_cs.Color tint)
+    /// <summary>
+    /// A pie of the picture starting at its origin (0 top, 1 right, 2 bottom, 3 left), cut at the rectangle's corners
+    /// so that every slice is exact.
+    /// </summary>
+    void DrawRadial(uint textureId, RectF r, float amount, int origin, bool clockwise, Raylib_cs.Color tint)
     {
+        float start = (origin & 3) * 90f;
         float sweep = amount * 360f;
         int count = 0;
         m_RadialBreaks[count++] = 0f;
+        // Corners sit at 45° past each quarter, measured from the start in the direction of the sweep.
         for (float corner = 45f; corner < sweep; corner += 90f) m_RadialBreaks[count++] = corner;
         m_RadialBreaks[count++] = sweep;
+        float sign = clockwise ? 1f : -1f;
 
         var center = r.Center;
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        // Quads, each with its last corner doubled: Raylib's batch keeps the texture only for quads.
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i + 1 < count; i++)
         {
-            var a = Edge(r, m_RadialBreaks[i]);
-            var b = Edge(r, m_RadialBreaks[i + 1]);
+            var a = Edge(r, start + sign * m_RadialBreaks[i]);
+            var b = Edge(r, start + sign * m_RadialBreaks[i + 1]);
             Vertex(r, center);
-            Vertex(r, b);
             Vertex(r, a);
+            Vertex(r, b);
+            Vertex(r, b);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

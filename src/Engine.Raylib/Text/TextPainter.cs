@@ -50,6 +50,7 @@ sealed class TextPainter
         m_Textures = textures;
     }
 
+    /// <summary>Draws the text; run colours carry their own alpha, <paramref name="alpha"/> fades the inline sprites.</summary>
     public void Draw(TextLayout layout, RectF rect, float alpha)
     {
         var metrics = layout.Bold ? m_Fonts.BoldMetrics : m_Fonts.RegularMetrics;
@@ -81,7 +82,7 @@ sealed class TextPainter
 
         if (layout.OutlineWidth > 0f)
         {
-            var outline = layout.OutlineColor.ToRaylib(alpha);
+            var outline = layout.OutlineColor.ToRaylib();
             for (int d = 0; d < s_OutlineDirections.Length; d++)
                 DrawLines(layout, font, rect, top, lineHeight, size, s_OutlineDirections[d] * layout.OutlineWidth, outline, alpha, glyphsOnly: true);
         }
@@ -122,7 +123,7 @@ sealed class TextPainter
                 }
                 else if (!item.IsSpace)
                 {
-                    var color = useOverride ? overrideColor : runs[item.Run].Color.ToRaylib(alpha);
+                    var color = useOverride ? overrideColor : runs[item.Run].Color.ToRaylib();
                     Raylib.DrawTextCodepoint(font, item.Codepoint, new Vector2(x + offset.X, y + offset.Y), size, color);
                 }
                 x += item.Advance * size;

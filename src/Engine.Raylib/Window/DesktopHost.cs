@@ -63,11 +63,8 @@ public sealed class DesktopHost : IDisposable
 
     public RaylibRenderer Renderer { get; }
 
-    /// <summary>What is drawn each frame, refilled by <see cref="BuildFrame"/> after the world has stepped.</summary>
+    /// <summary>What is drawn each frame, refilled from the world after it has stepped.</summary>
     public RenderFrame Frame { get; } = new();
-
-    /// <summary>Fills the frame from the world; the scene's own frame builder by default.</summary>
-    public Action<World, RenderFrame> BuildFrame { get; set; } = static (_, _) => { };
 
     public long FrameCount { get; private set; }
 
@@ -88,8 +85,7 @@ public sealed class DesktopHost : IDisposable
 
         float dt = FrameCount == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep);
         World.Step(dt);
-        Frame.Clear();
-        BuildFrame(World, Frame);
+        World.BuildRenderFrame(Frame);
 
         Raylib.BeginDrawing();
         Renderer.Render(Frame);

@@ -11,7 +11,7 @@ public sealed class HeadlessHost
 {
     public const float FrameStep = 1f / 60f;
 
-    static readonly TimeSpan s_FrameSpan = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+    readonly List<MeshRenderer> m_Renderers = new();
 
     public HeadlessHost(HeadlessHostOptions? options = null)
     {
@@ -45,14 +45,19 @@ public sealed class HeadlessHost
 
     public ScriptedKeyboard Keyboard { get; }
 
+    /// <summary>What a window would draw after the last frame, refilled every frame as the window host does.</summary>
+    public RenderFrame Frame { get; } = new();
+
     /// <summary>Frames run by this host.</summary>
     public long FrameCount { get; private set; }
 
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
-        Clock.Advance(s_FrameSpan);
+        // A 60th of a second is no whole number of ticks: step by the difference of exact totals so 60 frames make 1 s.
+        Clock.Advance(TimeSpan.FromTicks((FrameCount + 1) * TimeSpan.TicksPerSecond / 60 - FrameCount * TimeSpan.TicksPerSecond / 60));
         World.Step(FrameStep);
+        World.BuildRenderFrame(Frame);
         FrameCount++;
     }
 
@@ -104,6 +109,38 @@ public sealed class HeadlessHost
         Step();
         Release();
         Step();
+    }
+
+    /// <summary>Taps the centre of an interface element's screen rectangle.</summary>
+    public void TapUi(GameObject uiElement) => Tap(UiCenter(uiElement));
+
+    /// <summary>Taps a 3D object where the main camera shows the centre of its meshes' bounds.</summary>
+    public void TapObject(GameObject obj) => Tap(ObjectScreenPoint(obj));
+
+    /// <summary>The screen point at the centre of an interface element.</summary>
+    public static Vector2 UiCenter(GameObject uiElement)
+    {
+        ArgumentNullException.ThrowIfNull(uiElement);
+        if (uiElement.IsDestroyed || !uiElement.ActiveInHierarchy) throw new InvalidOperationException($"'{uiElement.Name}' is not shown, so it cannot be tapped.");
+        var rect = uiElement.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"'{uiElement.Name}' is not an interface element.");
+        return rect.ScreenRect.Center;
+    }
+
+    /// <summary>The screen point where the main camera shows the centre of an object's mesh bounds (its children's included).</summary>
+    public Vector2 ObjectScreenPoint(GameObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        if (obj.IsDestroyed || !obj.ActiveInHierarchy) throw new InvalidOperationException($"'{obj.Name}' is not shown, so it cannot be tapped.");
+        var camera = World.Cameras.Main ?? throw new InvalidOperationException("There is no main camera to tap through.");
+        m_Renderers.Clear();
+        obj.GetComponentsInChildren(m_Renderers);
+        Bounds? bounds = null;
+        foreach (var r in m_Renderers) bounds = bounds is { } b ? b.Encapsulate(r.WorldBounds) : r.WorldBounds;
+        m_Renderers.Clear();
+        if (bounds is not { } found) throw new InvalidOperationException($"'{obj.Name}' has no mesh to tap.");
+        var screen = camera.WorldToScreenPoint(found.Center);
+        if (screen.Z <= 0f) throw new InvalidOperationException($"'{obj.Name}' is behind the camera.");
+        return new Vector2(screen.X, screen.Y);
     }
 
     /// <summary>A key press seen by the next frame.</summary>
