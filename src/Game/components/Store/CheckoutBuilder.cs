@@ -99,11 +99,11 @@ public static class CheckoutBuilder
         // Tilted towards the cashier, who types the total on it.
         var terminal = Node(world, contents, "CardTerminal", CardTerminalPosition, new Vector3(25f, 180f, 0f));
         parts.CardTerminal = terminal;
-        Box(world, terminal, "Foot", StorePalette.DarkMetal, new Vector3(0f, 0.03f, 0f), new Vector3(0.2f, 0.06f, 0.2f));
-        Rounded(world, terminal, "Body", Color.Lerp(StorePalette.DarkMetal, Color.Black, 0.3f), new Vector3(0f, 0.14f, 0f), new Vector3(0.26f, 0.42f, 0.07f));
-        Box(world, terminal, "Screen", StorePalette.Screen, new Vector3(0f, 0.26f, -0.037f), new Vector3(0.2f, 0.11f, 0.01f));
-        Picture(world, terminal, "Keypad", StoreTextures.Keypad(), new Vector3(0f, 0.08f, -0.037f), new Vector2(0.18f, 0.22f));
-        Box(world, terminal, "CardSlot", StorePieces.Hex("#FFD166"), new Vector3(0f, 0.355f, 0f), new Vector3(0.2f, 0.02f, 0.03f));
+        Box(world, terminal, "Foot", StorePalette.DarkMetal, new Vector3(0f, 0.05f, 0.06f), new Vector3(0.18f, 0.1f, 0.1f));
+        Rounded(world, terminal, "Body", Color.Lerp(StorePalette.DarkMetal, Color.Black, 0.3f), new Vector3(0f, 0.25f, 0f), new Vector3(0.26f, 0.42f, 0.07f));
+        Box(world, terminal, "Screen", StorePalette.Screen, new Vector3(0f, 0.37f, -0.037f), new Vector3(0.2f, 0.11f, 0.01f));
+        Picture(world, terminal, "Keypad", StoreTextures.Keypad(), new Vector3(0f, 0.19f, -0.037f), new Vector2(0.18f, 0.22f));
+        Box(world, terminal, "CardSlot", StorePieces.Hex("#FFD166"), new Vector3(0f, 0.465f, 0f), new Vector3(0.2f, 0.02f, 0.03f));
     }
 
     static void BuildQueue(World world, Parts parts)

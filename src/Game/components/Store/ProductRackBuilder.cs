@@ -25,16 +25,16 @@ public static class ProductRackBuilder
             racks.Add(rack.GameObject);
             var frame = Node(world, rack, "Frame", Vector3.Zero);
             shelves.Add(frame.GameObject);
-            Box(world, frame, "Back", StorePalette.ShelfInside, new Vector3(0.02f, height / 2, 0f), new Vector3(0.05f, height, half * 2));
+            Box(world, frame, "Back", StorePalette.RackBack, new Vector3(0.02f, height / 2, 0f), new Vector3(0.05f, height, half * 2));
             Box(world, frame, "Plinth", Color.Lerp(StorePalette.Shelf, Color.Black, 0.2f), new Vector3(RackDepth / 2, 0.12f, 0f), new Vector3(RackDepth, 0.24f, half * 2));
             Box(world, frame, "SideA", StorePalette.Shelf, new Vector3(RackDepth / 2, height / 2, -half), new Vector3(RackDepth, height, 0.06f));
             Box(world, frame, "SideB", StorePalette.Shelf, new Vector3(RackDepth / 2, height / 2, half), new Vector3(RackDepth, height, 0.06f));
-            Box(world, frame, "Crown", StorePalette.Shelf, new Vector3(RackDepth / 2, height, 0f), new Vector3(RackDepth + 0.04f, 0.1f, half * 2 + 0.06f));
+            Box(world, frame, "Crown", StorePalette.Counter, new Vector3(RackDepth / 2, height, 0f), new Vector3(RackDepth + 0.04f, 0.1f, half * 2 + 0.06f));
             for (int line = 0; line < LinesPerRack; line++)
             {
                 float y = RackFirstLineY - line * RackLineStep;
                 Box(world, frame, "Board", StorePalette.ShelfBoard, new Vector3(RackDepth / 2, y - 0.02f, 0f), new Vector3(RackDepth, 0.04f, half * 2));
-                Box(world, frame, "Lip", StorePalette.WallBand, new Vector3(RackDepth - 0.01f, y - 0.05f, 0f), new Vector3(0.03f, 0.07f, half * 2));
+                Box(world, frame, "Lip", StorePalette.RackLip, new Vector3(RackDepth - 0.01f, y - 0.05f, 0f), new Vector3(0.03f, 0.07f, half * 2));
                 linePoints.Add(Node(world, root, $"Line{k * LinesPerRack + line}", new Vector3(RackDepth / 2, y, center + RackLineLength / 2)));
             }
         }

@@ -38,7 +38,7 @@ public static class StoreRoomBuilder
 
         // A coloured band low on every wall and a trim at the top: one box per wall that pokes out on both faces.
         Band(world, wallRoot, "Wainscot", StorePalette.WallTrim, 0.45f, 0.9f);
-        Band(world, wallRoot, "TopTrim", StorePalette.WallBand, h - 0.35f, 0.22f);
+        Band(world, wallRoot, "TopTrim", StorePalette.WallBand, 3.75f, 0.22f);
 
         var view = StoreTextures.WindowView(7);
         var view2 = StoreTextures.WindowView(11);
@@ -58,13 +58,14 @@ public static class StoreRoomBuilder
 
     static void Band(World world, Transform parent, string name, Color color, float y, float height)
     {
+        const float doorTop = 2.8f;
         float width = FloorRight - FloorLeft, depth = BackWallZ - FrontWallZ;
         float cx = (FloorLeft + FloorRight) * 0.5f, cz = (BackWallZ + FrontWallZ) * 0.5f;
         const float poke = 0.03f;
         Box(world, parent, name + "Back", color, new Vector3(cx, y, BackWallZ + Thick / 2), new Vector3(width, height, Thick + poke * 2));
         Box(world, parent, name + "Left", color, new Vector3(FloorLeft - Thick / 2, y, cz), new Vector3(Thick + poke * 2, height, depth));
         Box(world, parent, name + "Right", color, new Vector3(FloorRight + Thick / 2, y, cz), new Vector3(Thick + poke * 2, height, depth));
-        if (y > 2.7f) Box(world, parent, name + "Front", color, new Vector3(cx, y, FrontWallZ - Thick / 2), new Vector3(width, height, Thick + poke * 2));
+        if (y > doorTop) Box(world, parent, name + "Front", color, new Vector3(cx, y, FrontWallZ - Thick / 2), new Vector3(width, height, Thick + poke * 2));
         else
         {
             Box(world, parent, name + "FrontL", color, new Vector3((FloorLeft - 1.3f) / 2, y, FrontWallZ - Thick / 2), new Vector3(-1.3f - FloorLeft, height, Thick + poke * 2));
@@ -105,10 +106,10 @@ public static class StoreRoomBuilder
     static Light Sun(World world, Transform root)
     {
         var t = Node(world, root, "Sun", new Vector3(0f, 10f, 0f));
-        t.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(0.3f, -1f, -0.2f)), Vector3.UnitY);
+        t.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(0.4f, -1f, -0.25f)), Vector3.UnitY);
         var light = t.GameObject.AddComponent<Light>();
         light.Color = new Color(1f, 0.96f, 0.88f);
-        light.Intensity = 0.4f;
+        light.Intensity = 0.25f;
         light.Ambient = new Color(0.78f, 0.78f, 0.8f);
         return light;
     }
