@@ -4,6 +4,9 @@ namespace CounterDays.Engine;
 public interface IVibrator
 {
     void Vibrate(int milliseconds);
+
+    /// <summary>The platform's own default buzz, for long alerts; a platform without one ignores it.</summary>
+    void VibrateGeneric() { }
 }
 
 /// <summary>Opens a page in the user's browser.</summary>
@@ -25,7 +28,11 @@ public sealed class RecordingVibrator : IVibrator
 
     public IReadOnlyList<int> Requests => m_Requests;
 
+    public int GenericRequests { get; private set; }
+
     public void Vibrate(int milliseconds) => m_Requests.Add(milliseconds);
+
+    public void VibrateGeneric() => GenericRequests++;
 }
 
 /// <summary>Reachability set by the host: --offline turns it off, tests switch it at will.</summary>

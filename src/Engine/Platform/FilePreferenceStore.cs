@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace CounterDays.Engine;
@@ -15,6 +16,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
     const string BackupSuffix = ".bak";
     const string TemporarySuffix = ".tmp";
     const string DamagedSuffix = ".damaged-";
+
+    // The file is meant to be read by a person inspecting a damaged save: quotes and letters stay as they are.
+    static readonly JavaScriptEncoder s_ReadableText = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
     readonly Dictionary<string, string> m_Values = new(StringComparer.Ordinal);
     readonly Log m_Log;
@@ -161,7 +165,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
     string Serialize()
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = s_ReadableText }))
         {
             writer.WriteStartObject();
             foreach (var pair in m_Values) writer.WriteString(pair.Key, pair.Value);

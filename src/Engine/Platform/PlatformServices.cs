@@ -13,7 +13,8 @@ public sealed class PlatformServices
     public IPointerSource Pointer { get; init; } = new ScriptedPointer();
     public IKeyboardSource Keyboard { get; init; } = new ScriptedKeyboard();
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
-    public IVibrator Vibrator { get; init; } = new RecordingVibrator();
+    /// <summary>The vibrator, or none on a device that cannot vibrate.</summary>
+    public IVibrator? Vibrator { get; init; } = new RecordingVibrator();
     public IBrowser? Browser { get; init; }
     public INetworkReachability Network { get; init; } = new FixedReachability(true);
     public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();

@@ -69,9 +69,22 @@ public abstract class Behaviour
         Start();
     }
 
-    internal void InvokeEnable() => OnEnable();
+    // Paired so that a behaviour destroyed before it was ever enabled (a duplicate removed in Awake) gets no OnDisable.
+    bool m_EnableCalled;
 
-    internal void InvokeDisable() => OnDisable();
+    internal void InvokeEnable()
+    {
+        if (m_EnableCalled) return;
+        m_EnableCalled = true;
+        OnEnable();
+    }
+
+    internal void InvokeDisable()
+    {
+        if (!m_EnableCalled) return;
+        m_EnableCalled = false;
+        OnDisable();
+    }
 
     internal void InvokeDestroy()
     {

@@ -18,6 +18,7 @@ public static class GameTables
         _ = ComboSetting.Instance;
         _ = MstItemSetting.Instance;
         _ = DairyBonusSetting.Instance;
+        _ = Core.SoundSetting.Instance;
     }
 
     /// <summary>Forgets every cached table that can be reloaded; the product master stays once loaded.</summary>
@@ -34,5 +35,6 @@ public static class GameTables
         RewardSetting.DestroyInstance();
         ComboSetting.DestroyInstance();
         DairyBonusSetting.DestroyInstance();
+        Core.SoundSetting.DestroyInstance();
     }
 }

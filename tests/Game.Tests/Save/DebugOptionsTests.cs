@@ -1,4 +1,5 @@
 using System.Reflection;
+using CounterDays.Engine;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
@@ -8,16 +9,26 @@ namespace CounterDays.Game.Tests.Save;
 public sealed class DebugOptionsTests : IDisposable
 {
     readonly RecordFixture m_Fixture = new();
+    readonly World m_World = new(new PlatformServices { Log = new Log { EchoToStandardError = false } });
+    readonly List<object?> m_CoinEvents = new();
+    readonly GameEventHandle m_CoinHandler;
     readonly DebugOptions m_Options;
+    int m_MainBuilds;
 
     public DebugOptionsTests()
     {
+        m_Fixture.Tables.With(SoundSetting.ResourceName, new DirectoryTableAssetSource(TableAssets.PackagedRoot).ReadText(SoundSetting.ResourceName)!);
+        m_World.Scenes.Register(DebugOptions.MainSceneName, _ => m_MainBuilds++);
+        m_CoinHandler = e => m_CoinEvents.Add(e.Param);
+        GameEventManager.AppendEventHandle(GameEventType.NotificationUpdateCoin, m_CoinHandler);
         m_Options = DebugOptions.Start();
         SaveDataManager.Load();
     }
 
     public void Dispose()
     {
+        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateCoin, m_CoinHandler);
+        SoundManager.DestroyInstance();
         OptionSetting.ResetOptions();
         m_Fixture.Dispose();
     }
@@ -82,13 +93,10 @@ public sealed class DebugOptionsTests : IDisposable
     [Fact]
     public void SettingCoinsShowsThemAtOnceAndKeepsThemAfterARestartMidLevel()
     {
-        var shown = new List<int>();
-        m_Options.CoinUpdated += shown.Add;
-
         m_Options.Coin = 12300;
 
-        Assert.Equal([12300], shown);
-        Assert.Equal("$123", Money.GetMoneyString(shown[0], true));
+        Assert.Equal([12300], m_CoinEvents);
+        Assert.Equal("$123", Money.GetMoneyString((int)m_CoinEvents[0]!, true));
         SaveDataManager.SaveData = new SaveData();
         SaveDataManager.Load();
         SaveDataManager.RestoreUnfinishedLevelCoin();
@@ -138,8 +146,6 @@ public sealed class DebugOptionsTests : IDisposable
         RecordFixture.Record.Coin = 999;
         SaveDataManager.Save();
         m_Fixture.Store.SetString("OtherKey", "x");
-        int reloads = 0;
-        m_Options.StageReloadRequested += () => reloads++;
 
         m_Options.DeleteAll();
 
@@ -147,20 +153,33 @@ public sealed class DebugOptionsTests : IDisposable
         Assert.Equal(1, RecordFixture.Record.Level);
         Assert.Equal(0, RecordFixture.Record.Coin);
         Assert.Equal(1, JsonPreferences<SaveData>.GetObject(SaveDataManager.SaveDataKey).Level);
-        Assert.Equal(1, reloads);
+        Assert.Equal(1, m_MainBuilds);
     }
 
     [Fact]
-    public void ButtonsReachTheSceneThroughTheirEvents()
+    public void ReloadingDropsTheSoundServiceAndBuildsTheMainSceneAgain()
     {
-        var calls = new List<string>();
-        m_Options.StageReloadRequested += () => calls.Add("reload");
-        m_Options.OpenAllItemRequested += () => calls.Add("open");
+        var sound = m_World.CreateObject("Sound");
+        sound.DontDestroyOnLoad();
+        var service = sound.AddComponent<SoundManager>();
+        Assert.Same(service, SoundManager.Instance);
 
-        m_Options.OpenAllItem();
         m_Options.ReloadStage();
 
-        Assert.Equal(["open", "reload"], calls);
+        Assert.True(sound.IsDestroyed);
+        Assert.Equal(1, m_MainBuilds);
+        Assert.Equal(DebugOptions.MainSceneName, m_World.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void UnlockingEverythingAsksTheSceneController()
+    {
+        int requests = 0;
+        m_Options.OpenAllItemRequested += () => requests++;
+
+        m_Options.OpenAllItem();
+
+        Assert.Equal(1, requests);
     }
 
     [Fact]

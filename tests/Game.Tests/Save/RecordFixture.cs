@@ -84,6 +84,6 @@ class RecordFixture : IDisposable
         RecruitSetting.DestroyInstance();
         SaveData.CurrentRegion = SaveData.RegionOfCurrentCulture;
         CultureInfo.CurrentCulture = m_Culture;
-        GamePreferences.UseWorldServices();
+        RecordServices.UseWorldServices();
     }
 }

@@ -233,7 +233,7 @@ public sealed class SaveDataTests : IDisposable
         var store = new Engine.MemoryPreferenceStore();
         var log = new Engine.Log { EchoToStandardError = false };
         _ = new Engine.World(new Engine.PlatformServices { Preferences = store, Log = log, Clock = new Engine.ManualDeviceClock(RecordFixture.Now) });
-        GamePreferences.UseWorldServices();
+        RecordServices.UseWorldServices();
 
         SaveDataManager.Load();
         _ = RecordFixture.Record.InstallDay;

@@ -32,6 +32,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.True(reopened.TryGetPreviousString("a", out var previous));
         Assert.Equal("one", previous);
         Assert.Equal(["preferences.json", "preferences.json.bak"], m_Folder.Names());
+        Assert.Contains("\"two \\\"quoted\\\" ü\"", File.ReadAllText(MainFile));
         Assert.Equal(0, m_Log.WarningCount + m_Log.ErrorCount);
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -13,13 +14,14 @@ public static class JsonPreferences<T> where T : class, new()
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.Strict,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new NullAsEmptyStringConverter() },
     };
 
-    public static void SetObject(string key, T obj) => GamePreferences.Store.SetString(key, ToJson(obj));
+    public static void SetObject(string key, T obj) => RecordServices.Preferences.SetString(key, ToJson(obj));
 
     /// <summary>The record stored under <paramref name="key"/>; the caller checks that the key exists. Text that is not such a record throws <see cref="JsonException"/>.</summary>
-    public static T GetObject(string key) => FromJson(GamePreferences.Store.GetString(key));
+    public static T GetObject(string key) => FromJson(RecordServices.Preferences.GetString(key));
 
     public static string ToJson(T obj) => JsonSerializer.Serialize(obj, s_Options);
 

@@ -24,20 +24,20 @@ public static class SaveDataManager
     /// <summary>The store the record lives in: the file store in the app, a memory store in tests.</summary>
     public static IPreferenceStore Preferences
     {
-        get => GamePreferences.Store;
-        set => GamePreferences.Store = value;
+        get => RecordServices.Preferences;
+        set => RecordServices.Preferences = value;
     }
 
     public static IDeviceClock Clock
     {
-        get => GamePreferences.Clock;
-        set => GamePreferences.Clock = value;
+        get => RecordServices.Clock;
+        set => RecordServices.Clock = value;
     }
 
     public static Log Log
     {
-        get => GamePreferences.Log;
-        set => GamePreferences.Log = value;
+        get => RecordServices.Log;
+        set => RecordServices.Log = value;
     }
 
     public static void Save() => JsonPreferences<SaveData>.SetObject(SaveDataKey, SaveData);
@@ -72,8 +72,10 @@ public static class SaveDataManager
     }
 
     /// <summary>
-    /// A stored text that is not a record never silently becomes a default record: the store's previous copy is tried
-    /// first, and the damaged text is kept under its own key before anything is saved over it.
+    /// A stored text that is not a record never silently becomes a default record. The store's previous copy, one save
+    /// older, is read before anything is written (a write rotates it); the damaged text is then kept under its own key, so
+    /// the save that follows cannot lose it; the previous record is used when readable, a new one otherwise, and one error
+    /// line says which.
     /// </summary>
     static SaveData ReadStoredRecord()
     {

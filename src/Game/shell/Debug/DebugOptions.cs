@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using CounterDays.Engine;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
@@ -6,14 +7,15 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// The developer options: the live tunables the game reads through <see cref="OptionSetting"/>, shortcuts that edit the
-/// player record, and buttons that wipe or unlock. The scene parts (reloading "Main", unlocking through the scene controller,
-/// redrawing the coin counter) are events that the scene wires.
+/// player record, and buttons that reload, wipe or unlock. Unlocking goes through the scene controller, which subscribes
+/// to <see cref="OpenAllItemRequested"/>.
 /// </summary>
 public sealed class DebugOptions : INotifyPropertyChanged
 {
     public const string GeneralCategory = "General";
     public const int LevelMin = 1;
     public const int LevelMax = 500;
+    public const string MainSceneName = "Main";
 
     int m_HurryGuestRate = 10;
 
@@ -32,12 +34,6 @@ public sealed class DebugOptions : INotifyPropertyChanged
 
     /// <summary>The console's own change callback: the options object and the name of the property.</summary>
     public Action<object, string>? PropertyChangedCallback { get; set; }
-
-    /// <summary>Raised by the coin shortcut with the new balance in cents, so the coin counter shows it at once.</summary>
-    public event Action<int>? CoinUpdated;
-
-    /// <summary>Raised when the main scene must be loaded again (the sound service is dropped with it).</summary>
-    public event Action? StageReloadRequested;
 
     /// <summary>Raised to make the scene controller unlock every item.</summary>
     public event Action? OpenAllItemRequested;
@@ -113,7 +109,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
             var record = SaveDataManager.SaveData;
             record.Coin = value;
             record.StageInCoin = value;
-            CoinUpdated?.Invoke(value);
+            GameEventManager.SendEvent(GameEventType.NotificationUpdateCoin, value);
             SaveDataManager.Save();
         }
     }
@@ -154,8 +150,13 @@ public sealed class DebugOptions : INotifyPropertyChanged
         }
     }
 
+    /// <summary>Drops the sound service, so the new scene makes its own, and builds the main scene again.</summary>
     [DebugOption("シーン再読み込み", 1001)]
-    public void ReloadStage() => StageReloadRequested?.Invoke();
+    public void ReloadStage()
+    {
+        SoundManager.DestroyInstance();
+        World.Current.Scenes.LoadScene(MainSceneName);
+    }
 
     /// <summary>Wipes every stored key, starts a new record and saves it, then reloads the scene.</summary>
     [DebugOption("セーブデータ初期化", 1002)]

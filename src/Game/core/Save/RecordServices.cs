@@ -6,19 +6,19 @@ namespace CounterDays.Game.Core;
 /// The platform services the record layer uses. Each can be set at start (the app gives the file store, tests a memory store);
 /// unset, it follows the running world, and without a world it falls back to a private in-memory form.
 /// </summary>
-public static class GamePreferences
+public static class RecordServices
 {
-    static IPreferenceStore? s_Store;
+    static IPreferenceStore? s_Preferences;
     static IDeviceClock? s_Clock;
     static Log? s_Log;
-    static readonly MemoryPreferenceStore s_FallbackStore = new();
+    static readonly MemoryPreferenceStore s_FallbackPreferences = new();
     static readonly SystemDeviceClock s_FallbackClock = new();
     static readonly Log s_FallbackLog = new();
 
-    public static IPreferenceStore Store
+    public static IPreferenceStore Preferences
     {
-        get => s_Store ?? World.Current?.Preferences ?? s_FallbackStore;
-        set => s_Store = value;
+        get => s_Preferences ?? World.Current?.Preferences ?? s_FallbackPreferences;
+        set => s_Preferences = value;
     }
 
     public static IDeviceClock Clock
@@ -36,7 +36,7 @@ public static class GamePreferences
     /// <summary>Forgets the services set at start, so the running world's are used again.</summary>
     public static void UseWorldServices()
     {
-        s_Store = null;
+        s_Preferences = null;
         s_Clock = null;
         s_Log = null;
     }

@@ -1,0 +1,9 @@
+namespace CounterDays.Engine;
+
+public enum FilterKind
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,54 @@
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Core;
+
+/// <summary>
+/// Plays every sound effect by ID, at the volume of its row in the sound table, as long as the player's sound switch is on;
+/// the switch also sets the effects master volume. There is no music, so the effects master is the output's master.
+/// </summary>
+public sealed class SoundManager : SingletonBehaviour<SoundManager>
+{
+    /// <summary>The effects group's master volume, in decibels.</summary>
+    public const string SeMasterVolume = "SeMasterVolume";
+
+    public const float MinDecibel = AudioMixer.MinDecibels;
+
+    public const float MaxDecibel = 0f;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // Synthesise the clips now, while the game starts, rather than on the first sound.
+        if (!GameObject.IsDestroyed) _ = SoundSetting.Instance;
+    }
+
+    public void PlaySound(string id) => PlaySound(id, 1f);
+
+    /// <summary>Plays the clip once, overlapping whatever is still sounding; nothing while sound is switched off.</summary>
+    public void PlaySound(string id, float pitch)
+    {
+        if (!SaveDataManager.SaveData.SoundSetting) return;
+        var row = SoundSetting.Instance.GetSoundSetting(id);
+        if (row?.Clip is null)
+        {
+            World.Log.Error($"Sound '{id}' has no row in the sound table.");
+            return;
+        }
+        World.Audio.PlayOneShot(row.Clip, row.Volume, pitch);
+    }
+
+    /// <summary>Sets the effects master volume from a linear volume (1 full, 0 silent).</summary>
+    public void SetMixerVolume(float volume)
+    {
+        float decibels = ToDecibel(volume);
+        World.Audio.SetFloat(SeMasterVolume, decibels);
+        World.Audio.SetFloat(AudioMixer.MasterVolume, decibels);
+    }
+
+    /// <summary>20·log10(volume), limited to −80..0 dB; silence (0 or less) is −80 dB.</summary>
+    public static float ToDecibel(float volume)
+    {
+        if (!(volume > 0f)) return MinDecibel;
+        return Math.Clamp(20f * MathF.Log10(volume), MinDecibel, MaxDecibel);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Tests.Layout;
+
+public class FollowTargetScreenPosTests : LayoutTestWorld
+{
+    [Theory]
+    [InlineData(0f, 0f, 10f)]
+    [InlineData(2f, 1f, 10f)]
+    [InlineData(-3f, -2f, 20f)]
+    public void Sits_where_the_target_appears_on_screen(float x, float y, float z)
+    {
+        var cameraObj = m_World.CreateObject("camera");
+        cameraObj.Tag = Camera.MainCameraTag;
+        var camera = cameraObj.AddComponent<Camera>();
+        var canvas = m_World.CreateObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = m_World.CreateObject("panel", canvas.Transform).AddComponent<RectTransform>()
+            .Place(new Vector2(0.25f, 0.25f), new Vector2(40f, 30f), new Vector2(300f, 300f));
+        panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var label = m_World.CreateObject("label", panel.Transform);
+        var labelRect = label.AddComponent<RectTransform>();
+        var target = m_World.CreateObject("target");
+        target.Transform.Position = new Vector3(x, y, z);
+        label.AddComponent(new FollowTargetScreenPos { Target = target.Transform, Offset = new Vector3(0f, 1f, 0f), MainCamera = camera });
+
+        StepFrames(1);
+
+        var expected = camera.WorldToScreenPoint(new Vector3(x, y + 1f, z));
+        var actual = labelRect.ScreenPivot;
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
+        Assert.Equal(0f, label.Transform.LocalPosition.Z);
+    }
+}
