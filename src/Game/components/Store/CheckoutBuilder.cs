@@ -73,7 +73,10 @@ public static class CheckoutBuilder
         var wing = Node(world, contents, "RegisterWing", new Vector3(RegisterPosition.X, 0f, RegisterPosition.Z));
         Rounded(world, wing, "Body", StorePalette.Counter, new Vector3(0f, (CounterHeight - 0.06f) / 2, 0f), new Vector3(1.2f, CounterHeight - 0.06f, 1.1f));
         Box(world, wing, "Top", StorePalette.CounterTop, new Vector3(0f, CounterHeight - 0.03f, 0f), new Vector3(1.26f, 0.06f, 1.16f));
-        Box(world, wing, "DrawerSlot", StorePalette.DarkMetal, new Vector3(0f, CashDrawerPosition.Y, 0.55f), new Vector3(0.8f, 0.16f, 0.02f));
+        Box(world, wing, "DrawerSlot", StorePalette.DarkMetal, new Vector3(0f, CashDrawerPosition.Y + 0.05f, 0.55f), new Vector3(0.96f, 0.14f, 0.02f));
+        // The drawer and its change tray rest on a ledge that stands out of the wing towards the cashier.
+        Box(world, wing, "DrawerLedge", StorePalette.CounterTop, new Vector3(0f, CashDrawerPosition.Y - 0.025f, 1.05f), new Vector3(1.1f, 0.04f, 1.0f));
+        Box(world, wing, "LedgeSkirt", StorePalette.Counter, new Vector3(0f, CashDrawerPosition.Y - 0.12f, 1.05f), new Vector3(1.04f, 0.16f, 0.96f));
 
         var register = Node(world, contents, "Register", new Vector3(RegisterPosition.X, CounterHeight, RegisterPosition.Z));
         parts.Register = register;

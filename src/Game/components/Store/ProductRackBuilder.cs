@@ -30,6 +30,11 @@ public static class ProductRackBuilder
             Box(world, frame, "SideA", StorePalette.Shelf, new Vector3(RackDepth / 2, height / 2, -half), new Vector3(RackDepth, height, 0.06f));
             Box(world, frame, "SideB", StorePalette.Shelf, new Vector3(RackDepth / 2, height / 2, half), new Vector3(RackDepth, height, 0.06f));
             Box(world, frame, "Crown", StorePalette.Counter, new Vector3(RackDepth / 2, height, 0f), new Vector3(RackDepth + 0.04f, 0.1f, half * 2 + 0.06f));
+            // A board on the wall above each rack, so the rack view is not just bare wall.
+            Rounded(world, rack, "Sign", StorePalette.WallTrim, new Vector3(0.08f, height + 0.7f, 0f), new Vector3(0.1f, 0.7f, 2.8f));
+            for (int dot = 0; dot < 3; dot++)
+                Sphere(world, rack, "SignDot", StorePalette.Goods[(k * 3 + dot * 2) % StorePalette.Goods.Length],
+                    new Vector3(0.15f, height + 0.7f, (dot - 1) * 0.8f), new Vector3(0.06f, 0.42f, 0.42f));
             for (int line = 0; line < LinesPerRack; line++)
             {
                 float y = RackFirstLineY - line * RackLineStep;

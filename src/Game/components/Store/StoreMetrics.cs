@@ -36,8 +36,8 @@ public static class StoreMetrics
 
     public static readonly Vector3 RegisterPosition = new(-1.35f, 0f, 0.55f);
     public static readonly Vector3 CardTerminalPosition = new(1.12f, CounterHeight, 0.35f);
-    /// <summary>Centre of the closed drawer's front on the register wing; the drawer opens along +Z, towards the cashier.</summary>
-    public static readonly Vector3 CashDrawerPosition = new(-1.35f, 0.72f, 1.1f);
+    /// <summary>Where the open cash drawer stands: pulled out of the register wing towards the cashier, over its ledge.</summary>
+    public static readonly Vector3 CashDrawerPosition = new(-1.35f, 0.8f, 1.3f);
 
     /// <summary>The rack's root on the back wall; it is turned so that its lines run along -Z of its own, to the right on screen.</summary>
     public static readonly Vector3 ItemRackPosition = new(0f, 0f, BackWallZ - 0.05f);
