@@ -38,8 +38,8 @@ public static class ProductRackBuilder
             for (int line = 0; line < LinesPerRack; line++)
             {
                 float y = RackFirstLineY - line * RackLineStep;
-                Box(world, frame, "Board", StorePalette.ShelfBoard, new Vector3(RackDepth / 2, y - 0.02f, 0f), new Vector3(RackDepth, 0.04f, half * 2));
-                Box(world, frame, "Lip", StorePalette.RackLip, new Vector3(RackDepth - 0.01f, y - 0.05f, 0f), new Vector3(0.03f, 0.07f, half * 2));
+                // A thick board in the lip colour reads as board and price rail in one draw.
+                Box(world, frame, "Board", StorePalette.RackLip, new Vector3(RackDepth / 2, y - 0.035f, 0f), new Vector3(RackDepth, 0.07f, half * 2));
                 linePoints.Add(Node(world, root, $"Line{k * LinesPerRack + line}", new Vector3(RackDepth / 2, y, center + RackLineLength / 2)));
             }
         }

@@ -23,7 +23,7 @@ public static class StoreCameraRig
         main.BackgroundColor = StorePalette.Sky;
 
         var normal = Place(world, rig, StoreCameras.Normal, new Vector3(0f, 3.7f, 2.5f), new Vector3(0f, 0.6f, -3.2f), 50f);
-        var cardPay = Place(world, rig, StoreCameras.CardPay, CardTerminalPosition + new Vector3(-0.1f, 0.75f, 0.95f), CardTerminalPosition + new Vector3(0f, 0.15f, -0.05f), 45f);
+        var cardPay = Place(world, rig, StoreCameras.CardPay, CardTerminalPosition + new Vector3(0f, 0.75f, 0.95f), CardTerminalPosition + new Vector3(0f, 0.15f, -0.05f), 45f);
         var moneyPay = Place(world, rig, StoreCameras.MoneyPay, CashDrawerPosition + new Vector3(0f, 1.3f, 1.3f), CashDrawerPosition + new Vector3(0f, 0f, 0.2f), 52f);
         var menu = Place(world, rig, StoreCameras.Menu, new Vector3(1.8f, 4.7f, 3.8f), new Vector3(0f, 0f, -5.5f), 62f);
         var rack = Place(world, rig, StoreCameras.Rack, RackCameraOffset, RackCameraOffset + new Vector3(0f, -0.6f, 5.9f), 72f);
