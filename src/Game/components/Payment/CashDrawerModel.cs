@@ -14,6 +14,11 @@ public static class CashDrawerModel
     public static readonly int[] UsdValues = [1, 5, 10, 25, 50, 100, 500, 1000, 2000, 5000];
     public static readonly int[] EurValues = [1, 5, 10, 20, 50, 100, 200, 500, 1000, 2000, 5000];
 
+    /// <summary>Where the register camera sits and looks, relative to the drawer's parent, to frame drawer and tray between the window's amounts and buttons.</summary>
+    public static readonly Vector3 ViewPosition = new(0f, 4.5f, 2.0f);
+    public static readonly Vector3 ViewTarget = new(0f, 0f, -0.25f);
+    public const float ViewFieldOfView = 40f;
+
     const float DrawerWidth = 1.7f;
     const float DrawerDepth = 0.9f;
     const float ClosedSlide = -0.45f;
@@ -55,7 +60,7 @@ public static class CashDrawerModel
         animator.AddState(MoneyPay.OpenState, (pose, t) => pose.OffsetFromRest(bone, new Vector3(0f, 0f, ClosedSlide * (1f - Smooth(t / 0.35f)))), 0.35f, loop: false);
 
         var tray = world.CreateObject("Tray", parent);
-        tray.Transform.LocalPosition = new Vector3(0f, 0f, DrawerDepth * 0.5f + 0.42f);
+        tray.Transform.LocalPosition = new Vector3(0f, 0f, DrawerDepth * 0.5f + 0.3f);
         Box(tray, "Base", s_TrayColor, new Vector3(0f, -0.02f, 0f), new Vector3(0.9f, 0.03f, 0.5f), pickable: false);
         Box(tray, "RimBack", s_TrayColor, new Vector3(0f, 0.0f, -0.24f), new Vector3(0.9f, 0.05f, 0.03f), pickable: false);
         Box(tray, "RimFront", s_TrayColor, new Vector3(0f, 0.0f, 0.24f), new Vector3(0.9f, 0.05f, 0.03f), pickable: false);
