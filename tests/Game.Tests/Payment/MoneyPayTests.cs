@@ -131,12 +131,12 @@ public class MoneyPayTests : PaymentFixture
     }
 
     [Theory]
-    [InlineData(SaveData.MoneyTypeId.USD, "$16.20", "$20.00", "$3.80", 6)]
-    [InlineData(SaveData.MoneyTypeId.EUR, "€16.20", "€20.00", "€3.80", 5)]
+    [InlineData(SaveData.MoneyTypeId.USD, "$19.60", "$20.00", "$0.40", 3)]
+    [InlineData(SaveData.MoneyTypeId.EUR, "€19.60", "€20.00", "€0.40", 2)]
     public void The_amounts_and_the_fewest_pieces_follow_the_currency(SaveData.MoneyTypeId currency, string total, string received, string change, int fewest)
     {
         UseCurrency(currency);
-        OpenFor(1620, 2000);
+        OpenFor(1960, 2000);
 
         Assert.Equal(total, m_Window.TotalText!.Content);
         Assert.Equal(received, m_Window.MoneyText!.Content);
@@ -153,7 +153,7 @@ public class MoneyPayTests : PaymentFixture
     [InlineData(SaveData.MoneyTypeId.USD, 2000, "MONEY_SET", 1)]
     [InlineData(SaveData.MoneyTypeId.EUR, 50, "COIN_SET", 0)]
     [InlineData(SaveData.MoneyTypeId.EUR, 100, "COIN_SET", 1)]
-    [InlineData(SaveData.MoneyTypeId.EUR, 200, "MONEY_SET", 1)]
+    [InlineData(SaveData.MoneyTypeId.EUR, 500, "MONEY_SET", 1)]
     public void A_piece_clinks_or_rustles_by_value_and_currency_both_ways(SaveData.MoneyTypeId currency, int cent, string sound, int notesRaised)
     {
         UseCurrency(currency);
@@ -166,6 +166,18 @@ public class MoneyPayTests : PaymentFixture
         Assert.Equal([sound, SoundId.CANCEL_CARD_PAY, sound], PlayedSounds());
         Assert.Equal(notesRaised, m_Window.BillCount);
         Assert.Equal(1 - notesRaised, m_Window.CoinCount);
+    }
+
+    [Theory]
+    [InlineData(SaveData.MoneyTypeId.USD, 99, "COIN_SET")]
+    [InlineData(SaveData.MoneyTypeId.USD, 100, "MONEY_SET")]
+    [InlineData(SaveData.MoneyTypeId.EUR, 100, "COIN_SET")]
+    [InlineData(SaveData.MoneyTypeId.EUR, 200, "MONEY_SET")]
+    public void The_one_unit_piece_is_a_coin_only_in_euros(SaveData.MoneyTypeId currency, int cent, string sound)
+    {
+        UseCurrency(currency);
+
+        Assert.Equal(sound, MoneyPay.SetSoundOf(cent));
     }
 
     [Fact]

@@ -47,9 +47,9 @@ public abstract class PaymentFixture : IDisposable
 
         var camera = m_Host.World.CreateObject("Camera");
         camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>().FieldOfView = CashDrawerModel.ViewFieldOfView;
-        camera.Transform.Position = CashDrawerModel.ViewPosition;
-        camera.Transform.LookAt(CashDrawerModel.ViewTarget);
+        camera.AddComponent<Camera>().FieldOfView = CashDrawer.ViewFieldOfView;
+        camera.Transform.Position = CashDrawer.ViewPosition;
+        camera.Transform.LookAt(CashDrawer.ViewTarget);
         m_Canvas = Ui.Canvas(m_Host.World, "Canvas");
     }
 
