@@ -36,8 +36,8 @@ public static class ModelGallery
         return built;
     }
 
-    /// <summary>One page of guests, four to a row, playing <paramref name="state"/>; returns the guests built.</summary>
-    public static List<GameObject> ShowGuests(World world, int page, string state)
+    /// <summary>One page of guests, three to a row, playing <paramref name="state"/> turned by <paramref name="yaw"/> degrees; returns the guests built.</summary>
+    public static List<GameObject> ShowGuests(World world, int page, string state, float yaw = 0f)
     {
         var names = GuestModelRegistry.Names;
         var built = new List<GameObject>();
@@ -48,7 +48,13 @@ public static class ModelGallery
             var guest = world.Instantiate(GuestModelRegistry.Get(names[i]));
             int row = k / columns;
             guest.Transform.Position = new Vector3((k % columns - (columns - 1) * 0.5f) * -spacing + (row % 2) * 0.3f, 0f, -row * rowDepth);
-            guest.GetComponent<GuestModel>()!.Animator.Play(state);
+            guest.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+            var model = guest.GetComponent<GuestModel>()!;
+            model.Animator.Play(state);
+            if (names[i].StartsWith("Guest_Gang_", StringComparison.Ordinal))
+                world.Instantiate(GunModels.Get(k % GunModels.TypeCount), model.HandPointR);
+            else if (state == "UpHand")
+                world.Instantiate(HandItemModels.Templates[k % 2], model.MoneyObjectRoot);
             built.Add(guest);
         }
         Floor(world, new Vector3(0f, 0f, -1.6f), new Vector3(5f, 0.02f, 5f));
