@@ -57,8 +57,8 @@ public static class CheckoutBuilder
         var scanner = parts.Scanner;
         Box(world, scanner, "Plate", StorePalette.DarkMetal, new Vector3(0f, 0.005f, 0f), new Vector3(1.0f, 0.02f, 0.4f));
         Box(world, scanner, "PlateGlass", StorePalette.ScanGlow, new Vector3(0f, 0.012f, 0f), new Vector3(0.7f, 0.02f, 0.26f));
-        Rounded(world, scanner, "Tower", StorePalette.DarkMetal, new Vector3(0f, 0.2f, 0.26f), new Vector3(0.9f, 0.4f, 0.12f));
-        parts.ScanWindow = Box(world, scanner, "ScanWindow", StorePalette.ScanGlow, new Vector3(0f, 0.2f, 0.195f), new Vector3(0.7f, 0.24f, 0.02f));
+        Rounded(world, scanner, "Tower", StorePalette.DarkMetal, new Vector3(0f, 0.13f, 0.26f), new Vector3(0.8f, 0.26f, 0.12f));
+        parts.ScanWindow = Box(world, scanner, "ScanWindow", StorePalette.ScanGlow, new Vector3(0f, 0.13f, 0.195f), new Vector3(0.62f, 0.16f, 0.02f));
 
         BuildRegister(world, parts);
         BuildCardTerminal(world, parts);
@@ -97,7 +97,7 @@ public static class CheckoutBuilder
         Box(world, stand, "Top", StorePalette.CounterTop, new Vector3(0f, CounterHeight - 0.03f, 0f), new Vector3(0.76f, 0.06f, 0.96f));
 
         // Tilted towards the cashier, who types the total on it.
-        var terminal = Node(world, contents, "CardTerminal", CardTerminalPosition, new Vector3(-35f, 180f, 0f));
+        var terminal = Node(world, contents, "CardTerminal", CardTerminalPosition, new Vector3(25f, 180f, 0f));
         parts.CardTerminal = terminal;
         Box(world, terminal, "Foot", StorePalette.DarkMetal, new Vector3(0f, 0.03f, 0f), new Vector3(0.2f, 0.06f, 0.2f));
         Rounded(world, terminal, "Body", Color.Lerp(StorePalette.DarkMetal, Color.Black, 0.3f), new Vector3(0f, 0.14f, 0f), new Vector3(0.26f, 0.42f, 0.07f));

@@ -19,14 +19,14 @@ public static class StoreCameraRig
         main.Far = 80f;
         main.BackgroundColor = StorePalette.Sky;
 
-        var normal = Place(world, rig, StoreCameras.Normal, new Vector3(0f, 3.35f, 3.2f), new Vector3(0f, 0.55f, -3.6f), 55f);
-        var cardPay = Place(world, rig, StoreCameras.CardPay, CardTerminalPosition + new Vector3(-0.05f, 0.95f, 0.85f), CardTerminalPosition + new Vector3(0f, 0.12f, -0.05f), 45f);
+        var normal = Place(world, rig, StoreCameras.Normal, new Vector3(0f, 4.3f, 2.7f), new Vector3(0f, 0.5f, -3.9f), 52f);
+        var cardPay = Place(world, rig, StoreCameras.CardPay, CardTerminalPosition + new Vector3(-0.1f, 0.75f, 0.95f), CardTerminalPosition + new Vector3(0f, 0.15f, -0.05f), 45f);
         var moneyPay = Place(world, rig, StoreCameras.MoneyPay, CashDrawerPosition + new Vector3(0.1f, 1.15f, 1.15f), CashDrawerPosition + new Vector3(0f, 0.15f, -0.15f), 50f);
-        var menu = Place(world, rig, StoreCameras.Menu, new Vector3(1.5f, 7.2f, 4.8f), new Vector3(1.0f, 0.4f, -9.0f), 60f);
-        var rack = Place(world, rig, StoreCameras.Rack, new Vector3(0f, 1.45f, 1.0f), new Vector3(0f, 1.25f, BackWallZ), 70f);
+        var menu = Place(world, rig, StoreCameras.Menu, new Vector3(2.5f, 5.2f, 4.6f), new Vector3(0.8f, 0.6f, -9.0f), 62f);
+        var rack = Place(world, rig, StoreCameras.Rack, new Vector3(0f, 1.3f, 1.3f), new Vector3(0f, 1.25f, BackWallZ), 72f);
         // The rack camera stands back from whichever rack is being filled.
         rack.Follow = racks[0].Transform;
-        rack.FollowOffset = new Vector3(0f, 1.45f, 1.0f - ItemRackPosition.Z);
+        rack.FollowOffset = new Vector3(0f, 1.3f, 1.3f - ItemRackPosition.Z);
         var bgProp = Place(world, rig, StoreCameras.BgPropName, new Vector3(0f, 2.6f, -9.5f), new Vector3(0f, 1.0f, FrontWallZ), 60f);
         var wanted = Place(world, rig, StoreCameras.WantedSelect, new Vector3(2.2f, 6.4f, 0.6f), new Vector3(0f, 0.6f, -8.4f), 55f);
         wanted.Priority = 1;

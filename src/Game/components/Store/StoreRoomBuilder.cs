@@ -22,6 +22,9 @@ public static class StoreRoomBuilder
         walls.Add(wallRoot.GameObject);
         float h = WallHeight;
         // Back wall behind the cashier and the two side walls.
+        Box(world, wallRoot, "Ceiling", StorePalette.Ceiling, new Vector3(center.X, h + 0.05f, center.Z), new Vector3(width, 0.1f, depth));
+        for (int i = 0; i < 4; i++)
+            Box(world, wallRoot, "LightPanel", StorePalette.Lamp, new Vector3(0f, h - 0.01f, -14f + i * 5f), new Vector3(6f, 0.04f, 0.8f));
         Box(world, wallRoot, "BackWall", StorePalette.Wall, new Vector3(center.X, h / 2, BackWallZ + Thick / 2), new Vector3(width, h, Thick));
         Box(world, wallRoot, "LeftWall", StorePalette.Wall, new Vector3(FloorLeft - Thick / 2, h / 2, center.Z), new Vector3(Thick, h, depth));
         Box(world, wallRoot, "RightWall", StorePalette.Wall, new Vector3(FloorRight + Thick / 2, h / 2, center.Z), new Vector3(Thick, h, depth));
@@ -102,11 +105,11 @@ public static class StoreRoomBuilder
     static Light Sun(World world, Transform root)
     {
         var t = Node(world, root, "Sun", new Vector3(0f, 10f, 0f));
-        t.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(0.35f, -1f, -0.55f)), Vector3.UnitY);
+        t.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(0.3f, -1f, -0.2f)), Vector3.UnitY);
         var light = t.GameObject.AddComponent<Light>();
         light.Color = new Color(1f, 0.96f, 0.88f);
-        light.Intensity = 0.55f;
-        light.Ambient = new Color(0.6f, 0.6f, 0.64f);
+        light.Intensity = 0.4f;
+        light.Ambient = new Color(0.78f, 0.78f, 0.8f);
         return light;
     }
 }
