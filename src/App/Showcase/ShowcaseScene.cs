@@ -18,12 +18,13 @@ public static class ShowcaseScene
 
     public static void Build(World world)
     {
-        world.Sprites.Add(CoinSprite.Create());
-        BuildStage(world);
+        var coin = CoinSprite.Create();
+        world.Sprites.Add(coin);
+        BuildStage(world, coin);
         BuildInterface(world);
     }
 
-    static void BuildStage(World world)
+    static void BuildStage(World world, Sprite coin)
     {
         var cameraObj = world.CreateObject("Main Camera");
         cameraObj.Tag = Camera.MainCameraTag;
@@ -61,6 +62,9 @@ public static class ShowcaseScene
         Part(world, "Counter Top", PrimitiveMesh.RoundedBox, new Vector3(0f, 1.06f, 0.6f), new Vector3(3.6f, 0.14f, 1.45f), s_CounterTop);
         Part(world, "Kick Plate", PrimitiveMesh.Box, new Vector3(0f, 0.08f, -0.06f), new Vector3(3.3f, 0.16f, 0.04f), Color.FromRgb(150, 96, 60));
         Part(world, "Register", PrimitiveMesh.RoundedBox, new Vector3(1.1f, 1.3f, 0.9f), new Vector3(0.8f, 0.36f, 0.6f), s_Ink);
+        // The coin picture on a quad on the register's front; quads face -Z, toward the camera.
+        Part(world, "Register Badge", PrimitiveMesh.Quad, new Vector3(1.1f, 1.3f, 0.59f), new Vector3(0.26f, 0.26f, 1f), Color.White)
+            .GetComponent<MeshRenderer>()!.Texture = coin;
         Part(world, "Register Screen", PrimitiveMesh.Box, new Vector3(1.1f, 1.62f, 1.05f), new Vector3(0.6f, 0.32f, 0.06f), Color.FromRgb(120, 230, 170));
 
         var bottle = Part(world, "Bottle", PrimitiveMesh.Cylinder, new Vector3(-0.9f, 1.38f, 0.45f), new Vector3(0.26f, 0.5f, 0.26f), Color.FromRgb(90, 170, 240));
