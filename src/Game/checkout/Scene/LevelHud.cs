@@ -17,8 +17,8 @@ public sealed class LevelHud
     public required RectTransform Header { get; init; }
     public required Text CoinText { get; init; }
     public required RectTransform CoinIcon { get; init; }
-    public required Text KeyText { get; init; }
-    public required RectTransform KeyIcon { get; init; }
+    public required List<GameObject> KeyList { get; init; }
+    public required RectTransform KeyTarget { get; init; }
     public required Text LifeText { get; init; }
     public required Text LevelText { get; init; }
     public required GameObject PhaseInfo { get; init; }
@@ -35,7 +35,7 @@ public sealed class LevelHud
         header.Place(Anchors.Top, new Vector2(0f, HeaderTop), new Vector2(Screen.DesignWidth - 32f, HeaderHeight), new Vector2(0.5f, 0f));
 
         var (coinPill, coinIcon, coinText) = Pill(header, "Coin Counter", HudIcons.Coin, new Vector2(-176f, 0f), 320f, "0");
-        var (_, keyIcon, keyText) = Pill(header, "Key Counter", HudIcons.Key, new Vector2(102f, 0f), 168f, "0/3");
+        var (keyPill, keyList) = KeySlots(header, new Vector2(96f, 0f));
         var (_, _, lifeText) = Pill(header, "Life Gauge", HudIcons.Heart, new Vector2(270f, 0f), 148f, "5/5");
         coinText.Color = Theme.GoldDark;
         _ = coinPill;
@@ -85,8 +85,8 @@ public sealed class LevelHud
             Header = header,
             CoinText = coinText,
             CoinIcon = coinIcon,
-            KeyText = keyText,
-            KeyIcon = keyIcon,
+            KeyList = keyList,
+            KeyTarget = keyPill.RectTransform,
             LifeText = lifeText,
             LevelText = levelText,
             PhaseInfo = phasePanel.GameObject,
@@ -97,6 +97,28 @@ public sealed class LevelHud
             DebugObject = debug.GameObject,
             DebugText = debugText,
         };
+    }
+
+    /// <summary>Three key slots: a faint outline of each key, and the key itself shown once it is collected.</summary>
+    static (RoundedPanel pill, List<GameObject> keys) KeySlots(RectTransform header, Vector2 centre)
+    {
+        var pill = Ui.Panel(header, "Key Counter", Theme.PanelWhite, 38f, Theme.Shadow);
+        pill.RectTransform.Place(Anchors.Center, centre, new Vector2(184f, 76f));
+        var keys = new List<GameObject>(3);
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = new Vector2(34f + i * 58f, 0f);
+            var empty = Ui.Image(pill.RectTransform, "Slot" + i, HudIcons.Key);
+            empty.RaycastTarget = false;
+            empty.Color = new Color(0f, 0f, 0f, 0.12f);
+            empty.RectTransform.Place(Anchors.Left, slot, new Vector2(56f, 56f));
+            var key = Ui.Image(pill.RectTransform, "Key" + i, HudIcons.Key);
+            key.RaycastTarget = false;
+            key.RectTransform.Place(Anchors.Left, slot, new Vector2(56f, 56f));
+            key.GameObject.SetActive(false);
+            keys.Add(key.GameObject);
+        }
+        return (pill, keys);
     }
 
     /// <summary>A white pill with an icon that overlaps its left end and a bold number.</summary>
