@@ -44,6 +44,14 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void HelpPrintsTheUsageAndSucceeds()
+    {
+        var result = AppProcess.Run(new[] { "--help" });
+        Assert.Equal(0, result.ExitCode);
+        Assert.StartsWith("usage: CounterDays", result.StandardOutput);
+    }
+
+    [Fact]
     public void AHeadlessRunPlaysItsFramesAndLogsBesideTheSave()
     {
         var dir = Directory.CreateTempSubdirectory("counterdays-headless-");
