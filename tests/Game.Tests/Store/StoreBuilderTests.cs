@@ -98,9 +98,13 @@ public class StoreBuilderTests
         Assert.NotEmpty(m_Store.FloorObjects);
         Assert.NotEmpty(m_Store.WallObjects);
         Assert.Equal(m_Store.RackList.Count + 5, m_Store.ShelfObjects.Count);
+        // Recolouring tints every renderer of a group: painted goods and window views must stay out of the shelf and wall groups.
         var renderers = new List<MeshRenderer>();
         foreach (var shelf in m_Store.ShelfObjects) shelf.GetComponentsInChildren(renderers, true);
+        foreach (var wall in m_Store.WallObjects) wall.GetComponentsInChildren(renderers, true);
+        Assert.NotEmpty(renderers);
         Assert.All(renderers, r => Assert.Null(r.Texture));
+        Assert.All(renderers, r => Assert.NotEqual(StorePalette.WallTrim, r.Color));
     }
 
     [Fact]

@@ -70,6 +70,27 @@ public class StoreCamerasTests
     }
 
     [Fact]
+    public void EveryCameraStandsInsideTheRoomUnderTheCeiling()
+    {
+        var places = new List<(string, System.Numerics.Vector3)>();
+        foreach (var name in s_Exclusive) places.Add((name, m_Cameras.Get(name).DesiredPosition));
+        places.Add((StoreCameras.WantedSelect, m_Cameras.WantedSelectCamera.DesiredPosition));
+        // The rack camera follows whichever rack is being filled.
+        var layout = StoreBuilder.Build(new HeadlessHost().World);
+        foreach (var rack in layout.RackList)
+        {
+            layout.Cameras.RackCamera.Follow = rack.Transform;
+            places.Add(($"{StoreCameras.Rack} at {rack.Name}", layout.Cameras.RackCamera.DesiredPosition));
+        }
+        foreach (var (name, p) in places)
+        {
+            Assert.True(p.X > StoreMetrics.FloorLeft && p.X < StoreMetrics.FloorRight, $"{name} x {p.X}");
+            Assert.True(p.Z > StoreMetrics.FrontWallZ && p.Z < StoreMetrics.BackWallZ, $"{name} z {p.Z}");
+            Assert.True(p.Y > 0.5f && p.Y < StoreMetrics.WallHeight - 0.1f, $"{name} y {p.Y}");
+        }
+    }
+
+    [Fact]
     public void AnUnknownCameraNameIsRefused()
     {
         var error = Assert.Throws<ArgumentException>(() => m_Cameras.Activate("Normal"));

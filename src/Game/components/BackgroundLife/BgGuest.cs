@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Components.BackgroundLife;
@@ -30,7 +31,7 @@ public sealed class BgGuest : Behaviour
 
     public Template? CartTemplate;
 
-    /// <summary>Finds a guest model by name; by default the templates loaded in the asset store.</summary>
+    /// <summary>Finds a guest model by name; by default the game's guest models.</summary>
     public Func<string, Template?>? GuestTemplates;
 
     readonly List<GameObject> m_CharactorLIst = new();
@@ -54,7 +55,7 @@ public sealed class BgGuest : Behaviour
         {
             if (names.Count == 0) return;
             var name = names[World.Random.Range(0, names.Count)];
-            var template = (GuestTemplates ?? World.Assets.GetLoaded).Invoke(name);
+            var template = GuestTemplates is { } find ? find(name) : GuestModelRegistry.Find(name);
             if (template is null)
             {
                 World.Log.Warning($"BgGuest: no model \"{name}\"");

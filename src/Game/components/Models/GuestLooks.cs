@@ -75,6 +75,8 @@ internal static class GuestLooks
             Beard = !feminine && k % 5 == 3 ? GuestBeard.Full : !feminine && k % 6 == 1 ? GuestBeard.Moustache : GuestBeard.None,
         };
         if (look.Hat == GuestHat.SunHat && !feminine) look.Hat = GuestHat.Fedora;
+        // Curls would swallow a hat.
+        if (hair == GuestHair.Curly) look.Hat = GuestHat.None;
         return look;
     }
 

@@ -337,7 +337,9 @@ internal sealed class GuestPoses
         pose.RotateFromRest(m_ShinR, V(40f * k, 0f, 0f));
         pose.RotateFromRest(m_ArmL, V(-60f * k, 0f, 0f));
         pose.RotateFromRest(m_ForeL, V(-70f * k, 0f, 0f));
-        pose.RotateFromRest(m_ArmR, V(-100f * k, 0f, -30f * k));
+        // The upper arm stretches past the head along the floor.
+        pose.RotateFromRest(m_ArmR, V(-10f * k, 0f, -178f * k));
+        pose.RotateFromRest(m_ForeR, V(-20f * k, 0f, 0f));
         pose.RotateFromRest(m_Head, V(0f, 0f, 30f * k));
     }
 

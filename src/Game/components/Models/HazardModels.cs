@@ -27,7 +27,7 @@ internal static class HazardModels
 
     static void Quadruped(World w, Transform p, Color fur, Color accent, bool pointedEars, float length)
     {
-        float legH = 0.07f, bodyY = legH + 0.045f;
+        float legH = 0.07f, bodyY = legH + 0.0525f;
         var body = Node(w, p, "Body", new Vector3(0f, bodyY, 0f));
         Capsule(w, body, "Trunk", fur, Vector3.Zero, new Vector3(0.1f, length * 0.75f, 0.1f), new Vector3(90f, 0f, 0f));
         Sphere(w, body, "Belly", accent, new Vector3(0f, -0.02f, 0.01f), new Vector3(0.08f, 0.06f, length * 0.5f));

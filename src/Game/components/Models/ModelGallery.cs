@@ -36,8 +36,8 @@ public static class ModelGallery
         return built;
     }
 
-    /// <summary>One page of guests, four to a row, playing <paramref name="state"/>; returns the guests built.</summary>
-    public static List<GameObject> ShowGuests(World world, int page, string state)
+    /// <summary>One page of guests, three to a row, playing <paramref name="state"/> turned by <paramref name="yaw"/> degrees; returns the guests built.</summary>
+    public static List<GameObject> ShowGuests(World world, int page, string state, float yaw = 0f)
     {
         var names = GuestModelRegistry.Names;
         var built = new List<GameObject>();
@@ -48,7 +48,13 @@ public static class ModelGallery
             var guest = world.Instantiate(GuestModelRegistry.Get(names[i]));
             int row = k / columns;
             guest.Transform.Position = new Vector3((k % columns - (columns - 1) * 0.5f) * -spacing + (row % 2) * 0.3f, 0f, -row * rowDepth);
-            guest.GetComponent<GuestModel>()!.Animator.Play(state);
+            guest.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+            var model = guest.GetComponent<GuestModel>()!;
+            model.Animator.Play(state);
+            if (names[i].StartsWith("Guest_Gang_", StringComparison.Ordinal))
+                world.Instantiate(GunModels.Get(k % GunModels.TypeCount), model.HandPointR);
+            else if (state == "UpHand")
+                world.Instantiate(HandItemModels.Templates[k % 2], model.MoneyObjectRoot);
             built.Add(guest);
         }
         Floor(world, new Vector3(0f, 0f, -1.6f), new Vector3(5f, 0.02f, 5f));
@@ -71,7 +77,7 @@ public static class ModelGallery
             for (int i = 0; i < pieces.Count; i++)
             {
                 var piece = world.Instantiate(pieces[i]);
-                piece.Transform.Position = new Vector3((c == 0 ? 0.5f : -0.5f) + (i % 5 - 2) * -0.15f, 0.02f, 0.35f + (i / 5) * 0.2f);
+                piece.Transform.Position = new Vector3((c == 0 ? 0.5f : -0.5f) + (i % 5 - 2) * -0.15f, 0f, 0.8f + (i / 5) * 0.22f);
             }
         }
         for (int kind = 0; kind < 2; kind++)
@@ -82,7 +88,7 @@ public static class ModelGallery
                 var item = world.Instantiate(HandItemModels.Templates[kind]);
                 var variants = HandItemModels.Variations(item);
                 for (int v = 0; v < variants.Count; v++) variants[v].SetActive(v == i);
-                item.Transform.Position = new Vector3((i - 1.5f) * -0.26f, 0.12f, 0.85f + kind * 0.25f);
+                item.Transform.Position = new Vector3((i - 1.5f) * -0.3f, 0.12f, 1.35f + kind * 0.3f);
                 item.Transform.LocalScale = new Vector3(1.4f);
                 item.Transform.LocalEulerAngles = new Vector3(-50f, 180f, 0f);
             }
@@ -90,11 +96,11 @@ public static class ModelGallery
         for (int g = 0; g < GunModels.TypeCount; g++)
         {
             var gun = world.Instantiate(GunModels.Get(g));
-            gun.Transform.Position = new Vector3((g - 1) * -0.45f, 0.1f, 1.45f);
+            gun.Transform.Position = new Vector3(0.1f, 0.1f, 2f + g * 0.16f);
             gun.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         }
-        Floor(world, new Vector3(0f, 0f, 0.5f), new Vector3(2.4f, 0.02f, 2.6f));
-        AddCamera(world, new Vector3(0f, 0f, 0.55f), distance: 1.0f, height: 2.5f);
+        Floor(world, new Vector3(0f, 0f, 1f), new Vector3(2.6f, 0.02f, 3.2f));
+        AddCamera(world, new Vector3(0f, 0f, 1f), distance: 1.3f, height: 3.6f);
     }
 
     static void Floor(World world, Vector3 centre, Vector3 size)

@@ -69,6 +69,7 @@ public static class ProductModelRegistry
         var table = new Dictionary<string, ProductBuilder>(StringComparer.Ordinal);
         ProductModels.AddTo(table);
         HazardModels.AddTo(table);
+        ProductModels.AddDecorationsTo(table);
         return table;
     }
 

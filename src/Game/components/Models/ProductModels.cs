@@ -116,9 +116,14 @@ internal static class ProductModels
         table.Add("Daily_Jam", static (w, p) => Jar(w, p, 0.12f, 0.045f, Hex("#C2185B"), Hex("#E53935"), Hex("#FFFDE7")));
         table.Add("Daily_FortuneCookies", FortuneCookies);
 
-        // Specials and combo decorations
+        // Specials
         table.Add("Key", Key);
         table.Add("present_01", Present);
+    }
+
+    /// <summary>The combo packs' decorations, loaded like products.</summary>
+    public static void AddDecorationsTo(Dictionary<string, ProductBuilder> table)
+    {
         table.Add("ATM", Atm);
         table.Add("ShoppingCart", ShoppingCart);
     }
@@ -128,7 +133,7 @@ internal static class ProductModels
         for (int i = 0; i < 3; i++)
         {
             float a = -25f + i * 25f;
-            Capsule(w, p, "Banana" + i, Yellow, new Vector3(-0.01f + i * 0.01f, 0.03f + i * 0.005f, (i - 1) * 0.035f), new Vector3(0.04f, 0.2f, 0.04f), new Vector3(0f, a, 75f));
+            Capsule(w, p, "Banana" + i, Yellow, new Vector3(-0.01f + i * 0.01f, 0.046f + i * 0.005f, (i - 1) * 0.035f), new Vector3(0.04f, 0.2f, 0.04f), new Vector3(0f, a, 75f));
         }
         Cylinder(w, p, "Crown", Hex("#6D8B2F"), new Vector3(0.1f, 0.05f, 0f), new Vector3(0.025f, 0.05f, 0.025f), new Vector3(0f, 0f, 30f));
     }
@@ -157,7 +162,7 @@ internal static class ProductModels
 
     static void Cookies(World w, Transform p)
     {
-        Cylinder(w, p, "Pack", Blue, new Vector3(0f, 0.04f, 0f), new Vector3(0.2f, 0.08f, 0.08f), new Vector3(0f, 0f, 90f));
+        Cylinder(w, p, "Pack", Blue, new Vector3(0f, 0.04f, 0f), new Vector3(0.08f, 0.2f, 0.08f), new Vector3(0f, 0f, 90f));
         for (int i = 0; i < 3; i++)
             Cylinder(w, p, "Cookie" + i, Crust, new Vector3(0.11f, 0.04f, 0f), new Vector3(0.075f - i * 0.001f, 0.012f, 0.075f), new Vector3(0f, 0f, 90f));
         Box(w, p, "Label", Yellow, new Vector3(0f, 0.04f, 0.041f), new Vector3(0.08f, 0.04f, 0.004f));
@@ -217,9 +222,9 @@ internal static class ProductModels
         int n = 0;
         for (int row = 0; row < 4; row++)
             for (int k = 0; k <= 3 - row; k++)
-                Sphere(w, p, "Grape" + n++, grape, new Vector3((k - (3 - row) * 0.5f) * 0.034f, 0.14f - row * 0.033f, (row % 2) * 0.01f), new Vector3(0.036f));
-        Cylinder(w, p, "Stem", Brown, new Vector3(0f, 0.17f, 0f), new Vector3(0.008f, 0.04f, 0.008f));
-        Sphere(w, p, "Leaf", Leaf, new Vector3(0.03f, 0.18f, 0f), new Vector3(0.06f, 0.01f, 0.04f), new Vector3(0f, 0f, -15f));
+                Sphere(w, p, "Grape" + n++, grape, new Vector3((k - (3 - row) * 0.5f) * 0.034f, 0.117f - row * 0.033f, (row % 2) * 0.01f), new Vector3(0.036f));
+        Cylinder(w, p, "Stem", Brown, new Vector3(0f, 0.147f, 0f), new Vector3(0.008f, 0.04f, 0.008f));
+        Sphere(w, p, "Leaf", Leaf, new Vector3(0.03f, 0.157f, 0f), new Vector3(0.06f, 0.01f, 0.04f), new Vector3(0f, 0f, -15f));
     }
 
     static void Croissant(World w, Transform p)
@@ -605,12 +610,12 @@ internal static class ProductModels
 
     static void Rocket(World w, Transform p)
     {
-        Cylinder(w, p, "Body", White, new Vector3(0f, 0.14f, 0f), new Vector3(0.07f, 0.18f, 0.07f));
-        Cone(w, p, "Nose", Red, new Vector3(0f, 0.27f, 0f), new Vector3(0.07f, 0.08f, 0.07f));
-        Sphere(w, p, "Window", Blue, new Vector3(0f, 0.18f, 0.034f), new Vector3(0.03f, 0.03f, 0.01f));
+        Cylinder(w, p, "Body", White, new Vector3(0f, 0.13f, 0f), new Vector3(0.07f, 0.18f, 0.07f));
+        Cone(w, p, "Nose", Red, new Vector3(0f, 0.26f, 0f), new Vector3(0.07f, 0.08f, 0.07f));
+        Sphere(w, p, "Window", Blue, new Vector3(0f, 0.17f, 0.034f), new Vector3(0.03f, 0.03f, 0.01f));
         for (int i = 0; i < 3; i++)
-            Box(w, p, "Fin" + i, Red, new Vector3(MathF.Cos(i * 2.094f) * 0.045f, 0.05f, MathF.Sin(i * 2.094f) * 0.045f), new Vector3(0.04f, 0.08f, 0.008f), new Vector3(0f, -i * 120f, 0f));
-        Cylinder(w, p, "Nozzle", Dark, new Vector3(0f, 0.035f, 0f), new Vector3(0.04f, 0.03f, 0.04f));
+            Box(w, p, "Fin" + i, Red, new Vector3(MathF.Cos(i * 2.094f) * 0.045f, 0.04f, MathF.Sin(i * 2.094f) * 0.045f), new Vector3(0.04f, 0.08f, 0.008f), new Vector3(0f, -i * 120f, 0f));
+        Cylinder(w, p, "Nozzle", Dark, new Vector3(0f, 0.025f, 0f), new Vector3(0.04f, 0.03f, 0.04f));
     }
 
     static void Ukulele(World w, Transform p)

@@ -73,7 +73,10 @@ public static class CheckoutBuilder
         var wing = Node(world, contents, "RegisterWing", new Vector3(RegisterPosition.X, 0f, RegisterPosition.Z));
         Rounded(world, wing, "Body", StorePalette.Counter, new Vector3(0f, (CounterHeight - 0.06f) / 2, 0f), new Vector3(1.2f, CounterHeight - 0.06f, 1.1f));
         Box(world, wing, "Top", StorePalette.CounterTop, new Vector3(0f, CounterHeight - 0.03f, 0f), new Vector3(1.26f, 0.06f, 1.16f));
-        Box(world, wing, "DrawerSlot", StorePalette.DarkMetal, new Vector3(0f, CashDrawerPosition.Y, 0.55f), new Vector3(0.8f, 0.16f, 0.02f));
+        Box(world, wing, "DrawerSlot", StorePalette.DarkMetal, new Vector3(0f, CashDrawerPosition.Y + 0.05f, 0.55f), new Vector3(0.96f, 0.14f, 0.02f));
+        // The drawer and its change tray rest on a ledge that stands out of the wing towards the cashier.
+        Box(world, wing, "DrawerLedge", StorePalette.CounterTop, new Vector3(0f, CashDrawerPosition.Y - 0.025f, 1.05f), new Vector3(1.1f, 0.04f, 1.0f));
+        Box(world, wing, "LedgeSkirt", StorePalette.Counter, new Vector3(0f, CashDrawerPosition.Y - 0.12f, 1.05f), new Vector3(1.04f, 0.16f, 0.96f));
 
         var register = Node(world, contents, "Register", new Vector3(RegisterPosition.X, CounterHeight, RegisterPosition.Z));
         parts.Register = register;
@@ -99,11 +102,11 @@ public static class CheckoutBuilder
         // Tilted towards the cashier, who types the total on it.
         var terminal = Node(world, contents, "CardTerminal", CardTerminalPosition, new Vector3(25f, 180f, 0f));
         parts.CardTerminal = terminal;
-        Box(world, terminal, "Foot", StorePalette.DarkMetal, new Vector3(0f, 0.03f, 0f), new Vector3(0.2f, 0.06f, 0.2f));
-        Rounded(world, terminal, "Body", Color.Lerp(StorePalette.DarkMetal, Color.Black, 0.3f), new Vector3(0f, 0.14f, 0f), new Vector3(0.26f, 0.42f, 0.07f));
-        Box(world, terminal, "Screen", StorePalette.Screen, new Vector3(0f, 0.26f, -0.037f), new Vector3(0.2f, 0.11f, 0.01f));
-        Picture(world, terminal, "Keypad", StoreTextures.Keypad(), new Vector3(0f, 0.08f, -0.037f), new Vector2(0.18f, 0.22f));
-        Box(world, terminal, "CardSlot", StorePieces.Hex("#FFD166"), new Vector3(0f, 0.355f, 0f), new Vector3(0.2f, 0.02f, 0.03f));
+        Box(world, terminal, "Foot", StorePalette.DarkMetal, new Vector3(0f, 0.05f, 0.06f), new Vector3(0.18f, 0.1f, 0.1f));
+        Rounded(world, terminal, "Body", Color.Lerp(StorePalette.DarkMetal, Color.Black, 0.3f), new Vector3(0f, 0.25f, 0f), new Vector3(0.26f, 0.42f, 0.07f));
+        Box(world, terminal, "Screen", StorePalette.Screen, new Vector3(0f, 0.37f, -0.037f), new Vector3(0.2f, 0.11f, 0.01f));
+        Picture(world, terminal, "Keypad", StoreTextures.Keypad(), new Vector3(0f, 0.19f, -0.037f), new Vector2(0.18f, 0.22f));
+        Box(world, terminal, "CardSlot", StorePieces.Hex("#FFD166"), new Vector3(0f, 0.465f, 0f), new Vector3(0.2f, 0.02f, 0.03f));
     }
 
     static void BuildQueue(World world, Parts parts)

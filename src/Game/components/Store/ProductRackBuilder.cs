@@ -25,16 +25,21 @@ public static class ProductRackBuilder
             racks.Add(rack.GameObject);
             var frame = Node(world, rack, "Frame", Vector3.Zero);
             shelves.Add(frame.GameObject);
-            Box(world, frame, "Back", StorePalette.ShelfInside, new Vector3(0.02f, height / 2, 0f), new Vector3(0.05f, height, half * 2));
+            Box(world, frame, "Back", StorePalette.RackBack, new Vector3(0.02f, height / 2, 0f), new Vector3(0.05f, height, half * 2));
             Box(world, frame, "Plinth", Color.Lerp(StorePalette.Shelf, Color.Black, 0.2f), new Vector3(RackDepth / 2, 0.12f, 0f), new Vector3(RackDepth, 0.24f, half * 2));
             Box(world, frame, "SideA", StorePalette.Shelf, new Vector3(RackDepth / 2, height / 2, -half), new Vector3(RackDepth, height, 0.06f));
             Box(world, frame, "SideB", StorePalette.Shelf, new Vector3(RackDepth / 2, height / 2, half), new Vector3(RackDepth, height, 0.06f));
-            Box(world, frame, "Crown", StorePalette.Shelf, new Vector3(RackDepth / 2, height, 0f), new Vector3(RackDepth + 0.04f, 0.1f, half * 2 + 0.06f));
+            Box(world, frame, "Crown", StorePalette.Counter, new Vector3(RackDepth / 2, height, 0f), new Vector3(RackDepth + 0.04f, 0.1f, half * 2 + 0.06f));
+            // A board on the wall above each rack, so the rack view is not just bare wall.
+            Rounded(world, rack, "Sign", StorePalette.WallTrim, new Vector3(0.08f, height + 0.7f, 0f), new Vector3(0.1f, 0.7f, 2.8f));
+            for (int dot = 0; dot < 3; dot++)
+                Sphere(world, rack, "SignDot", StorePalette.Goods[(k * 3 + dot * 2) % StorePalette.Goods.Length],
+                    new Vector3(0.15f, height + 0.7f, (dot - 1) * 0.8f), new Vector3(0.06f, 0.42f, 0.42f));
             for (int line = 0; line < LinesPerRack; line++)
             {
                 float y = RackFirstLineY - line * RackLineStep;
-                Box(world, frame, "Board", StorePalette.ShelfBoard, new Vector3(RackDepth / 2, y - 0.02f, 0f), new Vector3(RackDepth, 0.04f, half * 2));
-                Box(world, frame, "Lip", StorePalette.WallBand, new Vector3(RackDepth - 0.01f, y - 0.05f, 0f), new Vector3(0.03f, 0.07f, half * 2));
+                // A thick board in the lip colour reads as board and price rail in one draw.
+                Box(world, frame, "Board", StorePalette.RackLip, new Vector3(RackDepth / 2, y - 0.035f, 0f), new Vector3(RackDepth, 0.07f, half * 2));
                 linePoints.Add(Node(world, root, $"Line{k * LinesPerRack + line}", new Vector3(RackDepth / 2, y, center + RackLineLength / 2)));
             }
         }

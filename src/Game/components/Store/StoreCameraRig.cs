@@ -8,6 +8,9 @@ namespace CounterDays.Game.Components.Store;
 /// <summary>The main camera and the placements of the store's virtual cameras, framed for the portrait view.</summary>
 public static class StoreCameraRig
 {
+    /// <summary>Where the rack camera stands for a rack at the rack root's place: far enough back to take in a whole line.</summary>
+    static readonly Vector3 RackCameraOffset = new(0f, 1.9f, -0.3f);
+
     public static StoreCameras Build(World world, Transform root, List<GameObject> racks)
     {
         var rig = Node(world, root, "Cameras", Vector3.Zero);
@@ -19,16 +22,16 @@ public static class StoreCameraRig
         main.Far = 80f;
         main.BackgroundColor = StorePalette.Sky;
 
-        var normal = Place(world, rig, StoreCameras.Normal, new Vector3(0f, 4.3f, 2.7f), new Vector3(0f, 0.5f, -3.9f), 52f);
-        var cardPay = Place(world, rig, StoreCameras.CardPay, CardTerminalPosition + new Vector3(-0.1f, 0.75f, 0.95f), CardTerminalPosition + new Vector3(0f, 0.15f, -0.05f), 45f);
-        var moneyPay = Place(world, rig, StoreCameras.MoneyPay, CashDrawerPosition + new Vector3(0.1f, 1.15f, 1.15f), CashDrawerPosition + new Vector3(0f, 0.15f, -0.15f), 50f);
-        var menu = Place(world, rig, StoreCameras.Menu, new Vector3(2.5f, 5.2f, 4.6f), new Vector3(0.8f, 0.6f, -9.0f), 62f);
-        var rack = Place(world, rig, StoreCameras.Rack, new Vector3(0f, 1.3f, 1.3f), new Vector3(0f, 1.25f, BackWallZ), 72f);
+        var normal = Place(world, rig, StoreCameras.Normal, new Vector3(0f, 3.7f, 2.5f), new Vector3(0f, 0.6f, -3.2f), 50f);
+        var cardPay = Place(world, rig, StoreCameras.CardPay, CardTerminalPosition + new Vector3(0f, 0.75f, 0.95f), CardTerminalPosition + new Vector3(0f, 0.15f, -0.05f), 45f);
+        var moneyPay = Place(world, rig, StoreCameras.MoneyPay, CashDrawerPosition + new Vector3(0f, 1.3f, 1.3f), CashDrawerPosition + new Vector3(0f, 0f, 0.2f), 52f);
+        var menu = Place(world, rig, StoreCameras.Menu, new Vector3(1.8f, 4.7f, 3.8f), new Vector3(0f, 0f, -5.5f), 62f);
+        var rack = Place(world, rig, StoreCameras.Rack, RackCameraOffset, RackCameraOffset + new Vector3(0f, -0.6f, 5.9f), 72f);
         // The rack camera stands back from whichever rack is being filled.
         rack.Follow = racks[0].Transform;
-        rack.FollowOffset = new Vector3(0f, 1.3f, 1.3f - ItemRackPosition.Z);
-        var bgProp = Place(world, rig, StoreCameras.BgPropName, new Vector3(0f, 2.6f, -9.5f), new Vector3(0f, 1.0f, FrontWallZ), 60f);
-        var wanted = Place(world, rig, StoreCameras.WantedSelect, new Vector3(2.2f, 6.4f, 0.6f), new Vector3(0f, 0.6f, -8.4f), 55f);
+        rack.FollowOffset = RackCameraOffset - ItemRackPosition;
+        var bgProp = Place(world, rig, StoreCameras.BgPropName, new Vector3(0.3f, 2.5f, -11.8f), new Vector3(0f, 1.0f, FrontWallZ), 60f);
+        var wanted = Place(world, rig, StoreCameras.WantedSelect, new Vector3(1.6f, 4.7f, 1.2f), new Vector3(0f, 0.7f, -8.0f), 56f);
         wanted.Priority = 1;
 
         var cameras = new StoreCameras(main, normal, cardPay, moneyPay, menu, rack, bgProp, wanted);

@@ -21,6 +21,15 @@ public static class StoreDecorBuilder
         for (int i = 0; i < islands.Length; i++)
             ShelfBuilder.Build(world, aisles, "Island" + i, new Vector3(islands[i], 0f, -9.6f), 90f, 8.5f, 1.0f, 1.7f, 3, true, 17 + i * 13, shelves);
 
+        // The island ends facing the counter carry a promotion board, the first thing a guest walks past.
+        for (int i = 0; i < islands.Length; i++)
+        {
+            float z = -9.6f + 4.25f + 0.06f;
+            Rounded(world, aisles, "EndCap", StorePalette.Counter, new Vector3(islands[i], 0.85f, z), new Vector3(1.04f, 1.7f, 0.1f));
+            Sphere(world, aisles, "EndCapBadge", StorePalette.RackLip, new Vector3(islands[i], 1.2f, z + 0.06f), new Vector3(0.6f, 0.6f, 0.06f));
+            Box(world, aisles, "EndCapBin", StorePalette.Goods[(i * 5 + 2) % StorePalette.Goods.Length], new Vector3(islands[i], 0.25f, z + 0.3f), new Vector3(0.9f, 0.5f, 0.5f));
+        }
+
         // Hanging aisle signs, one colour each, so the aisles read apart.
         for (int i = 0; i < islands.Length; i++)
         {

@@ -12,7 +12,7 @@ public static class StoreMetrics
     public const float FloorRight = 10.5f;
     public const float BackWallZ = 6.2f;
     public const float FrontWallZ = -17.5f;
-    public const float WallHeight = 4.2f;
+    public const float WallHeight = 5.0f;
 
     public const float CounterHeight = 0.92f;
     public const float CounterHalfWidth = 0.75f;
@@ -36,7 +36,8 @@ public static class StoreMetrics
 
     public static readonly Vector3 RegisterPosition = new(-1.35f, 0f, 0.55f);
     public static readonly Vector3 CardTerminalPosition = new(1.12f, CounterHeight, 0.35f);
-    public static readonly Vector3 CashDrawerPosition = new(-1.35f, 0.78f, 0.95f);
+    /// <summary>Where the open cash drawer stands: pulled out of the register wing towards the cashier, over its ledge.</summary>
+    public static readonly Vector3 CashDrawerPosition = new(-1.35f, 0.8f, 1.3f);
 
     /// <summary>The rack's root on the back wall; it is turned so that its lines run along -Z of its own, to the right on screen.</summary>
     public static readonly Vector3 ItemRackPosition = new(0f, 0f, BackWallZ - 0.05f);
