@@ -91,7 +91,13 @@ internal static class GuestFigure
                 Box(w, torso, "LapelR", Shade(look.Top, 0.8f), new Vector3(-0.06f, 0.34f, 0.112f * bw), new Vector3(0.04f, 0.24f, 0.006f), new Vector3(0f, 0f, 12f));
                 break;
             case GuestOutfit.Coat:
-                Box(w, torso, "Belt", Shade(look.Top, 0.65f), new Vector3(0f, 0.08f, 0f), new Vector3(0.34f * bw, 0.04f, 0.21f * bw * belly));
+                bool santa = look.Hat == GuestHat.Santa;
+                Box(w, torso, "Belt", santa ? Black : Shade(look.Top, 0.65f), new Vector3(0f, 0.08f, 0f), new Vector3(0.34f * bw, 0.05f, 0.21f * bw * belly + 0.01f));
+                if (santa)
+                {
+                    Box(w, torso, "Buckle", Gold, new Vector3(0f, 0.08f, front + 0.008f), new Vector3(0.07f, 0.06f, 0.012f));
+                    Box(w, torso, "Trim", Hex("#FAFAFA"), new Vector3(0f, 0.25f, front + 0.004f), new Vector3(0.06f, 0.36f, 0.01f));
+                }
                 Box(w, torso, "Collar", Shade(look.Top, 0.85f), new Vector3(0f, 0.44f, 0.06f), new Vector3(0.3f * bw, 0.08f, 0.14f * bw));
                 for (int i = 0; i < 3; i++)
                     Sphere(w, torso, "Button" + i, Black, new Vector3(0.04f, 0.14f + i * 0.1f, front + 0.004f), new Vector3(0.02f, 0.02f, 0.008f));

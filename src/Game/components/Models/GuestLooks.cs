@@ -36,8 +36,8 @@ internal static class GuestLooks
             "Guest_Gang_03" => Gang(s_Skins[5], Hex("#1A237E"), Hex("#37474F"), GuestHat.Hood),
             "Guest_Zombie_01" => Zombie(Hex("#9CCC65"), Hex("#6D8B74"), Hex("#5D4037"), GuestHair.Spiky),
             "Guest_Zombie_02" => Zombie(Hex("#AED581"), Hex("#B0857A"), Hex("#455A64"), GuestHair.Long),
-            "Guest_Santa_01" => Santa(beard: true),
-            "Guest_Santa_02" => Santa(beard: false),
+            "Guest_Santa_01" => Santa(big: true),
+            "Guest_Santa_02" => Santa(big: false),
             "Guest_Ex_Chef" => Chef(),
             "Guest_Ex_Maid" => Maid(),
             "Guest_Ex_Ninja" => Ninja(),
@@ -168,24 +168,26 @@ internal static class GuestLooks
         Build = 0.95f,
     };
 
-    static GuestLook Santa(bool beard) => new()
+    // Both Santas wear the red suit and the white beard; the second is a slim one with glasses and no sack.
+    static GuestLook Santa(bool big) => new()
     {
-        Skin = s_Skins[4],
+        Skin = big ? s_Skins[4] : s_Skins[1],
         Hair = Hex("#FAFAFA"),
-        HairStyle = beard ? GuestHair.Short : GuestHair.Bun,
+        HairStyle = GuestHair.Short,
         Top = Hex("#D32F2F"),
         Bottom = Hex("#D32F2F"),
         Shoes = Hex("#212121"),
         Accent = Hex("#FAFAFA"),
         HatColor = Hex("#D32F2F"),
         Hat = GuestHat.Santa,
-        Outfit = beard ? GuestOutfit.Coat : GuestOutfit.Dress,
-        Beard = beard ? GuestBeard.Santa : GuestBeard.None,
-        Glasses = !beard,
-        Belly = beard,
-        Sack = beard,
-        Handbag = !beard,
-        Build = beard ? 1.15f : 1f,
+        Outfit = GuestOutfit.Coat,
+        Beard = GuestBeard.Santa,
+        Glasses = !big,
+        Belly = big,
+        Sack = big,
+        Scarf = !big,
+        Build = big ? 1.15f : 0.95f,
+        Height = big ? 1f : 1.03f,
     };
 
     static GuestLook Chef() => new()
