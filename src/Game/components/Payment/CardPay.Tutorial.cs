@@ -23,7 +23,7 @@ public sealed partial class CardPay
         yield return Wait.Seconds(2f);
         HideTutorialMask();
 
-        if (price >= 100)
+        // The point is refused on an empty entry, so a total under one unit starts with its 0.
         {
             ShowButtonTutorial(d);
             while (m_LastClickButtonId != d) yield return Wait.Frame;

@@ -64,6 +64,7 @@ public sealed partial class MoneyPay : Behaviour
     readonly List<Money> m_MoneyList = new();
     readonly List<GameObject> m_PayMoneyObjectList = new();
     readonly List<int> m_PayMoneyPriceList = new();
+    readonly List<MeshRenderer> m_PieceRenderers = new();
 
     /// <summary>Fewest pieces minus pieces laid: 0 is a change made with the fewest pieces, below 0 one made with more.</summary>
     public int RatePayCount => m_BestPayCount - m_PayCount;
@@ -306,6 +307,10 @@ public sealed partial class MoneyPay : Behaviour
         int index = PieceIndex(price);
         if (MoneyPayPoint is null || index >= templates.Count) return null;
         var piece = World.Instantiate(templates[index], MoneyPayPoint);
+        // A piece flying up from a compartment must not catch the next tap on that compartment.
+        m_PieceRenderers.Clear();
+        piece.GetComponentsInChildren(m_PieceRenderers, includeInactive: true);
+        for (int i = 0; i < m_PieceRenderers.Count; i++) m_PieceRenderers[i].Pickable = false;
         var random = World.Random;
         float x = random.Range(-0.1f, 0.1f);
         float z = random.Range(-0.1f, 0.1f);

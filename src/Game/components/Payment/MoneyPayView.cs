@@ -20,7 +20,7 @@ public static class MoneyPayView
         // Labels of the compartments sit behind everything else the window draws.
         var labelLayer = Ui.Rect(rootRect, "DrawerLabels");
         labelLayer.Stretch();
-        CashDrawerModel.Build(window, drawerParent, labelLayer);
+        CashDrawer.Build(window, drawerParent, labelLayer);
 
         BuildAmounts(window, rootRect, top);
         BuildCounter(window, rootRect, top + 372f);
