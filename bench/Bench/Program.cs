@@ -1,6 +1,39 @@
 namespace CounterDays.Bench;
 
+/// <summary>
+/// Frame-time and allocation benchmark. Parts: --headless-only (no window), --window (only the window comparison);
+/// both by default. --frames N sets the measured frames, --screenshot PATH saves the window's last engine frame.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    const string Usage = "usage: CounterDays.Bench [--headless-only | --window] [--frames N] [--screenshot PATH]";
+
+    public static int Main(string[] args)
+    {
+        bool headless = true, window = true;
+        int frames = 2000;
+        string? screenshot = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--headless-only": window = false; break;
+                case "--window": headless = false; break;
+                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out frames) && frames > 0: i++; break;
+                case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
+                default:
+                    Console.Error.WriteLine($"CounterDays.Bench: bad option '{args[i]}'");
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+            }
+        }
+        if (!headless && !window)
+        {
+            Console.Error.WriteLine("CounterDays.Bench: --headless-only and --window leave nothing to run");
+            return 2;
+        }
+        Console.WriteLine($"scene: {BenchScene.Objects} objects, {BenchScene.UiElements} interface elements, {BenchScene.Tweens} tweens, {BenchScene.Sequences} sequences");
+        if (headless) HeadlessBenchmark.Run(warmupFrames: 600, measuredFrames: frames);
+        return window ? WindowBenchmark.Run(warmupFrames: 120, measuredFrames: Math.Min(frames, 800), screenshot) : 0;
+    }
 }

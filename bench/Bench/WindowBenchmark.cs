@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using CounterDays.Engine;
+using CounterDays.Engine.Desktop;
+
+namespace CounterDays.Bench;
+
+/// <summary>
+/// The scene in the real window through the whole engine, against the bare Raylib loop drawing the same meshes and
+/// texts, in the same window and run, unthrottled. Blocks alternate so that drift hits both alike.
+/// </summary>
+public static class WindowBenchmark
+{
+    public static int Run(int warmupFrames, int measuredFrames, string? screenshot)
+    {
+        if (!DisplayProbe.HasDisplay())
+        {
+            Console.Error.WriteLine("window: " + DisplayProbe.NoDisplayMessage);
+            return 1;
+        }
+        using var host = new DesktopHost(new DesktopHostOptions { TargetFrameRate = 0, Mute = true, Log = new Log { EchoToStandardError = false } });
+        BenchScene.Build(host.World);
+        for (int i = 0; i < warmupFrames; i++) host.Step();
+        using var bare = new BareRaylibLoop(host.Frame, host.Renderer.Fonts.Regular);
+        for (int i = 0; i < warmupFrames; i++) bare.Step();
+
+        const int Blocks = 4;
+        int perBlock = Math.Max(1, measuredFrames / Blocks);
+        var engine = new double[perBlock * Blocks];
+        var plain = new double[perBlock * Blocks];
+        for (int b = 0; b < Blocks; b++)
+        {
+            for (int i = 0; i < perBlock; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                host.Step();
+                engine[b * perBlock + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            for (int i = 0; i < perBlock; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                bare.Step();
+                plain[b * perBlock + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+        }
+        if (screenshot is not null) host.SaveScreenshot(screenshot);
+
+        var e = FrameStats.Of(engine);
+        var p = FrameStats.Of(plain);
+        double ratio = e.Median / p.Median;
+        Console.WriteLine($"window: engine {e}");
+        Console.WriteLine($"window: bare Raylib {p}");
+        Console.WriteLine($"window: engine / bare = {ratio:F3} by median, {e.Mean / p.Mean:F3} by mean (target at most 1.25: {(ratio <= 1.25 ? "met" : "MISSED")})");
+        return 0;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace CounterDays.App;
+
+/// <summary>The command line of the app, read into plain values; a bad command line gives one clear message.</summary>
+public sealed class AppOptions
+{
+    public const string Usage =
+        "usage: CounterDays [--headless] [--frames N] [--screenshot PATH] [--seed N] [--offline] [--save-dir DIR]\n" +
+        "  --headless          run without a window (no display, no sound), with a fixed frame step of 1/60 s\n" +
+        "  --frames N          stop after N frames\n" +
+        "  --screenshot PATH   after the last frame, save the window's picture as a PNG\n" +
+        "  --seed N            seed the random source, so that a run repeats\n" +
+        "  --offline           behave as if the network could not be reached\n" +
+        "  --save-dir DIR      keep the save file and the log in DIR instead of the user's configuration folder\n" +
+        "  --help              show this text";
+
+    public bool Headless { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public int? Seed { get; private set; }
+
+    public bool Offline { get; private set; }
+
+    public string? SaveDir { get; private set; }
+
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; on failure <paramref name="error"/> says what was wrong in one line.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
+    {
+        options = new AppOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--headless": options.Headless = true; break;
+                case "--offline": options.Offline = true; break;
+                case "--help" or "-h": options.Help = true; break;
+                case "--frames":
+                    if (!TryValue(args, ref i, out var frames, out error)) return false;
+                    if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                    {
+                        error = $"--frames needs a whole number above 0, not '{frames}'";
+                        return false;
+                    }
+                    options.Frames = n;
+                    break;
+                case "--seed":
+                    if (!TryValue(args, ref i, out var seed, out error)) return false;
+                    if (!int.TryParse(seed, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
+                    {
+                        error = $"--seed needs a whole number, not '{seed}'";
+                        return false;
+                    }
+                    options.Seed = s;
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var path, out error)) return false;
+                    options.ScreenshotPath = path;
+                    break;
+                case "--save-dir":
+                    if (!TryValue(args, ref i, out var dir, out error)) return false;
+                    options.SaveDir = dir;
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return false;
+            }
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            error = "--screenshot needs the window; a headless run draws no picture";
+            return false;
+        }
+        return true;
+    }
+
+    static bool TryValue(IReadOnlyList<string> args, ref int i, out string value, out string error)
+    {
+        error = "";
+        value = "";
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            error = $"{args[i]} needs a value";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+}

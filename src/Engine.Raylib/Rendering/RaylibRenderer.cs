@@ -1,0 +1,190 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace CounterDays.Engine.Desktop;
+
+/// <summary>
+/// Draws a <see cref="RenderFrame"/> into the window or a render texture: the 3D scene lit and flat-shaded with
+/// outlines, optionally blurred, then the interface commands in order, all letterboxed into the target.
+/// Must be created and used on the thread that opened the window.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    static readonly Raylib_cs.Color s_BarColor = new(12, 12, 16, 255);
+    static readonly Matrix4x4 s_DesignYUp = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, Screen.DesignHeight, 0f);
+
+    readonly GpuMeshes m_Meshes;
+    readonly SceneShaders m_Shaders;
+    readonly TextureCache m_Textures;
+    readonly FontSet m_Fonts;
+    readonly UiPainter m_Ui;
+    readonly BlurPass m_Blur;
+    Material m_LitMaterial;
+    Material m_OutlineMaterial;
+    readonly Texture2D m_WhiteTexture;
+    RenderTexture2D m_Shot;
+
+    public RaylibRenderer(FontSet fonts)
+    {
+        m_Fonts = fonts;
+        m_Meshes = new GpuMeshes();
+        m_Shaders = new SceneShaders();
+        m_Textures = new TextureCache();
+        m_Blur = new BlurPass(m_Shaders);
+        m_LitMaterial = Raylib.LoadMaterialDefault();
+        m_LitMaterial.Shader = m_Shaders.Lit;
+        m_OutlineMaterial = Raylib.LoadMaterialDefault();
+        m_OutlineMaterial.Shader = m_Shaders.Outline;
+        m_WhiteTexture = m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        m_Ui = new UiPainter(this, new TextPainter(fonts, m_Textures), m_Textures);
+    }
+
+    public FontSet Fonts => m_Fonts;
+
+    /// <summary>Textures uploaded so far, one per sprite.</summary>
+    public int UploadedTextureCount => m_Textures.Count;
+
+    /// <summary>Draws onto the window; call between BeginDrawing and EndDrawing.</summary>
+    public void Render(RenderFrame frame) => Draw(frame, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), toTexture: false);
+
+    /// <summary>Draws the frame into an off-screen picture of the given size, reads it back and writes it as a PNG.</summary>
+    public void SaveScreenshot(RenderFrame frame, int width, int height, string path)
+    {
+        if (m_Shot.Id == 0 || m_Shot.Texture.Width != width || m_Shot.Texture.Height != height)
+        {
+            if (m_Shot.Id != 0) Raylib.UnloadRenderTexture(m_Shot);
+            m_Shot = Raylib.LoadRenderTexture(width, height);
+        }
+        Draw(frame, width, height, toTexture: true);
+        var image = Raylib.LoadImageFromTexture(m_Shot.Texture);
+        try
+        {
+            // GL keeps the bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, path)) throw new IOException($"Could not write the screenshot '{path}'.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    void Draw(RenderFrame frame, int targetWidth, int targetHeight, bool toTexture)
+    {
+        var box = Letterbox.Fit(targetWidth, targetHeight);
+        var (vx, vy, vw, vh) = box.Pixels;
+        bool blur = frame.BlurResolution > 0 && frame.Meshes.Count > 0;
+        if (blur)
+        {
+            // The scene goes through its own targets first, since Raylib's texture modes do not nest.
+            m_Blur.BeginScene(vw, vh, frame.Background.ToRaylib());
+            DrawMeshes(frame.Meshes, frame.Camera, frame.Light, 0, 0, vw, vh, vh, box.Scale);
+            Restore2D(vw, vh);
+            m_Blur.EndScene(frame.BlurResolution);
+        }
+
+        if (toTexture) Raylib.BeginTextureMode(m_Shot);
+        Restore2D(targetWidth, targetHeight);
+        Raylib.ClearBackground(s_BarColor);
+        Raylib.DrawRectangle(vx, vy, vw, vh, frame.Background.ToRaylib());
+        if (blur) m_Blur.DrawResult(new Rectangle(vx, vy, vw, vh));
+        else if (frame.Meshes.Count > 0)
+        {
+            DrawMeshes(frame.Meshes, frame.Camera, frame.Light, vx, vy, vw, vh, targetHeight, box.Scale);
+            Restore2D(targetWidth, targetHeight);
+        }
+        m_Ui.Draw(frame, box, targetWidth, targetHeight);
+        Restore2D(targetWidth, targetHeight);
+        if (toTexture) Raylib.EndTextureMode();
+    }
+
+    /// <summary>Puts Raylib's 2D state back: the whole target, top-left origin, no depth.</summary>
+    internal static void Restore2D(int targetWidth, int targetHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        Rlgl.SetMatrixProjection(Projection.Orthographic(0f, targetWidth, targetHeight, 0f, -1f, 1f));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Draws meshes through a camera into a viewport given in target pixels from the top-left.</summary>
+    void DrawMeshes(List<MeshDraw> meshes, in CameraView camera, in LightSettings light, int vx, int vy, int vw, int vh,
+        int targetHeight, float designScale)
+    {
+        float aspect = vw / (float)vh;
+        float near = camera.Near > 0f ? camera.Near : 0.1f;
+        float far = camera.Far > near ? camera.Far : 200f;
+        var projection = camera.Orthographic
+            ? Projection.Orthographic(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, near, far)
+            : Projection.Perspective(camera.FieldOfView > 0f ? camera.FieldOfView : 60f, aspect, near, far);
+        BeginMeshPass(vx, vy, vw, vh, targetHeight, projection, Projection.View(camera), light);
+        for (int i = 0; i < meshes.Count; i++) DrawMesh(meshes[i], vw, vh, designScale);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Draws one interface mesh over the design surface. Its matrix maps into design pixels with y down (a mirror);
+    /// mapping that back to y up undoes the mirror, so faces keep their winding and cull as usual.
+    /// </summary>
+    internal void DrawUiMesh(in MeshDraw mesh, in LightSettings light, Letterbox box, int targetHeight)
+    {
+        var (vx, vy, vw, vh) = box.Pixels;
+        var projection = Projection.InFront(Projection.Orthographic(0f, Screen.DesignWidth, 0f, Screen.DesignHeight, -2000f, 2000f));
+        BeginMeshPass(vx, vy, vw, vh, targetHeight, projection, Matrix4x4.Identity, light);
+        var upright = mesh;
+        upright.World = mesh.World * s_DesignYUp;
+        DrawMesh(upright, vw, vh, box.Scale);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    void BeginMeshPass(int vx, int vy, int vw, int vh, int targetHeight, Matrix4x4 projection, Matrix4x4 view, in LightSettings light)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(vx, targetHeight - vy - vh, vw, vh);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        m_Shaders.SetLight(light);
+    }
+
+    void DrawMesh(in MeshDraw draw, int viewportWidth, int viewportHeight, float designScale)
+    {
+        var model = Projection.Model(draw.World);
+        ref var mesh = ref m_Meshes[draw.Mesh];
+        bool twoSided = draw.Mesh == PrimitiveMesh.Quad;
+        if (twoSided) Rlgl.DisableBackfaceCulling();
+        var map = &m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = draw.Color.ToRaylib();
+        map->Texture = draw.Texture is { } sprite ? m_Textures.Get(sprite) : m_WhiteTexture;
+        Raylib.DrawMesh(mesh, m_LitMaterial, model);
+        if (draw.Outline && draw.OutlineWidth > 0f && !twoSided)
+        {
+            Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.ViewportSize, new Vector2(viewportWidth, viewportHeight), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.OutlineWidth, draw.OutlineWidth * designScale, ShaderUniformDataType.Float);
+            m_OutlineMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = draw.OutlineColor.ToRaylib();
+            // The hull shows only where it sticks out behind the mesh: draw its inside faces.
+            Rlgl.SetCullFace(0);
+            Raylib.DrawMesh(mesh, m_OutlineMaterial, model);
+            Rlgl.SetCullFace(1);
+        }
+        if (twoSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        if (m_Shot.Id != 0) Raylib.UnloadRenderTexture(m_Shot);
+        m_Blur.Dispose();
+        m_Textures.Dispose();
+        m_Shaders.Dispose();
+        m_Meshes.Dispose();
+        // The materials share our shaders and the default texture, which are unloaded above or owned by Raylib.
+        Raylib.MemFree(m_LitMaterial.Maps);
+        Raylib.MemFree(m_OutlineMaterial.Maps);
+    }
+}

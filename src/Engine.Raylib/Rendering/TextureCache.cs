@@ -1,0 +1,39 @@
+using Raylib_cs;
+
+namespace CounterDays.Engine.Desktop;
+
+/// <summary>Sprites uploaded as textures once, on first draw, and kept by sprite id.</summary>
+sealed unsafe class TextureCache : IDisposable
+{
+    readonly Dictionary<int, Texture2D> m_Textures = new();
+
+    public int Count => m_Textures.Count;
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (m_Textures.TryGetValue(sprite.Id, out var texture)) return texture;
+        fixed (byte* pixels = sprite.Rgba)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        m_Textures.Add(sprite.Id, texture);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in m_Textures.Values) Raylib.UnloadTexture(t);
+        m_Textures.Clear();
+    }
+}

@@ -1,0 +1,27 @@
+namespace CounterDays.Engine.Desktop;
+
+/// <summary>How the desktop window starts.</summary>
+public sealed class DesktopHostOptions
+{
+    public string Title { get; init; } = "Counter Days";
+
+    public int? Seed { get; init; }
+
+    public bool Offline { get; init; }
+
+    /// <summary>The preference store (the save file); memory only when none is given.</summary>
+    public IPreferenceStore? Preferences { get; init; }
+
+    public Log? Log { get; init; }
+
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as the machine allows (benchmarks).</summary>
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>Share of the monitor's height the window takes at start.</summary>
+    public float ScreenShare { get; init; } = 0.9f;
+
+    /// <summary>Turns the sound device off entirely (tests and benchmarks).</summary>
+    public bool Mute { get; init; }
+
+    public string Version { get; init; } = "1.0.0";
+}

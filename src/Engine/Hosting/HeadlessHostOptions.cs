@@ -1,0 +1,22 @@
+namespace CounterDays.Engine;
+
+/// <summary>What a headless run starts from; every field has a deterministic default.</summary>
+public sealed class HeadlessHostOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The device clock's reading at the first frame.</summary>
+    public DateTime StartTime { get; init; } = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Local);
+
+    /// <summary>The store to keep preferences in; a fresh in-memory store when none is given.</summary>
+    public IPreferenceStore? Preferences { get; init; }
+
+    public Log? Log { get; init; }
+
+    /// <summary>The sound output; silence when none is given.</summary>
+    public IAudioDevice? Audio { get; init; }
+
+    public bool Offline { get; init; }
+
+    public ITextMeasurer? TextMeasurer { get; init; }
+}

@@ -1,0 +1,33 @@
+namespace CounterDays.Engine;
+
+/// <summary>Where the save file and the log live: a folder given by the user, or the platform's configuration folder.</summary>
+public static class UserDataFolder
+{
+    public const string AppFolderName = "CounterDays";
+
+    public const string LogFileName = "CounterDays.log";
+
+    /// <summary>
+    /// The folder for this run: <paramref name="overrideDir"/> when given, otherwise %APPDATA%\CounterDays on Windows,
+    /// ~/Library/Application Support/CounterDays on macOS, and $XDG_CONFIG_HOME/CounterDays (or ~/.config/CounterDays) elsewhere.
+    /// </summary>
+    public static string Resolve(string? overrideDir = null) =>
+        Resolve(overrideDir, OperatingSystem.IsWindows(), OperatingSystem.IsMacOS(), Environment.GetEnvironmentVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The same rule with the machine's facts passed in, so that every platform's answer can be checked anywhere.</summary>
+    public static string Resolve(string? overrideDir, bool windows, bool macOS, Func<string, string?> environment, string home)
+    {
+        if (!string.IsNullOrWhiteSpace(overrideDir)) return Path.GetFullPath(overrideDir);
+        if (windows)
+        {
+            var appData = environment("APPDATA");
+            return Path.Combine(string.IsNullOrEmpty(appData) ? Path.Combine(home, "AppData", "Roaming") : appData, AppFolderName);
+        }
+        if (macOS) return Path.Combine(home, "Library", "Application Support", AppFolderName);
+        var xdg = environment("XDG_CONFIG_HOME");
+        // A relative XDG_CONFIG_HOME is invalid and must be ignored.
+        var config = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".config");
+        return Path.Combine(config, AppFolderName);
+    }
+}
