@@ -192,7 +192,7 @@ public partial class RegisterScene
         if (fewestPieces)
         {
             int bonus = total / 10;
-            GameObject.World.Log.Info($"MoneyCountBonus : {bonus}");
+            CheckoutLog.Info($"MoneyCountBonus : {bonus}");
             m_MoneyCountBonus += bonus;
         }
         StartCoinFlightFromCentre(start, start + total, PaymentCoinFlightTime);

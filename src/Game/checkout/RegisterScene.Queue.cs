@@ -58,6 +58,8 @@ public partial class RegisterScene
 
     static IRandomSource CheckoutRandom => CounterDays.Engine.World.Current.Random;
 
+    static Log CheckoutLog => CounterDays.Engine.World.Current.Log;
+
     static bool ChanceOf(float percent) => CheckoutRandom.Value < percent / 100f;
 
     /// <summary>The stage being played; every level and sale stage must name a stage row.</summary>

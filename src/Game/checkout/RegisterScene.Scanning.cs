@@ -226,7 +226,7 @@ public partial class RegisterScene
         {
             if (reportMissingRow)
             {
-                GameObject.World.Log.Error("not found " + item.ID);
+                CheckoutLog.Error("not found " + item.ID);
                 return false;
             }
             return true;
@@ -285,7 +285,7 @@ public partial class RegisterScene
         }
         catch (Exception e)
         {
-            GameObject.World.Log.Error("Error " + e.Message);
+            CheckoutLog.Error("Error " + e.Message);
         }
     }
 
