@@ -1,0 +1,48 @@
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>
+/// A product template: builds the product's model and gives it its <see cref="CounterItem"/>, wired to the model's
+/// three looks (children "ContentsModel", "ThumbnailModel", "RuckModel") and carrying the product ID.
+/// </summary>
+public sealed class CounterItemTemplate : Template
+{
+    public const string ContentsModelName = "ContentsModel";
+    public const string ThumbnailModelName = "ThumbnailModel";
+    public const string RuckModelName = "RuckModel";
+
+    /// <summary>Products wider than one lane of the counter span every lane.</summary>
+    const float LaneWidth = 0.6f;
+
+    public CounterItemTemplate(Template model, string id) : base(id)
+    {
+        Model = model;
+        ID = id;
+    }
+
+    public Template Model { get; }
+
+    /// <summary>The product ID every product made from this template carries.</summary>
+    public string ID { get; set; }
+
+    public override GameObject Build(World world, Transform? parent)
+    {
+        var root = Model.Build(world, parent);
+        var item = root.GetComponent<CounterItem>();
+        if (item is null)
+        {
+            var collider = root.GetComponentInChildren<BoxCollider>(includeInactive: true);
+            item = root.AddComponent(new CounterItem
+            {
+                ID = ID,
+                ContentsModel = root.Transform.Find(ContentsModelName)?.GameObject,
+                ThumbnailModel = root.Transform.Find(ThumbnailModelName)?.GameObject,
+                RuckModel = root.Transform.Find(RuckModelName)?.GameObject,
+                IsWideSize = collider is not null && collider.Size.X * root.Transform.LocalScale.X > LaneWidth,
+            });
+        }
+        item.ID = ID;
+        return root;
+    }
+}
