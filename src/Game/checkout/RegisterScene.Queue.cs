@@ -16,9 +16,8 @@ public partial class RegisterScene
     const int SantaGuestIdOffset = 600;
     const int ExGuestIdOffset = 700;
 
-    /// <summary>Ranks from this one on stand in the second line, which runs back towards the counter.</summary>
+    /// <summary>Ranks from this one on stand in the second line, facing back towards the counter.</summary>
     const int QueueFirstLineLength = 8;
-    const float QueueSpacing = 1.5f;
     const float WalkInDistance = 5f;
 
     /// <summary>Template numbers of the day that introduces the wanted criminal, so his lesson always looks the same.</summary>
@@ -271,13 +270,8 @@ public partial class RegisterScene
         return guest;
     }
 
-    /// <summary>Where a rank stands: a line straight back from the counter, then a second line beside it walking back.</summary>
-    public Vector3 GuestInitPoint(int rank)
-    {
-        var root = CharacterRoot.Position;
-        if (rank < QueueFirstLineLength) return root + new Vector3(0f, 0f, -QueueSpacing * rank);
-        return root + new Vector3(8f, 0f, -12f + QueueSpacing * (rank - QueueFirstLineLength));
-    }
+    /// <summary>Where a rank stands; the guests walk to the same points.</summary>
+    public Vector3 GuestInitPoint(int rank) => GuestCharacter.GetQueuePoint(CharacterRoot.Position, rank);
 
     /// <summary>Gives every clash between special phases to one kind, so no guest is two special guests at once.</summary>
     public void FixGuestIndex()

@@ -3,11 +3,12 @@ using CounterDays.Engine;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
 
 // The basket on the counter: what a guest brings, where each product lies and what a tap on it does.
-public partial class RegisterScene
+public partial class RegisterScene : ICounterScene
 {
     public const string KeyItemId = "Key";
     public const string PresentItemId = "present_01";
@@ -35,7 +36,7 @@ public partial class RegisterScene
     public Template? KeyGetEffect;
     public Template? ItemPriceEffect;
 
-    readonly List<Item> m_ItemList = new();
+    readonly List<CounterItem> m_ItemList = new();
     readonly List<Template> m_ItemTemplatesA = new();
     readonly List<Template> m_ItemTemplatesB = new();
     readonly List<string> m_BadItemCandidates = new();
@@ -45,7 +46,7 @@ public partial class RegisterScene
     int m_KeyNum;
     int m_ItemCnt;
 
-    public IReadOnlyList<Item> ItemList => m_ItemList;
+    public IReadOnlyList<CounterItem> ItemList => m_ItemList;
 
     /// <summary>Every good product except keys has been scanned.</summary>
     public bool IsBasketComplete => m_ItemCnt >= m_ItemNum - m_BadItemNum - m_KeyNum;
@@ -213,7 +214,7 @@ public partial class RegisterScene
     bool LayItem(Template template, bool reportMissingRow)
     {
         var obj = GameObject.World.Instantiate(template, ItemRoot);
-        var item = obj.GetComponent<Item>()
+        var item = obj.GetComponent<CounterItem>()
             ?? throw new InvalidOperationException($"The product template \"{template.Name}\" has no product behaviour.");
         item.RegisterScene = this;
         item.Interactive = true;
@@ -251,7 +252,7 @@ public partial class RegisterScene
     /// Products stack away from the scanner in lanes; a wide one starts behind the deepest lane and every lane
     /// continues behind it; scanned products leave the lanes, so those behind close up.
     /// </summary>
-    public Vector3 GetItemFixPos(Item item)
+    public Vector3 GetItemFixPos(CounterItem item)
     {
         int lanes = Math.Max(1, OptionSetting.ItemLineNum);
         if (item.IsOut) return new Vector3(LaneX(item.Index, lanes), 0f, OutRowDepth);
@@ -277,7 +278,7 @@ public partial class RegisterScene
     static float LaneX(int index, int lanes) => index % lanes * LaneWidth - 0.3f;
 
     /// <summary>A product was tapped, directly or taken along by the tap range.</summary>
-    public void OnClickItem(Item item, bool clickRange)
+    public void OnClickItem(CounterItem item, bool clickRange)
     {
         try
         {
@@ -289,7 +290,7 @@ public partial class RegisterScene
         }
     }
 
-    void HandleItemTap(Item item, bool clickRange)
+    void HandleItemTap(CounterItem item, bool clickRange)
     {
         // A scanned product lies in the out row; scanning it again would pay for it twice.
         if (item.IsOut) return;
@@ -347,7 +348,7 @@ public partial class RegisterScene
     }
 
     /// <summary>Hazards end the level: animals run off the counter, the bug bites, bombs explode.</summary>
-    void TapHazard(Item item)
+    void TapHazard(CounterItem item)
     {
         switch (item.ID)
         {
@@ -423,7 +424,7 @@ public partial class RegisterScene
     }
 
     /// <summary>The tap also scans the good products within reach of the tapped one.</summary>
-    public void OnClickRange(Item tapItem)
+    public void OnClickRange(CounterItem tapItem)
     {
         var centre = tapItem.Transform.Position;
         float range = OptionSetting.ItemTapRange;
@@ -467,7 +468,7 @@ public partial class RegisterScene
                 continue;
             }
             item.SetRigidbody(true);
-            if (item.m_Rigidbody is not { } body) continue;
+            if (item.Rigidbody is not { } body) continue;
             body.AddForce(300f * direction);
             var spin = new Vector3(random.Value - 0.5f, random.Value, random.Value - 0.5f);
             body.AddTorque(100f * (spin.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(spin)));
