@@ -134,10 +134,13 @@ public partial class RegisterScene
         for (int r = 0; r < n; r++)
         {
             int k = m_GuestCandidates[random.Range(0, m_GuestCandidates.Count)];
+            bool fixedTemplate = level == TUTORIAL_STAGE_WANTED || level == 1;
             if (level == TUTORIAL_STAGE_WANTED) k = s_WantedTutorial_GuestIndexList[r % s_WantedTutorial_GuestIndexList.Length];
             else if (level == 1) k = r;
 
-            var guest = CreateGuestForRank(bank, r, k, templates.Count, skins, random);
+            // The lessons' fixed template numbers name ordinary guests, reduced by the bank's length.
+            int ordinaryCount = fixedTemplate ? int.MaxValue : templates.Count;
+            var guest = CreateGuestForRank(bank, r, k, ordinaryCount, skins, random);
             guest.Rank = r;
             var point = GuestInitPoint(r);
             guest.Transform.Position = point;
@@ -258,7 +261,7 @@ public partial class RegisterScene
 
     GuestCharacter SpawnGuest(string templateName, int id)
     {
-        var world = GameObject.World;
+        var world = CharacterRoot.GameObject.World;
         var template = world.Assets.GetLoaded(templateName)
             ?? throw new InvalidOperationException($"The guest model \"{templateName}\" is not loaded.");
         var obj = world.Instantiate(template, CharacterRoot);

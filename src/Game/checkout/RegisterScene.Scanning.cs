@@ -213,7 +213,7 @@ public partial class RegisterScene : ICounterScene
     /// <summary>Creates one product at the end of the basket; false when its catalogue row is missing and laying must stop.</summary>
     bool LayItem(Template template, bool reportMissingRow)
     {
-        var obj = GameObject.World.Instantiate(template, ItemRoot);
+        var obj = ItemRoot.GameObject.World.Instantiate(template, ItemRoot);
         var item = obj.GetComponent<CounterItem>()
             ?? throw new InvalidOperationException($"The product template \"{template.Name}\" has no product behaviour.");
         item.RegisterScene = this;
@@ -495,7 +495,7 @@ public partial class RegisterScene : ICounterScene
     {
         var t = key.Transform;
         // Meshes of the interface layer are placed in screen pixels, so the key keeps its size on screen as it lifts.
-        if (GameObject.World.Cameras.Main is { } camera)
+        if (key.World.Cameras.Main is { } camera)
         {
             var position = t.Position;
             var screen = camera.WorldToScreenPoint(position);
@@ -507,8 +507,7 @@ public partial class RegisterScene : ICounterScene
             t.LocalScale = lossy * pixelsPerUnit;
         }
         key.SetLayerAllChild(Layers.UI, true);
-        var pivot = targetUI.ScreenPivot;
-        var target = new Vector3(pivot.X, pivot.Y, 0f);
+        var target = GetWorldPositionFromRectPosition(Camera_UI, targetUI);
         t.ScaleTo(t.LocalScale * KeyLandingScale, 0.3f);
         t.MoveTo(target, 0.2f).OnComplete(() => OnKeyLanded(key, target));
     }
