@@ -1,17 +1,14 @@
 using CounterDays.Engine;
+using CounterDays.Game.Components.Models;
 
 namespace CounterDays.Game.Components;
 
 /// <summary>
 /// A product template: builds the product's model and gives it its <see cref="CounterItem"/>, wired to the model's
-/// three looks (children "ContentsModel", "ThumbnailModel", "RuckModel") and carrying the product ID.
+/// three looks and carrying the product ID.
 /// </summary>
 public sealed class CounterItemTemplate : Template
 {
-    public const string ContentsModelName = "ContentsModel";
-    public const string ThumbnailModelName = "ThumbnailModel";
-    public const string RuckModelName = "RuckModel";
-
     /// <summary>Products wider than one lane of the counter span every lane.</summary>
     const float LaneWidth = 0.6f;
 
@@ -36,9 +33,9 @@ public sealed class CounterItemTemplate : Template
             item = root.AddComponent(new CounterItem
             {
                 ID = ID,
-                ContentsModel = root.Transform.Find(ContentsModelName)?.GameObject,
-                ThumbnailModel = root.Transform.Find(ThumbnailModelName)?.GameObject,
-                RuckModel = root.Transform.Find(RuckModelName)?.GameObject,
+                ContentsModel = root.Transform.Find(ProductModelRegistry.ContentsModelName)?.GameObject,
+                ThumbnailModel = root.Transform.Find(ProductModelRegistry.ThumbnailModelName)?.GameObject,
+                RuckModel = root.Transform.Find(ProductModelRegistry.RuckModelName)?.GameObject,
                 IsWideSize = collider is not null && collider.Size.X * root.Transform.LocalScale.X > LaneWidth,
             });
         }
