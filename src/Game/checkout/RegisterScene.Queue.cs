@@ -261,10 +261,9 @@ public partial class RegisterScene
 
     GuestCharacter SpawnGuest(string templateName, int id)
     {
-        var world = CharacterRoot.GameObject.World;
-        var template = world.Assets.GetLoaded(templateName)
-            ?? throw new InvalidOperationException($"The guest model \"{templateName}\" is not loaded.");
-        var obj = world.Instantiate(template, CharacterRoot);
+        var template = GuestCharacterTemplates.Find(templateName)
+            ?? throw new InvalidOperationException($"The guest model \"{templateName}\" does not exist.");
+        var obj = CharacterRoot.GameObject.World.Instantiate(template, CharacterRoot);
         var guest = obj.GetComponent<GuestCharacter>()
             ?? throw new InvalidOperationException($"The guest model \"{templateName}\" has no guest behaviour.");
         guest.OnClickHandItemEvent += OnClickHandItem;

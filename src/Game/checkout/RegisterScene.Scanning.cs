@@ -32,9 +32,10 @@ public partial class RegisterScene : ICounterScene
     /// <summary>Where a flying key lands: the key counter's icon.</summary>
     public RectTransform? KeyTarget;
 
-    public Template? BombExplodeEffect;
-    public Template? KeyGetEffect;
-    public Template? ItemPriceEffect;
+    // The scene may author its own; these are the counter's usual ones.
+    public Template? BombExplodeEffect = BombFireball.Template;
+    public Template? KeyGetEffect = KeyGetBurst.Template;
+    public Template? ItemPriceEffect = FloatingPrice.Template;
 
     readonly List<CounterItem> m_ItemList = new();
     readonly List<Template> m_ItemTemplatesA = new();
@@ -535,18 +536,18 @@ public partial class RegisterScene : ICounterScene
     public void CreateItemPriceEffect(Vector3 pos, int price)
     {
         if (ItemPriceEffect is null) return;
-        var world = GameObject.World;
-        var effect = world.Instantiate(ItemPriceEffect);
+        var effect = GameObject.World.Instantiate(ItemPriceEffect);
         var start = pos + new Vector3(0f, 0.5f, 0f);
         effect.Transform.Position = start;
-        if (effect.GetComponentInChildren<Text>(true) is { } text)
+        if (GameObject.World.Cameras.Main is { } camera) effect.Transform.Rotation = camera.Transform.Rotation;
+        var text = Money.GetMoneyString(price, false);
+        Color? color = price > 4999 ? new Color(1f, 0.1f, 0.3f, 1f) : price >= 1000 ? new Color(1f, 1f, 0f, 1f) : null;
+        if (effect.GetComponent<FloatingPrice>() is { } label) label.SetPrice(text, color);
+        else if (effect.GetComponentInChildren<Text>(true) is { } plain)
         {
-            text.Content = Money.GetMoneyString(price, false);
-            if (price > 4999) text.Color = new Color(1f, 0.1f, 0.3f, 1f);
-            else if (price >= 1000) text.Color = new Color(1f, 1f, 0f, 1f);
+            plain.Content = text;
+            if (color is { } c) plain.Color = c;
         }
-        if (world.Cameras.Main is { } camera)
-            effect.Transform.Rotation = camera.Transform.Rotation;
         effect.Transform.MoveTo(start + new Vector3(0f, 0.3f, 0f), 0.5f);
     }
 
