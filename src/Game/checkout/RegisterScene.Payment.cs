@@ -154,7 +154,7 @@ public partial class RegisterScene
         int total = CardPayTotalDiaplay.Total;
         if (input_pay == m_GetMoney - total)
         {
-            SettlePayment(total, fewestPieces: MoneyPay.m_BestPayCount == MoneyPay.m_PayCount);
+            SettlePayment(total, fewestPieces: MoneyPay.BestPayCount == MoneyPay.PayCount);
         }
         else if (IsTutorialLevel(Record.Level))
         {
@@ -192,7 +192,7 @@ public partial class RegisterScene
         if (fewestPieces)
         {
             int bonus = total / 10;
-            GameObject.World.Log.Info($"MoneyCountBonus : {bonus}");
+            CheckoutLog.Info($"MoneyCountBonus : {bonus}");
             m_MoneyCountBonus += bonus;
         }
         StartCoinFlightFromCentre(start, start + total, PaymentCoinFlightTime);
@@ -261,7 +261,7 @@ public partial class RegisterScene
     }
 
     /// <summary>The rack camera follows the rack being filled.</summary>
-    public void UpdateRackCamera() => RackCamera.Follow = ItemRack.GetCurrentRack().Transform;
+    public void UpdateRackCamera() => RackCamera.Follow = ItemRack.GetCurrentRack()?.Transform;
 
     /// <summary>Exactly one of the six cameras is live; the blur lies behind the menu only.</summary>
     void ActivateCamera(VirtualCamera live, bool blur)

@@ -16,9 +16,8 @@ public partial class RegisterScene
     const int SantaGuestIdOffset = 600;
     const int ExGuestIdOffset = 700;
 
-    /// <summary>Ranks from this one on stand in the second line, which runs back towards the counter.</summary>
+    /// <summary>Ranks from this one on stand in the second line, facing back towards the counter.</summary>
     const int QueueFirstLineLength = 8;
-    const float QueueSpacing = 1.5f;
     const float WalkInDistance = 5f;
 
     /// <summary>Template numbers of the day that introduces the wanted criminal, so his lesson always looks the same.</summary>
@@ -57,6 +56,8 @@ public partial class RegisterScene
     public IReadOnlyList<GuestCharacter> GuestQueue => m_GuestCharacterQueue;
 
     static IRandomSource CheckoutRandom => CounterDays.Engine.World.Current.Random;
+
+    static Log CheckoutLog => CounterDays.Engine.World.Current.Log;
 
     static bool ChanceOf(float percent) => CheckoutRandom.Value < percent / 100f;
 
@@ -133,10 +134,13 @@ public partial class RegisterScene
         for (int r = 0; r < n; r++)
         {
             int k = m_GuestCandidates[random.Range(0, m_GuestCandidates.Count)];
+            bool fixedTemplate = level == TUTORIAL_STAGE_WANTED || level == 1;
             if (level == TUTORIAL_STAGE_WANTED) k = s_WantedTutorial_GuestIndexList[r % s_WantedTutorial_GuestIndexList.Length];
             else if (level == 1) k = r;
 
-            var guest = CreateGuestForRank(bank, r, k, templates.Count, skins, random);
+            // The lessons' fixed template numbers name ordinary guests, reduced by the bank's length.
+            int ordinaryCount = fixedTemplate ? int.MaxValue : templates.Count;
+            var guest = CreateGuestForRank(bank, r, k, ordinaryCount, skins, random);
             guest.Rank = r;
             var point = GuestInitPoint(r);
             guest.Transform.Position = point;
@@ -257,10 +261,9 @@ public partial class RegisterScene
 
     GuestCharacter SpawnGuest(string templateName, int id)
     {
-        var world = GameObject.World;
-        var template = world.Assets.GetLoaded(templateName)
-            ?? throw new InvalidOperationException($"The guest model \"{templateName}\" is not loaded.");
-        var obj = world.Instantiate(template, CharacterRoot);
+        var template = GuestCharacterTemplates.Find(templateName)
+            ?? throw new InvalidOperationException($"The guest model \"{templateName}\" does not exist.");
+        var obj = CharacterRoot.GameObject.World.Instantiate(template, CharacterRoot);
         var guest = obj.GetComponent<GuestCharacter>()
             ?? throw new InvalidOperationException($"The guest model \"{templateName}\" has no guest behaviour.");
         guest.OnClickHandItemEvent += OnClickHandItem;
@@ -269,13 +272,8 @@ public partial class RegisterScene
         return guest;
     }
 
-    /// <summary>Where a rank stands: a line straight back from the counter, then a second line beside it walking back.</summary>
-    public Vector3 GuestInitPoint(int rank)
-    {
-        var root = CharacterRoot.Position;
-        if (rank < QueueFirstLineLength) return root + new Vector3(0f, 0f, -QueueSpacing * rank);
-        return root + new Vector3(8f, 0f, -12f + QueueSpacing * (rank - QueueFirstLineLength));
-    }
+    /// <summary>Where a rank stands; the guests walk to the same points.</summary>
+    public Vector3 GuestInitPoint(int rank) => GuestCharacter.GetQueuePoint(CharacterRoot.Position, rank);
 
     /// <summary>Gives every clash between special phases to one kind, so no guest is two special guests at once.</summary>
     public void FixGuestIndex()

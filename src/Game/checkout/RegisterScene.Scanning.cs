@@ -3,11 +3,12 @@ using CounterDays.Engine;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
 
 // The basket on the counter: what a guest brings, where each product lies and what a tap on it does.
-public partial class RegisterScene
+public partial class RegisterScene : ICounterScene
 {
     public const string KeyItemId = "Key";
     public const string PresentItemId = "present_01";
@@ -31,11 +32,12 @@ public partial class RegisterScene
     /// <summary>Where a flying key lands: the key counter's icon.</summary>
     public RectTransform? KeyTarget;
 
-    public Template? BombExplodeEffect;
-    public Template? KeyGetEffect;
-    public Template? ItemPriceEffect;
+    // The scene may author its own; these are the counter's usual ones.
+    public Template? BombExplodeEffect = BombFireball.Template;
+    public Template? KeyGetEffect = KeyGetBurst.Template;
+    public Template? ItemPriceEffect = FloatingPrice.Template;
 
-    readonly List<Item> m_ItemList = new();
+    readonly List<CounterItem> m_ItemList = new();
     readonly List<Template> m_ItemTemplatesA = new();
     readonly List<Template> m_ItemTemplatesB = new();
     readonly List<string> m_BadItemCandidates = new();
@@ -45,7 +47,7 @@ public partial class RegisterScene
     int m_KeyNum;
     int m_ItemCnt;
 
-    public IReadOnlyList<Item> ItemList => m_ItemList;
+    public IReadOnlyList<CounterItem> ItemList => m_ItemList;
 
     /// <summary>Every good product except keys has been scanned.</summary>
     public bool IsBasketComplete => m_ItemCnt >= m_ItemNum - m_BadItemNum - m_KeyNum;
@@ -212,8 +214,8 @@ public partial class RegisterScene
     /// <summary>Creates one product at the end of the basket; false when its catalogue row is missing and laying must stop.</summary>
     bool LayItem(Template template, bool reportMissingRow)
     {
-        var obj = GameObject.World.Instantiate(template, ItemRoot);
-        var item = obj.GetComponent<Item>()
+        var obj = ItemRoot.GameObject.World.Instantiate(template, ItemRoot);
+        var item = obj.GetComponent<CounterItem>()
             ?? throw new InvalidOperationException($"The product template \"{template.Name}\" has no product behaviour.");
         item.RegisterScene = this;
         item.Interactive = true;
@@ -226,7 +228,7 @@ public partial class RegisterScene
         {
             if (reportMissingRow)
             {
-                GameObject.World.Log.Error("not found " + item.ID);
+                CheckoutLog.Error("not found " + item.ID);
                 return false;
             }
             return true;
@@ -251,7 +253,7 @@ public partial class RegisterScene
     /// Products stack away from the scanner in lanes; a wide one starts behind the deepest lane and every lane
     /// continues behind it; scanned products leave the lanes, so those behind close up.
     /// </summary>
-    public Vector3 GetItemFixPos(Item item)
+    public Vector3 GetItemFixPos(CounterItem item)
     {
         int lanes = Math.Max(1, OptionSetting.ItemLineNum);
         if (item.IsOut) return new Vector3(LaneX(item.Index, lanes), 0f, OutRowDepth);
@@ -277,7 +279,7 @@ public partial class RegisterScene
     static float LaneX(int index, int lanes) => index % lanes * LaneWidth - 0.3f;
 
     /// <summary>A product was tapped, directly or taken along by the tap range.</summary>
-    public void OnClickItem(Item item, bool clickRange)
+    public void OnClickItem(CounterItem item, bool clickRange)
     {
         try
         {
@@ -285,11 +287,11 @@ public partial class RegisterScene
         }
         catch (Exception e)
         {
-            GameObject.World.Log.Error("Error " + e.Message);
+            CheckoutLog.Error("Error " + e.Message);
         }
     }
 
-    void HandleItemTap(Item item, bool clickRange)
+    void HandleItemTap(CounterItem item, bool clickRange)
     {
         // A scanned product lies in the out row; scanning it again would pay for it twice.
         if (item.IsOut) return;
@@ -347,7 +349,7 @@ public partial class RegisterScene
     }
 
     /// <summary>Hazards end the level: animals run off the counter, the bug bites, bombs explode.</summary>
-    void TapHazard(Item item)
+    void TapHazard(CounterItem item)
     {
         switch (item.ID)
         {
@@ -423,7 +425,7 @@ public partial class RegisterScene
     }
 
     /// <summary>The tap also scans the good products within reach of the tapped one.</summary>
-    public void OnClickRange(Item tapItem)
+    public void OnClickRange(CounterItem tapItem)
     {
         var centre = tapItem.Transform.Position;
         float range = OptionSetting.ItemTapRange;
@@ -467,7 +469,7 @@ public partial class RegisterScene
                 continue;
             }
             item.SetRigidbody(true);
-            if (item.m_Rigidbody is not { } body) continue;
+            if (item.Rigidbody is not { } body) continue;
             body.AddForce(300f * direction);
             var spin = new Vector3(random.Value - 0.5f, random.Value, random.Value - 0.5f);
             body.AddTorque(100f * (spin.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(spin)));
@@ -494,7 +496,7 @@ public partial class RegisterScene
     {
         var t = key.Transform;
         // Meshes of the interface layer are placed in screen pixels, so the key keeps its size on screen as it lifts.
-        if (GameObject.World.Cameras.Main is { } camera)
+        if (key.World.Cameras.Main is { } camera)
         {
             var position = t.Position;
             var screen = camera.WorldToScreenPoint(position);
@@ -506,8 +508,7 @@ public partial class RegisterScene
             t.LocalScale = lossy * pixelsPerUnit;
         }
         key.SetLayerAllChild(Layers.UI, true);
-        var pivot = targetUI.ScreenPivot;
-        var target = new Vector3(pivot.X, pivot.Y, 0f);
+        var target = GetWorldPositionFromRectPosition(Camera_UI, targetUI);
         t.ScaleTo(t.LocalScale * KeyLandingScale, 0.3f);
         t.MoveTo(target, 0.2f).OnComplete(() => OnKeyLanded(key, target));
     }
@@ -535,18 +536,18 @@ public partial class RegisterScene
     public void CreateItemPriceEffect(Vector3 pos, int price)
     {
         if (ItemPriceEffect is null) return;
-        var world = GameObject.World;
-        var effect = world.Instantiate(ItemPriceEffect);
+        var effect = GameObject.World.Instantiate(ItemPriceEffect);
         var start = pos + new Vector3(0f, 0.5f, 0f);
         effect.Transform.Position = start;
-        if (effect.GetComponentInChildren<Text>(true) is { } text)
+        if (GameObject.World.Cameras.Main is { } camera) effect.Transform.Rotation = camera.Transform.Rotation;
+        var text = Money.GetMoneyString(price, false);
+        Color? color = price > 4999 ? new Color(1f, 0.1f, 0.3f, 1f) : price >= 1000 ? new Color(1f, 1f, 0f, 1f) : null;
+        if (effect.GetComponent<FloatingPrice>() is { } label) label.SetPrice(text, color);
+        else if (effect.GetComponentInChildren<Text>(true) is { } plain)
         {
-            text.Content = Money.GetMoneyString(price, false);
-            if (price > 4999) text.Color = new Color(1f, 0.1f, 0.3f, 1f);
-            else if (price >= 1000) text.Color = new Color(1f, 1f, 0f, 1f);
+            plain.Content = text;
+            if (color is { } c) plain.Color = c;
         }
-        if (world.Cameras.Main is { } camera)
-            effect.Transform.Rotation = camera.Transform.Rotation;
         effect.Transform.MoveTo(start + new Vector3(0f, 0.3f, 0f), 0.5f);
     }
 

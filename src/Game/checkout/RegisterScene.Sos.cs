@@ -131,11 +131,14 @@ public partial class RegisterScene
             kind = current;
             start = i;
         }
-        var log = GameObject.World.Log;
+        var log = CheckoutLog;
         foreach (var phase in m_ForceFakeCardPhaseList) log.Info($"m_ForceFakeCardPhaseList[{phase}]");
         foreach (var phase in m_ForceFakeMoneyPhaseList) log.Info($"m_ForceFakeMoneyPhaseList[{phase}]");
         foreach (var phase in m_ForceWantedGuestPhaseList) log.Info($"m_ForceWantedGuestPhaseList[{phase}]");
     }
+
+    /// <summary>The phases of a sale stage forced to carry that kind of event.</summary>
+    public IReadOnlyList<int> ForcedSosPhases(SOS_Type kind) => ForcedPhaseList(kind) ?? (IReadOnlyList<int>)Array.Empty<int>();
 
     List<int>? ForcedPhaseList(SOS_Type kind) => kind switch
     {
@@ -211,7 +214,7 @@ public partial class RegisterScene
         {
             real = !m_bKillWanted || random.Value < 0.3f;
             if (wantedIndex < queue.Count && queue[wantedIndex].ID >= RichGuestIdOffset)
-                GameObject.World.Log.Warning($"Wanted Guest ID = {queue[wantedIndex].ID}");
+                CheckoutLog.Warning($"Wanted Guest ID = {queue[wantedIndex].ID}");
         }
         if (IsSaleMode) real = m_WantedReportCount <= 0;
 
