@@ -1,6 +1,8 @@
 using CounterDays.App.Showcase;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
 
 namespace CounterDays.App;
 
@@ -36,6 +38,16 @@ public static class Program
             log.Warning($"log: cannot write to {dataFolder} ({e.Message}); logging to standard error only");
         }
         log.Info($"Counter Days starting {(options.Headless ? "headless" : "in a window")}, data folder {dataFolder}");
+        // Every table is read before anything opens, so a broken data file stops the game with its name and the problem.
+        try
+        {
+            GameTables.LoadAll();
+        }
+        catch (TableAssetException e)
+        {
+            log.Error(e.Message);
+            return 3;
+        }
         return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindow(options, dataFolder, log);
     }
 
@@ -53,6 +65,7 @@ public static class Program
             StartTime = DateTime.Now,
             Preferences = preferences,
         });
+        SaveDataManager.Load();
         ShowcaseScene.Build(host.World);
         bool stop = false;
         Console.CancelKeyPress += (_, e) =>
@@ -85,6 +98,7 @@ public static class Program
             return 1;
         }
         using var _ = host;
+        SaveDataManager.Load();
         ShowcaseScene.Build(host.World);
         host.Run(options.Frames, options.ScreenshotPath);
         log.Info($"ran {host.FrameCount} frames");
