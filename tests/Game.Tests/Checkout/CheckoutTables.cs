@@ -8,7 +8,8 @@ namespace CounterDays.Game.Tests.Checkout;
 /// <summary>
 /// Small design tables for the counter rules, a fresh record and a seeded world. Days D01 to D15, each with four
 /// guests unless said otherwise: day 1 scripted (a card guest, then a cash guest owed 6.50), day 4 scripted with
-/// three guests, day 7 with the time limit, day 8 a key day; the sale stages bring 20 guests.
+/// three guests, day 7 with the time limit, day 8 a key day; days 6, 8, 9, 10 and 11 are scripted around a cat, a
+/// key, a bomb, a present and a bug; the sale stages bring 20 guests.
 /// </summary>
 sealed class CheckoutTables : IDisposable
 {
@@ -35,7 +36,22 @@ sealed class CheckoutTables : IDisposable
                   { "Level": 4, "GuestPaySettingList": [
                     { "ItemIdList": ["Drink_Water"], "PayType": "Card" },
                     { "ItemIdList": ["Drink_Water"], "PayType": "Card" },
-                    { "ItemIdList": ["Drink_Water"], "PayType": "Money", "GuestReturnMoney": 150 } ] } ] }
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Money", "GuestReturnMoney": 150 } ] },
+                  { "Level": 6, "GuestPaySettingList": [
+                    { "ItemIdList": ["BadItem_Cat2", "Drink_Water", "Bakery_Bread"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 8, "GuestPaySettingList": [
+                    { "ItemIdList": ["Key", "Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Key", "Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 9, "GuestPaySettingList": [
+                    { "ItemIdList": ["Drink_Water", "BadItem_Bomb", "Bakery_Bread", "Fruit_Apple"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 10, "GuestPaySettingList": [
+                    { "ItemIdList": ["present_01", "Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 11, "GuestPaySettingList": [
+                    { "ItemIdList": ["BadItem_Bug", "Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] } ] }
                 """)
             .With("PackItemSetting", """
                 { "ItemSettingItemList": [
