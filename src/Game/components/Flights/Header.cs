@@ -14,7 +14,7 @@ public sealed class Header : Behaviour
         Guest = 2,
     }
 
-    const float FlashAlpha = 0.55f;
+    const float FlashAlpha = 0.45f;
     const float FlashTime = 0.8f;
 
     public Graphic? EffectImageGetCoin;
@@ -74,7 +74,8 @@ public sealed class Header : Behaviour
 
     static Graphic Glow(RectTransform header, string name, Color color, float cornerRadius)
     {
-        var glow = Ui.Panel(header, name, color, cornerRadius);
+        // Lightened, so the flash brightens a dark bar instead of muddying it.
+        var glow = Ui.Panel(header, name, Color.Lerp(color, Color.White, 0.45f), cornerRadius);
         glow.RaycastTarget = false;
         glow.RectTransform.Stretch(-6f, -6f, -6f, -6f);
         return glow;
@@ -95,11 +96,11 @@ public sealed class Header : Behaviour
             float reach = 90f + world.Random.Value * 160f;
             var sparkle = Ui.Image(rect, "Sparkle", RewardIcons.Sparkle);
             sparkle.RaycastTarget = false;
-            sparkle.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(36f, 36f));
+            sparkle.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(52f, 52f));
             var to = new Vector2(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach * 0.45f);
             sparkle.RectTransform.AnchorMoveTo(to, 0.6f).SetEase(Ease.OutCubic);
-            sparkle.Transform.ScaleTo(0.2f, 0.6f).SetEase(Ease.InQuad);
-            sparkle.FadeTo(0f, 0.6f).SetEase(Ease.InQuad);
+            sparkle.Transform.ScaleTo(0.4f, 0.6f).SetEase(Ease.InQuad);
+            sparkle.FadeTo(0f, 0.35f).SetDelay(0.25f).SetEase(Ease.InQuad);
         }
         root.AddComponent(new DestroyFromTime { AliveTime = 0.65f });
         return root;
