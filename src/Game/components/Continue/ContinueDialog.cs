@@ -51,6 +51,8 @@ public sealed class ContinueDialog : Behaviour
 
     public void Open(Action<bool>? closeCallback)
     {
+        // Opening over a close still running answers that close first, so its callback is not lost.
+        if (m_bClosing && GameObject.ActiveSelf) FinishClose();
         StopAllSequences();
         GameObject.SetActive(true);
         SetInteractable(ContinueButton, true);
@@ -179,6 +181,7 @@ public sealed class ContinueDialog : Behaviour
 
     void FinishClose()
     {
+        Contents?.Transform.KillTweens();
         GameObject.SetActive(false);
         var callback = m_CloseCallback;
         m_CloseCallback = null;
