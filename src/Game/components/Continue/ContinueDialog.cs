@@ -15,6 +15,10 @@ public sealed class ContinueDialog : Behaviour
     const float OpenTime = 0.5f;
 
     public GameObject? Contents;
+
+    /// <summary>The shade over the game behind the dialog; it fades with the card.</summary>
+    public Graphic? Dimmer;
+
     public Button? ContinueButton;
     public Button? AdContinueButton;
     public Button? CoinRetryButton;
@@ -47,6 +51,8 @@ public sealed class ContinueDialog : Behaviour
 
     public void Open(Action<bool>? closeCallback)
     {
+        // Opening over a close still running answers that close first, so its callback is not lost.
+        if (m_bClosing && GameObject.ActiveSelf) FinishClose();
         StopAllSequences();
         GameObject.SetActive(true);
         SetInteractable(ContinueButton, true);
@@ -71,6 +77,7 @@ public sealed class ContinueDialog : Behaviour
             Contents.Transform.LocalScale = Vector3.Zero;
             Contents.Transform.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack);
         }
+        DimmerFade.In(Dimmer, OpenTime);
     }
 
     /// <summary>Shows one heart per life left.</summary>
@@ -120,6 +127,7 @@ public sealed class ContinueDialog : Behaviour
     {
         if (m_bClosing || !GameObject.ActiveSelf) return;
         m_bClosing = true;
+        DimmerFade.Out(Dimmer, OpenTime);
         if (Contents is null)
         {
             FinishClose();
@@ -173,6 +181,7 @@ public sealed class ContinueDialog : Behaviour
 
     void FinishClose()
     {
+        Contents?.Transform.KillTweens();
         GameObject.SetActive(false);
         var callback = m_CloseCallback;
         m_CloseCallback = null;
