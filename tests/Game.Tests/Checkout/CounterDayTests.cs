@@ -147,6 +147,23 @@ public class CounterDayTests
     }
 
     [Fact]
+    public void A_scripted_receipt_total_is_the_one_to_type()
+    {
+        using var day = new CounterDay(3);
+        day.ScanGoodProducts();
+        day.TapHandItem();
+        day.TypeOnTerminal(day.ReceiptTotal);
+        day.WaitForBasket();
+
+        day.ScanGoodProducts();
+        Assert.Equal(999, day.ReceiptTotal);
+        day.TapHandItem();
+        day.TypeOnTerminal(999);
+        Assert.False(day.Scene.IsFailedDemoPlaying);
+        Assert.Equal(150 + 999, day.Scene.TotalSale);
+    }
+
+    [Fact]
     public void A_wrong_card_total_fails_the_day_and_resets_the_combo()
     {
         using var day = new CounterDay(4);
