@@ -170,6 +170,22 @@ public class ContinueDialogTests : RewardFixture
     }
 
     [Fact]
+    public void Opening_during_a_close_answers_the_earlier_opening_first()
+    {
+        var dialog = Open(2);
+        dialog.OnClickNoThanks();
+        Frames(10);
+
+        var second = new List<bool>();
+        dialog.Open(second.Add);
+        Assert.Equal([false], m_Answers);
+        Frames(30);
+        Assert.True(dialog.IsWaitingForChoice);
+        Assert.Equal(Vector3.One, dialog.Contents!.Transform.LocalScale);
+        Assert.Empty(second);
+    }
+
+    [Fact]
     public void Both_looks_start_hidden()
     {
         Assert.False(Build(sale: false).GameObject.ActiveSelf);

@@ -189,11 +189,22 @@ public class ResultWindowTests : RewardFixture
         // Earnings 5000 + 1200 + 10000; the needle starts at the centre.
         Open();
         Frames(1);
-        Assert.Contains("×5.0  <sprite name=\"coin\">810.00", m_Window.RewardAdLabel!.Content);
+        Assert.Contains("×5.0  <sprite name=\"coin\">810.00", m_Window.ShownRewardAdLabel!.Content);
 
         // Half a swing later it is near the right end.
         Frames(29);
         Assert.Equal(2f, m_Window.GetRewardGaugePow());
-        Assert.Contains("×2.0  <sprite name=\"coin\">324.00", m_Window.RewardAdLabel.Content);
+        Assert.Contains("×2.0  <sprite name=\"coin\">324.00", m_Window.ShownRewardAdLabel!.Content);
+    }
+
+    [Fact]
+    public void A_swinging_gauge_allocates_nothing_frame_to_frame()
+    {
+        Open();
+        Frames(200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

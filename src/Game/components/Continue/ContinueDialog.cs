@@ -15,12 +15,19 @@ public sealed class ContinueDialog : Behaviour
     const float OpenTime = 0.5f;
 
     public GameObject? Contents;
+
+    /// <summary>The shade over the game behind the dialog; it fades with the card.</summary>
+    public Graphic? Dimmer;
+
     public Button? ContinueButton;
     public Button? AdContinueButton;
     public Button? CoinRetryButton;
     public Button? CloseButton;
     public Text? ContinueCoinText;
     public readonly List<GameObject> HartList = new();
+
+    /// <summary>A heart that swells and fades where a life was just spent.</summary>
+    public Graphic? LostHeart;
 
     /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
     public IAdRequests? Ads;
@@ -47,8 +54,11 @@ public sealed class ContinueDialog : Behaviour
 
     public void Open(Action<bool>? closeCallback)
     {
+        // Opening over a close still running answers that close first, so its callback is not lost.
+        if (m_bClosing && GameObject.ActiveSelf) FinishClose();
         StopAllSequences();
         GameObject.SetActive(true);
+        LostHeart?.GameObject.SetActive(false);
         SetInteractable(ContinueButton, true);
         SetInteractable(AdContinueButton, true);
         SetInteractable(CoinRetryButton, true);
@@ -71,6 +81,7 @@ public sealed class ContinueDialog : Behaviour
             Contents.Transform.LocalScale = Vector3.Zero;
             Contents.Transform.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack);
         }
+        DimmerFade.In(Dimmer, OpenTime);
     }
 
     /// <summary>Shows one heart per life left.</summary>
@@ -120,6 +131,7 @@ public sealed class ContinueDialog : Behaviour
     {
         if (m_bClosing || !GameObject.ActiveSelf) return;
         m_bClosing = true;
+        DimmerFade.Out(Dimmer, OpenTime);
         if (Contents is null)
         {
             FinishClose();
@@ -134,11 +146,25 @@ public sealed class ContinueDialog : Behaviour
         yield return Wait.Seconds(0.1f);
         SaveDataManager.SaveData.Life -= 1;
         SaveDataManager.Save();
+        ShowLostHeart(SaveDataManager.SaveData.Life);
         SetHart();
         UpdateLifeGauge.Call();
         yield return Wait.Seconds(0.2f);
         m_bContinue = true;
         Close();
+    }
+
+    void ShowLostHeart(int index)
+    {
+        if (LostHeart is null || index < 0 || index >= HartList.Count) return;
+        var t = LostHeart.Transform;
+        t.KillTweens();
+        LostHeart.GameObject.SetActive(true);
+        t.Position = HartList[index].Transform.Position;
+        t.LocalScale = Vector3.One;
+        LostHeart.Color = LostHeart.Color.WithAlpha(1f);
+        t.ScaleTo(1.8f, 0.45f).SetEase(Ease.OutQuad);
+        LostHeart.FadeTo(0f, 0.45f).SetEase(Ease.InQuad);
     }
 
     IEnumerator AdSequence()
@@ -173,6 +199,7 @@ public sealed class ContinueDialog : Behaviour
 
     void FinishClose()
     {
+        Contents?.Transform.KillTweens();
         GameObject.SetActive(false);
         var callback = m_CloseCallback;
         m_CloseCallback = null;
