@@ -150,6 +150,10 @@ public sealed class ProductModelTests
         var error = Assert.Throws<KeyNotFoundException>(() => ProductModelRegistry.Get("Fruit_Dragonfruit"));
         Assert.Contains("Fruit_Dragonfruit", error.Message);
         Assert.Equal(["Nope", "Fruit_Dragonfruit"], ProductModelRegistry.MissingModels(["Drink_Cola", "Nope", "Fruit_Dragonfruit", "Nope"]));
+        var log = new Log { EchoToStandardError = false };
+        Assert.Equal(2, ProductModelRegistry.ReportMissingModels(["Nope", "Drink_Cola", "Fruit_Dragonfruit"], log));
+        Assert.True(log.Contains("product 'Fruit_Dragonfruit' has no model", LogLevel.Error));
+        Assert.Equal(2, log.ErrorCount);
     }
 
     [Fact]

@@ -56,6 +56,15 @@ public static class ProductModelRegistry
         return missing;
     }
 
+    /// <summary>Logs an error naming each of <paramref name="ids"/> that has no model; returns how many were missing.</summary>
+    public static int ReportMissingModels(IEnumerable<string> ids, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var missing = MissingModels(ids);
+        foreach (var id in missing) log.Error($"product '{id}' has no model");
+        return missing.Count;
+    }
+
     /// <summary>Registers every product template in the store under its product ID, skipping addresses already taken.</summary>
     public static void RegisterAll(AssetStore store)
     {

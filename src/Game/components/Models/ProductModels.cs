@@ -266,9 +266,9 @@ internal static class ProductModels
 
     static void Baguette(World w, Transform p)
     {
-        Capsule(w, p, "Loaf", Crust, new Vector3(0f, 0.03f, 0f), new Vector3(0.06f, 0.42f, 0.06f), new Vector3(0f, 20f, 90f));
+        Capsule(w, p, "Loaf", Crust, new Vector3(0f, 0.03f, 0f), new Vector3(0.06f, 0.42f, 0.06f), new Vector3(0f, 0f, 90f));
         for (int i = 0; i < 4; i++)
-            Box(w, p, "Score" + i, Cream, new Vector3(-0.12f + i * 0.08f, 0.058f, -0.045f + i * 0.03f), new Vector3(0.04f, 0.006f, 0.012f), new Vector3(0f, -10f, 0f));
+            Box(w, p, "Score" + i, Cream, new Vector3(-0.12f + i * 0.08f, 0.058f, 0f), new Vector3(0.045f, 0.006f, 0.012f), new Vector3(0f, -35f, 0f));
     }
 
     static void Cheese(World w, Transform p)
@@ -347,10 +347,15 @@ internal static class ProductModels
 
     static void ToiletPaper(World w, Transform p)
     {
-        Box(w, p, "Wrap", Hex("#E3F2FD"), new Vector3(0f, 0.1f, 0f), new Vector3(0.24f, 0.2f, 0.12f));
-        for (int i = 0; i < 2; i++)
-            Cylinder(w, p, "Roll" + i, White, new Vector3(-0.06f + i * 0.12f, 0.1f, 0f), new Vector3(0.11f, 0.2f, 0.11f));
-        Box(w, p, "Band", Blue, new Vector3(0f, 0.1f, 0.061f), new Vector3(0.24f, 0.05f, 0.004f));
+        // Four rolls in a clear wrap: the rolls and their cores show, a printed band holds them.
+        for (int i = 0; i < 4; i++)
+        {
+            var c = new Vector3(i % 2 == 0 ? -0.055f : 0.055f, 0.055f, i < 2 ? -0.055f : 0.055f);
+            Cylinder(w, p, "Roll" + i, White, c, new Vector3(0.105f, 0.11f, 0.105f));
+            Cylinder(w, p, "Core" + i, Hex("#C8B49A"), c + new Vector3(0f, 0.055f, 0f), new Vector3(0.04f, 0.004f, 0.04f));
+        }
+        Box(w, p, "Band", Blue, new Vector3(0f, 0.055f, 0f), new Vector3(0.222f, 0.04f, 0.222f));
+        Box(w, p, "Handle", Blue, new Vector3(0f, 0.125f, 0f), new Vector3(0.03f, 0.03f, 0.16f));
     }
 
     static void Sponge(World w, Transform p)
