@@ -26,6 +26,9 @@ public sealed class ContinueDialog : Behaviour
     public Text? ContinueCoinText;
     public readonly List<GameObject> HartList = new();
 
+    /// <summary>A heart that swells and fades where a life was just spent.</summary>
+    public Graphic? LostHeart;
+
     /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
     public IAdRequests? Ads;
 
@@ -55,6 +58,7 @@ public sealed class ContinueDialog : Behaviour
         if (m_bClosing && GameObject.ActiveSelf) FinishClose();
         StopAllSequences();
         GameObject.SetActive(true);
+        LostHeart?.GameObject.SetActive(false);
         SetInteractable(ContinueButton, true);
         SetInteractable(AdContinueButton, true);
         SetInteractable(CoinRetryButton, true);
@@ -142,11 +146,25 @@ public sealed class ContinueDialog : Behaviour
         yield return Wait.Seconds(0.1f);
         SaveDataManager.SaveData.Life -= 1;
         SaveDataManager.Save();
+        ShowLostHeart(SaveDataManager.SaveData.Life);
         SetHart();
         UpdateLifeGauge.Call();
         yield return Wait.Seconds(0.2f);
         m_bContinue = true;
         Close();
+    }
+
+    void ShowLostHeart(int index)
+    {
+        if (LostHeart is null || index < 0 || index >= HartList.Count) return;
+        var t = LostHeart.Transform;
+        t.KillTweens();
+        LostHeart.GameObject.SetActive(true);
+        t.Position = HartList[index].Transform.Position;
+        t.LocalScale = Vector3.One;
+        LostHeart.Color = LostHeart.Color.WithAlpha(1f);
+        t.ScaleTo(1.8f, 0.45f).SetEase(Ease.OutQuad);
+        LostHeart.FadeTo(0f, 0.45f).SetEase(Ease.InQuad);
     }
 
     IEnumerator AdSequence()
