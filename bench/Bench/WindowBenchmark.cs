@@ -27,14 +27,17 @@ public static class WindowBenchmark
         int perBlock = Math.Max(1, measuredFrames / Blocks);
         var engine = new double[perBlock * Blocks];
         var plain = new double[perBlock * Blocks];
+        long engineBytes = 0;
         for (int b = 0; b < Blocks; b++)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < perBlock; i++)
             {
                 long start = Stopwatch.GetTimestamp();
                 host.Step();
                 engine[b * perBlock + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
+            engineBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             for (int i = 0; i < perBlock; i++)
             {
                 long start = Stopwatch.GetTimestamp();
@@ -48,6 +51,7 @@ public static class WindowBenchmark
         var p = FrameStats.Of(plain);
         double ratio = e.Median / p.Median;
         Console.WriteLine($"window: engine {e}");
+        Console.WriteLine($"window: engine allocated {engineBytes / (double)engine.Length:F1} managed bytes per frame ({engineBytes} in total)");
         Console.WriteLine($"window: bare Raylib {p}");
         Console.WriteLine($"window: engine / bare = {ratio:F3} by median, {e.Mean / p.Mean:F3} by mean (target at most 1.25: {(ratio <= 1.25 ? "met" : "MISSED")})");
         return 0;

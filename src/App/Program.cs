@@ -1,6 +1,8 @@
 using CounterDays.App.Showcase;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
 
 namespace CounterDays.App;
 
@@ -36,14 +38,34 @@ public static class Program
             log.Warning($"log: cannot write to {dataFolder} ({e.Message}); logging to standard error only");
         }
         log.Info($"Counter Days starting {(options.Headless ? "headless" : "in a window")}, data folder {dataFolder}");
-        return options.Headless ? RunHeadless(options, log) : RunWindow(options, log);
+        // Every table is read before anything opens, so a broken data file stops the game with its name and the problem.
+        try
+        {
+            GameTables.LoadAll();
+        }
+        catch (TableAssetException e)
+        {
+            log.Error(e.Message);
+            return 3;
+        }
+        return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindow(options, dataFolder, log);
     }
 
-    static int RunHeadless(AppOptions options, Log log)
+    static int RunHeadless(AppOptions options, string dataFolder, Log log)
     {
         int seed = options.Seed ?? Random.Shared.Next();
         log.Info($"seed {seed}");
-        var host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Log = log, Offline = options.Offline, StartTime = DateTime.Now });
+        // Headless runs keep the record in memory unless given a folder of their own, so they never touch the player's save.
+        IPreferenceStore? preferences = options.SaveDir is null ? null : new FilePreferenceStore(dataFolder, log);
+        var host = new HeadlessHost(new HeadlessHostOptions
+        {
+            Seed = seed,
+            Log = log,
+            Offline = options.Offline,
+            StartTime = DateTime.Now,
+            Preferences = preferences,
+        });
+        SaveDataManager.Load();
         ShowcaseScene.Build(host.World);
         bool stop = false;
         Console.CancelKeyPress += (_, e) =>
@@ -56,9 +78,27 @@ public static class Program
         return 0;
     }
 
-    static int RunWindow(AppOptions options, Log log)
+    static int RunWindow(AppOptions options, string dataFolder, Log log)
     {
-        using var host = new DesktopHost(new DesktopHostOptions { Seed = options.Seed, Log = log, Offline = options.Offline });
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(new DesktopHostOptions
+            {
+                Seed = options.Seed,
+                Log = log,
+                Offline = options.Offline,
+                Preferences = new FilePreferenceStore(dataFolder, log),
+            });
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException)
+        {
+            // A missing font or a graphics driver that cannot compile our shaders: say which, without a stack trace.
+            log.Error("the window could not start: " + e.Message);
+            return 1;
+        }
+        using var _ = host;
+        SaveDataManager.Load();
         ShowcaseScene.Build(host.World);
         host.Run(options.Frames, options.ScreenshotPath);
         log.Info($"ran {host.FrameCount} frames");

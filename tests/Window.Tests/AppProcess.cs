@@ -9,11 +9,23 @@ internal static class AppProcess
 
     static string AppDll => Path.Combine(AppContext.BaseDirectory, "CounterDays.dll");
 
+    /// <summary>A copy of the built app in its own folder, for runs that change its packaged files.</summary>
+    public static string CopyAppTo(string folder)
+    {
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(folder, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return Path.Combine(folder, "CounterDays.dll");
+    }
+
     static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     /// <summary>Starts <paramref name="program"/> (the dotnet host when none) with the app and its arguments.</summary>
     public static Result Run(IEnumerable<string> args, string? wrapper = null, IEnumerable<string>? wrapperArgs = null,
-        Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120)
+        Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120, string? appDll = null)
     {
         var start = new ProcessStartInfo(wrapper ?? DotnetHost)
         {
@@ -26,7 +38,7 @@ internal static class AppProcess
             foreach (var a in wrapperArgs) start.ArgumentList.Add(a);
             start.ArgumentList.Add(DotnetHost);
         }
-        start.ArgumentList.Add(AppDll);
+        start.ArgumentList.Add(appDll ?? AppDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         environment?.Invoke(start.Environment);
 

@@ -44,6 +44,14 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void HelpPrintsTheUsageAndSucceeds()
+    {
+        var result = AppProcess.Run(new[] { "--help" });
+        Assert.Equal(0, result.ExitCode);
+        Assert.StartsWith("usage: CounterDays", result.StandardOutput);
+    }
+
+    [Fact]
     public void AHeadlessRunPlaysItsFramesAndLogsBesideTheSave()
     {
         var dir = Directory.CreateTempSubdirectory("counterdays-headless-");
@@ -54,6 +62,30 @@ public class CommandLineTests
             Assert.True(result.ExitCode == 0, result.StandardError);
             Assert.Contains("ran 10 frames", result.StandardError);
             Assert.Contains("ran 10 frames", File.ReadAllText(Path.Combine(dir.FullName, "CounterDays.log")));
+            // The first launch stores the new player's record at once.
+            var stored = File.ReadAllText(Path.Combine(dir.FullName, "preferences.json"));
+            Assert.Contains("\\\"Level\\\":1,\\\"Coin\\\":0", stored);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ABrokenTableStopsTheGameAtStartNamingTheFile()
+    {
+        var dir = Directory.CreateTempSubdirectory("counterdays-broken-table-");
+        try
+        {
+            var app = AppProcess.CopyAppTo(Path.Combine(dir.FullName, "app"));
+            File.WriteAllText(Path.Combine(dir.FullName, "app", "Assets", "Tables", "StageSetting.json"), "{ \"StageSettingList\": [ ");
+            var result = AppProcess.Run(new[] { "--headless", "--frames", "1", "--save-dir", Path.Combine(dir.FullName, "save") },
+                environment: static env => env.Remove("DISPLAY"), appDll: app);
+            Assert.Equal(3, result.ExitCode);
+            Assert.Contains("StageSetting.json", result.StandardError);
+            Assert.Contains("malformed", result.StandardError);
+            Assert.DoesNotContain("ran 1 frames", result.StandardError);
         }
         finally
         {

@@ -18,12 +18,13 @@ public static class ShowcaseScene
 
     public static void Build(World world)
     {
-        world.Sprites.Add(CoinSprite.Create());
-        BuildStage(world);
+        var coin = CoinSprite.Create();
+        world.Sprites.Add(coin);
+        BuildStage(world, coin);
         BuildInterface(world);
     }
 
-    static void BuildStage(World world)
+    static void BuildStage(World world, Sprite coin)
     {
         var cameraObj = world.CreateObject("Main Camera");
         cameraObj.Tag = Camera.MainCameraTag;
@@ -61,6 +62,9 @@ public static class ShowcaseScene
         Part(world, "Counter Top", PrimitiveMesh.RoundedBox, new Vector3(0f, 1.06f, 0.6f), new Vector3(3.6f, 0.14f, 1.45f), s_CounterTop);
         Part(world, "Kick Plate", PrimitiveMesh.Box, new Vector3(0f, 0.08f, -0.06f), new Vector3(3.3f, 0.16f, 0.04f), Color.FromRgb(150, 96, 60));
         Part(world, "Register", PrimitiveMesh.RoundedBox, new Vector3(1.1f, 1.3f, 0.9f), new Vector3(0.8f, 0.36f, 0.6f), s_Ink);
+        // The coin picture on a quad on the register's front; quads face -Z, toward the camera.
+        Part(world, "Register Badge", PrimitiveMesh.Quad, new Vector3(1.1f, 1.3f, 0.59f), new Vector3(0.26f, 0.26f, 1f), Color.White)
+            .GetComponent<MeshRenderer>()!.Texture = coin;
         Part(world, "Register Screen", PrimitiveMesh.Box, new Vector3(1.1f, 1.62f, 1.05f), new Vector3(0.6f, 0.32f, 0.06f), Color.FromRgb(120, 230, 170));
 
         var bottle = Part(world, "Bottle", PrimitiveMesh.Cylinder, new Vector3(-0.9f, 1.38f, 0.45f), new Vector3(0.26f, 0.5f, 0.26f), Color.FromRgb(90, 170, 240));
@@ -103,18 +107,32 @@ public static class ShowcaseScene
         coins.RectTransform.Stretch(right: 36f);
 
         var dialog = Ui.Panel(root, "Welcome Dialog", Color.FromRgb(255, 252, 245), cornerRadius: 44f, shadow: 28f);
-        dialog.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -70f), new Vector2(600f, 440f));
+        dialog.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -60f), new Vector2(600f, 450f));
         var title = Ui.Text(dialog.RectTransform, "Title", "Welcome to the counter!", 46f, s_Ink);
         title.Bold = true;
-        title.RectTransform.Place(Anchors.Top, new Vector2(0f, 40f), new Vector2(540f, 70f));
+        title.RectTransform.Place(Anchors.Top, new Vector2(0f, 62f), new Vector2(540f, 70f));
         var body = Ui.Text(dialog.RectTransform, "Body",
             "Tap each product to scan it, then take the payment. <color=#2e9e5b>The right change</color> earns you coins <sprite name=\"coin\">",
             34f, Color.FromRgb(90, 96, 112));
         body.Wrap = true;
-        body.RectTransform.Place(Anchors.Top, new Vector2(0f, 120f), new Vector2(520f, 150f));
+        body.RectTransform.Place(Anchors.Top, new Vector2(0f, 136f), new Vector2(520f, 150f));
         var button = Ui.Button(dialog.RectTransform, "Open Button", "OPEN THE STORE", Color.FromRgb(64, 186, 110), Color.White, 38f);
         button.GameObject.GetComponent<RectTransform>()!.Place(Anchors.Bottom, new Vector2(0f, -40f), new Vector2(420f, 100f));
         if (button.GameObject.GetComponentInChildren<Text>() is { } label) label.Bold = true;
+
+        // A 3D coin on the dialog's top edge, turning on the interface layer.
+        var spot = Ui.Rect(dialog.RectTransform, "Coin Spot");
+        spot.Place(Anchors.Top, new Vector2(0f, -6f), new Vector2(110f, 110f), Anchors.Center);
+        var turntable = world.CreateObject("Coin Turntable", spot.Transform);
+        turntable.Layer = Layers.UI;
+        turntable.Transform.LocalRotateTo(new Vector3(0f, 180f, 0f), 1.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        var coin = world.CreateObject("Coin Model", turntable.Transform);
+        coin.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var coinMesh = coin.AddComponent<MeshRenderer>();
+        coinMesh.Mesh = PrimitiveMesh.Cylinder;
+        coinMesh.Size = new Vector3(96f, 16f, 96f);
+        coinMesh.Color = Color.FromRgb(255, 196, 40);
+        coinMesh.Pickable = false;
 
         // Pops in like every dialog of the game: from nothing to full size with a slight overshoot.
         dialog.Transform.LocalScale = Vector3.Zero;

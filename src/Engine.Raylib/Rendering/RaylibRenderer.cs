@@ -131,11 +131,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// Draws one interface mesh over the design surface. Its matrix maps into design pixels with y down (a mirror);
     /// mapping that back to y up undoes the mirror, so faces keep their winding and cull as usual.
     /// </summary>
-    internal void DrawUiMesh(in MeshDraw mesh, in LightSettings light, Letterbox box, int targetHeight)
+    internal void DrawUiMesh(in MeshDraw mesh, in CameraView camera, in LightSettings light, Letterbox box, int targetHeight)
     {
         var (vx, vy, vw, vh) = box.Pixels;
         var projection = Projection.InFront(Projection.Orthographic(0f, Screen.DesignWidth, 0f, Screen.DesignHeight, -2000f, 2000f));
-        BeginMeshPass(vx, vy, vw, vh, targetHeight, projection, Matrix4x4.Identity, light);
+        // The interface frame is the camera's own (x right, y up, z toward the viewer), so the light turns with the camera.
+        var viewLight = light;
+        viewLight.Direction = Vector3.TransformNormal(light.Direction, Matrix4x4.Transpose(Projection.View(camera)));
+        BeginMeshPass(vx, vy, vw, vh, targetHeight, projection, Matrix4x4.Identity, viewLight);
         var upright = mesh;
         upright.World = mesh.World * s_DesignYUp;
         DrawMesh(upright, vw, vh, box.Scale);

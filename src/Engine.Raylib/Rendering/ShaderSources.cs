@@ -35,6 +35,8 @@ static class ShaderSources
         {
             vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
             vec4 albedo = texture(texture0, fragUv) * colDiffuse;
+            // Clear parts of a picture must not hide what stands behind them.
+            if (albedo.a < 0.01) discard;
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 lit = albedo.rgb * (ambientColor + lightColor * diffuse);
             finalColor = vec4(min(lit, vec3(1.0)), albedo.a);

@@ -46,7 +46,7 @@ sealed class UiPainter
                 case UiDrawKind.Mesh:
                     if ((uint)cmd.MeshIndex < (uint)frame.UiMeshes.Count)
                     {
-                        m_Renderer.DrawUiMesh(frame.UiMeshes[cmd.MeshIndex], frame.Light, box, targetHeight);
+                        m_Renderer.DrawUiMesh(frame.UiMeshes[cmd.MeshIndex], frame.Camera, frame.Light, box, targetHeight);
                         BeginDesignSpace();
                         ApplyClip();
                     }

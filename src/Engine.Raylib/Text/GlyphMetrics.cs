@@ -27,6 +27,18 @@ public sealed unsafe class GlyphMetrics
         m_Fallback = fallback > 0f ? fallback : BaseSize * 0.5f;
     }
 
+    /// <summary>Metrics from a table of advances at a base size (codepoints missing from it draw as '?').</summary>
+    public GlyphMetrics(int baseSize, IReadOnlyDictionary<int, float> advances)
+    {
+        BaseSize = baseSize;
+        foreach (var (codepoint, advance) in advances)
+        {
+            if (codepoint >= 0 && codepoint < DirectRange) m_Direct[codepoint] = advance;
+            else m_Others[codepoint] = advance;
+        }
+        m_Fallback = advances.TryGetValue('?', out var q) && q > 0f ? q : baseSize * 0.5f;
+    }
+
     public int BaseSize { get; }
 
     /// <summary>Advance of a codepoint at the font's base size (unknown ones draw as '?').</summary>

@@ -35,8 +35,16 @@ public sealed class DesktopHost : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(options.TargetFrameRate);
 
-        m_Fonts = FontSet.Load(FontSet.DefaultFolder);
-        Renderer = new RaylibRenderer(m_Fonts);
+        try
+        {
+            m_Fonts = FontSet.Load(FontSet.DefaultFolder);
+            Renderer = new RaylibRenderer(m_Fonts);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
         m_Audio = options.Mute ? new SilentAudioDevice() : new RaylibAudioDevice(log);
         Platform = new PlatformServices
         {
@@ -80,6 +88,7 @@ public sealed class DesktopHost : IDisposable
         if (focused != m_Focused)
         {
             m_Focused = focused;
+            Platform.Log.Info(focused ? "window: focus returned" : "window: focus lost");
             World.NotifyApplicationFocus(focused);
         }
 

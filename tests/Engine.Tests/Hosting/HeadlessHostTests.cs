@@ -142,6 +142,32 @@ public class HeadlessHostTests
         Assert.Empty(host.Frame.Meshes);
     }
 
+    [Fact]
+    public void SteadyFramesOfTheHostAllocateNothing()
+    {
+        var host = NewHost();
+        var cameraObj = host.World.CreateObject("Main Camera");
+        cameraObj.Tag = Camera.MainCameraTag;
+        cameraObj.AddComponent<Camera>();
+        for (int i = 0; i < 20; i++)
+        {
+            var p = Product(host.World, new Vector3(i, 0f, 5f));
+            p.Transform.LocalMoveTo(new Vector3(i, 1f, 5f), 0.5f).SetLoops(-1, LoopType.Yoyo);
+        }
+        var canvas = Ui.Canvas(host.World, "Canvas");
+        Ui.Panel(canvas.Rect, "Panel", Color.White, 20f, 8f);
+        Ui.Text(canvas.Rect, "Label", "DAY <color=#ff0000>3</color>", 40f, Color.Black);
+        host.RunFrames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Press(new Vector2(100f, 100f));
+        host.Hold(100);
+        host.Release();
+        host.RunFrames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(20, host.Frame.Meshes.Count);
+    }
+
     static ClickCounter Product(World world, Vector3 position)
     {
         var obj = world.CreateObject("Product");
