@@ -171,13 +171,7 @@ public sealed class ContinueDialog : Behaviour
     {
         bool answered = false;
         bool rewarded = false;
-        if ((Ads ?? AdRequests.Current) is { } ads)
-            ads.ShowReward(() => { if (!answered) { answered = true; rewarded = true; } }, () => answered = true);
-        else
-        {
-            World.Log.Error("ContinueDialog: no advertising service; the continue counts as not watched.");
-            answered = true;
-        }
+        (Ads ?? AdRequests.Current).ShowReward(() => { if (!answered) { answered = true; rewarded = true; } }, () => answered = true);
         while (!answered) yield return Wait.Frame;
         m_bContinue = rewarded;
         Close();
