@@ -210,6 +210,21 @@ public class ContinueDialogTests : RewardFixture
         }
     }
 
+    [Theory]
+    [InlineData(Key.Enter, 2, true, 1)]
+    [InlineData(Key.Escape, 2, false, 2)]
+    [InlineData(Key.Enter, 0, true, 0)]
+    public void Desktop_keys_take_the_continue_on_offer_or_give_up(Key key, int life, bool answer, int lifeAfter)
+    {
+        m_Ads.AnswerAtOnce = true;
+        Open(life);
+        m_Host.PressKey(key);
+        Frames(60);
+
+        Assert.Equal([answer], m_Answers);
+        Assert.Equal(lifeAfter, Record.Life);
+    }
+
     [Fact]
     public void Both_looks_start_hidden()
     {

@@ -52,6 +52,18 @@ public sealed class ContinueDialog : Behaviour
         GameObject.SetActive(false);
     }
 
+    // Desktop keys: Enter takes the continue on offer, Esc gives up.
+    protected override void Update()
+    {
+        var keyboard = World.Keyboard;
+        if (keyboard.WasPressed(Key.Enter))
+        {
+            if (ContinueButton is { GameObject.ActiveSelf: true }) ContinueButton.Press();
+            else AdContinueButton?.Press();
+        }
+        if (keyboard.WasPressed(Key.Escape)) CloseButton?.Press();
+    }
+
     public void Open(Action<bool>? closeCallback)
     {
         // Opening over a close still running answers that close first, so its callback is not lost.

@@ -66,6 +66,22 @@ public sealed class ResultWindow : Behaviour
         GameObject.SetActive(false);
     }
 
+    // Desktop keys: Enter takes the offered reward (or the OK), Esc declines once declining is offered.
+    protected override void Update()
+    {
+        var keyboard = World.Keyboard;
+        if (keyboard.WasPressed(Key.Enter))
+        {
+            if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
+            else RewardAdButton?.Press();
+        }
+        if (keyboard.WasPressed(Key.Escape))
+        {
+            if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
+            else NoThanksButton?.Press();
+        }
+    }
+
     public void Open(int day, int visitor, int sale, int timebonus, int reportbonus, int moneyCountBonus, bool penalty,
         Action? onRewardAdCallback, Action? onRewardNothanksCallback)
     {
