@@ -1,0 +1,148 @@
+using System.Numerics;
+using CounterDays.Engine;
+using static CounterDays.Game.Components.Models.ModelKit;
+
+namespace CounterDays.Game.Components.Models;
+
+/// <summary>
+/// The card and the cash a guest holds out. Each template's root has its design variants as direct children named
+/// <c>ObjectVariation_0</c>, <c>ObjectVariation_1</c>… in design order, only variant 0 active; the front faces +Z.
+/// Cards: three designs anyone can tell apart (any may be the fake). Cash: 0 the genuine dollars, 1 and 2 the two
+/// fakes, 3 the genuine euros.
+/// </summary>
+public static class HandItemModels
+{
+    public const string CardTemplateName = "HandItem_Card";
+    public const string CashTemplateName = "HandItem_Cash";
+    public const string VariationPrefix = "ObjectVariation_";
+    public const int CardDesignCount = 3;
+    public const int CashDesignCount = 4;
+
+    public static readonly Template Card = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardDesignCount, BuildCard));
+    public static readonly Template Cash = new DelegateTemplate(CashTemplateName, (w, p) => Build(w, p, CashTemplateName, CashDesignCount, BuildCash));
+
+    /// <summary>The hand item templates in the guest's order: 0 the card, 1 the cash.</summary>
+    public static IReadOnlyList<Template> Templates { get; } = [Card, Cash];
+
+    public static string VariationName(int index) => VariationPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The variant children of a built hand item, in design order.</summary>
+    public static List<GameObject> Variations(GameObject handItem)
+    {
+        var list = new List<GameObject>();
+        for (int i = 0; ; i++)
+        {
+            var child = handItem.Transform.Find(VariationName(i));
+            if (child is null) return list;
+            list.Add(child.GameObject);
+        }
+    }
+
+    static GameObject Build(World w, Transform? parent, string name, int count, Action<World, Transform, int> design)
+    {
+        var root = w.CreateObject(name, parent);
+        for (int i = 0; i < count; i++)
+        {
+            var variant = w.CreateObject(VariationName(i), root.Transform);
+            design(w, variant.Transform, i);
+            variant.SetActive(i == 0);
+        }
+        return root;
+    }
+
+    const float CardW = 0.13f, CardH = 0.082f, CardT = 0.006f;
+
+    static void BuildCard(World w, Transform v, int design)
+    {
+        float front = CardT * 0.5f + 0.001f;
+        var chip = design == 1 ? Hex("#CFD8DC") : Hex("#F2C230");
+        switch (design)
+        {
+            case 0:
+                Rounded(w, v, "Plate", Hex("#1E5BD8"), Vector3.Zero, new Vector3(CardW, CardH, CardT));
+                Box(w, v, "Stripe", Hex("#FFFFFF"), new Vector3(0f, 0.026f, front), new Vector3(CardW * 0.98f, 0.012f, 0.002f));
+                Cylinder(w, v, "RingA", Hex("#E53935"), new Vector3(0.028f, -0.022f, front), new Vector3(0.03f, 0.002f, 0.03f), new Vector3(90f, 0f, 0f));
+                Cylinder(w, v, "RingB", Hex("#FFB300"), new Vector3(0.045f, -0.022f, front + 0.001f), new Vector3(0.03f, 0.002f, 0.03f), new Vector3(90f, 0f, 0f));
+                break;
+            case 1:
+                Rounded(w, v, "Plate", Hex("#FF7043"), Vector3.Zero, new Vector3(CardW, CardH, CardT));
+                Box(w, v, "Band", Hex("#212121"), new Vector3(0.01f, 0f, front), new Vector3(0.03f, CardH * 1.2f, 0.002f), new Vector3(0f, 0f, -35f));
+                Sphere(w, v, "Star", Hex("#FFFFFF"), new Vector3(0.042f, -0.02f, front), new Vector3(0.028f, 0.028f, 0.002f), new Vector3(0f, 0f, 45f));
+                Box(w, v, "StarBar", Hex("#FFFFFF"), new Vector3(0.042f, -0.02f, front + 0.0005f), new Vector3(0.034f, 0.008f, 0.002f));
+                break;
+            default:
+                Rounded(w, v, "Plate", Hex("#00A884"), Vector3.Zero, new Vector3(CardW, CardH, CardT));
+                Cylinder(w, v, "Disc", Hex("#FFFFFF"), new Vector3(0.035f, 0.008f, front), new Vector3(0.05f, 0.002f, 0.05f), new Vector3(90f, 0f, 0f));
+                Cylinder(w, v, "DiscCore", Hex("#EC407A"), new Vector3(0.035f, 0.008f, front + 0.001f), new Vector3(0.024f, 0.002f, 0.024f), new Vector3(90f, 0f, 0f));
+                for (int i = 0; i < 4; i++)
+                    Sphere(w, v, "Dot" + i, Hex("#B2FF59"), new Vector3(-0.05f + i * 0.014f, -0.028f, front), new Vector3(0.008f, 0.008f, 0.002f));
+                break;
+        }
+        Box(w, v, "Chip", chip, new Vector3(-0.038f, 0.004f, front), new Vector3(0.022f, 0.017f, 0.002f));
+        Box(w, v, "Number", Hex("#ECEFF1"), new Vector3(-0.015f, -0.018f, front), new Vector3(0.07f, 0.006f, 0.002f));
+    }
+
+    static void BuildCash(World w, Transform v, int design)
+    {
+        // A small fan of three notes of the design.
+        for (int i = 0; i < 3; i++)
+        {
+            var note = Node(w, v, "Note" + i, new Vector3((i - 1) * 0.012f, (i - 1) * 0.004f, -i * 0.003f), new Vector3(0f, 0f, (1 - i) * 10f));
+            HeldNote(w, note, design);
+        }
+    }
+
+    const float NoteW = 0.19f, NoteH = 0.085f, NoteT = 0.002f;
+
+    static void HeldNote(World w, Transform n, int design)
+    {
+        float f = NoteT * 0.5f + 0.0008f;
+        switch (design)
+        {
+            case 0:
+                Box(w, n, "Paper", Hex("#B9D7A8"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
+                Box(w, n, "Border", Hex("#3E7B3A"), new Vector3(0f, 0f, f * 0.5f), new Vector3(NoteW * 0.94f, NoteH * 0.86f, 0.0005f));
+                Box(w, n, "Field", Hex("#D8EBCB"), new Vector3(0f, 0f, f), new Vector3(NoteW * 0.9f, NoteH * 0.76f, 0.0005f));
+                Cylinder(w, n, "Oval", Hex("#F1F8E9"), new Vector3(0f, 0f, f + 0.0005f), new Vector3(0.05f, 0.0005f, 0.06f), new Vector3(90f, 0f, 0f));
+                Sphere(w, n, "Portrait", Hex("#3E7B3A"), new Vector3(0f, 0.005f, f + 0.001f), new Vector3(0.022f, 0.028f, 0.0005f));
+                Corners(w, n, Hex("#2E5E2B"), f);
+                break;
+            case 1:
+                Box(w, n, "Paper", Hex("#F6A5B5"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
+                Box(w, n, "Field", Hex("#FFD7DF"), new Vector3(0f, 0f, f), new Vector3(NoteW * 0.9f, NoteH * 0.76f, 0.0005f));
+                Cylinder(w, n, "Face", Hex("#FFEB3B"), new Vector3(0f, 0f, f + 0.0005f), new Vector3(0.05f, 0.0005f, 0.05f), new Vector3(90f, 0f, 0f));
+                Sphere(w, n, "EyeL", Hex("#212121"), new Vector3(0.009f, 0.006f, f + 0.001f), new Vector3(0.006f, 0.008f, 0.0005f));
+                Sphere(w, n, "EyeR", Hex("#212121"), new Vector3(-0.009f, 0.006f, f + 0.001f), new Vector3(0.006f, 0.008f, 0.0005f));
+                Box(w, n, "Smile", Hex("#212121"), new Vector3(0f, -0.01f, f + 0.001f), new Vector3(0.02f, 0.004f, 0.0005f));
+                Box(w, n, "CopyBand", Hex("#D81B60"), new Vector3(0.055f, 0f, f + 0.0005f), new Vector3(0.012f, NoteH * 0.95f, 0.0005f), new Vector3(0f, 0f, 25f));
+                break;
+            case 2:
+                Box(w, n, "Paper", Hex("#9575CD"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
+                Box(w, n, "Field", Hex("#D1C4E9"), new Vector3(0f, 0f, f), new Vector3(NoteW * 0.94f, NoteH * 0.86f, 0.0005f));
+                for (int i = 0; i < 2; i++)
+                    Box(w, n, "Star" + i, Hex("#FFC107"), new Vector3(0f, 0f, f + 0.0005f), new Vector3(0.036f, 0.036f, 0.0005f), new Vector3(0f, 0f, i * 45f));
+                for (int i = 0; i < 3; i++)
+                    Box(w, n, "Wave" + i, Hex("#5E35B1"), new Vector3(0f, -0.03f + i * 0.03f, f + 0.0003f), new Vector3(NoteW * 0.92f, 0.004f, 0.0005f));
+                break;
+            default:
+                Box(w, n, "Paper", Hex("#8FC2EE"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
+                Box(w, n, "Field", Hex("#C9E2F8"), new Vector3(-0.02f, 0f, f), new Vector3(NoteW * 0.6f, NoteH * 0.8f, 0.0005f));
+                // An arched window and a ring of stars.
+                Box(w, n, "Arch", Hex("#3A78C2"), new Vector3(-0.02f, -0.008f, f + 0.0005f), new Vector3(0.032f, 0.04f, 0.0005f));
+                Cylinder(w, n, "ArchTop", Hex("#3A78C2"), new Vector3(-0.02f, 0.012f, f + 0.0005f), new Vector3(0.032f, 0.0005f, 0.032f), new Vector3(90f, 0f, 0f));
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = i * MathF.Tau / 8f;
+                    Sphere(w, n, "Star" + i, Hex("#FFD54F"), new Vector3(0.06f + MathF.Cos(a) * 0.018f, MathF.Sin(a) * 0.018f, f + 0.0005f), new Vector3(0.006f, 0.006f, 0.0005f));
+                }
+                Corners(w, n, Hex("#1F4E89"), f);
+                break;
+        }
+    }
+
+    static void Corners(World w, Transform n, Color c, float f)
+    {
+        for (int i = 0; i < 4; i++)
+            Box(w, n, "Corner" + i, c, new Vector3((i % 2 == 0 ? -1 : 1) * NoteW * 0.38f, (i < 2 ? -1 : 1) * NoteH * 0.3f, f + 0.0005f), new Vector3(0.018f, 0.014f, 0.0005f));
+    }
+}
