@@ -7,8 +7,8 @@ namespace CounterDays.Game.Tests.Checkout;
 /// <summary>
 /// Small design tables for the counter rules (the others as packaged), a fresh record and a seeded world. Days D01 to D15, each with four
 /// guests unless said otherwise: day 1 scripted (a card guest, then a cash guest owed 6.50), day 4 scripted with
-/// three guests, day 7 with the time limit, day 8 a key day; days 6, 8, 9, 10 and 11 are scripted around a cat, a
-/// key, a bomb, a present and a bug; the sale stages bring 20 guests.
+/// three guests, day 7 with the time limit, day 8 a key day; day 3's second guest shows a scripted
+/// receipt total; days 6, 8, 9, 10 and 11 are scripted around a cat, a key, a bomb, a present and a bug; the sale stages bring 20 guests.
 /// </summary>
 sealed class CheckoutTables : IDisposable, ITableAssetSource
 {
@@ -34,6 +34,9 @@ sealed class CheckoutTables : IDisposable, ITableAssetSource
                   { "Level": 1, "GuestPaySettingList": [
                     { "ItemIdList": ["Fruit_Apple", "Dairy_Milk"], "PayType": "Card" },
                     { "ItemIdList": ["Drink_Water", "Bakery_Bread"], "PayType": "Money", "GuestReturnMoney": 650 } ] },
+                  { "Level": 3, "GuestPaySettingList": [
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water", "Bakery_Bread"], "PayType": "Card", "FakeCardTotal": 999 } ] },
                   { "Level": 4, "GuestPaySettingList": [
                     { "ItemIdList": ["Drink_Water"], "PayType": "Card" },
                     { "ItemIdList": ["Drink_Water"], "PayType": "Card" },

@@ -1,6 +1,7 @@
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
+using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Checkout;
 
@@ -22,6 +23,33 @@ public class CounterDayTests
         Assert.True(day.Scene.IsCardPay());
         Assert.Equal(2, day.Scene.ItemList.Count);
         Assert.False(day.Scene.ItemList[1].Interactive); // the lesson shows one product at a time
+    }
+
+    [Fact]
+    public void On_day_one_the_second_product_waits_until_the_first_is_scanned()
+    {
+        using var day = new CounterDay(1);
+        var (first, second) = (day.Scene.ItemList[0], day.Scene.ItemList[1]);
+        day.Tap(second);
+        Assert.False(second.IsOut);
+        day.Tap(first);
+        Assert.True(first.IsOut);
+        Assert.True(second.Interactive);
+        day.Tap(second);
+        Assert.True(second.IsOut);
+    }
+
+    [Fact]
+    public void With_the_tap_range_on_a_tap_also_scans_the_good_products_near_it_but_never_a_hazard()
+    {
+        using var day = new CounterDay(6);
+        OptionSetting.EnableTapRange = true;
+        OptionSetting.ItemTapRange = 5f;
+        day.Tap(day.Scene.ItemList.First(i => i.ID == "Drink_Water"));
+        Assert.False(day.Scene.IsFailedDemoPlaying);
+        Assert.True(day.Scene.IsBasketComplete);
+        Assert.False(day.Scene.ItemList.First(i => i.ID == "BadItem_Cat2").IsOut);
+        Assert.Equal(GuestCharacter.State.PayWait, day.Front.GetState());
     }
 
     [Theory]
@@ -144,6 +172,23 @@ public class CounterDayTests
         Assert.Equal(total, day.Scene.TotalSale);
         Assert.Equal(1, day.Scene.GamePhase);
         Assert.False(day.Scene.IsFailedDemoPlaying);
+    }
+
+    [Fact]
+    public void A_scripted_receipt_total_is_the_one_to_type()
+    {
+        using var day = new CounterDay(3);
+        day.ScanGoodProducts();
+        day.TapHandItem();
+        day.TypeOnTerminal(day.ReceiptTotal);
+        day.WaitForBasket();
+
+        day.ScanGoodProducts();
+        Assert.Equal(999, day.ReceiptTotal);
+        day.TapHandItem();
+        day.TypeOnTerminal(999);
+        Assert.False(day.Scene.IsFailedDemoPlaying);
+        Assert.Equal(150 + 999, day.Scene.TotalSale);
     }
 
     [Fact]

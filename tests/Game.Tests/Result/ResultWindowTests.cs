@@ -207,4 +207,20 @@ public class ResultWindowTests : RewardFixture
 
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Theory]
+    [InlineData(Key.Enter, 10000, 185, 1, 0)]
+    [InlineData(Key.Escape, 10000, 185, 0, 1)]
+    [InlineData(Key.Escape, 10000, 60, 0, 0)]
+    [InlineData(Key.Enter, -50000, 60, 0, 1)]
+    public void Desktop_keys_take_the_reward_or_decline_once_declining_is_offered(Key key, int report, int wait, int watched, int declined)
+    {
+        m_Ads.AnswerAtOnce = true;
+        Open(report, penalty: report < 0);
+        Frames(wait);
+        m_Host.PressKey(key);
+        Frames(90);
+
+        Assert.Equal((watched, declined), (m_AdAnswers, m_NoThanksAnswers));
+    }
 }

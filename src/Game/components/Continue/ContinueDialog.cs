@@ -52,6 +52,18 @@ public sealed class ContinueDialog : Behaviour
         GameObject.SetActive(false);
     }
 
+    // Desktop keys: Enter takes the continue on offer, Esc gives up.
+    protected override void Update()
+    {
+        var keyboard = World.Keyboard;
+        if (keyboard.WasPressed(Key.Enter))
+        {
+            if (ContinueButton is { GameObject.ActiveSelf: true }) ContinueButton.Press();
+            else AdContinueButton?.Press();
+        }
+        if (keyboard.WasPressed(Key.Escape)) CloseButton?.Press();
+    }
+
     public void Open(Action<bool>? closeCallback)
     {
         // Opening over a close still running answers that close first, so its callback is not lost.
@@ -171,13 +183,7 @@ public sealed class ContinueDialog : Behaviour
     {
         bool answered = false;
         bool rewarded = false;
-        if ((Ads ?? AdRequests.Current) is { } ads)
-            ads.ShowReward(() => { if (!answered) { answered = true; rewarded = true; } }, () => answered = true);
-        else
-        {
-            World.Log.Error("ContinueDialog: no advertising service; the continue counts as not watched.");
-            answered = true;
-        }
+        (Ads ?? AdRequests.Current).ShowReward(() => { if (!answered) { answered = true; rewarded = true; } }, () => answered = true);
         while (!answered) yield return Wait.Frame;
         m_bContinue = rewarded;
         Close();

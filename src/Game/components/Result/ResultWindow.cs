@@ -66,6 +66,22 @@ public sealed class ResultWindow : Behaviour
         GameObject.SetActive(false);
     }
 
+    // Desktop keys: Enter takes the offered reward (or the OK), Esc declines once declining is offered.
+    protected override void Update()
+    {
+        var keyboard = World.Keyboard;
+        if (keyboard.WasPressed(Key.Enter))
+        {
+            if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
+            else RewardAdButton?.Press();
+        }
+        if (keyboard.WasPressed(Key.Escape))
+        {
+            if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
+            else NoThanksButton?.Press();
+        }
+    }
+
     public void Open(int day, int visitor, int sale, int timebonus, int reportbonus, int moneyCountBonus, bool penalty,
         Action? onRewardAdCallback, Action? onRewardNothanksCallback)
     {
@@ -184,12 +200,7 @@ public sealed class ResultWindow : Behaviour
         RewardPowGauge?.StopGauge();
         RewardPowGauge?.PunchLitRange();
         var answer = new AdAnswer();
-        if ((Ads ?? AdRequests.Current) is { } ads) ads.ShowReward(answer.Reward, answer.Cancel);
-        else
-        {
-            World.Log.Error("ResultWindow: no advertising service; the reward counts as not watched.");
-            answer.Cancel();
-        }
+        (Ads ?? AdRequests.Current).ShowReward(answer.Reward, answer.Cancel);
         while (!answer.Answered) yield return Wait.Frame;
         if (answer.Rewarded) m_OnRewardAdCallback.Call();
         else m_OnRewardNothanksCallback.Call();
@@ -203,7 +214,7 @@ public sealed class ResultWindow : Behaviour
         SetInNoThanksButtonInteractable(false);
         RewardPowGauge?.StopGauge();
         // The game goes on while the interstitial plays; its end is not awaited.
-        (Ads ?? AdRequests.Current)?.ShowInterstitial(null, StageSetting.Instance.SaleMode);
+        (Ads ?? AdRequests.Current).ShowInterstitial(null, StageSetting.Instance.SaleMode);
         if (ResultCoinCollection is not null) yield return ResultCoinCollection(1f);
         else World.Log.Error("ResultWindow: no result coin collection is set; the declined earnings are not paid.");
         m_OnRewardNothanksCallback.Call();
