@@ -35,6 +35,7 @@ public static class GameBoot
         Persistent(world, "AdManager").AddComponent<AdManager>();
         Persistent(world, "InAppReviewManager").AddComponent<InAppReviewManager>();
         OfflineDialog.Build(world);
+        ApplicationBackgroundObserver.Initialize();
     }
 
     static GameObject Persistent(World world, string name)
