@@ -4,6 +4,7 @@ using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Components;
 
@@ -21,6 +22,7 @@ public sealed class ResultWindow : Behaviour
     public const int ITEM_REPORT = 4;
 
     const float OpenTime = 0.5f;
+    static readonly Color DangerDark = new(0.70f, 0.24f, 0.26f);
     const float NoThanksDelay = 3f;
 
     public GameObject? Contents;
@@ -33,6 +35,10 @@ public sealed class ResultWindow : Behaviour
     public Text? DayText;
     public Text? VisitorText;
     public Text? TitleText;
+
+    /// <summary>The ribbon behind the title and its darker edge: gold for a clear, coral after a penalty.</summary>
+    public Graphic? TitleRibbon;
+    public Graphic? TitleRibbonEdge;
     public Button? RewardAdButton;
     public Button? NoThanksButton;
     public Button? OkButton;
@@ -92,7 +98,13 @@ public sealed class ResultWindow : Behaviour
         m_bChosen = false;
         m_bClosing = false;
 
-        if (TitleText is not null) TitleText.Content = penalty ? "Fail !" : "Completed!";
+        if (TitleText is not null)
+        {
+            TitleText.Content = penalty ? "Fail !" : "Completed!";
+            TitleText.OutlineColor = penalty ? DangerDark : Theme.GoldDark;
+        }
+        if (TitleRibbon is not null) TitleRibbon.Color = penalty ? Theme.Danger : Theme.Gold;
+        if (TitleRibbonEdge is not null) TitleRibbonEdge.Color = penalty ? DangerDark : Theme.GoldDark;
         if (DayText is not null) DayText.Content = string.Format(CultureInfo.CurrentCulture, "Day{0}", day);
         if (VisitorText is not null) VisitorText.Content = string.Format(CultureInfo.CurrentCulture, "{0}", visitor);
         Item(ITEM_SALES)?.SetItem("Sales:", sale);
