@@ -284,8 +284,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         m_ReportBonus = 0;
         m_TimeBonus = 0;
         m_MoneyCountBonus = 0;
-        m_FakeCardIndex = World.Random.Range(0, 2);
-        m_FakeMoneyIndex = World.Random.Range(1, 2);
+        m_FakeCardIndex = World.Random.Range(0, 3);
+        m_FakeMoneyIndex = World.Random.Range(1, 3);
 
         SetCameraNormal();
         HideStartButton();

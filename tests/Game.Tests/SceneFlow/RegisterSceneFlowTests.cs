@@ -232,4 +232,43 @@ public class RegisterSceneFlowTests
         Assert.Equal(5000, again.CoinCounter.Coin);
         Assert.Equal(RegisterScene.State.Menu, again.CurrentState);
     }
+
+    [Fact]
+    public void TheFirstDayPlayedThroughEndsOnTheHomeScreenOfTheSecond()
+    {
+        using var game = new MainSceneFixture(seed: 2);
+        var scene = game.Launch();
+        int guests = scene.GetStageGuestNum();
+        for (int phase = 0; phase < guests; phase++)
+        {
+            SceneFlowPlay.ServeFrontGuest(game);
+            int next = phase + 1;
+            Assert.True(game.Host.RunUntil(() => scene.GamePhase == next || scene.IsClearDemoPlaying, SceneFlowPlay.FrameLimit), $"guest {phase} was not served");
+        }
+        int sale = scene.TotalSale;
+        Assert.True(game.Host.RunUntil(() => scene.ResultWindow.GameObject.ActiveSelf, SceneFlowPlay.FrameLimit), "no result window");
+        int coinAtResult = MainSceneFixture.Record.Coin;
+        var noThanks = scene.ResultWindow.NoThanksButton!;
+        Assert.True(game.Host.RunUntil(() => noThanks.GameObject.ActiveInHierarchy && noThanks.IsInteractable, SceneFlowPlay.FrameLimit), "declining was never offered");
+        game.Host.TapUi(noThanks.GameObject);
+
+        Assert.True(game.Host.RunUntil(() => scene.CurrentState == RegisterScene.State.Menu, SceneFlowPlay.FrameLimit), "the home screen never came back");
+        var record = MainSceneFixture.Record;
+        Assert.Equal(2, record.Level);
+        Assert.Equal(-1, record.StageInCoin);
+        // The sales were paid guest by guest; a day without bonuses adds nothing at its result.
+        Assert.True(sale > 0);
+        Assert.Equal(coinAtResult + RegisterScene.ResultEarnings(1f, sale, scene.TimeBonus, scene.ReportBonus), record.Coin);
+        Assert.Equal("DAY 2", scene.LevelText.Content);
+        Assert.True(scene.StartButton.ActiveSelf);
+        Assert.Empty(scene.GuestQueue);
+    }
+
+    [Theory]
+    [InlineData(1f, 5000, 1200, 10000, 11200)]
+    [InlineData(2f, 5000, 1200, 10000, 27400)]
+    [InlineData(1f, 3000, 0, -50000, -50000)]
+    [InlineData(3f, 0, 0, 0, 0)]
+    public void ResultEarningsAddTheBonusesAndWhatTheMultiplierPutsOnTheSales(float pow, int sale, int timeBonus, int reportBonus, int expected) =>
+        Assert.Equal(expected, RegisterScene.ResultEarnings(pow, sale, timeBonus, reportBonus));
 }
