@@ -271,4 +271,31 @@ public class RegisterSceneFlowTests
     [InlineData(3f, 0, 0, 0, 0)]
     public void ResultEarningsAddTheBonusesAndWhatTheMultiplierPutsOnTheSales(float pow, int sale, int timeBonus, int reportBonus, int expected) =>
         Assert.Equal(expected, RegisterScene.ResultEarnings(pow, sale, timeBonus, reportBonus));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASteadyFrameOfTheHomeScreenOrOfAWaitingGuestAllocatesNothing(bool inDay)
+    {
+        using var game = new MainSceneFixture(seed: 3, TimedDay(2));
+        game.StoreRecord(r => r.Level = 5);
+        game.Launch();
+        if (inDay) SceneFlowPlay.WaitForBasket(StartedDay(game));
+        game.Host.RunFrames(120);
+        // The seconds text changes once a second, and a new text is laid out anew; measure within one second.
+        var scene = game.Scene;
+        if (inDay) Assert.True(game.Host.RunUntil(() => scene.RestTime % 1f > 0.95f, 120));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.RunFrames(45);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    static MainSceneFixture StartedDay(MainSceneFixture game)
+    {
+        SceneFlowPlay.StartDay(game);
+        return game;
+    }
 }
