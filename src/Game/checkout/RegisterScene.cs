@@ -135,6 +135,9 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public float RestTime => m_RestTime;
 
+    /// <summary>The app came back from the background and the worker bonus has not been offered since.</summary>
+    public bool ToBackgroundReturn => m_ToBackgroundRetuen;
+
     public int TotalSale => m_TotalSale;
 
     public int TimeBonus => m_TimeBonus;

@@ -3,6 +3,7 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Tests.SceneFlow;
 
@@ -297,5 +298,49 @@ public class RegisterSceneFlowTests
     {
         SceneFlowPlay.StartDay(game);
         return game;
+    }
+
+    [Fact]
+    public void ComingBackFromTheBackgroundIsRememberedAndGoingAwayForgetsIt()
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r => r.Level = 4);
+        var scene = game.Launch();
+        Assert.False(scene.ToBackgroundReturn);
+
+        game.World.NotifyApplicationFocus(false);
+        Assert.False(scene.ToBackgroundReturn);
+        game.World.NotifyApplicationFocus(true);
+        Assert.True(scene.ToBackgroundReturn);
+        game.World.NotifyApplicationFocus(false);
+        Assert.False(scene.ToBackgroundReturn);
+    }
+
+    [Fact]
+    public void WithoutANetworkTheDayWaitsForTheOfflineDialogWhichOpensOnce()
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r => r.Level = 4);
+        var scene = game.Launch();
+        var dialog = OfflineDialog.Instance!;
+        game.Network.IsReachable = false;
+
+        game.Host.TapUi(scene.StartButtonButton.GameObject);
+        game.RunSeconds(RegisterScene.OfflineWaitSeconds - 0.5f);
+        Assert.False(dialog.IsOpen);
+        game.RunSeconds(1f);
+        Assert.True(dialog.IsOpen);
+
+        // A retry that still sees no network gives up after a while and offers the button again; the day waits.
+        game.RunSeconds(0.6f);
+        game.Host.TapUi(dialog.ButtonOK!.GameObject);
+        game.RunSeconds(OfflineDialog.RetrySeconds + 0.5f);
+        Assert.True(dialog.IsOpen);
+        Assert.Equal(RegisterScene.State.Menu, scene.CurrentState);
+
+        game.Network.IsReachable = true;
+        game.Host.TapUi(dialog.ButtonOK!.GameObject);
+        Assert.True(game.Host.RunUntil(() => scene.CurrentState == RegisterScene.State.Game, SceneFlowPlay.FrameLimit), "the day never started");
+        Assert.False(dialog.IsOpen);
     }
 }
