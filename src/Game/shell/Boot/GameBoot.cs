@@ -38,7 +38,6 @@ public static class GameBoot
         // Before the main scene, whose controller subscribes to it.
         ApplicationBackgroundObserver.Initialize();
         OfflineDialog.Build(world);
-        ApplicationBackgroundObserver.Initialize();
     }
 
     static GameObject Persistent(World world, string name)
