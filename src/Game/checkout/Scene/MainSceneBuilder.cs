@@ -57,8 +57,9 @@ public static class MainSceneBuilder
         var paymentCanvas = Ui.Canvas(world, "MoneyPayCanvas", PaymentOrder);
         var moneyPay = MoneyPayView.Build(paymentCanvas.Rect, store.CashDrawerAnchor);
         var cardCanvas = Ui.Canvas(world, "CardPayCanvas", PaymentOrder);
-        var cardPay = CardPayView.Build(cardCanvas.Rect);
-        var receipt = ReceiptView.Build(cardCanvas.Rect, LevelHud.HeaderTop + LevelHud.HeaderHeight + 110f);
+        // The terminal stands on the banner and the receipt fits between it and the day panel.
+        var cardPay = CardPayView.Build(cardCanvas.Rect, PlaceholderAdScreens.BannerHeight + 12f);
+        var receipt = ReceiptView.Build(cardCanvas.Rect, LevelHud.HeaderTop + LevelHud.HeaderHeight + 110f, visibleLines: 2);
         // The receipt belongs to the terminal: it shows while the card is being charged.
         var link = cardPay.Contents!.AddComponent<LinkActive>();
         link.LinkObjectList.Add(receipt.GameObject);

@@ -11,12 +11,12 @@ namespace CounterDays.Game.Components;
 public static class CardPayView
 {
     const float BodyWidth = 620f;
-    const float KeyHeight = 90f;
-    const float Gap = 14f;
+    const float KeyHeight = 88f;
+    const float Gap = 10f;
     const float Padding = 34f;
     const float KeyWidth = (BodyWidth - 2 * Padding - 2 * Gap) / 3f;
-    const float ScreenTop = 56f;
-    const float ScreenHeight = 124f;
+    const float ScreenTop = 50f;
+    const float ScreenHeight = 104f;
 
     /// <summary>Builds the terminal under <paramref name="parent"/> (a full-screen rectangle), its bottom edge <paramref name="bottomMargin"/> above the parent's.</summary>
     public static CardPay Build(RectTransform parent, float bottomMargin = 24f)
