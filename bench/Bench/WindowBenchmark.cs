@@ -10,7 +10,7 @@ namespace CounterDays.Bench;
 /// </summary>
 public static class WindowBenchmark
 {
-    public static int Run(int warmupFrames, int measuredFrames, string? screenshot)
+    public static int Run(Action<World> build, int warmupFrames, int measuredFrames, string? screenshot)
     {
         if (!DisplayProbe.HasDisplay())
         {
@@ -18,7 +18,7 @@ public static class WindowBenchmark
             return 1;
         }
         using var host = new DesktopHost(new DesktopHostOptions { TargetFrameRate = 0, Mute = true, Log = new Log { EchoToStandardError = false } });
-        BenchScene.Build(host.World);
+        build(host.World);
         for (int i = 0; i < warmupFrames; i++) host.Step();
         using var bare = new BareRaylibLoop(host.Frame, host.Renderer.Fonts.Regular);
         for (int i = 0; i < warmupFrames; i++) bare.Step();
@@ -52,6 +52,7 @@ public static class WindowBenchmark
         double ratio = e.Median / p.Median;
         Console.WriteLine($"window: engine {e}");
         Console.WriteLine($"window: engine allocated {engineBytes / (double)engine.Length:F1} managed bytes per frame ({engineBytes} in total)");
+        Console.WriteLine($"window: {host.Frame.Meshes.Count} scene meshes in the frame, {host.Renderer.DrawCalls} draw calls");
         Console.WriteLine($"window: bare Raylib {p}");
         Console.WriteLine($"window: engine / bare = {ratio:F3} by median, {e.Mean / p.Mean:F3} by mean (target at most 1.25: {(ratio <= 1.25 ? "met" : "MISSED")})");
         return 0;

@@ -41,6 +41,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public FontSet Fonts => m_Fonts;
 
+    /// <summary>Meshes handed to the GPU in the last frame drawn, outline hulls included.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Textures uploaded so far, one per sprite.</summary>
     public int UploadedTextureCount => m_Textures.Count;
 
@@ -73,6 +76,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     void Draw(RenderFrame frame, int targetWidth, int targetHeight, bool toTexture)
     {
+        DrawCalls = 0;
         var box = Letterbox.Fit(targetWidth, targetHeight);
         var (vx, vy, vw, vh) = box.Pixels;
         bool blur = frame.BlurResolution > 0 && frame.Meshes.Count > 0;
@@ -166,6 +170,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         map->Color = draw.Color.ToRaylib();
         map->Texture = draw.Texture is { } sprite ? m_Textures.Get(sprite) : m_WhiteTexture;
         Raylib.DrawMesh(mesh, m_LitMaterial, model);
+        DrawCalls++;
         if (draw.Outline && draw.OutlineWidth > 0f && !twoSided)
         {
             Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.ViewportSize, new Vector2(viewportWidth, viewportHeight), ShaderUniformDataType.Vec2);
@@ -174,6 +179,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             // The hull shows only where it sticks out behind the mesh: draw its inside faces.
             Rlgl.SetCullFace(0);
             Raylib.DrawMesh(mesh, m_OutlineMaterial, model);
+            DrawCalls++;
             Rlgl.SetCullFace(1);
         }
         if (twoSided) Rlgl.EnableBackfaceCulling();
