@@ -14,6 +14,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     static readonly Matrix4x4 s_DesignYUp = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, Screen.DesignHeight, 0f);
 
     readonly GpuMeshes m_Meshes;
+    readonly CustomMeshes m_CustomMeshes = new();
     readonly SceneShaders m_Shaders;
     readonly TextureCache m_Textures;
     readonly FontSet m_Fonts;
@@ -23,6 +24,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     Material m_OutlineMaterial;
     readonly Texture2D m_WhiteTexture;
     RenderTexture2D m_Shot;
+    // The outline program keeps its uniforms between draws, so they are sent only when they change.
+    Vector2 m_OutlineViewport;
+    float m_OutlinePixels = float.NaN;
 
     public RaylibRenderer(FontSet fonts)
     {
@@ -77,6 +81,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     void Draw(RenderFrame frame, int targetWidth, int targetHeight, bool toTexture)
     {
         DrawCalls = 0;
+        m_CustomMeshes.BeginFrame();
         var box = Letterbox.Fit(targetWidth, targetHeight);
         var (vx, vy, vw, vh) = box.Pixels;
         bool blur = frame.BlurResolution > 0 && frame.Meshes.Count > 0;
@@ -163,8 +168,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     void DrawMesh(in MeshDraw draw, int viewportWidth, int viewportHeight, float designScale)
     {
         var model = Projection.Model(draw.World);
-        ref var mesh = ref m_Meshes[draw.Mesh];
-        bool twoSided = draw.Mesh == PrimitiveMesh.Quad;
+        var mesh = draw.Custom is { } custom ? m_CustomMeshes.Get(custom) : m_Meshes[draw.Mesh];
+        // Batches carry the back faces of their quads themselves.
+        bool twoSided = draw.Custom is null && draw.Mesh == PrimitiveMesh.Quad;
         if (twoSided) Rlgl.DisableBackfaceCulling();
         var map = &m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = draw.Color.ToRaylib();
@@ -173,8 +179,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         DrawCalls++;
         if (draw.Outline && draw.OutlineWidth > 0f && !twoSided)
         {
-            Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.ViewportSize, new Vector2(viewportWidth, viewportHeight), ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.OutlineWidth, draw.OutlineWidth * designScale, ShaderUniformDataType.Float);
+            var viewport = new Vector2(viewportWidth, viewportHeight);
+            if (viewport != m_OutlineViewport)
+            {
+                m_OutlineViewport = viewport;
+                Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.ViewportSize, viewport, ShaderUniformDataType.Vec2);
+            }
+            float pixels = draw.OutlineWidth * designScale;
+            if (pixels != m_OutlinePixels)
+            {
+                m_OutlinePixels = pixels;
+                Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.OutlineWidth, pixels, ShaderUniformDataType.Float);
+            }
             m_OutlineMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = draw.OutlineColor.ToRaylib();
             // The hull shows only where it sticks out behind the mesh: draw its inside faces.
             Rlgl.SetCullFace(0);
@@ -192,6 +208,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         m_Textures.Dispose();
         m_Shaders.Dispose();
         m_Meshes.Dispose();
+        m_CustomMeshes.Dispose();
         // The materials share our shaders and the default texture, which are unloaded above or owned by Raylib.
         Raylib.MemFree(m_LitMaterial.Maps);
         Raylib.MemFree(m_OutlineMaterial.Maps);

@@ -7,14 +7,17 @@ static class ShaderSources
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         out vec3 fragWorld;
         out vec2 fragUv;
+        out vec4 fragColor;
         void main()
         {
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragUv = vertexTexCoord;
+            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -25,6 +28,7 @@ static class ShaderSources
         #version 330
         in vec3 fragWorld;
         in vec2 fragUv;
+        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
@@ -34,7 +38,7 @@ static class ShaderSources
         void main()
         {
             vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-            vec4 albedo = texture(texture0, fragUv) * colDiffuse;
+            vec4 albedo = texture(texture0, fragUv) * colDiffuse * fragColor;
             // Clear parts of a picture must not hide what stands behind them.
             if (albedo.a < 0.01) discard;
             float diffuse = max(dot(n, -lightDirection), 0.0);
