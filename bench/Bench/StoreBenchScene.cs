@@ -13,6 +13,14 @@ public static class StoreBenchScene
     public const int Guests = 8;
     public const int Products = 8;
 
+    /// <summary>Lets every part draw on its own again, as before batching.</summary>
+    public static void SwitchBatchesOff(World world)
+    {
+        var behaviours = world.Behaviours;
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is MeshBatch batch) batch.Enabled = false;
+    }
+
     public static void Build(World world)
     {
         world.MakeCurrent();

@@ -8,6 +8,8 @@ namespace CounterDays.Engine.Desktop;
 /// </summary>
 sealed unsafe class CustomMeshes : IDisposable
 {
+    const int PositionBuffer = 0;
+    const int NormalBuffer = 2;
     const int ColorBuffer = 3;
     const int UnusedFramesBeforeUnload = 600;
 
@@ -16,6 +18,7 @@ sealed unsafe class CustomMeshes : IDisposable
         public Mesh Mesh;
         public int GeometryVersion;
         public int ColorVersion;
+        public int VertexVersion;
         public long LastFrame;
     }
 
@@ -49,16 +52,23 @@ sealed unsafe class CustomMeshes : IDisposable
                 Raylib.UnloadMesh(entry.Mesh);
                 entry.Mesh = Upload(data);
             }
-            else if (entry.ColorVersion != data.ColorVersion)
+            else
             {
-                var colors = entry.Mesh.ColorsAs<byte>();
-                data.Colors.CopyTo(colors);
-                fixed (byte* p = data.Colors) Raylib.UpdateMeshBuffer(entry.Mesh, ColorBuffer, p, data.Colors.Length, 0);
+                // Only the GPU buffers are rewritten; the copies Raylib keeps in memory are never read again.
+                if (entry.VertexVersion != data.VertexVersion)
+                {
+                    int bytes = data.VertexCount * 3 * sizeof(float);
+                    fixed (System.Numerics.Vector3* p = data.Positions) Raylib.UpdateMeshBuffer(entry.Mesh, PositionBuffer, p, bytes, 0);
+                    fixed (System.Numerics.Vector3* n = data.Normals) Raylib.UpdateMeshBuffer(entry.Mesh, NormalBuffer, n, bytes, 0);
+                }
+                if (entry.ColorVersion != data.ColorVersion)
+                    fixed (byte* c = data.Colors) Raylib.UpdateMeshBuffer(entry.Mesh, ColorBuffer, c, data.Colors.Length, 0);
             }
         }
         else entry.Mesh = Upload(data);
         entry.GeometryVersion = data.GeometryVersion;
         entry.ColorVersion = data.ColorVersion;
+        entry.VertexVersion = data.VertexVersion;
         entry.LastFrame = m_Frame;
         m_Entries[data.Id] = entry;
         return entry.Mesh;

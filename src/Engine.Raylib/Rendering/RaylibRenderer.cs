@@ -21,6 +21,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     readonly UiPainter m_Ui;
     readonly BlurPass m_Blur;
     Material m_LitMaterial;
+    Material m_OpaqueMaterial;
     Material m_OutlineMaterial;
     readonly Texture2D m_WhiteTexture;
     RenderTexture2D m_Shot;
@@ -37,6 +38,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         m_Blur = new BlurPass(m_Shaders);
         m_LitMaterial = Raylib.LoadMaterialDefault();
         m_LitMaterial.Shader = m_Shaders.Lit;
+        m_OpaqueMaterial = Raylib.LoadMaterialDefault();
+        m_OpaqueMaterial.Shader = m_Shaders.LitOpaque;
         m_OutlineMaterial = Raylib.LoadMaterialDefault();
         m_OutlineMaterial.Shader = m_Shaders.Outline;
         m_WhiteTexture = m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
@@ -172,10 +175,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // Batches carry the back faces of their quads themselves.
         bool twoSided = draw.Custom is null && draw.Mesh == PrimitiveMesh.Quad;
         if (twoSided) Rlgl.DisableBackfaceCulling();
-        var map = &m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = draw.Color.ToRaylib();
-        map->Texture = draw.Texture is { } sprite ? m_Textures.Get(sprite) : m_WhiteTexture;
-        Raylib.DrawMesh(mesh, m_LitMaterial, model);
+        // See-through meshes keep the discard, so a faded-out one leaves no mark in the depth buffer.
+        if (draw.Texture is not null || draw.Color.A < 1f)
+        {
+            var map = &m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo];
+            map->Color = draw.Color.ToRaylib();
+            map->Texture = draw.Texture is { } sprite ? m_Textures.Get(sprite) : m_WhiteTexture;
+            Raylib.DrawMesh(mesh, m_LitMaterial, model);
+        }
+        else
+        {
+            m_OpaqueMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color.ToRaylib();
+            Raylib.DrawMesh(mesh, m_OpaqueMaterial, model);
+        }
         DrawCalls++;
         if (draw.Outline && draw.OutlineWidth > 0f && !twoSided)
         {
@@ -211,6 +223,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         m_CustomMeshes.Dispose();
         // The materials share our shaders and the default texture, which are unloaded above or owned by Raylib.
         Raylib.MemFree(m_LitMaterial.Maps);
+        Raylib.MemFree(m_OpaqueMaterial.Maps);
         Raylib.MemFree(m_OutlineMaterial.Maps);
     }
 }

@@ -37,6 +37,9 @@ public sealed class MeshData
 
     public int ColorVersion { get; private set; }
 
+    /// <summary>Moves when corners moved in place (same count, same triangles).</summary>
+    public int VertexVersion { get; private set; }
+
     public int VertexCount => Positions.Length;
 
     public int TriangleCount => Indices.Length / 3;
@@ -63,6 +66,13 @@ public sealed class MeshData
 
     public void MarkColorsChanged() => ColorVersion++;
 
+    /// <summary>Call after writing new <see cref="Positions"/> and <see cref="Normals"/> in place.</summary>
+    public void MarkVerticesChanged()
+    {
+        Bounds = BoundsOf(Positions);
+        VertexVersion++;
+    }
+
     public void SetGeometry(Vector3[] positions, Vector3[] normals, byte[] colors, ushort[] indices)
     {
         if (normals.Length != positions.Length || colors.Length != positions.Length * 4)
@@ -78,6 +88,7 @@ public sealed class MeshData
         Bounds = BoundsOf(positions);
         GeometryVersion++;
         ColorVersion++;
+        VertexVersion++;
     }
 
     static Bounds BoundsOf(Vector3[] positions)

@@ -51,6 +51,9 @@ public sealed class RenderFrameBuilder
         var frustum = Frustum.Of(frame.Camera, Screen.DesignWidth / (float)Screen.DesignHeight);
         bool lit = false;
         var behaviours = m_World.Behaviours;
+        // Batches take their renderers over first, so that none of them is drawn twice or not at all.
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is MeshBatch { IsActiveAndEnabled: true } refreshed) refreshed.Refresh();
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
@@ -68,7 +71,7 @@ public sealed class RenderFrameBuilder
                     if (frustum.Intersects(Bounds.Transform(s_UnitCube, matrix))) frame.Meshes.Add(MeshDrawOf(renderer, matrix, 1f));
                 }
             }
-            else if (b is StaticBatch batch && camera is not null) batch.Emit(frame, camera, frustum);
+            else if (b is MeshBatch batch && camera is not null) batch.Emit(frame, camera, frustum);
             else if (!lit && b is Light light)
             {
                 lit = true;

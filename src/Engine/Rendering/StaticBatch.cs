@@ -6,9 +6,10 @@ namespace CounterDays.Engine;
 /// Draws the plain meshes of subtrees that never move as a few combined meshes with a colour per corner, so a whole
 /// room costs a handful of draw calls. The merged renderers stay enabled for hit-testing but are no longer drawn on
 /// their own. Pictures, see-through meshes, the interface layer, subtrees hosting another batch and the excluded
-/// subtrees stay out. The meshes lie in the host's space, so moving the host moves them all.
+/// subtrees stay out. The meshes lie in the host's space, so moving the host moves them all. A batch switched off
+/// (or on an inactive host) lets its parts draw on their own.
 /// </summary>
-public sealed class StaticBatch : Behaviour
+public sealed class StaticBatch : MeshBatch
 {
     /// <summary>Corners per combined mesh, the most 16-bit indices reach.</summary>
     public const int MaxVerticesPerMesh = 65535;
@@ -51,12 +52,13 @@ public sealed class StaticBatch : Behaviour
     readonly List<GameObject> m_Excluded = new();
     readonly List<Chunk> m_Chunks = new();
     readonly List<Part> m_Parts = new();
+    bool m_Stale;
 
     /// <summary>Batches the subtree under <paramref name="root"/>, hosted on the root itself.</summary>
-    public static StaticBatch Combine(GameObject root, IReadOnlyList<GameObject>? excluded = null) => Combine(root, [root], excluded);
+    public static StaticBatch Combine(GameObject root, IReadOnlyList<GameObject>? excluded = null) => CombineGroup(root, [root], excluded);
 
-    /// <summary>Batches the subtrees under <paramref name="roots"/> into one batch on <paramref name="host"/>.</summary>
-    public static StaticBatch Combine(GameObject host, IReadOnlyList<GameObject> roots, IReadOnlyList<GameObject>? excluded = null)
+    /// <summary>Batches the subtrees under <paramref name="roots"/> into one batch on <paramref name="host"/>, so a group spread over the scene recolours as one.</summary>
+    public static StaticBatch CombineGroup(GameObject host, IReadOnlyList<GameObject> roots, IReadOnlyList<GameObject>? excluded = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(roots);
@@ -74,11 +76,10 @@ public sealed class StaticBatch : Behaviour
     /// <summary>How many renderers this batch draws.</summary>
     public int RendererCount => m_Parts.Count;
 
-    public bool Contains(MeshRenderer renderer) => renderer.Batch == this;
-
     /// <summary>Gathers and merges the subtrees again, for parts added, removed, moved or reshaped since.</summary>
     public void Rebuild()
     {
+        m_Stale = false;
         Release();
         var builders = new List<ChunkBuilder>();
         var toHost = Matrix4x4.Invert(Transform.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
@@ -111,7 +112,7 @@ public sealed class StaticBatch : Behaviour
     }
 
     /// <summary>Adds the visible chunks to the frame, skipping layers the camera leaves out and chunks outside its view.</summary>
-    internal void Emit(RenderFrame frame, Camera camera, in Frustum frustum)
+    internal override void Emit(RenderFrame frame, Camera camera, in Frustum frustum)
     {
         var world = Transform.LocalToWorld;
         for (int i = 0; i < m_Chunks.Count; i++)
@@ -131,12 +132,23 @@ public sealed class StaticBatch : Behaviour
         }
     }
 
+    // Switched off, the parts draw on their own again; switched back on, they are gathered afresh before the next
+    // frame is drawn, once the children below have woken up too.
+    protected override void OnEnable() => m_Stale = m_Roots.Count > 0;
+
+    internal override void Refresh()
+    {
+        if (m_Stale) Rebuild();
+    }
+
+    protected override void OnDisable() => Release();
+
     protected override void OnDestroy() => Release();
 
     void Release()
     {
         for (int i = 0; i < m_Parts.Count; i++)
-            if (m_Parts[i].Renderer.Batch == this) m_Parts[i].Renderer.Batch = null;
+            if (m_Parts[i].Renderer.Batch == this) Claim(m_Parts[i].Renderer, null);
         m_Parts.Clear();
         m_Chunks.Clear();
     }
@@ -145,7 +157,7 @@ public sealed class StaticBatch : Behaviour
     {
         var obj = node.GameObject;
         if (!obj.ActiveInHierarchy || m_Excluded.Contains(obj)) return;
-        if (obj.GetComponent<StaticBatch>() is { } other && other != this) return;
+        if (obj.GetComponent<MeshBatch>() is { } other && other != this) return;
         var behaviours = obj.Behaviours;
         for (int i = 0; i < behaviours.Count; i++)
             if (behaviours[i] is MeshRenderer renderer && Mergeable(renderer)) Merge(renderer, toHost, builders);
@@ -153,13 +165,9 @@ public sealed class StaticBatch : Behaviour
         for (int i = 0; i < children.Count; i++) Gather(children[i], toHost, builders);
     }
 
-    static bool Mergeable(MeshRenderer r) =>
-        r.IsActiveAndEnabled && r.Batch is null && r.Texture is null && r.Color.A >= 1f && r.GameObject.Layer != Layers.UI;
-
     void Merge(MeshRenderer renderer, Matrix4x4 toHost, List<ChunkBuilder> builders)
     {
         var geometry = PrimitiveGeometry.Shared(renderer.Mesh);
-        // A quad is seen from both sides, so it gets its back faces as triangles of their own.
         bool twoSided = renderer.Mesh == PrimitiveMesh.Quad;
         var outline = renderer.GameObject.GetComponentInParent<Outline>();
         bool outlined = outline is not null && outline.IsActiveAndEnabled && outline.Width > 0f;
@@ -167,42 +175,25 @@ public sealed class StaticBatch : Behaviour
             outlined ? outline!.Width : 0f, geometry.Positions.Length);
 
         var matrix = renderer.MeshToWorld * toHost;
-        var normalMatrix = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : matrix;
-        // A mirroring matrix turns the winding over, which would cull the front faces.
-        bool mirrored = matrix.GetDeterminant() < 0f;
         int start = builder.Positions.Count;
-        for (int v = 0; v < geometry.Positions.Length; v++)
-        {
-            builder.Positions.Add(Vector3.Transform(geometry.Positions[v], matrix));
-            var n = Vector3.TransformNormal(geometry.Normals[v], normalMatrix);
-            builder.Normals.Add(n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY);
-        }
+        int count = geometry.Positions.Length;
+        var positions = new Vector3[count];
+        var normals = new Vector3[count];
+        WriteCorners(geometry, matrix, positions, normals, 0);
+        builder.Positions.AddRange(positions);
+        builder.Normals.AddRange(normals);
         var c = renderer.Color;
         byte r = MeshData.ToByte(c.R), g = MeshData.ToByte(c.G), b = MeshData.ToByte(c.B), a = MeshData.ToByte(c.A);
-        for (int v = 0; v < geometry.Positions.Length; v++)
+        for (int v = 0; v < count; v++)
         {
             builder.Colors.Add(r);
             builder.Colors.Add(g);
             builder.Colors.Add(b);
             builder.Colors.Add(a);
         }
-        var indices = geometry.Indices;
-        for (int t = 0; t < indices.Length; t += 3)
-        {
-            ushort i0 = (ushort)(start + indices[t]), i1 = (ushort)(start + indices[t + 1]), i2 = (ushort)(start + indices[t + 2]);
-            if (mirrored) (i1, i2) = (i2, i1);
-            builder.Indices.Add(i0);
-            builder.Indices.Add(i1);
-            builder.Indices.Add(i2);
-            if (twoSided)
-            {
-                builder.Indices.Add(i0);
-                builder.Indices.Add(i2);
-                builder.Indices.Add(i1);
-            }
-        }
-        renderer.Batch = this;
-        m_Parts.Add(new Part(renderer, builder.Index, start, geometry.Positions.Length));
+        AppendTriangles(builder.Indices, geometry, start, matrix.GetDeterminant() < 0f, twoSided);
+        Claim(renderer, this);
+        m_Parts.Add(new Part(renderer, builder.Index, start, count));
     }
 
     static ChunkBuilder ChunkFor(List<ChunkBuilder> builders, int layer, bool outline, Color outlineColor, float outlineWidth, int vertices)

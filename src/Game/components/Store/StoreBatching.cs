@@ -12,11 +12,11 @@ public static class StoreBatching
     public static void Apply(World world, StoreLayout layout)
     {
         var root = layout.Root;
-        layout.FloorBatch = StaticBatch.Combine(Host(world, root, "FloorBatch"), layout.FloorObjects);
-        layout.WallBatch = StaticBatch.Combine(Host(world, root, "WallBatch"), layout.WallObjects);
+        layout.FloorBatch = StaticBatch.CombineGroup(Host(world, root, "FloorBatch"), layout.FloorObjects);
+        layout.WallBatch = StaticBatch.CombineGroup(Host(world, root, "WallBatch"), layout.WallObjects);
         var excludedLines = new List<GameObject>(layout.RackLinePoints.Count);
         foreach (var line in layout.RackLinePoints) excludedLines.Add(line.GameObject);
-        layout.ShelfBatch = StaticBatch.Combine(Host(world, root, "ShelfBatch"), layout.ShelfObjects, excludedLines);
+        layout.ShelfBatch = StaticBatch.CombineGroup(Host(world, root, "ShelfBatch"), layout.ShelfObjects, excludedLines);
 
         // Hosted on the register's own root, so hiding it for a report hides its batch too.
         StaticBatch.Combine(layout.RegisterContents, excluded:
