@@ -6,11 +6,12 @@ namespace CounterDays.Bench;
 /// Frame-time and allocation benchmark. Parts: --headless-only (no window), --window (only the window comparison);
 /// both by default. --frames N sets the measured frames, --screenshot PATH saves the window's last engine frame,
 /// --scene grid|store picks the synthetic grid of meshes (default) or the real store with its queue, --unbatched
-/// switches every mesh batch off so each part is drawn on its own, for comparison.
+/// switches every mesh batch off so each part is drawn on its own, for comparison, and --no-msaa opens the window
+/// without multisampling, which a software rasteriser pays for per sample.
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: CounterDays.Bench [--headless-only | --window] [--frames N] [--screenshot PATH] [--scene grid|store] [--unbatched]";
+    const string Usage = "usage: CounterDays.Bench [--headless-only | --window] [--frames N] [--screenshot PATH] [--scene grid|store] [--unbatched] [--no-msaa]";
 
     public static int Main(string[] args)
     {
@@ -18,7 +19,7 @@ public static class Program
         int frames = 2000;
         string? screenshot = null;
         Action<World> build = BenchScene.Build;
-        bool unbatched = false;
+        bool unbatched = false, multisampling = true;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -28,6 +29,7 @@ public static class Program
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out frames) && frames > 0: i++; break;
                 case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
                 case "--unbatched": unbatched = true; break;
+                case "--no-msaa": multisampling = false; break;
                 case "--scene" when i + 1 < args.Length && args[i + 1] is "grid" or "store":
                     build = args[++i] == "store" ? StoreBenchScene.Build : BenchScene.Build;
                     break;
@@ -54,6 +56,6 @@ public static class Program
         if (args.Contains("store")) Console.WriteLine($"scene: the store under the normal camera, {StoreBenchScene.Guests} guests, the cash drawer, {StoreBenchScene.Products} products");
         else Console.WriteLine($"scene: {BenchScene.Objects} objects, {BenchScene.UiElements} interface elements, {BenchScene.Tweens} tweens, {BenchScene.Sequences} sequences");
         if (headless) HeadlessBenchmark.Run(build, warmupFrames: 600, measuredFrames: frames);
-        return window ? WindowBenchmark.Run(build, warmupFrames: 120, measuredFrames: Math.Min(frames, 800), screenshot) : 0;
+        return window ? WindowBenchmark.Run(build, warmupFrames: 120, measuredFrames: Math.Min(frames, 800), screenshot, multisampling) : 0;
     }
 }

@@ -10,14 +10,14 @@ namespace CounterDays.Bench;
 /// </summary>
 public static class WindowBenchmark
 {
-    public static int Run(Action<World> build, int warmupFrames, int measuredFrames, string? screenshot)
+    public static int Run(Action<World> build, int warmupFrames, int measuredFrames, string? screenshot, bool multisampling)
     {
         if (!DisplayProbe.HasDisplay())
         {
             Console.Error.WriteLine("window: " + DisplayProbe.NoDisplayMessage);
             return 1;
         }
-        using var host = new DesktopHost(new DesktopHostOptions { TargetFrameRate = 0, Mute = true, Log = new Log { EchoToStandardError = false } });
+        using var host = new DesktopHost(new DesktopHostOptions { TargetFrameRate = 0, Mute = true, Multisampling = multisampling, Log = new Log { EchoToStandardError = false } });
         build(host.World);
         for (int i = 0; i < warmupFrames; i++) host.Step();
         using var bare = new BareRaylibLoop(host.Frame, host.Renderer.Fonts.Regular);

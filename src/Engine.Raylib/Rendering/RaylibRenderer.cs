@@ -135,7 +135,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             ? Projection.Orthographic(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, near, far)
             : Projection.Perspective(camera.FieldOfView > 0f ? camera.FieldOfView : 60f, aspect, near, far);
         BeginMeshPass(vx, vy, vw, vh, targetHeight, projection, Projection.View(camera), light);
-        for (int i = 0; i < meshes.Count; i++) DrawMesh(meshes[i], vw, vh, designScale);
+        // Solid meshes in front first and scenery behind them next, so the depth test spares what they hide; then
+        // whatever lets the background show through.
+        for (int pass = 0; pass < 3; pass++)
+            for (int i = 0; i < meshes.Count; i++)
+                if (PassOf(meshes[i]) == pass) DrawMesh(meshes[i], vw, vh, designScale);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -168,6 +172,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         m_Shaders.SetLight(light);
     }
 
+    int PassOf(in MeshDraw draw)
+    {
+        if (!IsSolid(draw)) return 2;
+        return draw.Texture is not null || draw.Custom is { DrawsBehind: true } ? 1 : 0;
+    }
+
+    bool IsSolid(in MeshDraw draw) => draw.Color.A >= 1f && (draw.Texture is not { } sprite || m_Textures.IsOpaque(sprite));
+
     void DrawMesh(in MeshDraw draw, int viewportWidth, int viewportHeight, float designScale)
     {
         var model = Projection.Model(draw.World);
@@ -176,7 +188,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         bool twoSided = draw.Custom is null && draw.Mesh == PrimitiveMesh.Quad;
         if (twoSided) Rlgl.DisableBackfaceCulling();
         // See-through meshes keep the discard, so a faded-out one leaves no mark in the depth buffer.
-        if (draw.Texture is not null || draw.Color.A < 1f)
+        if (!IsSolid(draw))
         {
             var map = &m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo];
             map->Color = draw.Color.ToRaylib();
@@ -185,7 +197,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         else
         {
-            m_OpaqueMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color.ToRaylib();
+            var map = &m_OpaqueMaterial.Maps[(int)MaterialMapIndex.Albedo];
+            map->Color = draw.Color.ToRaylib();
+            map->Texture = draw.Texture is { } sprite ? m_Textures.Get(sprite) : m_WhiteTexture;
             Raylib.DrawMesh(mesh, m_OpaqueMaterial, model);
         }
         DrawCalls++;

@@ -24,6 +24,8 @@ public sealed class DynamicBatch : MeshBatch
     MeshData? m_Mesh;
     Outline? m_Outline;
     int m_Vertices;
+    // Normals only push the outline hull out, so they are left behind while no outline shows.
+    bool m_NormalsStale;
 
     /// <summary>The combined mesh, in the host's space; none before the first frame or with no parts.</summary>
     public MeshData? Mesh => m_Mesh;
@@ -48,7 +50,7 @@ public sealed class DynamicBatch : MeshBatch
         if (m_Mesh is null || m_Mesh.VertexCount == 0 || !camera.RendersLayer(GameObject.Layer)) return;
         var world = Transform.LocalToWorld;
         if (!frustum.Intersects(Bounds.Transform(m_Mesh.Bounds, world))) return;
-        bool outlined = m_Outline is not null && m_Outline.IsActiveAndEnabled && m_Outline.Width > 0f;
+        bool outlined = OutlineShows;
         frame.Meshes.Add(new MeshDraw
         {
             Custom = m_Mesh,
@@ -59,6 +61,8 @@ public sealed class DynamicBatch : MeshBatch
             OutlineWidth = outlined ? m_Outline!.Width : 0f,
         });
     }
+
+    bool OutlineShows => m_Outline is not null && m_Outline.IsActiveAndEnabled && m_Outline.Width > 0f;
 
     protected override void OnDisable() => Release();
 
@@ -85,7 +89,7 @@ public sealed class DynamicBatch : MeshBatch
         var behaviours = obj.Behaviours;
         for (int i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is not MeshRenderer r || outline != m_Outline || obj.Layer != GameObject.Layer) continue;
+            if (behaviours[i] is not MeshRenderer r || outline != m_Outline || obj.Layer != GameObject.Layer || obj.Layer == Layers.UI) continue;
             if (r.Batch != this && !Mergeable(r)) continue;
             if (!r.IsActiveAndEnabled || r.Texture is not null || r.Color.A < 1f) continue;
             int count = PrimitiveGeometry.Shared(r.Mesh).Positions.Length;
@@ -144,17 +148,20 @@ public sealed class DynamicBatch : MeshBatch
     void Place()
     {
         var mesh = m_Mesh!;
+        bool withNormals = OutlineShows;
+        bool catchUp = withNormals && m_NormalsStale;
+        m_NormalsStale = !withNormals;
         bool moved = false;
         int start = 0;
         for (int i = 0; i < m_Parts.Count; i++)
         {
             var geometry = PrimitiveGeometry.Shared(m_Kinds[i]);
             var matrix = m_Matrices[i];
-            if (matrix != m_Placed[i])
+            if (catchUp || matrix != m_Placed[i])
             {
                 m_Placed[i] = matrix;
                 moved = true;
-                WriteCorners(geometry, matrix, mesh.Positions, mesh.Normals, start);
+                WriteCorners(geometry, matrix, mesh.Positions, withNormals ? mesh.Normals : null, start);
             }
             start += geometry.Positions.Length;
         }

@@ -17,15 +17,19 @@ public abstract class MeshBatch : Behaviour
     protected static bool Mergeable(MeshRenderer r) =>
         r.IsActiveAndEnabled && r.Batch is null && r.Texture is null && r.Color.A >= 1f && r.GameObject.Layer != Layers.UI;
 
-    /// <summary>Writes a primitive's corners placed by <paramref name="matrix"/>, normals turned with it, from <paramref name="start"/> on.</summary>
-    protected static void WriteCorners(MeshGeometry geometry, Matrix4x4 matrix, Vector3[] positions, Vector3[] normals, int start)
+    /// <summary>
+    /// Writes a primitive's corners placed by <paramref name="matrix"/> from <paramref name="start"/> on, and their
+    /// normals turned with it unless <paramref name="normals"/> is none.
+    /// </summary>
+    protected static void WriteCorners(MeshGeometry geometry, Matrix4x4 matrix, Vector3[] positions, Vector3[]? normals, int start)
     {
-        var normalMatrix = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : matrix;
         var source = geometry.Positions;
+        for (int v = 0; v < source.Length; v++) positions[start + v] = Vector3.Transform(source[v], matrix);
+        if (normals is null) return;
+        var normalMatrix = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : matrix;
         var sourceNormals = geometry.Normals;
         for (int v = 0; v < source.Length; v++)
         {
-            positions[start + v] = Vector3.Transform(source[v], matrix);
             var n = Vector3.TransformNormal(sourceNormals[v], normalMatrix);
             normals[start + v] = n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY;
         }

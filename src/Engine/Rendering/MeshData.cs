@@ -17,6 +17,12 @@ public sealed class MeshData
         SetGeometry(positions, normals, colors, indices);
     }
 
+    /// <summary>
+    /// Set on meshes of still scenery, which mostly stand behind what moves: the backend draws them after the other
+    /// solid meshes, so the depth test spares the pixels they hide.
+    /// </summary>
+    public bool DrawsBehind { get; init; }
+
     /// <summary>Tells meshes apart in the backend's upload cache.</summary>
     public int Id { get; }
 

@@ -76,6 +76,23 @@ public sealed class StaticBatch : MeshBatch
     /// <summary>How many renderers this batch draws.</summary>
     public int RendererCount => m_Parts.Count;
 
+    /// <summary>Where a merged renderer's corners lie: its chunk and the range of corners in that chunk's mesh.</summary>
+    public bool TryGetCorners(MeshRenderer renderer, out Chunk chunk, out int start, out int count)
+    {
+        for (int i = 0; i < m_Parts.Count; i++)
+        {
+            var part = m_Parts[i];
+            if (part.Renderer != renderer) continue;
+            chunk = m_Chunks[part.Chunk];
+            start = part.Start;
+            count = part.Count;
+            return true;
+        }
+        chunk = null!;
+        start = count = 0;
+        return false;
+    }
+
     /// <summary>Gathers and merges the subtrees again, for parts added, removed, moved or reshaped since.</summary>
     public void Rebuild()
     {
@@ -83,12 +100,20 @@ public sealed class StaticBatch : MeshBatch
         Release();
         var builders = new List<ChunkBuilder>();
         var toHost = Matrix4x4.Invert(Transform.LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+        var found = new List<MeshRenderer>();
         for (int i = 0; i < m_Roots.Count; i++)
-            if (!m_Roots[i].IsDestroyed) Gather(m_Roots[i].Transform, toHost, builders);
+            if (!m_Roots[i].IsDestroyed) Gather(m_Roots[i].Transform, found);
+        // Small parts first: goods stand before shelves and shelves before walls, so the depth test spares the
+        // pixels of the big surfaces drawn after them, whatever the camera.
+        var sizes = new float[found.Count];
+        for (int i = 0; i < found.Count; i++) sizes[i] = found[i].WorldBounds.Size.LengthSquared();
+        var order = found.ToArray();
+        Array.Sort(sizes, order);
+        for (int i = 0; i < order.Length; i++) Merge(order[i], toHost, builders);
         foreach (var b in builders)
         {
             var colors = b.Colors.ToArray();
-            var mesh = new MeshData(b.Positions.ToArray(), b.Normals.ToArray(), colors, b.Indices.ToArray());
+            var mesh = new MeshData(b.Positions.ToArray(), b.Normals.ToArray(), colors, b.Indices.ToArray()) { DrawsBehind = true };
             m_Chunks.Add(new Chunk(mesh, b.Layer, b.Outline, b.OutlineColor, b.OutlineWidth));
         }
     }
@@ -153,16 +178,16 @@ public sealed class StaticBatch : MeshBatch
         m_Chunks.Clear();
     }
 
-    void Gather(Transform node, Matrix4x4 toHost, List<ChunkBuilder> builders)
+    void Gather(Transform node, List<MeshRenderer> found)
     {
         var obj = node.GameObject;
         if (!obj.ActiveInHierarchy || m_Excluded.Contains(obj)) return;
         if (obj.GetComponent<MeshBatch>() is { } other && other != this) return;
         var behaviours = obj.Behaviours;
         for (int i = 0; i < behaviours.Count; i++)
-            if (behaviours[i] is MeshRenderer renderer && Mergeable(renderer)) Merge(renderer, toHost, builders);
+            if (behaviours[i] is MeshRenderer renderer && Mergeable(renderer)) found.Add(renderer);
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Gather(children[i], toHost, builders);
+        for (int i = 0; i < children.Count; i++) Gather(children[i], found);
     }
 
     void Merge(MeshRenderer renderer, Matrix4x4 toHost, List<ChunkBuilder> builders)

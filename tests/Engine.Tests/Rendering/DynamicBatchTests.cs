@@ -86,6 +86,8 @@ public class DynamicBatchTests
         hostOutline.Enabled = true;
         Draw();
         Assert.True(m_Frame.Meshes.Find(d => d.Custom is not null).Outline);
+        // The hull is pushed along the corner normals, which must be there once the outline shows.
+        Assert.All(m_Batch.Mesh!.Normals, n => Assert.Equal(1f, n.Length(), 3));
     }
 
     [Fact]

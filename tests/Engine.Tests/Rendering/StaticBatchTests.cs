@@ -80,7 +80,14 @@ public class StaticBatchTests
             if (c == s_Red) red++;
         }
         Assert.Equal(redCorners, red);
-        AssertFacesPointOutward(mesh, start: Corners(parts[0]) + Corners(parts[1]), count: Corners(parts[2]), parts[2], root);
+        foreach (var p in parts)
+        {
+            Assert.True(batch.TryGetCorners(p, out _, out int start, out int count));
+            Assert.Equal(Corners(p), count);
+            for (int v = start; v < start + count; v++) Assert.Equal(p.Color, mesh.ColorAt(v));
+        }
+        Assert.True(batch.TryGetCorners(parts[2], out _, out int mirroredStart, out int mirroredCount));
+        AssertFacesPointOutward(mesh, mirroredStart, mirroredCount, parts[2], root);
 
         var frame = Frame();
         var draw = Assert.Single(frame.Meshes);
@@ -170,9 +177,15 @@ public class StaticBatchTests
         // One part recoloured on its renderer shows after a refresh, and only on its own corners.
         shelfParts[1].Color = green;
         shelfBatch.RefreshColors();
-        int first = Corners(shelfParts[0]), count = Corners(shelfParts[1]);
+        foreach (var p in shelfParts)
+        {
+            Assert.True(shelfBatch.TryGetCorners(p, out _, out int start, out int count));
+            for (int v = start; v < start + count; v++) Assert.Equal(p.Color, shelfMesh.ColorAt(v));
+        }
+        int recoloured = 0;
         for (int v = 0; v < shelfMesh.VertexCount; v++)
-            Assert.Equal(v >= first && v < first + count ? green : shelfParts[v < first ? 0 : v < first + count ? 1 : v < first + count + Corners(shelfParts[2]) ? 2 : 3].Color, shelfMesh.ColorAt(v));
+            if (shelfMesh.ColorAt(v) == green) recoloured++;
+        Assert.Equal(Corners(shelfParts[1]), recoloured);
         Assert.True(shelfMesh.ColorVersion > shelfVersion);
     }
 
