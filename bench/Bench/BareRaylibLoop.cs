@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using CounterDays.Engine;
 using Raylib_cs;
@@ -8,7 +9,7 @@ namespace CounterDays.Bench;
 /// <summary>
 /// The yardstick: the same meshes and texts drawn straight with Raylib-cs, no engine in between. Meshes come from
 /// Raylib's own generators, drawn with its default material; texts are kept as UTF-8 once and drawn with DrawTextEx.
-/// The first 50 objects bob as the engine's tweened ones do.
+/// The first 50 objects bob as the engine's tweened ones do. Combined meshes are uploaded once as they stand.
 /// </summary>
 public sealed unsafe class BareRaylibLoop : IDisposable
 {
@@ -28,6 +29,7 @@ public sealed unsafe class BareRaylibLoop : IDisposable
     }
 
     readonly Mesh[] m_Meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length];
+    readonly Dictionary<int, Mesh> m_Custom = new();
     readonly Item[] m_Items;
     readonly Label[] m_Labels;
     readonly Rectangle[] m_Panels;
@@ -54,7 +56,8 @@ public sealed unsafe class BareRaylibLoop : IDisposable
         for (int i = 0; i < m_Items.Length; i++)
         {
             var d = frame.Meshes[i];
-            m_Items[i] = new Item(m_Meshes[(int)d.Mesh], Matrix4x4.Transpose(d.World), ToColor(d.Color));
+            var mesh = d.Custom is { } custom ? Custom(custom) : m_Meshes[(int)d.Mesh];
+            m_Items[i] = new Item(mesh, Matrix4x4.Transpose(d.World), ToColor(d.Color));
         }
 
         var labels = new List<Label>();
@@ -84,6 +87,25 @@ public sealed unsafe class BareRaylibLoop : IDisposable
 
         var c = frame.Camera;
         m_Camera = new Camera3D(c.Position, c.Target, c.Up, c.FieldOfView, CameraProjection.Perspective);
+    }
+
+    Mesh Custom(MeshData data)
+    {
+        if (m_Custom.TryGetValue(data.Id, out var mesh)) return mesh;
+        mesh = new Mesh(data.VertexCount, data.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        MemoryMarshal.Cast<Vector3, float>(data.Positions).CopyTo(mesh.VerticesAs<float>());
+        MemoryMarshal.Cast<Vector3, float>(data.Normals).CopyTo(mesh.NormalsAs<float>());
+        mesh.TexCoordsAs<float>().Clear();
+        data.Colors.CopyTo(mesh.ColorsAs<byte>());
+        data.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref mesh, false);
+        m_Custom.Add(data.Id, mesh);
+        return mesh;
     }
 
     public void Step()
@@ -126,6 +148,7 @@ public sealed unsafe class BareRaylibLoop : IDisposable
         var unloaded = new HashSet<uint>();
         foreach (var mesh in m_Meshes)
             if (unloaded.Add(mesh.VaoId)) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in m_Custom.Values) Raylib.UnloadMesh(mesh);
         Raylib.MemFree(m_Material.Maps);
     }
 }

@@ -6,10 +6,10 @@ namespace CounterDays.Bench;
 /// <summary>The scene stepped headlessly (world step and render-frame build), with managed allocations counted per frame.</summary>
 public static class HeadlessBenchmark
 {
-    public static void Run(int warmupFrames, int measuredFrames)
+    public static void Run(Action<World> build, int warmupFrames, int measuredFrames)
     {
         var host = new HeadlessHost(new HeadlessHostOptions { Log = new Log { EchoToStandardError = false } });
-        BenchScene.Build(host.World);
+        build(host.World);
         host.RunFrames(warmupFrames);
 
         var times = new double[measuredFrames];

@@ -22,6 +22,8 @@ sealed unsafe class GpuMeshes : IDisposable
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
+        // White corners, so the one lit shader serves these and the corner-coloured batches alike.
+        mesh.AllocColors();
         mesh.AllocIndices();
         var vertices = mesh.VerticesAs<float>();
         var normals = mesh.NormalsAs<float>();
@@ -37,6 +39,7 @@ sealed unsafe class GpuMeshes : IDisposable
             uvs[i * 2] = g.TexCoords[i].X;
             uvs[i * 2 + 1] = g.TexCoords[i].Y;
         }
+        mesh.ColorsAs<byte>().Fill(255);
         g.Indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;

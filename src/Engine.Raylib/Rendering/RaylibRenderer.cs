@@ -14,15 +14,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     static readonly Matrix4x4 s_DesignYUp = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, Screen.DesignHeight, 0f);
 
     readonly GpuMeshes m_Meshes;
+    readonly CustomMeshes m_CustomMeshes = new();
     readonly SceneShaders m_Shaders;
     readonly TextureCache m_Textures;
     readonly FontSet m_Fonts;
     readonly UiPainter m_Ui;
     readonly BlurPass m_Blur;
     Material m_LitMaterial;
+    Material m_OpaqueMaterial;
     Material m_OutlineMaterial;
     readonly Texture2D m_WhiteTexture;
     RenderTexture2D m_Shot;
+    // The outline program keeps its uniforms between draws, so they are sent only when they change.
+    Vector2 m_OutlineViewport;
+    float m_OutlinePixels = float.NaN;
 
     public RaylibRenderer(FontSet fonts)
     {
@@ -33,6 +38,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         m_Blur = new BlurPass(m_Shaders);
         m_LitMaterial = Raylib.LoadMaterialDefault();
         m_LitMaterial.Shader = m_Shaders.Lit;
+        m_OpaqueMaterial = Raylib.LoadMaterialDefault();
+        m_OpaqueMaterial.Shader = m_Shaders.LitOpaque;
         m_OutlineMaterial = Raylib.LoadMaterialDefault();
         m_OutlineMaterial.Shader = m_Shaders.Outline;
         m_WhiteTexture = m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
@@ -40,6 +47,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     }
 
     public FontSet Fonts => m_Fonts;
+
+    /// <summary>Meshes handed to the GPU in the last frame drawn, outline hulls included.</summary>
+    public int DrawCalls { get; private set; }
 
     /// <summary>Textures uploaded so far, one per sprite.</summary>
     public int UploadedTextureCount => m_Textures.Count;
@@ -73,6 +83,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     void Draw(RenderFrame frame, int targetWidth, int targetHeight, bool toTexture)
     {
+        DrawCalls = 0;
+        m_CustomMeshes.BeginFrame();
         var box = Letterbox.Fit(targetWidth, targetHeight);
         var (vx, vy, vw, vh) = box.Pixels;
         bool blur = frame.BlurResolution > 0 && frame.Meshes.Count > 0;
@@ -123,7 +135,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             ? Projection.Orthographic(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, near, far)
             : Projection.Perspective(camera.FieldOfView > 0f ? camera.FieldOfView : 60f, aspect, near, far);
         BeginMeshPass(vx, vy, vw, vh, targetHeight, projection, Projection.View(camera), light);
-        for (int i = 0; i < meshes.Count; i++) DrawMesh(meshes[i], vw, vh, designScale);
+        // Solid meshes in front first and scenery behind them next, so the depth test spares what they hide; then
+        // whatever lets the background show through.
+        for (int pass = 0; pass < 3; pass++)
+            for (int i = 0; i < meshes.Count; i++)
+                if (PassOf(meshes[i]) == pass) DrawMesh(meshes[i], vw, vh, designScale);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -156,24 +172,56 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         m_Shaders.SetLight(light);
     }
 
+    int PassOf(in MeshDraw draw)
+    {
+        if (!IsSolid(draw)) return 2;
+        return draw.Texture is not null || draw.Custom is { DrawsBehind: true } ? 1 : 0;
+    }
+
+    bool IsSolid(in MeshDraw draw) => draw.Color.A >= 1f && (draw.Texture is not { } sprite || m_Textures.IsOpaque(sprite));
+
     void DrawMesh(in MeshDraw draw, int viewportWidth, int viewportHeight, float designScale)
     {
         var model = Projection.Model(draw.World);
-        ref var mesh = ref m_Meshes[draw.Mesh];
-        bool twoSided = draw.Mesh == PrimitiveMesh.Quad;
+        var mesh = draw.Custom is { } custom ? m_CustomMeshes.Get(custom) : m_Meshes[draw.Mesh];
+        // Batches carry the back faces of their quads themselves.
+        bool twoSided = draw.Custom is null && draw.Mesh == PrimitiveMesh.Quad;
         if (twoSided) Rlgl.DisableBackfaceCulling();
-        var map = &m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = draw.Color.ToRaylib();
-        map->Texture = draw.Texture is { } sprite ? m_Textures.Get(sprite) : m_WhiteTexture;
-        Raylib.DrawMesh(mesh, m_LitMaterial, model);
+        // See-through meshes keep the discard, so a faded-out one leaves no mark in the depth buffer.
+        if (!IsSolid(draw))
+        {
+            var map = &m_LitMaterial.Maps[(int)MaterialMapIndex.Albedo];
+            map->Color = draw.Color.ToRaylib();
+            map->Texture = draw.Texture is { } sprite ? m_Textures.Get(sprite) : m_WhiteTexture;
+            Raylib.DrawMesh(mesh, m_LitMaterial, model);
+        }
+        else
+        {
+            var map = &m_OpaqueMaterial.Maps[(int)MaterialMapIndex.Albedo];
+            map->Color = draw.Color.ToRaylib();
+            map->Texture = draw.Texture is { } sprite ? m_Textures.Get(sprite) : m_WhiteTexture;
+            Raylib.DrawMesh(mesh, m_OpaqueMaterial, model);
+        }
+        DrawCalls++;
         if (draw.Outline && draw.OutlineWidth > 0f && !twoSided)
         {
-            Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.ViewportSize, new Vector2(viewportWidth, viewportHeight), ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.OutlineWidth, draw.OutlineWidth * designScale, ShaderUniformDataType.Float);
+            var viewport = new Vector2(viewportWidth, viewportHeight);
+            if (viewport != m_OutlineViewport)
+            {
+                m_OutlineViewport = viewport;
+                Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.ViewportSize, viewport, ShaderUniformDataType.Vec2);
+            }
+            float pixels = draw.OutlineWidth * designScale;
+            if (pixels != m_OutlinePixels)
+            {
+                m_OutlinePixels = pixels;
+                Raylib.SetShaderValue(m_Shaders.Outline, m_Shaders.OutlineWidth, pixels, ShaderUniformDataType.Float);
+            }
             m_OutlineMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = draw.OutlineColor.ToRaylib();
             // The hull shows only where it sticks out behind the mesh: draw its inside faces.
             Rlgl.SetCullFace(0);
             Raylib.DrawMesh(mesh, m_OutlineMaterial, model);
+            DrawCalls++;
             Rlgl.SetCullFace(1);
         }
         if (twoSided) Rlgl.EnableBackfaceCulling();
@@ -186,8 +234,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         m_Textures.Dispose();
         m_Shaders.Dispose();
         m_Meshes.Dispose();
+        m_CustomMeshes.Dispose();
         // The materials share our shaders and the default texture, which are unloaded above or owned by Raylib.
         Raylib.MemFree(m_LitMaterial.Maps);
+        Raylib.MemFree(m_OpaqueMaterial.Maps);
         Raylib.MemFree(m_OutlineMaterial.Maps);
     }
 }

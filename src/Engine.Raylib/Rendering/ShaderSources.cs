@@ -7,24 +7,28 @@ static class ShaderSources
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         out vec3 fragWorld;
         out vec2 fragUv;
+        out vec4 fragColor;
         void main()
         {
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragUv = vertexTexCoord;
+            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // The face normal comes from the screen derivatives of the world position, so every triangle is shaded flat
     // whatever normals the mesh carries.
-    public const string LitFragment = """
+    const string LitFragmentHead = """
         #version 330
         in vec3 fragWorld;
         in vec2 fragUv;
+        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
@@ -34,14 +38,22 @@ static class ShaderSources
         void main()
         {
             vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-            vec4 albedo = texture(texture0, fragUv) * colDiffuse;
-            // Clear parts of a picture must not hide what stands behind them.
-            if (albedo.a < 0.01) discard;
+            vec4 albedo = texture(texture0, fragUv) * colDiffuse * fragColor;
+
+        """;
+
+    const string LitFragmentTail = """
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 lit = albedo.rgb * (ambientColor + lightColor * diffuse);
             finalColor = vec4(min(lit, vec3(1.0)), albedo.a);
         }
         """;
+
+    // Clear parts of a picture must not hide what stands behind them.
+    public const string LitFragment = LitFragmentHead + "    if (albedo.a < 0.01) discard;\n" + LitFragmentTail;
+
+    // Without a discard the rasteriser may test depth before shading, so hidden fragments of plain meshes cost nothing.
+    public const string LitOpaqueFragment = LitFragmentHead + LitFragmentTail;
 
     // Inverted hull: the back faces pushed out along the corner normals by a width in pixels, drawn in one colour.
     public const string OutlineVertex = """

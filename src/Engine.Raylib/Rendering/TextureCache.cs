@@ -6,8 +6,20 @@ namespace CounterDays.Engine.Desktop;
 sealed unsafe class TextureCache : IDisposable
 {
     readonly Dictionary<int, Texture2D> m_Textures = new();
+    readonly Dictionary<int, bool> m_Opaque = new();
 
     public int Count => m_Textures.Count;
+
+    /// <summary>Whether every pixel of the sprite is fully opaque, so it needs no discard of clear texels.</summary>
+    public bool IsOpaque(Sprite sprite)
+    {
+        if (m_Opaque.TryGetValue(sprite.Id, out bool opaque)) return opaque;
+        opaque = true;
+        var rgba = sprite.Rgba;
+        for (int i = 3; i < rgba.Length && opaque; i += 4) opaque = rgba[i] == 255;
+        m_Opaque.Add(sprite.Id, opaque);
+        return opaque;
+    }
 
     public Texture2D Get(Sprite sprite)
     {
@@ -35,5 +47,6 @@ sealed unsafe class TextureCache : IDisposable
     {
         foreach (var t in m_Textures.Values) Raylib.UnloadTexture(t);
         m_Textures.Clear();
+        m_Opaque.Clear();
     }
 }

@@ -20,6 +20,12 @@ public sealed class DesktopHostOptions
     /// <summary>Share of the monitor's height the window takes at start.</summary>
     public float ScreenShare { get; init; } = 0.9f;
 
+    /// <summary>
+    /// Four samples a pixel for smooth edges. Cheap on a graphics card, but a software rasteriser pays for every
+    /// sample, so hosts without one may turn it off.
+    /// </summary>
+    public bool Multisampling { get; init; } = true;
+
     /// <summary>Turns the sound device off entirely (tests and benchmarks).</summary>
     public bool Mute { get; init; }
 

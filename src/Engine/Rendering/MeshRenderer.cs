@@ -20,6 +20,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Whether this mesh takes part in pointer hit-testing.</summary>
     public bool Pickable { get; set; } = true;
 
+    /// <summary>The batch that draws this mesh, which then is not drawn on its own; none when drawn alone.</summary>
+    public MeshBatch? Batch { get; internal set; }
+
     /// <summary>Mesh-to-world matrix (row vectors).</summary>
     public Matrix4x4 MeshToWorld => Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Offset) * Transform.LocalToWorld;
 

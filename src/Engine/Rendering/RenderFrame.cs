@@ -30,6 +30,8 @@ public struct LightSettings
 public struct MeshDraw
 {
     public PrimitiveMesh Mesh;
+    /// <summary>A mesh made at run time, drawn instead of <see cref="Mesh"/> with its corner colours times <see cref="Color"/>.</summary>
+    public MeshData? Custom;
     /// <summary>Mesh-to-world matrix (row vectors: v * M).</summary>
     public Matrix4x4 World;
     public Color Color;

@@ -5,7 +5,8 @@ namespace CounterDays.Engine;
 /// <summary>
 /// Fills a <see cref="RenderFrame"/> from the world each frame without allocating: the main camera's view, background
 /// and blur; the first enabled <see cref="Light"/> (or the defaults); the active meshes on layers the main camera
-/// renders, except the interface layer; then every enabled canvas in sorting order, depth first in sibling order,
+/// renders, except the interface layer, leaving out those wholly outside the camera's view and drawing static batches
+/// as their combined meshes; then every enabled canvas in sorting order, depth first in sibling order,
 /// with clipping around masks and alpha from canvas groups. Interface-layer meshes under a canvas draw in that order
 /// as <see cref="UiDrawKind.Mesh"/>; interface-layer meshes outside any canvas draw after all canvases. An interface
 /// mesh's matrix maps to screen pixels (x right, y down, z toward the viewer): the topmost object of its 3D tree
@@ -16,6 +17,8 @@ public sealed class RenderFrameBuilder
 {
     static readonly LightSettings s_DefaultLight = new RenderFrame().Light;
     static readonly Color s_DefaultBackground = new RenderFrame().Background;
+
+    static readonly Bounds s_UnitCube = new(Vector3.Zero, Vector3.One);
 
     /// <summary>Mirrors a y-up model space into the y-down interface.</summary>
     static readonly Matrix4x4 s_FlipY = Matrix4x4.CreateScale(1f, -1f, 1f);
@@ -45,8 +48,12 @@ public sealed class RenderFrameBuilder
             frame.Background = s_DefaultBackground;
         }
 
+        var frustum = Frustum.Of(frame.Camera, Screen.DesignWidth / (float)Screen.DesignHeight);
         bool lit = false;
         var behaviours = m_World.Behaviours;
+        // Batches take their renderers over first, so that none of them is drawn twice or not at all.
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is MeshBatch { IsActiveAndEnabled: true } refreshed) refreshed.Refresh();
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
@@ -58,8 +65,13 @@ public sealed class RenderFrameBuilder
                 {
                     if (renderer.GameObject.GetComponentInParent<Canvas>() is null) m_LooseUiMeshes.Add(renderer);
                 }
-                else if (camera is not null && camera.RendersLayer(layer)) frame.Meshes.Add(MeshDrawOf(renderer, renderer.MeshToWorld, 1f));
+                else if (renderer.Batch is null && camera is not null && camera.RendersLayer(layer))
+                {
+                    var matrix = renderer.MeshToWorld;
+                    if (frustum.Intersects(Bounds.Transform(s_UnitCube, matrix))) frame.Meshes.Add(MeshDrawOf(renderer, matrix, 1f));
+                }
             }
+            else if (b is MeshBatch batch && camera is not null) batch.Emit(frame, camera, frustum);
             else if (!lit && b is Light light)
             {
                 lit = true;

@@ -16,12 +16,26 @@ public static class RichText
     const string ColorClose = "</color>";
     const string SpriteOpen = "<sprite";
 
-    /// <summary>Replaces the contents of <paramref name="spans"/> with the pieces of <paramref name="text"/>.</summary>
+    // Scratch reused across calls, so parsing a tagged text allocates only its spans' strings.
+    [ThreadStatic] static List<Color>? s_Colors;
+    [ThreadStatic] static StringBuilder? s_Literal;
+
+    /// <summary>
+    /// Replaces the contents of <paramref name="spans"/> with the pieces of <paramref name="text"/>. A text without
+    /// tags becomes one span of the text itself, so a changing plain label allocates nothing.
+    /// </summary>
     public static void Parse(string text, SpriteLibrary sprites, List<RichSpan> spans)
     {
         spans.Clear();
-        var colors = new List<Color>();
-        var literal = new StringBuilder();
+        if (text.IndexOf('<') < 0)
+        {
+            if (text.Length > 0) spans.Add(new RichSpan(text, null, null));
+            return;
+        }
+        var colors = s_Colors ??= new List<Color>();
+        var literal = s_Literal ??= new StringBuilder();
+        colors.Clear();
+        literal.Clear();
         int i = 0;
         while (i < text.Length)
         {

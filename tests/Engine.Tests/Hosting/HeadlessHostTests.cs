@@ -149,10 +149,12 @@ public class HeadlessHostTests
         var cameraObj = host.World.CreateObject("Main Camera");
         cameraObj.Tag = Camera.MainCameraTag;
         cameraObj.AddComponent<Camera>();
+        // Close together, so all of them stay in the camera's view.
         for (int i = 0; i < 20; i++)
         {
-            var p = Product(host.World, new Vector3(i, 0f, 5f));
-            p.Transform.LocalMoveTo(new Vector3(i, 1f, 5f), 0.5f).SetLoops(-1, LoopType.Yoyo);
+            float x = (i - 9.5f) * 0.15f;
+            var p = Product(host.World, new Vector3(x, 0f, 5f));
+            p.Transform.LocalMoveTo(new Vector3(x, 1f, 5f), 0.5f).SetLoops(-1, LoopType.Yoyo);
         }
         var canvas = Ui.Canvas(host.World, "Canvas");
         Ui.Panel(canvas.Rect, "Panel", Color.White, 20f, 8f);

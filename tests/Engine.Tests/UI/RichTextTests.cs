@@ -53,4 +53,27 @@ public class RichTextTests
         Assert.Equal("2/", text.Spans[0].Text);
         Assert.Equal("2/5", text.PlainText);
     }
+
+    [Fact]
+    public void Plain_text_becomes_the_content_itself_and_changing_it_allocates_nothing()
+    {
+        var sprites = new SpriteLibrary();
+        var spans = new List<RichSpan>();
+        string[] seconds = ["21", "20", "19", ""];
+        RichText.Parse("warm <color=#ff0000>up</color>", sprites, spans);
+        RichText.Parse(seconds[0], sprites, spans);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) RichText.Parse(seconds[i % 3], sprites, spans);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Same(seconds[2], Assert.Single(spans).Text);
+        RichText.Parse(seconds[3], sprites, spans);
+        Assert.Empty(spans);
+        // The scratch shared between calls starts clean: a colour left open before does not leak into the next text.
+        RichText.Parse("<color=#ff0000>open", sprites, spans);
+        RichText.Parse("a<color=#00ff00>b</color>", sprites, spans);
+        Assert.Null(spans[0].Color);
+        Assert.Equal("b", spans[1].Text);
+    }
 }

@@ -70,6 +70,8 @@ internal static class GuestFigure
         anchors.MoneyObjectRoot = moneyRoot;
         anchors.HeadPoint = headPoint;
         anchors.BubbleRoot = bubble;
+        // Dozens of small parts that move every frame: one combined mesh costs one draw call instead of one each.
+        root.AddComponent<DynamicBatch>();
         return root;
     }
 

@@ -65,6 +65,7 @@ public static class StoreBuilder
         layout.ItemLanes.AddRange(checkout.ItemLanes);
         layout.RackList.AddRange(racks);
         layout.RackLinePoints.AddRange(linePoints);
+        StoreBatching.Apply(world, layout);
         return layout;
     }
 }

@@ -19,6 +19,14 @@ public sealed class StoreLayout
     public List<GameObject> WallObjects { get; } = new();
     public List<GameObject> ShelfObjects { get; } = new();
 
+    /// <summary>
+    /// The batches drawing each recoloured group: after changing the colours of a group's renderers, call
+    /// <see cref="StaticBatch.RefreshColors"/> on its batch (or <see cref="StaticBatch.SetColor"/> for one colour).
+    /// </summary>
+    public StaticBatch? FloorBatch { get; internal set; }
+    public StaticBatch? WallBatch { get; internal set; }
+    public StaticBatch? ShelfBatch { get; internal set; }
+
     /// <summary>Parent and origin of the guest queue; rank r stands at its position + (0, 0, -1.5 r) for r up to 7.</summary>
     public required Transform CharacterRoot { get; init; }
 

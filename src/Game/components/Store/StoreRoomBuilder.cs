@@ -10,6 +10,9 @@ public static class StoreRoomBuilder
 {
     const float Thick = 0.2f;
 
+    /// <summary>The entrance with its sliding doors, left out of the still batches.</summary>
+    public const string EntranceName = "Entrance";
+
     public static Light Build(World world, Transform root, List<GameObject> floors, List<GameObject> walls)
     {
         float width = FloorRight - FloorLeft, depth = BackWallZ - FrontWallZ;
@@ -89,7 +92,7 @@ public static class StoreRoomBuilder
 
     static void Entrance(World world, Transform root, float half, float height, Sprite view)
     {
-        var t = Node(world, root, "Entrance", new Vector3(0f, 0f, FrontWallZ));
+        var t = Node(world, root, EntranceName, new Vector3(0f, 0f, FrontWallZ));
         Picture(world, t, "Street", view, new Vector3(0f, height / 2, -0.35f), new Vector2(half * 2 + 0.4f, height));
         Box(world, t, "DoorFrame", StorePalette.DarkMetal, new Vector3(0f, height + 0.04f, 0f), new Vector3(half * 2 + 0.1f, 0.12f, 0.24f));
         // Two sliding glass doors, drawn open a little so the street shows through.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CounterDays.Engine.Desktop;
+namespace CounterDays.Engine;
 
 /// <summary>
 /// An indexed triangle mesh in managed memory: positions welded so that each corner has one normal (the mean of its

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CounterDays.Engine.Desktop;
+namespace CounterDays.Engine;
 
 /// <summary>
 /// The shapes of <see cref="PrimitiveMesh"/>, each filling the unit cube [-0.5, 0.5]³: low-poly on purpose, since
@@ -12,6 +12,16 @@ public static class PrimitiveGeometry
     const int SphereRings = 10;
     const float RoundedBoxRadius = 0.12f;
     const int RoundedBoxSteps = 2;
+
+    static readonly MeshGeometry?[] s_Shared = new MeshGeometry?[Enum.GetValues<PrimitiveMesh>().Length];
+
+    /// <summary>One geometry per mesh kind, made on first use; callers must not change its arrays.</summary>
+    public static MeshGeometry Shared(PrimitiveMesh mesh)
+    {
+        int index = (int)mesh;
+        if ((uint)index >= (uint)s_Shared.Length) throw new ArgumentOutOfRangeException(nameof(mesh), mesh, "No geometry for this mesh.");
+        return s_Shared[index] ??= Create(mesh);
+    }
 
     public static MeshGeometry Create(PrimitiveMesh mesh) => mesh switch
     {
