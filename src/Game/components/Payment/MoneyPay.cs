@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
 using Money = CounterDays.Game.Components.Cash.Money;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Core;
 using MoneyFormat = CounterDays.Game.Core.Money;
 
@@ -284,20 +285,8 @@ public sealed partial class MoneyPay : Behaviour
         SoundManager.Instance?.PlaySound(SetSoundOf(box.Price));
     }
 
-    /// <summary>Which of the ten tray pieces shows a value.</summary>
-    public static int PieceIndex(int cent) => cent switch
-    {
-        5 => 1,
-        10 => 2,
-        20 or 25 => 3,
-        50 => 4,
-        100 => 5,
-        500 => 6,
-        1000 => 7,
-        2000 => 8,
-        5000 => 9,
-        _ => 0,
-    };
+    /// <summary>Which of the ten tray pieces shows a value; the drawer model lays its pieces out by the same rule.</summary>
+    public static int PieceIndex(int cent) => CashDrawerModels.PieceIndex(cent);
 
     /// <summary>A coin clinks and a note rustles; in euros the one-unit piece is a coin.</summary>
     public static string SetSoundOf(int cent) =>
