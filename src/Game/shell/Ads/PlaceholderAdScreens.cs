@@ -42,16 +42,15 @@ public static class PlaceholderAdScreens
         card.GameObject.GetComponent<RectTransform>()!.Stretch(10f, 10f, 10f, 10f);
         var cardRect = card.GameObject.GetComponent<RectTransform>()!;
 
-        var badge = Badge(cardRect, "Ad");
-        badge.RectTransform.Place(Anchors.TopLeft, new Vector2(8f, 8f), new Vector2(52f, 26f));
+        Coin(cardRect, "Coin", new Vector2(70f, 0f), 72f, Anchors.Left);
 
-        Coin(cardRect, "Coin", new Vector2(112f, 4f), 68f, Anchors.Left);
-
+        var badge = Badge(cardRect, AdLabel, 18f);
+        badge.RectTransform.Place(Anchors.Left, new Vector2(130f, -20f), new Vector2(150f, 30f), Anchors.Left);
         var title = Ui.Text(cardRect, "Title", "Counter Days", Theme.FontSmall, Theme.TextDark, TextAlign.Left);
         title.Bold = true;
-        title.RectTransform.Place(Anchors.Left, new Vector2(170f, -18f), new Vector2(330f, 36f), Anchors.Left);
+        title.RectTransform.Place(Anchors.Left, new Vector2(294f, -20f), new Vector2(220f, 36f), Anchors.Left);
         var line = Ui.Text(cardRect, "Line", "New products on your shelves every day!", 22f, Theme.TextMuted, TextAlign.Left);
-        line.RectTransform.Place(Anchors.Left, new Vector2(170f, 18f), new Vector2(340f, 32f), Anchors.Left);
+        line.RectTransform.Place(Anchors.Left, new Vector2(130f, 20f), new Vector2(400f, 32f), Anchors.Left);
 
         // Only the look of a button: the whole card is the tap target.
         var play = Ui.Panel(cardRect, "Play", Theme.Go, Theme.CornerSmall);
@@ -74,7 +73,7 @@ public static class PlaceholderAdScreens
         var rect = backdrop.RectTransform;
         rect.Stretch();
 
-        var badge = Badge(rect, AdLabel);
+        var badge = Badge(rect, AdLabel, Theme.FontSmall);
         badge.RectTransform.Place(Anchors.TopLeft, new Vector2(32f, 44f), new Vector2(236f, 52f));
 
         var bubble = Ui.Panel(rect, "Countdown", Theme.PanelWhite, 46f, Theme.Shadow);
@@ -124,6 +123,7 @@ public static class PlaceholderAdScreens
         var panel = backdrop.GameObject.AddComponent<FullScreenAdPanel>();
         panel.Kind = kind;
         panel.Seconds = seconds;
+        panel.Card = card.GameObject;
         panel.CountdownText = count;
         panel.CountdownBubble = bubble.GameObject;
         panel.CloseButton = close;
@@ -178,10 +178,10 @@ public static class PlaceholderAdScreens
         }
     }
 
-    static RoundedPanel Badge(RectTransform parent, string label)
+    static RoundedPanel Badge(RectTransform parent, string label, float fontSize)
     {
         var badge = Ui.Panel(parent, "AdBadge", Theme.Gold, Theme.CornerSmall);
-        var text = Ui.Text(badge.RectTransform, "Label", label, label.Length > 4 ? Theme.FontSmall : 20f, Theme.TextDark);
+        var text = Ui.Text(badge.RectTransform, "Label", label, fontSize, Theme.TextDark);
         text.Bold = true;
         text.RectTransform.Stretch();
         return badge;
