@@ -54,13 +54,16 @@ public sealed class LevelHud
         guestLabel.RectTransform.Stretch(left: 26f, right: 200f);
         var phaseText = Ui.Text(phasePanel.RectTransform, "Phase Text", "1/4", Theme.FontLarge, Theme.TextDark);
         phaseText.Bold = true;
-        phaseText.RectTransform.Place(Anchors.Center, new Vector2(30f, 0f), new Vector2(150f, 64f));
-        var guestMaxText = Ui.Text(phasePanel.RectTransform, "Guest Max Text", "4", Theme.FontBody, Theme.TextLight);
-        guestMaxText.Bold = true;
+        phaseText.RectTransform.Place(Anchors.Center, new Vector2(-10f, 0f), new Vector2(130f, 64f));
+        // Today's guest count: a person and the number, on a blue badge.
         var guestBadge = Ui.Panel(phasePanel.RectTransform, "Guest Max Badge", Theme.Action, 26f);
-        guestBadge.RectTransform.Place(Anchors.Right, new Vector2(-44f, 0f), new Vector2(60f, 52f));
-        guestMaxText.Transform.SetParent(guestBadge.Transform, false);
-        guestMaxText.RectTransform.Stretch();
+        guestBadge.RectTransform.Place(Anchors.Right, new Vector2(-14f, 0f), new Vector2(96f, 52f));
+        var person = Ui.Image(guestBadge.RectTransform, "Guest Icon", HudIcons.Guest);
+        person.RaycastTarget = false;
+        person.RectTransform.Place(Anchors.Left, new Vector2(24f, 0f), new Vector2(34f, 34f));
+        var guestMaxText = Ui.Text(guestBadge.RectTransform, "Guest Max Text", "4", Theme.FontBody, Theme.TextLight);
+        guestMaxText.Bold = true;
+        guestMaxText.RectTransform.Stretch(left: 40f, right: 6f);
 
         var versionText = Ui.Text(root, "Version Text", "", Theme.FontSmall * 0.75f, Theme.TextMuted, TextAlign.Right);
         versionText.RectTransform.Place(Anchors.BottomRight, new Vector2(-20f, -140f), new Vector2(420f, 30f), new Vector2(1f, 1f));

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
@@ -49,7 +50,10 @@ public sealed class ResultWindow : Behaviour
     /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
     public IAdRequests? Ads;
 
-    /// <summary>The scene's collection of the result coins at a multiplier, run by the decline path before it answers.</summary>
+    /// <summary>
+    /// The collection of the result coins at a multiplier, run by the decline path before it answers; the scene
+    /// controller's <c>ResultCoinGet</c> when none is given.
+    /// </summary>
     public Func<float, IEnumerator>? ResultCoinCollection;
 
     Action? m_OnRewardAdCallback;
@@ -228,7 +232,8 @@ public sealed class ResultWindow : Behaviour
         // The game goes on while the interstitial plays; its end is not awaited.
         (Ads ?? AdRequests.Current).ShowInterstitial(null, StageSetting.Instance.SaleMode);
         if (ResultCoinCollection is not null) yield return ResultCoinCollection(1f);
-        else World.Log.Error("ResultWindow: no result coin collection is set; the declined earnings are not paid.");
+        else if (RegisterScene.Instance is { } scene) yield return scene.ResultCoinGet(1f);
+        else World.Log.Error("ResultWindow: no scene controller to collect the result coins; the declined earnings are not paid.");
         m_OnRewardNothanksCallback.Call();
         yield return CloseSequence();
     }
