@@ -15,7 +15,9 @@ public static class StoreMetrics
     public const float WallHeight = 5.0f;
 
     public const float CounterHeight = 0.92f;
-    public const float CounterHalfWidth = 0.75f;
+    public const float CounterHalfWidth = 0.85f;
+    /// <summary>Wide enough for the enlarged products of both lanes.</summary>
+    public const float BeltWidth = 1.4f;
     public const float CounterFarZ = -3.1f;
     public const float CounterNearZ = 0.9f;
 
@@ -24,7 +26,7 @@ public static class StoreMetrics
     public static readonly Vector3 ScannerPosition = new(0f, CounterHeight, 0.42f);
 
     /// <summary>The front guest waits beside the far end of the belt, so that leaving towards the cashier's side passes the counter.</summary>
-    public static readonly Vector3 CharacterRootPosition = new(1.1f, 0f, -2.6f);
+    public static readonly Vector3 CharacterRootPosition = new(1.2f, 0f, -2.6f);
     public const float QueueSpacing = 1.5f;
     public const int QueueLineLength = 8;
     public const float SecondLineOffsetX = 8f;
