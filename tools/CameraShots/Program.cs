@@ -13,11 +13,12 @@ namespace CounterDays.CameraShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: CameraShots menu|lesson|day|card|cash|leave|rack|prop DAY OUT.png";
+    const string Usage = "usage: CameraShots menu|lesson|day|card|cash|leave|rack|prop|probe DAY OUT.png\n" +
+        "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels";
 
     public static int Main(string[] args)
     {
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "rack" or "prop")
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "rack" or "prop" or "probe")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -62,6 +63,12 @@ public static class Program
                 scene.CardPay_CloseEvent(scene.CardPayTotalDiaplay.Total);
                 Frames(host, 40);
                 break;
+            case "probe":
+                StartDay(host, scene);
+                for (int i = 0; i < scene.ItemList.Count; i++) Print(host, scene.ItemList[i].ID, scene.ItemList[i].Transform.Position);
+                ScanBasket(host, scene);
+                if (scene.FastGuest?.GetHandItem() is { } hand) Print(host, "hand item", hand.Transform.Position);
+                break;
             case "rack":
                 scene.SetCameraRack();
                 Frames(host, 90);
@@ -96,6 +103,12 @@ public static class Program
         }
         Run(host, () => scene.FastGuest?.GetHandItem() is not null, 600);
         Frames(host, 30);
+    }
+
+    static void Print(DesktopHost host, string what, System.Numerics.Vector3 world)
+    {
+        var v = host.World.Cameras.Main!.WorldToViewportPoint(world);
+        Console.WriteLine($"{what}: ({v.X * 720f:0}, {v.Y * 1280f:0})");
     }
 
     static void Frames(DesktopHost host, int count)

@@ -11,9 +11,9 @@ public static class StoreCameraRig
     /// <summary>Where the rack camera stands for a rack at the rack root's place: far enough back to take in a whole line.</summary>
     static readonly Vector3 RackCameraOffset = new(0f, 1.9f, -0.3f);
 
-    public static readonly Vector3 NormalCameraPosition = new(0.3f, 3.3f, 2.35f);
-    public static readonly Vector3 NormalCameraTarget = new(0.3f, 0.85f, -1.7f);
-    public const float NormalCameraFieldOfView = 46f;
+    public static readonly Vector3 NormalCameraPosition = new(0f, 3.3f, 2.3f);
+    public static readonly Vector3 NormalCameraTarget = new(0.28f, 0.85f, -1.7f);
+    public const float NormalCameraFieldOfView = 48f;
 
     public static StoreCameras Build(World world, Transform root, List<GameObject> racks, Transform cashDrawer)
     {
