@@ -13,11 +13,13 @@ namespace CounterDays.CameraShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: CameraShots menu|lesson|day|card|cash|leave|rack|prop|probe DAY OUT.png\n" +
+    const string Usage = "usage: CameraShots menu|lesson|day|card|cash|leave|rack|prop|probe DAY OUT.png [FRAMES after paying, for leave]\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels";
 
     public static int Main(string[] args)
     {
+        int leaveFrames = 40;
+        if (args.Length == 4 && args[0] == "leave" && int.TryParse(args[3], out leaveFrames)) args = args[..3];
         if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "rack" or "prop" or "probe")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
@@ -60,8 +62,14 @@ public static class Program
                 if (!scene.IsCardPay()) Console.Error.WriteLine("this day's first guest pays in cash");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 60);
-                scene.CardPay_CloseEvent(scene.CardPayTotalDiaplay.Total);
-                Frames(host, 40);
+                // Typed on the keypad as a player would: dollars, the point, two cent digits.
+                int total = scene.CardPayTotalDiaplay.Total;
+                foreach (char c in (total / 100).ToString()) scene.CardPay.OnClickNumButton(c - '0');
+                scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
+                scene.CardPay.OnClickNumButton(total % 100 / 10);
+                scene.CardPay.OnClickNumButton(total % 10);
+                scene.CardPay.OnClickDone();
+                Frames(host, leaveFrames);
                 break;
             case "probe":
                 StartDay(host, scene);
