@@ -3,6 +3,7 @@ using CounterDays.Engine;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.Models;
 using CounterDays.Game.Tests.Guests;
+using CounterDays.Game.Tests.ItemLoading;
 
 namespace CounterDays.Game.Tests.Items;
 
@@ -147,6 +148,34 @@ public class CounterItemTests
         var box = item.GetComponent<BoxCollider>()!;
         Assert.Equal(box.Size.Z * 3f, item.GetSize(), 5);
         Assert.Equal(box.Size.X * 2f, item.GetSizeX(), 5);
+    }
+
+    [Theory]
+    [InlineData(0.4f, false)]
+    [InlineData(0.5f, true)]
+    public void A_product_is_shown_larger_than_its_model_and_spans_both_lanes_once_shown_wider_than_one(float modelWidth, bool wide)
+    {
+        var template = new CounterItemTemplate(ProductTables.Box("Crate", width: modelWidth), "Crate");
+        var item = m_Host.World.Instantiate(template).GetComponent<CounterItem>()!;
+        Assert.Equal(new Vector3(CounterItemTemplate.DisplayScale), item.Transform.LocalScale);
+        Assert.Equal(modelWidth * CounterItemTemplate.DisplayScale, item.GetSizeX(), 5);
+        Assert.Equal(wide, item.IsWideSize);
+    }
+
+    [Fact]
+    public void The_enlarged_rim_of_a_product_takes_the_tap()
+    {
+        var item = Product("Snack_Chips");
+        var box = item.GetComponent<BoxCollider>()!;
+        // Beyond the model's own half width, inside the shown one.
+        float shown = 0.5f * box.Size.X * (1f + CounterItemTemplate.DisplayScale) / 2f;
+        var rim = item.Transform.TransformPoint(new Vector3(box.Center.X + shown / CounterItemTemplate.DisplayScale, box.Center.Y, box.Center.Z));
+        Assert.True(rim.X > box.Center.X + 0.5f * box.Size.X);
+        var screen = m_Host.World.Cameras.Main!.WorldToScreenPoint(rim);
+
+        m_Host.Tap(new Vector2(screen.X, screen.Y));
+
+        Assert.Equal([(item, true)], m_Scene.Clicks);
     }
 
     [Fact]

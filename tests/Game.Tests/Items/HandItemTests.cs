@@ -104,6 +104,23 @@ public class HandItemTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_held_card_and_cash_are_shown_enlarged_and_take_a_tap_anywhere_on_them(int index)
+    {
+        var item = m_Host.World.Instantiate(HandItemTemplates.Templates[index]).GetComponent<HandItem>()!;
+        item.Transform.Position = new(0f, 1f, -3f);
+        item.Type = 0;
+        int taps = 0;
+        item.OnClickEvent += () => taps++;
+        m_Host.RunFrames(1);
+        Assert.Equal(new System.Numerics.Vector3(HandItemTemplates.DisplayScale), item.Transform.LocalScale);
+
+        m_Host.TapObject(item.GameObject);
+        Assert.Equal(1, taps);
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void Leaving_keeps_the_highlight_only_when_it_should_stay(bool autoOutline, bool staysLit)

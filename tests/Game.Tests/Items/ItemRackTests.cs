@@ -9,7 +9,7 @@ namespace CounterDays.Game.Tests.Items;
 
 public sealed class ItemRackTests : IDisposable
 {
-    // Widths along the shelf row, in hundredths, named so a test reads what it lays out.
+    // Widths along the shelf row as shown, in hundredths, named so a test reads what it lays out.
     static readonly string[] s_Ids = ["W100", "W200", "W050", "ATM", "ShoppingCart", "ExGuestMaid", "ExGuestNinja"];
 
     readonly SaveData m_SavedRecord = SaveDataManager.SaveData;
@@ -21,7 +21,7 @@ public sealed class ItemRackTests : IDisposable
     public ItemRackTests()
     {
         var world = m_Host.World;
-        foreach (var id in s_Ids) world.Assets.Register(id, ProductTables.Box(id, width: Width(id)));
+        foreach (var id in s_Ids) world.Assets.Register(id, ProductTables.Box(id, width: Width(id) / CounterItemTemplate.DisplayScale));
         foreach (var id in ItemResourceManager.FixedItemIds)
             if (!world.Assets.IsRegistered(id)) world.Assets.Register(id, ProductTables.Box(id));
         var manager = world.CreateObject("ItemResourceManager").AddComponent<ItemResourceManager>();
@@ -104,7 +104,7 @@ public sealed class ItemRackTests : IDisposable
         var manager = ItemResourceManager.Instance!;
         manager.ItemResourceInfoList.Add(new ItemResourceManager.ItemResourceInfo
         {
-            ID = 99, ResourceName = "Exact", Template = new CounterItemTemplate(ProductTables.Box("Exact", width: 2f * rest + extra), "Exact"),
+            ID = 99, ResourceName = "Exact", Template = new CounterItemTemplate(ProductTables.Box("Exact", width: (2f * rest + extra) / CounterItemTemplate.DisplayScale), "Exact"),
         });
 
         m_Rack.CreateItem("W200");
@@ -149,7 +149,7 @@ public sealed class ItemRackTests : IDisposable
         AssertNear(place, sparkle.Transform.Position);
 
         m_Host.RunFrames(30);
-        Assert.Equal(Vector3.One, item.LocalScale);
+        Assert.Equal(new Vector3(CounterItemTemplate.DisplayScale), item.LocalScale);
         AssertNear(place, item.Position);
         Assert.Equal(["W100", "W050"], m_Rack.GetItemList());
     }

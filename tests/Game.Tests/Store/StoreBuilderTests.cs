@@ -40,6 +40,21 @@ public class StoreBuilderTests
     }
 
     [Fact]
+    public void TheFrontGuestWalksOutPastTheCounterAndRegister()
+    {
+        // A served guest leaves straight towards the cashier's side; shoulders included, that way must hit nothing.
+        var solids = SolidBounds();
+        solids.Add(("RegisterContents", BoundsOf(m_Store.RegisterContents)));
+        var from = m_Store.QueuePoints[0].Position;
+        for (float dz = 0f; dz <= 5f; dz += 0.05f)
+            foreach (float side in new[] { -0.25f, 0f, 0.25f })
+            {
+                var p = from + new Vector3(side, 0.5f, dz);
+                foreach (var (name, b) in solids) Assert.False(Inside(b, p), $"the leaving guest walks through {name} at {p}");
+            }
+    }
+
+    [Fact]
     public void TheBasketLanesAndOutRowSitOnTheCounter()
     {
         Assert.Equal(2, m_Store.ItemLanes.Count);

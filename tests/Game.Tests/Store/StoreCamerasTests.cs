@@ -91,6 +91,39 @@ public class StoreCamerasTests
     }
 
     [Fact]
+    public void TheNormalViewShowsBothLanesLargeAndTheFrontGuestsFaceBetweenHeaderAndBanner()
+    {
+        var host = new HeadlessHost();
+        var store = StoreBuilder.Build(host.World);
+        host.RunFrames(120);
+        var camera = host.World.Cameras.Main!;
+        Assert.Equal(720f / 1280f, (float)host.World.Screen.Width / host.World.Screen.Height, 3);
+        // The header takes the top sixth of the portrait view and the banner the bottom tenth.
+        void AssertShown(string what, System.Numerics.Vector3 world)
+        {
+            var v = camera.WorldToViewportPoint(world);
+            Assert.True(v.X > 0.02f && v.X < 0.98f && v.Y > 0.17f && v.Y < 0.9f, $"{what} is at {v}");
+        }
+        const float widest = 0.5f * Components.CounterItemTemplate.DisplayScale;
+        foreach (var lane in store.ItemLanes)
+        {
+            var spot = lane.Position + new System.Numerics.Vector3(0f, 0f, -widest / 2);
+            AssertShown("the outer edge of " + lane.GameObject.Name, spot + new System.Numerics.Vector3(MathF.Sign(lane.LocalPosition.X) * widest / 2, 0f, 0f));
+        }
+        var front = store.QueuePoints[0].Position;
+        AssertShown("the front guest's face", front + new System.Numerics.Vector3(0f, 1.5f, 0f));
+        AssertShown("the front guest's far shoulder", front + new System.Numerics.Vector3(0.25f, 1.3f, 0f));
+        AssertShown("the next guest", store.QueuePoints[1].Position + new System.Numerics.Vector3(0f, 1f, 0f));
+
+        // A small product, such as a piece of fruit, first in its lane is still a comfortable target.
+        const float fruit = 0.15f * Components.CounterItemTemplate.DisplayScale;
+        var first = store.ItemLanes[0].Position + new System.Numerics.Vector3(0f, fruit / 2, -fruit / 2);
+        float pixels = (camera.WorldToViewportPoint(first + new System.Numerics.Vector3(fruit / 2, 0f, 0f)).X
+            - camera.WorldToViewportPoint(first - new System.Numerics.Vector3(fruit / 2, 0f, 0f)).X) * 720f;
+        Assert.True(pixels >= 45f, $"a fruit shows {pixels} px wide");
+    }
+
+    [Fact]
     public void AnUnknownCameraNameIsRefused()
     {
         var error = Assert.Throws<ArgumentException>(() => m_Cameras.Activate("Normal"));

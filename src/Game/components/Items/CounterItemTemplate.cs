@@ -12,6 +12,9 @@ public sealed class CounterItemTemplate : Template
     /// <summary>Products wider than one lane of the counter span every lane.</summary>
     const float LaneWidth = 0.6f;
 
+    /// <summary>Products are shown larger than life, so that even a tomato on the counter is a comfortable tap from the cashier's view.</summary>
+    public const float DisplayScale = 1.3f;
+
     public CounterItemTemplate(Template model, string id) : base(id)
     {
         Model = model;
@@ -29,6 +32,7 @@ public sealed class CounterItemTemplate : Template
         var item = root.GetComponent<CounterItem>();
         if (item is null)
         {
+            root.Transform.LocalScale *= DisplayScale;
             var collider = root.GetComponentInChildren<BoxCollider>(includeInactive: true);
             item = root.AddComponent(new CounterItem
             {

@@ -9,12 +9,16 @@ public static class HandItemTemplates
     public static readonly Template Card = Wrap(HandItemModels.Card);
     public static readonly Template Cash = Wrap(HandItemModels.Cash);
 
+    /// <summary>Held out larger than life, so that the card or the notes read at a glance across the counter.</summary>
+    public const float DisplayScale = 2f;
+
     /// <summary>0 the card, 1 the cash.</summary>
     public static IReadOnlyList<Template> Templates { get; } = [Card, Cash];
 
     static Template Wrap(Template model) => new DelegateTemplate(model.Name, (world, parent) =>
     {
         var root = model.Build(world, parent);
+        root.Transform.LocalScale *= DisplayScale;
         // One outline on the root draws whichever variant is shown.
         var outline = root.AddComponent<Outline>();
         root.AddComponent(new HandItem { ObjectVariation = HandItemModels.Variations(root), Outline = outline });

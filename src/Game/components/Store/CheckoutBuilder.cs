@@ -34,9 +34,9 @@ public static class CheckoutBuilder
         Box(world, counter, "Top", StorePalette.CounterTop, new Vector3(0f, CounterHeight - 0.03f, mid), new Vector3(CounterHalfWidth * 2 + 0.08f, 0.06f, length + 0.08f));
         float beltNear = ItemRootPosition.Z - 0.02f, beltFar = CounterFarZ + 0.12f;
         Picture(world, counter, "Belt", StoreTextures.Belt((int)MathF.Round((beltNear - beltFar) * 10f)),
-            new Vector3(0f, CounterHeight + 0.006f, (beltNear + beltFar) / 2), new Vector2(1.2f, beltNear - beltFar), new Vector3(90f, 0f, 0f));
+            new Vector3(0f, CounterHeight + 0.006f, (beltNear + beltFar) / 2), new Vector2(BeltWidth, beltNear - beltFar), new Vector3(90f, 0f, 0f));
         Box(world, counter, "LaneDivider", StorePalette.Metal, new Vector3(0f, CounterHeight + 0.02f, (beltNear + beltFar) / 2), new Vector3(0.03f, 0.03f, beltNear - beltFar));
-        Cylinder(world, counter, "Roller", StorePalette.Metal, new Vector3(0f, CounterHeight + 0.01f, beltFar), new Vector3(0.08f, 1.22f, 0.08f), new Vector3(0f, 0f, 90f));
+        Cylinder(world, counter, "Roller", StorePalette.Metal, new Vector3(0f, CounterHeight + 0.01f, beltFar), new Vector3(0.08f, BeltWidth + 0.02f, 0.08f), new Vector3(0f, 0f, 90f));
 
         var itemRoot = Node(world, root, "ItemRoot", ItemRootPosition);
         var (scanner, scanWindow) = BuildScanner(world, root);

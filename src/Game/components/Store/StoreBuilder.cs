@@ -37,7 +37,7 @@ public static class StoreBuilder
             bgGuest.EndPointList.Add(Node(world, guestRoot, "End" + i, new Vector3(WalkerLaneX[i], 0f, WalkEndZ)));
         }
 
-        var cameras = StoreCameraRig.Build(world, root, racks);
+        var cameras = StoreCameraRig.Build(world, root, racks, checkout.CashDrawerAnchor);
         var layout = new StoreLayout
         {
             Root = root.GameObject,

@@ -11,7 +11,11 @@ public static class StoreCameraRig
     /// <summary>Where the rack camera stands for a rack at the rack root's place: far enough back to take in a whole line.</summary>
     static readonly Vector3 RackCameraOffset = new(0f, 1.9f, -0.3f);
 
-    public static StoreCameras Build(World world, Transform root, List<GameObject> racks)
+    public static readonly Vector3 NormalCameraPosition = new(0f, 3.3f, 2.3f);
+    public static readonly Vector3 NormalCameraTarget = new(0.28f, 0.85f, -1.7f);
+    public const float NormalCameraFieldOfView = 48f;
+
+    public static StoreCameras Build(World world, Transform root, List<GameObject> racks, Transform cashDrawer)
     {
         var rig = Node(world, root, "Cameras", Vector3.Zero);
         var mainObject = Node(world, rig, "Main Camera", new Vector3(0f, 3.3f, 3.6f)).GameObject;
@@ -22,9 +26,11 @@ public static class StoreCameraRig
         main.Far = 80f;
         main.BackgroundColor = StorePalette.Sky;
 
-        var normal = Place(world, rig, StoreCameras.Normal, new Vector3(0f, 3.7f, 2.5f), new Vector3(0f, 0.6f, -3.2f), 50f);
+        // Close over the near half of the belt: the basket fills the lower screen and the front guest's face the upper.
+        var normal = Place(world, rig, StoreCameras.Normal, NormalCameraPosition, NormalCameraTarget, NormalCameraFieldOfView);
         var cardPay = Place(world, rig, StoreCameras.CardPay, CardTerminalPosition + new Vector3(0f, 0.75f, 0.95f), CardTerminalPosition + new Vector3(0f, 0.15f, -0.05f), 45f);
-        var moneyPay = Place(world, rig, StoreCameras.MoneyPay, CashDrawerPosition + new Vector3(0f, 1.3f, 1.3f), CashDrawerPosition + new Vector3(0f, 0f, 0.2f), 52f);
+        CashDrawer.ViewPose(cashDrawer, out var drawerView, out var drawerTarget);
+        var moneyPay = Place(world, rig, StoreCameras.MoneyPay, drawerView, drawerTarget, CashDrawer.ViewFieldOfView);
         var menu = Place(world, rig, StoreCameras.Menu, new Vector3(1.8f, 4.7f, 3.8f), new Vector3(0f, 0f, -5.5f), 62f);
         var rack = Place(world, rig, StoreCameras.Rack, RackCameraOffset, RackCameraOffset + new Vector3(0f, -0.6f, 5.9f), 72f);
         // The rack camera stands back from whichever rack is being filled.

@@ -15,7 +15,9 @@ public static class StoreMetrics
     public const float WallHeight = 5.0f;
 
     public const float CounterHeight = 0.92f;
-    public const float CounterHalfWidth = 0.75f;
+    public const float CounterHalfWidth = 0.85f;
+    /// <summary>Wide enough for the enlarged products of both lanes.</summary>
+    public const float BeltWidth = 1.4f;
     public const float CounterFarZ = -3.1f;
     public const float CounterNearZ = 0.9f;
 
@@ -23,7 +25,8 @@ public static class StoreMetrics
     public static readonly Vector3 ItemRootPosition = new(0f, CounterHeight + 0.01f, 0.05f);
     public static readonly Vector3 ScannerPosition = new(0f, CounterHeight, 0.42f);
 
-    public static readonly Vector3 CharacterRootPosition = new(0f, 0f, -3.75f);
+    /// <summary>The front guest waits beside the far end of the belt, so that leaving towards the cashier's side passes the counter.</summary>
+    public static readonly Vector3 CharacterRootPosition = new(1.2f, 0f, -2.6f);
     public const float QueueSpacing = 1.5f;
     public const int QueueLineLength = 8;
     public const float SecondLineOffsetX = 8f;
@@ -35,7 +38,8 @@ public static class StoreMetrics
     public const float ItemOutRowZ = 5.5f;
 
     public static readonly Vector3 RegisterPosition = new(-1.35f, 0f, 0.55f);
-    public static readonly Vector3 CardTerminalPosition = new(1.12f, CounterHeight, 0.35f);
+    /// <summary>On the register's side, in front of its wing, so that the guests' way out on the right stays free.</summary>
+    public static readonly Vector3 CardTerminalPosition = new(-1.25f, CounterHeight, -0.6f);
     /// <summary>Where the open cash drawer stands: pulled out of the register wing towards the cashier, over its ledge.</summary>
     public static readonly Vector3 CashDrawerPosition = new(-1.35f, 0.8f, 1.3f);
 
@@ -52,7 +56,7 @@ public static class StoreMetrics
     public static readonly Vector3 PoliceStandbyPosition = new(-1.6f, 0f, FrontWallZ + 0.8f);
 
     /// <summary>Strolling lanes of the five shoppers: x of the way out (the way back is 1.5 to the right).</summary>
-    public static readonly float[] WalkerLaneX = [-5.6f, -2.45f, 1.35f, 4.4f, 7.4f];
+    public static readonly float[] WalkerLaneX = [-5.6f, -2.45f, 1.55f, 4.4f, 7.4f];
     public const float WalkStartZ = -15.9f;
     public const float WalkEndZ = -1.0f;
 }

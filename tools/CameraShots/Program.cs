@@ -1,0 +1,131 @@
+using CounterDays.Engine;
+using CounterDays.Engine.Desktop;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.CameraShots;
+
+/// <summary>
+/// Plays a chosen day in the window up to one camera moment and saves a screenshot of it, so each store camera can
+/// be judged as the player sees it: the basket, both payment windows, the guest walking out, the rack and the props.
+/// </summary>
+public static class Program
+{
+    const string Usage = "usage: CameraShots menu|lesson|day|card|cash|leave|rack|prop|probe DAY OUT.png [FRAMES after paying, for leave]\n" +
+        "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels";
+
+    public static int Main(string[] args)
+    {
+        int leaveFrames = 40;
+        if (args.Length == 4 && args[0] == "leave" && int.TryParse(args[3], out leaveFrames)) args = args[..3];
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "rack" or "prop" or "probe")
+            || !int.TryParse(args[1], out int day) || day < 1)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        var preferences = new MemoryPreferenceStore();
+        SaveDataManager.Preferences = preferences;
+        SaveDataManager.SaveData = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
+        SaveDataManager.Save();
+        SaveDataManager.SaveData = new SaveData();
+        SaveDataManager.Preferences = null!;
+        RecordServices.UseWorldServices();
+
+        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = preferences });
+        GameBoot.Start(host.World);
+        Run(host, () => RegisterScene.Instance is not null, 3000);
+        Frames(host, 30);
+        var scene = RegisterScene.Instance!;
+        switch (args[0])
+        {
+            case "menu":
+            case "lesson":
+                Frames(host, 60);
+                break;
+            case "day":
+                StartDay(host, scene);
+                break;
+            case "card":
+            case "cash":
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsCardPay() != (args[0] == "card")) Console.Error.WriteLine("this day's first guest pays the other way");
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 90);
+                break;
+            case "leave":
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (!scene.IsCardPay()) Console.Error.WriteLine("this day's first guest pays in cash");
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 60);
+                // Typed on the keypad as a player would: dollars, the point, two cent digits.
+                int total = scene.CardPayTotalDiaplay.Total;
+                foreach (char c in (total / 100).ToString()) scene.CardPay.OnClickNumButton(c - '0');
+                scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
+                scene.CardPay.OnClickNumButton(total % 100 / 10);
+                scene.CardPay.OnClickNumButton(total % 10);
+                scene.CardPay.OnClickDone();
+                Frames(host, leaveFrames);
+                break;
+            case "probe":
+                StartDay(host, scene);
+                for (int i = 0; i < scene.ItemList.Count; i++) Print(host, scene.ItemList[i].ID, scene.ItemList[i].Transform.Position);
+                ScanBasket(host, scene);
+                if (scene.FastGuest?.GetHandItem() is { } hand) Print(host, "hand item", hand.Transform.Position);
+                break;
+            case "rack":
+                scene.SetCameraRack();
+                Frames(host, 90);
+                break;
+            case "prop":
+                scene.NormalCamera.Enabled = false;
+                scene.MenuCamera.Enabled = false;
+                scene.BgPropCamera.Enabled = true;
+                Frames(host, 90);
+                break;
+        }
+        host.SaveScreenshot(args[2]);
+        return 0;
+    }
+
+    static void StartDay(DesktopHost host, RegisterScene scene)
+    {
+        if (scene.CurrentState != RegisterScene.State.Game) scene.OnClickStartButton(true);
+        Run(host, () => scene.CurrentState == RegisterScene.State.Game, 600);
+        Run(host, () => scene.ItemList.Count > 0 && scene.ItemList[0].Interactive, 600);
+        Frames(host, 30);
+    }
+
+    static void ScanBasket(DesktopHost host, RegisterScene scene)
+    {
+        for (int i = 0; i < scene.ItemList.Count; i++)
+        {
+            var item = scene.ItemList[i];
+            if (MstItemSetting.Instance.GetItemSetting(item.ID) is { IsBad: true }) continue;
+            scene.OnClickItem(item, true);
+            Frames(host, 2);
+        }
+        Run(host, () => scene.FastGuest?.GetHandItem() is not null, 600);
+        Frames(host, 30);
+    }
+
+    static void Print(DesktopHost host, string what, System.Numerics.Vector3 world)
+    {
+        var v = host.World.Cameras.Main!.WorldToViewportPoint(world);
+        Console.WriteLine($"{what}: ({v.X * 720f:0}, {v.Y * 1280f:0})");
+    }
+
+    static void Frames(DesktopHost host, int count)
+    {
+        for (int i = 0; i < count; i++) host.Step();
+    }
+
+    static void Run(DesktopHost host, Func<bool> until, int limit)
+    {
+        for (int i = 0; i < limit && !until(); i++) host.Step();
+    }
+}
