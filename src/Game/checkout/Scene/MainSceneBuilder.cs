@@ -55,7 +55,9 @@ public static class MainSceneBuilder
         var (homeButton, saleIcon) = BuildSaleControls(root);
 
         var paymentCanvas = Ui.Canvas(world, "MoneyPayCanvas", PaymentOrder);
-        var moneyPay = MoneyPayView.Build(paymentCanvas.Rect, store.CashDrawerAnchor);
+        // The amounts card covers the day panel while change is counted; the buttons stand on the banner.
+        var moneyPay = MoneyPayView.Build(paymentCanvas.Rect, store.CashDrawerAnchor,
+            top: LevelHud.HeaderTop + LevelHud.HeaderHeight + 12f, bottomMargin: PlaceholderAdScreens.BannerHeight + 12f);
         var cardCanvas = Ui.Canvas(world, "CardPayCanvas", PaymentOrder);
         // The terminal stands on the banner and the receipt fits between it and the day panel.
         var cardPay = CardPayView.Build(cardCanvas.Rect, PlaceholderAdScreens.BannerHeight + 12f);

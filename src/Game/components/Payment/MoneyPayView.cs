@@ -10,8 +10,10 @@ namespace CounterDays.Game.Components;
 /// </summary>
 public static class MoneyPayView
 {
+    const float ButtonHeight = 108f;
+
     /// <summary>Builds the window under <paramref name="uiParent"/> (a full-screen rectangle) and its drawer under <paramref name="drawerParent"/>.</summary>
-    public static MoneyPay Build(RectTransform uiParent, Transform drawerParent, float top = 150f)
+    public static MoneyPay Build(RectTransform uiParent, Transform drawerParent, float top = 150f, float bottomMargin = 44f)
     {
         var rootRect = Ui.Rect(uiParent, "MoneyPay");
         rootRect.Stretch();
@@ -23,8 +25,8 @@ public static class MoneyPayView
         CashDrawer.Build(window, drawerParent, labelLayer);
 
         BuildAmounts(window, rootRect, top);
-        BuildCounter(window, rootRect);
-        BuildButtons(window, rootRect);
+        BuildCounter(window, rootRect, bottomMargin);
+        BuildButtons(window, rootRect, bottomMargin);
 
         window.ErrorText = PaymentWidgets.ErrorBanner(rootRect, "Wrong change! Try again", new Vector2(0f, top + 420f));
         var effectRoot = Ui.Rect(rootRect, "BestCountEffectRoot");
@@ -78,11 +80,11 @@ public static class MoneyPayView
     }
 
     // Between the tray and the buttons, where it hides no compartment.
-    static void BuildCounter(MoneyPay window, RectTransform root)
+    static void BuildCounter(MoneyPay window, RectTransform root, float bottomMargin)
     {
         var pill = Ui.Panel(root, "BestMoneyCount", Theme.PanelNavy, 34f, Theme.Shadow * 0.6f);
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -186f), new Vector2(280f, 68f), Anchors.Bottom);
+        pill.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -(bottomMargin + ButtonHeight + 14f)), new Vector2(280f, 68f), Anchors.Bottom);
         var caption = Ui.Text(pill.RectTransform, "Label", "PIECES LEFT", Theme.FontSmall * 0.8f, Theme.TextMuted, TextAlign.Left);
         caption.Bold = true;
         caption.RectTransform.Stretch(24f, 0f, 0f, 0f);
@@ -93,12 +95,12 @@ public static class MoneyPayView
         window.BestMoneyCountText = count;
     }
 
-    static void BuildButtons(MoneyPay window, RectTransform root)
+    static void BuildButtons(MoneyPay window, RectTransform root, float bottomMargin)
     {
         var back = PaymentWidgets.BigButton(root, "BackButton", "UNDO", Theme.Warning, Theme.TextLight, Theme.FontLarge);
-        back.GameObject.GetComponent<RectTransform>()!.Place(Anchors.BottomLeft, new Vector2(40f, -44f), new Vector2(280f, 128f), Anchors.BottomLeft);
+        back.GameObject.GetComponent<RectTransform>()!.Place(Anchors.BottomLeft, new Vector2(40f, -bottomMargin), new Vector2(280f, ButtonHeight), Anchors.BottomLeft);
         var done = PaymentWidgets.BigButton(root, "DoneButton", "DONE", Theme.Go, Theme.TextLight, Theme.FontTitle);
-        done.GameObject.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-40f, -44f), new Vector2(340f, 128f), Anchors.BottomRight);
+        done.GameObject.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-40f, -bottomMargin), new Vector2(340f, ButtonHeight), Anchors.BottomRight);
         window.BackButton = back;
         window.DoneButton = done;
     }
