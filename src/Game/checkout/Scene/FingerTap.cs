@@ -12,6 +12,12 @@ public sealed class FingerTap : Behaviour
     /// <summary>The way the hand lifts off its target, in the parent's space (y down).</summary>
     public Vector2 LiftDirection = new(-0.3f, -1f);
 
+    /// <summary>
+    /// The world point the hand points at, read every frame, so it stays on a product or a card wherever the camera
+    /// shows it; none keeps the hand where it was placed.
+    /// </summary>
+    public Func<Vector3?>? Target;
+
     Vector2 m_Rest;
     float m_Time;
 
@@ -22,6 +28,8 @@ public sealed class FingerTap : Behaviour
     protected override void Update()
     {
         m_Time += World.Time.DeltaTime;
+        if (Target?.Invoke() is { } target && World.Cameras.WorldToScreenPoint(target) is { Z: > 0f } screen)
+            m_Rest = new Vector2(screen.X, screen.Y);
         float phase = m_Time % Period / Period;
         // Quick press, slow lift.
         float press = phase < 0.3f ? phase / 0.3f : 1f - (phase - 0.3f) / 0.7f;

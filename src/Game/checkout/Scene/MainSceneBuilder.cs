@@ -69,7 +69,7 @@ public static class MainSceneBuilder
 
         var lessonCanvas = Ui.Canvas(world, "Tutorial", LessonOrder);
         var tutorial = lessonCanvas.GameObject.AddComponent<TutorialManager>();
-        var lessons = TutorialOverlays.Build(lessonCanvas.Rect);
+        var lessons = TutorialOverlays.Build(lessonCanvas.Rect, TutorialOverlays.SceneTarget);
         for (int id = 0; id < lessons.Count; id++) tutorial.Register(id, lessons[id]);
 
         var coinMove = CoinMoveEffect.Create(world);

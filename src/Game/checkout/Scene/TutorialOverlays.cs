@@ -18,17 +18,37 @@ public static class TutorialOverlays
     /// <summary>Hint text, hint centre and finger tip (design pixels from the top-left) for each id; null text leaves the id empty.</summary>
     static readonly (string? hint, Vector2 card, Vector2 finger)[] s_Lessons =
     {
-        ("Tap a product to scan it!", new Vector2(360f, 800f), new Vector2(242f, 1088f)),
-        ("The guest pays by card.\nTap the card!", new Vector2(360f, 800f), new Vector2(400f, 640f)),
+        ("Tap a product to scan it!", new Vector2(360f, 640f), new Vector2(152f, 995f)),
+        ("The guest pays by card.\nTap the card!", new Vector2(360f, 800f), new Vector2(439f, 413f)),
         ("Type the total shown,\nthen press <color=#2e9e4e>ENTER</color>", new Vector2(360f, 260f), new Vector2(520f, 1110f)),
         (null, default, default),
-        ("The guest pays in cash.\nTap the money!", new Vector2(360f, 800f), new Vector2(400f, 640f)),
+        ("The guest pays in cash.\nTap the money!", new Vector2(360f, 800f), new Vector2(428f, 392f)),
         ("Hand back the change:\ntap notes and coins, then <color=#2e9e4e>OK</color>", new Vector2(360f, 260f), new Vector2(360f, 1000f)),
-        ("Nice! Scan the next one", new Vector2(360f, 800f), new Vector2(476f, 1050f)),
+        ("Nice! Scan the next one", new Vector2(360f, 640f), new Vector2(422f, 985f)),
     };
 
-    /// <summary>Builds the cards under <paramref name="root"/>, all hidden; the list index is the tutorial id.</summary>
-    public static List<GameObject?> Build(RectTransform root)
+    /// <summary>The world point a lesson's hand follows: the next product to scan, or what the front guest holds out.</summary>
+    public static Func<Vector3?>? SceneTarget(int id) => id switch
+    {
+        0 or 6 => static () => NextProduct(),
+        1 or 4 => static () => RegisterScene.Instance?.FastGuest?.GetHandItem()?.Transform.Position,
+        _ => null,
+    };
+
+    static Vector3? NextProduct()
+    {
+        var items = RegisterScene.Instance?.ItemList;
+        if (items is null) return null;
+        for (int i = 0; i < items.Count; i++)
+            if (!items[i].IsOut && !items[i].IsDestroyed) return items[i].Transform.Position;
+        return null;
+    }
+
+    /// <summary>
+    /// Builds the cards under <paramref name="root"/>, all hidden; the list index is the tutorial id.
+    /// <paramref name="targets"/> gives, per id, the world point its hand follows (none: the hand stays at its place).
+    /// </summary>
+    public static List<GameObject?> Build(RectTransform root, Func<int, Func<Vector3?>?>? targets = null)
     {
         var list = new List<GameObject?>(LessonCount);
         for (int id = 0; id < s_Lessons.Length; id++)
@@ -55,6 +75,7 @@ public static class TutorialOverlays
             // The sprite's fingertip is near its top-centre, so the pivot puts the tip on the target.
             hand.RectTransform.Place(Anchors.TopLeft, finger, new Vector2(120f, 120f), new Vector2(0.44f, 0.05f));
             var tap = hand.GameObject.AddComponent<FingerTap>();
+            tap.Target = targets?.Invoke(id);
             if (finger.Y > PointDownBelow)
             {
                 // Near the bottom edge the hand comes from above, so the banner never hides it.
