@@ -50,7 +50,8 @@ public static class MainSceneBuilder
         keyCounter.Count = 0;
 
         var gauge = TimeGaugeView.Create(root);
-        gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, new Vector2(40f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), new Vector2(420f, 96f));
+        // Left of centre, so its number never covers the face of the guest at the counter.
+        gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), new Vector2(420f, 96f));
 
         var (homeButton, saleIcon) = BuildSaleControls(root);
 
