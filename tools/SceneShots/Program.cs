@@ -8,19 +8,20 @@ using CounterDays.Game.Shell;
 namespace CounterDays.SceneShots;
 
 /// <summary>
-/// Boots the whole game in the window with a chosen day and plays up to one moment of it, then saves a screenshot,
-/// so the home screen and a day at the counter can be looked at as the player sees them.
+/// Plays a chosen day in the window up to one moment and saves a screenshot of it, so each screen and store camera can
+/// be judged as the player sees it: the home screen, the basket, both payment windows, the guest walking out, the
+/// continue offer, the result, the rack and the props.
 /// </summary>
 public static class Program
 {
-    const string Usage =
-        "usage: SceneShots menu|lesson|day|card|failed|result DAY OUT.png\n" +
-        "  menu: the home screen; lesson: the first day's first lesson card; day: a basket on the counter;\n" +
-        "  card: the card terminal open; failed: the failed logo and the continue offer; result: the result window";
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe DAY OUT.png [FRAMES after paying, for leave]\n" +
+        "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels";
 
     public static int Main(string[] args)
     {
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "failed" or "result")
+        int leaveFrames = 40;
+        if (args.Length == 4 && args[0] == "leave" && int.TryParse(args[3], out leaveFrames)) args = args[..3];
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "result" or "rack" or "prop" or "probe")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -47,14 +48,29 @@ public static class Program
                 break;
             case "day":
                 StartDay(host, scene);
-                Frames(host, 30);
                 break;
             case "card":
+            case "cash":
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsCardPay() != (args[0] == "card")) Console.Error.WriteLine("this day's first guest pays the other way");
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 90);
+                break;
+            case "leave":
                 StartDay(host, scene);
                 ScanBasket(host, scene);
                 if (!scene.IsCardPay()) Console.Error.WriteLine("this day's first guest pays in cash");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 60);
+                // Typed on the keypad as a player would: dollars, the point, two cent digits.
+                int total = scene.CardPayTotalDiaplay.Total;
+                foreach (char c in (total / 100).ToString()) scene.CardPay.OnClickNumButton(c - '0');
+                scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
+                scene.CardPay.OnClickNumButton(total % 100 / 10);
+                scene.CardPay.OnClickNumButton(total % 10);
+                scene.CardPay.OnClickDone();
+                Frames(host, leaveFrames);
                 break;
             case "failed":
                 StartDay(host, scene);
@@ -65,6 +81,22 @@ public static class Program
                 StartDay(host, scene);
                 scene.StartClearDemo(true);
                 Frames(host, 60 * 3);
+                break;
+            case "probe":
+                StartDay(host, scene);
+                for (int i = 0; i < scene.ItemList.Count; i++) Print(host, scene.ItemList[i].ID, scene.ItemList[i].Transform.Position);
+                ScanBasket(host, scene);
+                if (scene.FastGuest?.GetHandItem() is { } hand) Print(host, "hand item", hand.Transform.Position);
+                break;
+            case "rack":
+                scene.SetCameraRack();
+                Frames(host, 90);
+                break;
+            case "prop":
+                scene.NormalCamera.Enabled = false;
+                scene.MenuCamera.Enabled = false;
+                scene.BgPropCamera.Enabled = true;
+                Frames(host, 90);
                 break;
         }
         host.SaveScreenshot(args[2]);
@@ -92,6 +124,12 @@ public static class Program
         }
         Run(host, () => scene.FastGuest?.GetHandItem() is not null, 600);
         Frames(host, 30);
+    }
+
+    static void Print(DesktopHost host, string what, System.Numerics.Vector3 world)
+    {
+        var v = host.World.Cameras.Main!.WorldToViewportPoint(world);
+        Console.WriteLine($"{what}: ({v.X * 720f:0}, {v.Y * 1280f:0})");
     }
 
     static void Frames(DesktopHost host, int count)
