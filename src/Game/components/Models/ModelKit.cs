@@ -11,7 +11,7 @@ namespace CounterDays.Game.Components.Models;
 internal static class ModelKit
 {
     /// <summary>An empty child object, used as a joint or an anchor.</summary>
-    public static Transform Node(World world, Transform parent, string name, Vector3 position, Vector3 euler = default)
+    public static Transform Node(World world, Transform? parent, string name, Vector3 position, Vector3 euler = default)
     {
         var t = world.CreateObject(name, parent).Transform;
         t.LocalPosition = position;

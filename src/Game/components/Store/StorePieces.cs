@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Models;
 
 namespace CounterDays.Game.Components.Store;
 
@@ -9,21 +10,14 @@ namespace CounterDays.Game.Components.Store;
 /// </summary>
 public static class StorePieces
 {
-    public static Transform Node(World world, Transform? parent, string name, Vector3 position, Vector3 euler = default)
-    {
-        var t = world.CreateObject(name, parent).Transform;
-        t.LocalPosition = position;
-        if (euler != Vector3.Zero) t.LocalEulerAngles = euler;
-        return t;
-    }
+    public static Transform Node(World world, Transform? parent, string name, Vector3 position, Vector3 euler = default) =>
+        ModelKit.Node(world, parent, name, position, euler);
 
     public static MeshRenderer Part(World world, Transform parent, string name, PrimitiveMesh mesh, Color color,
         Vector3 center, Vector3 size, Vector3 euler = default, bool pickable = false)
     {
-        var renderer = Node(world, parent, name, center, euler).GameObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Color = color;
-        renderer.Size = size;
+        // Store parts are scenery: taps go through them unless a part asks for them.
+        var renderer = ModelKit.Part(world, parent, name, mesh, color, center, size, euler);
         renderer.Pickable = pickable;
         return renderer;
     }
