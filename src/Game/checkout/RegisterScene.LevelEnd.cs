@@ -1,0 +1,264 @@
+using System.Collections;
+using CounterDays.Engine;
+using CounterDays.Game.Components;
+using CounterDays.Game.Components.BackgroundLife;
+using CounterDays.Game.Components.TimeGauge;
+using CounterDays.Game.Components.Tutorial;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Checkout;
+
+// How a day ends: the failure with its continue offer, or the clear, the result window and the way to the next day.
+public partial class RegisterScene
+{
+    /// <summary>Days after whose clear the store asks once for a review.</summary>
+    static readonly int[] s_ReviewLevels = { 2, 15, 50, 100, 150, 200, 300 };
+
+    readonly List<string> m_NewRackItems = new();
+
+    public void FailedGame(bool sound, bool angry) => StartSequence(FailedGameSequence(sound, angry));
+
+    IEnumerator FailedGameSequence(bool sound, bool angry)
+    {
+        m_ComboCountBak = Record.ComboCount;
+        if (OptionSetting.EnableComboBonus)
+        {
+            Record.ComboCount = 0;
+            m_bBestComboUpdate = false;
+            SaveDataManager.Save();
+        }
+        if (!IsSaleMode) AnalyticsEventManager.SendMissionFailed();
+
+        IsFailedDemoPlaying = true;
+        StartFailedDemo();
+        CreateInfoBad();
+        if (sound) SoundManager.Instance?.PlaySound(SoundId.FAIL);
+        if (angry) FastGuest?.ChangeState(GuestCharacter.State.Angry);
+
+        yield return Wait.Seconds(2f);
+        OpenContinueDialog(OnContinueAnswer);
+    }
+
+    void OnContinueAnswer(bool isCont)
+    {
+        if (isCont)
+        {
+            Record.ComboCount = m_ComboCountBak;
+            SaveDataManager.Save();
+            OnClickContinueButton();
+            return;
+        }
+        if (Record.Level > 1 || IsSaleMode) OnClickHomeButton(false);
+        else OnClickRetryButton();
+    }
+
+    public void StartFailedDemo()
+    {
+        HideTutorial();
+        ShowFailed();
+    }
+
+    public void ShowFailed() => FailedLogo.SetActive(true);
+
+    public void HideFailed() => FailedLogo.SetActive(false);
+
+    public void OpenContinueDialog(Action<bool> closeCallback)
+    {
+        if (IsSaleMode) ContinueDialogS.Open(closeCallback);
+        else ContinueDialog.Open(closeCallback);
+    }
+
+    public void StartClearDemo(bool guestAnim) => StartSequence(ClearDemoSequence(guestAnim));
+
+    IEnumerator ClearDemoSequence(bool guestAnim)
+    {
+        HideReportLogo();
+        SaleIcon.SetActive(false);
+        HomeButton.GameObject.SetActive(false);
+        float v = TimeGauge.Value;
+
+        var front = FastGuest;
+        bool good;
+        if (CheckFakeMiss() || front is { HaveGun: true })
+        {
+            if (front is not { HaveGun: true }) CreateInfoGood(4);
+            good = false;
+        }
+        else
+        {
+            CreateInfoGoodForTime(v, false, IsBestPay());
+            good = true;
+        }
+
+        IsClearDemoPlaying = true;
+
+        if (guestAnim && front is not null)
+        {
+            if (good && m_HurryGuestIndex == m_GamePhase)
+                StartSequence(HurryGuestLeavesSequence(front));
+            else
+                front.ChangeState(good ? GuestCharacter.State.Joy : GuestCharacter.State.MissJoy);
+        }
+
+        CardPay.Reset();
+        MoneyPay.Reset();
+        if (!IsSaleMode) AnalyticsEventManager.SendMissionComplete();
+
+        if (OptionSetting.EnableComboBonus)
+        {
+            yield return Wait.Seconds(0.9f);
+            CreateComboCount(Record.ComboCount);
+        }
+        yield return Wait.Seconds(0.8f);
+
+        bool penalty = FastGuest is { HaveGun: true };
+        OpenResultWindow(penalty);
+    }
+
+    /// <summary>The last guest was the hurry guest and ran out of time: angry, then gone.</summary>
+    IEnumerator HurryGuestLeavesSequence(GuestCharacter guest)
+    {
+        guest.ChangeState(GuestCharacter.State.Angry);
+        yield return Wait.Seconds(1f);
+        guest.ChangeState(GuestCharacter.State.GetOut);
+        m_GuestCharacterQueue.Remove(guest);
+    }
+
+    public void OpenResultWindow(bool penalty) => StartSequence(ResultSequence(penalty));
+
+    IEnumerator ResultSequence(bool penalty)
+    {
+        SoundManager.Instance?.PlaySound(SoundId.STAGE_CLEAR);
+        bool open = true;
+        float pow = 1f;
+        ResultWindow.Open(Record.Level, GetStageGuestNum(), m_TotalSale, m_TimeBonus, m_ReportBonus, m_MoneyCountBonus, penalty,
+            () =>
+            {
+                open = false;
+                pow = ResultWindow.GetRewardGaugePow();
+            },
+            () => open = false);
+        while (open) yield return Wait.Frame;
+
+        if (pow > 1f) yield return ResultCoinGet(pow);
+
+        Record.StageInCoin = -1;
+        SaveDataManager.Save();
+        ResultWindow.Close();
+        yield return Wait.Seconds(0.5f);
+        ResultWindow.GameObject.SetActive(false);
+        yield return Wait.Seconds(0.7f);
+
+        OnClickNextButton();
+    }
+
+    /// <summary>
+    /// Credits the day's result: the sales were paid guest by guest, so only what the multiplier adds on top of them
+    /// (and the bonuses) flies in.
+    /// </summary>
+    public IEnumerator ResultCoinGet(float pow)
+    {
+        int start = Record.Coin;
+        int end = start + ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_ReportBonus);
+        if (end <= start) yield break;
+        var screen = World.Screen;
+        CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
+        CoinMoveEffect.StartMoveEffect(start, end, null, CoinMoveEffect.MoveTime);
+        yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>Cents added at the result, beyond the sales already credited; zero or less means nothing is added.</summary>
+    public static int ResultEarnings(float pow, int totalSale, int timeBonus, int reportBonus) =>
+        (int)(pow * (totalSale + timeBonus + reportBonus)) - totalSale;
+
+    public void OnClickNextButton() => StartSequence(NextButtonSequence());
+
+    IEnumerator NextButtonSequence()
+    {
+        HideStartButton();
+
+        CollectNewRackItems(m_NewRackItems);
+        if (m_NewRackItems.Count > 0)
+        {
+            SetCameraRack();
+            yield return Wait.Seconds(0.5f);
+            for (int i = 0; i < m_NewRackItems.Count; i++)
+            {
+                ItemRack.AppendItem(m_NewRackItems[i]);
+                UpdateRackCamera();
+                yield return Wait.Seconds(0.5f);
+            }
+        }
+
+        if (!Record.ShowReview && Array.IndexOf(s_ReviewLevels, Record.Level) >= 0)
+        {
+            ReviewStarDialog.Open(OnReviewStars, null);
+            Record.ShowReview = true;
+            SaveDataManager.Save();
+        }
+
+        GotoNextLevel();
+    }
+
+    /// <summary>Owned rack products that are not on the rack yet, in the order they were won.</summary>
+    void CollectNewRackItems(List<string> result)
+    {
+        result.Clear();
+        var onRack = ItemRack.GetItemList();
+        var owned = Record.HaveItemList;
+        for (int i = 0; i < owned.Count; i++)
+        {
+            var id = owned[i];
+            if (onRack.Contains(id) || result.Contains(id) || !SaveDataManager.IsRuckItem(id)) continue;
+            result.Add(id);
+        }
+    }
+
+    static void OnReviewStars(int stars)
+    {
+        if (stars == 5) InAppReviewManager.Instance?.OpenReviewPopup();
+    }
+
+    /// <summary>Puts a pack's products on the rack one by one under the rack camera, then returns to the home view.</summary>
+    public void ItemSetRackDemo(string packItemId, Action? callback)
+    {
+        if (!SaveDataManager.IsRuckItem(packItemId))
+        {
+            callback.Call();
+            return;
+        }
+        StartSequence(ItemSetRackDemoSequence(packItemId, callback));
+    }
+
+    IEnumerator ItemSetRackDemoSequence(string packItemId, Action? callback)
+    {
+        var pack = PackItemSetting.Instance.GetPackItemSetting(packItemId);
+        SetCameraRack();
+        yield return Wait.Seconds(0.5f);
+        if (pack is not null)
+        {
+            for (int i = 0; i < pack.ItemIdList.Count; i++)
+            {
+                ItemRack.AppendItem(pack.ItemIdList[i]);
+                UpdateRackCamera();
+                yield return Wait.Seconds(0.5f);
+            }
+        }
+        yield return Wait.Seconds(0.5f);
+        SetCameraMenu();
+        callback.Call();
+    }
+
+    public void PropSetDemo(string packItemId, Action? callback) => StartSequence(PropSetDemoSequence(packItemId, callback));
+
+    IEnumerator PropSetDemoSequence(string packItemId, Action? callback)
+    {
+        SetPropCamera(packItemId);
+        yield return Wait.Seconds(1f);
+        BgProp.StartPopProp(packItemId);
+        yield return Wait.Seconds(1f);
+        SetCameraMenu();
+        callback.Call();
+    }
+}

@@ -1,0 +1,277 @@
+using System.Collections;
+using CounterDays.Engine;
+using CounterDays.Game.Components;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Checkout;
+
+// Taking the payment: card or cash, judging the amount, and what a right one pays.
+public partial class RegisterScene
+{
+    const float TimeBonusPow = 1.5f;
+    const float PaymentCoinFlightTime = 0.4f;
+    const float PaymentErrorWait = 0.5f;
+
+    /// <summary>The guest of this phase pays by card (otherwise in cash).</summary>
+    bool m_bCardPay;
+
+    /// <summary>Cents the guest of this phase hands over in cash.</summary>
+    int m_GetMoney;
+
+    public bool IsCardPay() => m_bCardPay;
+
+    public int GetMoney => m_GetMoney;
+
+    /// <summary>How this phase's guest pays; each rule overrides the ones before it.</summary>
+    void ResetPayType()
+    {
+        int level = Record.Level;
+        int phase = m_GamePhase;
+        bool card = CheckoutRandom.Value >= 0.5f;
+        if (level == 1) card = phase == 0;
+        if (level == TUTORIAL_STAGE_FAKE_CARD && phase == 0) card = true;
+        if (level == TUTORIAL_STAGE_FAKE_MONEY && phase == 0) card = false;
+        if (GetScriptedGuest() is { } scripted) card = scripted.PayType == GuestPaySettingEntity.PayTypeId.Card;
+        if (phase == m_HurryGuestIndex) card = false;
+        if (phase == m_FakeCardGuestIndex) card = true;
+        if (phase == m_FakeMoneyGuestIndex) card = false;
+        if (StageSetting.Instance.SaleMode)
+        {
+            if (m_ForceFakeCardPhaseList.Contains(phase)) card = true;
+            if (m_ForceFakeMoneyPhaseList.Contains(phase)) card = false;
+        }
+        m_bCardPay = card;
+    }
+
+    /// <summary>The guest's card or cash was tapped (the guest has already put it away).</summary>
+    public void OnClickHandItem()
+    {
+        if (m_bCardPay)
+        {
+            PlayCheckoutSound("CARD_SET_BIG");
+            OpenCardPayWindow();
+        }
+        else
+        {
+            PlayCheckoutSound("MONEY_SET_BIG");
+            OpenMoneyPayWindow(true);
+        }
+    }
+
+    void HidePaymentDistractions()
+    {
+        HideFakeCardImage();
+        HideFakeMoneyImage();
+        HideWantedImage();
+        HideSOS_Button();
+        HideSOS_Back_Button();
+    }
+
+    public void OpenCardPayWindow() => StartSequence(OpenCardPayWindowSequence());
+
+    IEnumerator OpenCardPayWindowSequence()
+    {
+        HidePaymentDistractions();
+        CardPay.Open(CardPayTotalDiaplay.Total);
+        SetCameraCardPay();
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(2);
+        SetTimeGaugePos(1, true);
+        yield return Wait.Frame;
+    }
+
+    public void OpenMoneyPayWindow(bool anim) => StartSequence(OpenMoneyPayWindowSequence(anim));
+
+    IEnumerator OpenMoneyPayWindowSequence(bool anim)
+    {
+        HidePaymentDistractions();
+        ShowMoneyPay();
+        int price = CardPayTotalDiaplay.Total;
+        int received = GetScriptedGuest() is { } scripted ? price + scripted.GuestReturnMoney : CalcMoney(price);
+        m_GetMoney = received;
+        MoneyPay.SetTotalPay(price, received);
+        PlayCheckoutSound("OPEN_REGISTOR");
+        MoneyPay.Open(anim);
+        SetCameraMoneyPay();
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(5);
+        SetTimeGaugePos(2, true);
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The cash a guest hands over: the next round note, never less than the price.</summary>
+    public int CalcMoney(int price)
+    {
+        if (price > 10000) return (price + 9999) / 10000 * 10000;
+        if (price > 5000) return 10000;
+        Span<int> notes = stackalloc int[4];
+        int count = 0;
+        if (price <= 1000) notes[count++] = 1000;
+        if (price <= 2000) notes[count++] = 2000;
+        notes[count++] = 5000;
+        notes[count++] = 10000;
+        return notes[CheckoutRandom.Range(0, count)];
+    }
+
+    /// <summary>The card terminal closed with the typed amount.</summary>
+    public void CardPay_CloseEvent(int input_pay)
+    {
+        HideTutorial();
+        HideTimeGauge();
+        int total = CardPayTotalDiaplay.Total;
+        if (input_pay == total)
+        {
+            SettlePayment(total, fewestPieces: false);
+        }
+        else if (IsTutorialLevel(Record.Level))
+        {
+            AnalyticsEventManager.SendMissionFailed();
+            ShowTutorial(2);
+            StartSequence(CardPayErrorSequence());
+            return;
+        }
+        else
+        {
+            FailedGame(true, true);
+        }
+        ClearItem();
+        SetCameraNormal();
+    }
+
+    IEnumerator CardPayErrorSequence()
+    {
+        PlayCheckoutSound("ERROR");
+        CardPay.ShowError();
+        yield return Wait.Seconds(PaymentErrorWait);
+        CardPay.Reset();
+        OpenCardPayWindow();
+    }
+
+    /// <summary>The cash window closed with the change handed back.</summary>
+    public void MoneyPay_CloseEvent(int input_pay)
+    {
+        HideTutorial();
+        HideTimeGauge();
+        int total = CardPayTotalDiaplay.Total;
+        if (input_pay == m_GetMoney - total)
+        {
+            SettlePayment(total, fewestPieces: MoneyPay.BestPayCount == MoneyPay.PayCount);
+        }
+        else if (IsTutorialLevel(Record.Level))
+        {
+            AnalyticsEventManager.SendMissionFailed();
+            ShowTutorial(5);
+            StartSequence(MoneyPayErrorSequence());
+            return;
+        }
+        else
+        {
+            FailedGame(true, true);
+        }
+        ClearItem();
+        SetCameraNormal();
+    }
+
+    IEnumerator MoneyPayErrorSequence()
+    {
+        PlayCheckoutSound("ERROR");
+        MoneyPay.ShowError();
+        yield return Wait.Seconds(PaymentErrorWait);
+        MoneyPay.Reset();
+        OpenMoneyPayWindow(false);
+    }
+
+    /// <summary>A right payment: the sale, its bonuses, the coins, the combo, and the next guest or the clear.</summary>
+    void SettlePayment(int total, bool fewestPieces)
+    {
+        bool isHurry = m_HurryGuestIndex == m_GamePhase;
+        PlayCheckoutSound("PAY_END");
+        var record = Record;
+        int start = record.Coin;
+        m_TotalSale += total;
+        m_TimeBonus += GetTimeBonus(total, GetTimeGaugePow(isHurry));
+        if (fewestPieces)
+        {
+            int bonus = total / 10;
+            CheckoutLog.Info($"MoneyCountBonus : {bonus}");
+            m_MoneyCountBonus += bonus;
+        }
+        StartCoinFlightFromCentre(start, start + total, PaymentCoinFlightTime);
+        if (OptionSetting.EnableComboBonus)
+        {
+            record.ComboCount++;
+            if (record.ComboCount > record.BestComboCount)
+            {
+                record.BestComboCount = record.ComboCount;
+                m_bBestComboUpdate = true;
+            }
+            SaveDataManager.Save();
+        }
+        m_GamePhase++;
+        if (m_GamePhase < GetStageGuestNum()) NextPhase(true, true, true, isHurry);
+        else StartClearDemo(true);
+    }
+
+    /// <summary>The extra a fast payment earns over its total, truncated toward zero.</summary>
+    public static int GetTimeBonus(int total, float pow) => (int)((double)pow * total) - total;
+
+    /// <summary>A payment made in the green band earns half its total again.</summary>
+    public float GetTimeGaugePow(bool isHurry) =>
+        CheckoutStage.EnableTimeLimit && TimeGauge.Value >= GetTimeGaugeMaxYellow(isHurry) ? TimeBonusPow : 1f;
+
+    void StartCoinFlightFromCentre(int from, int to, float moveTime)
+    {
+        var screen = GameObject.World.Screen;
+        CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
+        CoinMoveEffect.StartMoveEffect(from, to, null, moveTime);
+    }
+
+    /// <summary>Whether the guest just served was a criminal or paid with a fake that went unreported.</summary>
+    public bool CheckFakeMiss()
+    {
+        var guest = FastGuest;
+        if (guest is null) return false;
+        bool miss = CheckPhaseSetting_EnableWanted() && guest.ID == m_WantedGuestID;
+        var hand = guest.GetHandItem();
+        if (hand is not null)
+        {
+            if (CheckPhaseSetting_EnableFakeCard() && m_bCardPay && hand.Type == m_FakeCardIndex) miss = true;
+            if (CheckPhaseSetting_EnableFakeMoney() && !m_bCardPay && hand.Type == m_FakeMoneyIndex) miss = true;
+        }
+        return miss;
+    }
+
+    public void SetCameraNormal() => ActivateCamera(NormalCamera, blur: false);
+
+    public void SetCameraCardPay() => ActivateCamera(CardPayCamera, blur: false);
+
+    public void SetCameraMoneyPay() => ActivateCamera(MoneyPayCamera, blur: false);
+
+    public void SetCameraMenu() => ActivateCamera(MenuCamera, blur: true);
+
+    public void SetCameraRack()
+    {
+        UpdateRackCamera();
+        ActivateCamera(RackCamera, blur: false);
+    }
+
+    public void SetPropCamera(string packId)
+    {
+        if (BgProp.GetComboPropSetting(packId) is { PropObject: { } prop }) BgPropCamera.LookAt = prop.Transform;
+        ActivateCamera(BgPropCamera, blur: false);
+    }
+
+    /// <summary>The rack camera follows the rack being filled.</summary>
+    public void UpdateRackCamera() => RackCamera.Follow = ItemRack.GetCurrentRack()?.Transform;
+
+    /// <summary>Exactly one of the six cameras is live; the blur lies behind the menu only.</summary>
+    void ActivateCamera(VirtualCamera live, bool blur)
+    {
+        NormalCamera.Enabled = NormalCamera == live;
+        CardPayCamera.Enabled = CardPayCamera == live;
+        MoneyPayCamera.Enabled = MoneyPayCamera == live;
+        MenuCamera.Enabled = MenuCamera == live;
+        RackCamera.Enabled = RackCamera == live;
+        BgPropCamera.Enabled = BgPropCamera == live;
+        BlurObject?.SetActive(blur);
+    }
+}

@@ -1,0 +1,339 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Components;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Checkout;
+
+// The guest queue of a level: how many come, which are special, and where each stands.
+public partial class RegisterScene
+{
+    const int RichGuestIdOffset = 100;
+    const int HurryGuestIdOffset = 300;
+    const int GangGuestIdOffset = 400;
+    const int ZombieGuestIdOffset = 500;
+    const int SantaGuestIdOffset = 600;
+    const int ExGuestIdOffset = 700;
+
+    /// <summary>Ranks from this one on stand in the second line, facing back towards the counter.</summary>
+    const int QueueFirstLineLength = 8;
+    const float WalkInDistance = 5f;
+
+    /// <summary>Template numbers of the day that introduces the wanted criminal, so his lesson always looks the same.</summary>
+    static readonly int[] s_WantedTutorial_GuestIndexList =
+        [16, 12, 17, 18, 19, 15, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1, 0, 13, 14, 20, 21, 22, 23, 24];
+
+    readonly List<GuestCharacter> m_GuestCharacterQueue = new();
+    readonly List<Vector3> m_GuestPosBackup = new();
+    readonly List<Vector3> m_GuestRotBackup = new();
+    readonly List<int> m_GuestCandidates = new();
+
+    int m_HurryGuestIndex = -1;
+    int m_RichGuestIndex = -1;
+    int m_RichWomenGuestIndex = -1;
+    int m_GangGuestIndex = -1;
+    int m_ZombieGuestIndex = -1;
+    int m_SantaGuestIndex = -1;
+    int m_FakeCardGuestIndex = -1;
+    int m_FakeMoneyGuestIndex = -1;
+
+    int m_HurryGuestID = -1;
+    int m_RichGuestID = -1;
+    int m_RichWomenGuestID = -1;
+    int m_GangGuestID = -1;
+    int m_ZombieGuestID = -1;
+    int m_SantaGuestID = -1;
+
+    /// <summary>Hurry guests made since the scene loaded; its parity alternates the two hurry looks.</summary>
+    int m_HurryCount;
+
+    /// <summary>The guest at the counter, or none.</summary>
+    public GuestCharacter? FastGuest => m_GuestCharacterQueue.Count > 0 ? m_GuestCharacterQueue[0] : null;
+
+    public int HurryGuestIndex => m_HurryGuestIndex;
+
+    public IReadOnlyList<GuestCharacter> GuestQueue => m_GuestCharacterQueue;
+
+    static IRandomSource CheckoutRandom => CounterDays.Engine.World.Current.Random;
+
+    static Log CheckoutLog => CounterDays.Engine.World.Current.Log;
+
+    static bool ChanceOf(float percent) => CheckoutRandom.Value < percent / 100f;
+
+    /// <summary>The stage being played; every level and sale stage must name a stage row.</summary>
+    static StageSettingItem CheckoutStage =>
+        StageSetting.Instance.GetCurrentStageSetting()
+        ?? throw new InvalidOperationException($"Day {Record.Level} has no stage row in StageSetting.");
+
+    static LevelGuestPaySettingEntity? LevelScript => GuestPaySetting.Instance.GetLevelGuestPaySetting(Record.Level);
+
+    static void PlayCheckoutSound(string id) => SoundManager.Instance?.PlaySound(id);
+
+    /// <summary>The number of phases: the scripted guests, or the stage's count, plus one per owned guest pack.</summary>
+    public int GetStageGuestNum()
+    {
+        int count;
+        if (LevelScript is { } script) count = script.GuestPaySettingList.Count;
+        else if (Record.Level == TUTORIAL_STAGE_WANTED) count = 6;
+        else count = CheckoutStage.PeopleMax;
+        return count + HaveEffectCount(GiveEffectType.AddGuest);
+    }
+
+    public int HaveEffectCount(GiveEffectType effectType) =>
+        PackItemSetting.Instance.CountEffect(Record.BuyItemList, effectType);
+
+    public bool HaveEffect(GiveEffectType effectType) => HaveEffectCount(effectType) > 0;
+
+    public bool CheckRichMan()
+    {
+        int level = Record.Level;
+        if (level == TUTORIAL_STAGE_WANTED) return false;
+        if (CheckoutStage.EnableSale || level == TUTORIAL_STAGE_RICHMAN) return true;
+        return ChanceOf(OptionSetting.HighGuestRate) && LevelScript is null && level > 1;
+    }
+
+    public bool CheckRichWoman()
+    {
+        int level = Record.Level;
+        if (level == TUTORIAL_STAGE_WANTED) return false;
+        int packs = HaveEffectCount(GiveEffectType.RichMan);
+        if (packs == 0) return false;
+        return ChanceOf(5 * packs) && LevelScript is null && level > 1;
+    }
+
+    public bool CheckGang() => Record.Level != TUTORIAL_STAGE_WANTED && CheckPhaseSetting_EnableGang();
+
+    public bool CheckZombie() => Record.Level != TUTORIAL_STAGE_WANTED && CheckPhaseSetting_EnableZombie();
+
+    public bool CheckSanta()
+    {
+        int level = Record.Level;
+        if (level == TUTORIAL_STAGE_WANTED) return false;
+        if (level == TUTORIAL_STAGE_SANTA) return true;
+        return ChanceOf(OptionSetting.SantaGuestRate);
+    }
+
+    /// <summary>Builds the whole queue of the level; with <paramref name="startWaik"/> the guests start off their points and walk in.</summary>
+    public void CreateInitCharacter(bool startWaik)
+    {
+        ClearGuest();
+        int bank = OptionSetting.PeopleBank;
+        var templates = CharacterResourceSetting.Instance.GetCharacterList(bank);
+        int n = GetStageGuestNum();
+        int level = Record.Level;
+        var random = CheckoutRandom;
+
+        ChooseSpecialPhases(n, level, random);
+        FixGuestIndex();
+
+        var skins = ExGuestSetting.GetHaveExGuestList();
+        m_GuestCandidates.Clear();
+        for (int i = 0; i < templates.Count + skins.Count; i++) m_GuestCandidates.Add(i);
+
+        for (int r = 0; r < n; r++)
+        {
+            int k = m_GuestCandidates[random.Range(0, m_GuestCandidates.Count)];
+            bool fixedTemplate = level == TUTORIAL_STAGE_WANTED || level == 1;
+            if (level == TUTORIAL_STAGE_WANTED) k = s_WantedTutorial_GuestIndexList[r % s_WantedTutorial_GuestIndexList.Length];
+            else if (level == 1) k = r;
+
+            // The lessons' fixed template numbers name ordinary guests, reduced by the bank's length.
+            int ordinaryCount = fixedTemplate ? int.MaxValue : templates.Count;
+            var guest = CreateGuestForRank(bank, r, k, ordinaryCount, skins, random);
+            guest.Rank = r;
+            var point = GuestInitPoint(r);
+            guest.Transform.Position = point;
+            if (r >= QueueFirstLineLength) guest.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            if (startWaik)
+            {
+                float shift = r >= QueueFirstLineLength ? WalkInDistance : -WalkInDistance;
+                guest.Transform.Position = point + new Vector3(0f, 0f, shift);
+                guest.WalkSpeed = GuestCharacter.FastWalkSpeed;
+            }
+            m_GuestPosBackup.Add(point);
+            m_GuestRotBackup.Add(guest.Transform.EulerAngles);
+        }
+    }
+
+    void ChooseSpecialPhases(int n, int level, IRandomSource random)
+    {
+        if (CheckoutStage.EnableTimeLimit && OptionSetting.EnableTimeLimit) m_HurryGuestIndex = random.Range(0, n);
+        if (CheckRichMan()) m_RichGuestIndex = level == TUTORIAL_STAGE_RICHMAN ? 2 : random.Range(0, n);
+        if (CheckRichWoman())
+        {
+            // A queue of one whose only place is taken by the rich man has no other place to draw.
+            bool richTakesOnlyPlace = n == 1 && m_RichGuestIndex == 0;
+            if (n > 0 && !richTakesOnlyPlace)
+            {
+                do m_RichWomenGuestIndex = random.Range(0, n);
+                while (m_RichWomenGuestIndex == m_RichGuestIndex);
+            }
+        }
+        if (CheckGang()) m_GangGuestIndex = random.Range(2, n);
+        if (CheckZombie()) m_ZombieGuestIndex = random.Range(2, n);
+        if (CheckSanta()) m_SantaGuestIndex = level == TUTORIAL_STAGE_SANTA ? 1 : random.Range(2, n);
+        bool sale = StageSetting.Instance.SaleMode;
+        if (CheckPhaseSetting_EnableFakeCard() && !sale)
+            m_FakeCardGuestIndex = level == TUTORIAL_STAGE_FAKE_CARD ? 0 : random.Range(0, n);
+        if (CheckPhaseSetting_EnableFakeMoney() && !sale)
+            m_FakeMoneyGuestIndex = level == TUTORIAL_STAGE_FAKE_MONEY ? 0 : random.Range(0, n);
+    }
+
+    GuestCharacter CreateGuestForRank(int bank, int r, int k, int ordinaryCount, List<string> skins, IRandomSource random)
+    {
+        if (r == m_RichGuestIndex || r == m_RichWomenGuestIndex)
+        {
+            m_RichGuestID = k + RichGuestIdOffset;
+            return CreateRichCharacter(bank, m_RichGuestID, false);
+        }
+        if (r == m_HurryGuestIndex)
+        {
+            m_HurryGuestID = k + HurryGuestIdOffset;
+            return CreateHurryCharacter(bank, m_HurryGuestID);
+        }
+        if (r == m_GangGuestIndex)
+        {
+            m_GangGuestID = k + GangGuestIdOffset;
+            return CreateGangCharacter(bank, m_GangGuestID);
+        }
+        if (r == m_ZombieGuestIndex)
+        {
+            m_ZombieGuestID = k + ZombieGuestIdOffset;
+            return CreateZombieCharacter(bank, m_ZombieGuestID);
+        }
+        if (r == m_SantaGuestIndex)
+        {
+            m_SantaGuestID = k + SantaGuestIdOffset;
+            return CreateSantaCharacter(bank, m_SantaGuestID);
+        }
+        if (k < ordinaryCount) return CreateCharacter(bank, k);
+        return CreateExCharacter(skins[random.Range(0, skins.Count)], k + ExGuestIdOffset);
+    }
+
+    static CharacterModelSetting GuestBank(int bank) => CharacterResourceSetting.Instance.CharacterModelSettingList[bank];
+
+    public GuestCharacter CreateCharacter(int bank, int index)
+    {
+        var list = GuestBank(bank).CharacterList;
+        return SpawnGuest(list[index % list.Count], index);
+    }
+
+    public GuestCharacter CreateRichCharacter(int bank, int index, bool women) =>
+        SpawnGuest(GuestBank(bank).RichCharacterList[women ? 1 : 0], index);
+
+    public GuestCharacter CreateHurryCharacter(int bank, int index)
+    {
+        var guest = SpawnGuest(GuestBank(bank).HurryCharacterList[m_HurryCount % 2], index);
+        m_HurryCount++;
+        return guest;
+    }
+
+    public GuestCharacter CreateGangCharacter(int bank, int index)
+    {
+        var random = CheckoutRandom;
+        var guest = SpawnGuest(GuestBank(bank).GangCharacterList[random.Range(0, 3)], index);
+        guest.HaveGun = true;
+        guest.CreateGun(random.Range(0, 3));
+        return guest;
+    }
+
+    public GuestCharacter CreateZombieCharacter(int bank, int index)
+    {
+        var list = GuestBank(bank).ZombieCharacterList;
+        var guest = SpawnGuest(list[CheckoutRandom.Range(0, list.Count)], index);
+        guest.HaveGun = true;
+        return guest;
+    }
+
+    public GuestCharacter CreateSantaCharacter(int bank, int index)
+    {
+        var list = GuestBank(bank).SantaCharacterList;
+        return SpawnGuest(list[CheckoutRandom.Range(0, list.Count)], index);
+    }
+
+    public GuestCharacter CreateExCharacter(string skinId, int index)
+    {
+        var skin = ExGuestSetting.Instance.GetExGuestSetting(skinId)
+            ?? throw new InvalidOperationException($"The special guest \"{skinId}\" has no row in ExGuestSetting.");
+        return SpawnGuest(skin.CharacterTemplate, index);
+    }
+
+    GuestCharacter SpawnGuest(string templateName, int id)
+    {
+        var template = GuestCharacterTemplates.Find(templateName)
+            ?? throw new InvalidOperationException($"The guest model \"{templateName}\" does not exist.");
+        var obj = CharacterRoot.GameObject.World.Instantiate(template, CharacterRoot);
+        var guest = obj.GetComponent<GuestCharacter>()
+            ?? throw new InvalidOperationException($"The guest model \"{templateName}\" has no guest behaviour.");
+        guest.OnClickHandItemEvent += OnClickHandItem;
+        guest.ID = id;
+        m_GuestCharacterQueue.Add(guest);
+        return guest;
+    }
+
+    /// <summary>Where a rank stands; the guests walk to the same points.</summary>
+    public Vector3 GuestInitPoint(int rank) => GuestCharacter.GetQueuePoint(CharacterRoot.Position, rank);
+
+    /// <summary>Gives every clash between special phases to one kind, so no guest is two special guests at once.</summary>
+    public void FixGuestIndex()
+    {
+        DropOnClash(ref m_RichWomenGuestIndex, m_RichGuestIndex, m_HurryGuestIndex, m_ZombieGuestIndex, m_GangGuestIndex, m_FakeMoneyGuestIndex, m_FakeCardGuestIndex);
+        DropOnClash(ref m_RichGuestIndex, m_SantaGuestIndex, m_HurryGuestIndex, m_ZombieGuestIndex, m_GangGuestIndex, m_FakeMoneyGuestIndex, m_FakeCardGuestIndex);
+        DropOnClash(ref m_SantaGuestIndex, m_HurryGuestIndex, m_ZombieGuestIndex, m_GangGuestIndex, m_FakeMoneyGuestIndex, m_FakeCardGuestIndex);
+        DropOnClash(ref m_HurryGuestIndex, m_ZombieGuestIndex, m_GangGuestIndex);
+        DropOnClash(ref m_ZombieGuestIndex, m_GangGuestIndex);
+    }
+
+    static void DropOnClash(ref int index, params ReadOnlySpan<int> others)
+    {
+        for (int i = 0; i < others.Length; i++)
+        {
+            if (index == others[i]) index = -1;
+        }
+    }
+
+    /// <summary>Destroys every guest and forgets the level's special phases.</summary>
+    public void ClearGuest()
+    {
+        for (int i = 0; i < m_GuestCharacterQueue.Count; i++)
+        {
+            var guest = m_GuestCharacterQueue[i];
+            if (!guest.IsDestroyed) guest.GameObject.Destroy();
+        }
+        m_GuestCharacterQueue.Clear();
+        m_GuestPosBackup.Clear();
+        m_GuestRotBackup.Clear();
+        m_HurryGuestIndex = m_RichGuestIndex = m_RichWomenGuestIndex = m_GangGuestIndex = -1;
+        m_ZombieGuestIndex = m_SantaGuestIndex = m_WantedGuestIndex = m_FakeCardGuestIndex = m_FakeMoneyGuestIndex = -1;
+        m_HurryGuestID = m_RichGuestID = m_RichWomenGuestID = m_GangGuestID = m_ZombieGuestID = m_SantaGuestID = -1;
+    }
+
+    /// <summary>Puts every guest back where its place was recorded; after departures a guest takes the point of its current place.</summary>
+    public void PopGuestPosition()
+    {
+        int count = Math.Min(m_GuestCharacterQueue.Count, m_GuestPosBackup.Count);
+        for (int i = 0; i < count; i++)
+        {
+            var t = m_GuestCharacterQueue[i].Transform;
+            t.Position = m_GuestPosBackup[i];
+            t.EulerAngles = m_GuestRotBackup[i];
+        }
+    }
+
+    public void ResetRank()
+    {
+        for (int i = 0; i < m_GuestCharacterQueue.Count; i++) m_GuestCharacterQueue[i].Rank = i;
+    }
+
+    /// <summary>Every unarmed guest runs from an armed one.</summary>
+    public void EscapeGuest()
+    {
+        PlayCheckoutSound("SCREAM");
+        for (int i = 0; i < m_GuestCharacterQueue.Count; i++)
+        {
+            var guest = m_GuestCharacterQueue[i];
+            if (!guest.HaveGun) guest.ChangeState(GuestCharacter.State.Escape);
+        }
+    }
+}

@@ -1,0 +1,365 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Components;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Checkout;
+
+// Frauds and threats to report. The report button, the police and the armed outcome are not in the game yet,
+// so every phase carries none of them; the plan, the designs and the controls are kept as the reports will use them.
+public partial class RegisterScene
+{
+    public enum SOS_Type
+    {
+        Wanted = 0,
+        FakeCard = 1,
+        FakeMoney = 2,
+        Gang = 3,
+        Zombie = 4,
+        Max = 5,
+    }
+
+    /// <summary>The event kind of each phase of a sale stage; six rounds of three cards, three cash and three criminals until the first sale is drawn.</summary>
+    readonly List<SOS_Type> m_PhaseSOS_TypeLIst = CreateDefaultSalePlan();
+    readonly List<int> m_ForceWantedGuestPhaseList = new();
+    readonly List<int> m_ForceFakeCardPhaseList = new();
+    readonly List<int> m_ForceFakeMoneyPhaseList = new();
+
+    int m_WantedGuestID = -1;
+    int m_WantedGuestIndex = -1;
+    bool m_bKillWanted;
+    int m_WantedReportCount;
+
+    /// <summary>Design of the fake card (0 to 2) and of the fake money (1 or 2).</summary>
+    int m_FakeCardIndex;
+    int m_FakeMoneyIndex;
+
+    GuestCharacter? m_WantedGuest;
+    GameObject? m_FakeCard;
+    GameObject? m_FakeMoney;
+
+    bool m_bShowWantedImage;
+    bool m_bShowFakeCardImage;
+    bool m_bShowFakeMoneyImage;
+
+    // The report controls; absent ones are simply not shown.
+    public GameObject? SOS_Button;
+    public RectTransform? SOS_Button_Center;
+    public GameObject? SOS_Effect;
+    public GameObject? SOS_Back_Button;
+    public GameObject? WantedImage;
+    public Image? WantedGuestThumbnail;
+    public GameObject? FakeCardImage;
+    public GameObject? FakeMoneyImage;
+    public Transform? FakeCardRoot;
+    public Template? FakeCardSample;
+    public Template? FakeMoneySample;
+    public GameObject? Police;
+
+    public int FakeCardIndex => m_FakeCardIndex;
+
+    public int WantedGuestID => m_WantedGuestID;
+
+    public GuestCharacter? WantedGuest => m_WantedGuest;
+
+    public IReadOnlyList<SOS_Type> PhaseSosPlan => m_PhaseSOS_TypeLIst;
+
+    static List<SOS_Type> CreateDefaultSalePlan()
+    {
+        var plan = new List<SOS_Type>(54);
+        for (int round = 0; round < 6; round++)
+        {
+            for (int i = 0; i < 3; i++) plan.Add(SOS_Type.FakeCard);
+            for (int i = 0; i < 3; i++) plan.Add(SOS_Type.FakeMoney);
+            for (int i = 0; i < 3; i++) plan.Add(SOS_Type.Wanted);
+        }
+        return plan;
+    }
+
+    public bool CheckPhaseSetting_EnableWanted() => CheckPhaseSetting(SOS_Type.Wanted);
+
+    public bool CheckPhaseSetting_EnableFakeCard() => CheckPhaseSetting(SOS_Type.FakeCard);
+
+    public bool CheckPhaseSetting_EnableFakeMoney() => CheckPhaseSetting(SOS_Type.FakeMoney);
+
+    public bool CheckPhaseSetting_EnableGang() => CheckPhaseSetting(SOS_Type.Gang);
+
+    public bool CheckPhaseSetting_EnableZombie() => CheckPhaseSetting(SOS_Type.Zombie);
+
+    /// <summary>No phase carries a fraud or an armed guest until the player can report them.</summary>
+    static bool CheckPhaseSetting(SOS_Type kind) => false;
+
+    /// <summary>Draws the sale plan: one kind per block of phases, changing right after each interstitial phase.</summary>
+    public void ResetSaleGimic()
+    {
+        if (!StageSetting.Instance.SaleMode) return;
+        m_PhaseSOS_TypeLIst.Clear();
+        int n = GetStageGuestNum();
+        var random = CheckoutRandom;
+        var kind = (SOS_Type)random.Range(0, 3);
+        for (int p = 0; p < n + 4; p++)
+        {
+            m_PhaseSOS_TypeLIst.Add(kind);
+            if (!IsInterstitialPhase(p + 1)) continue;
+            SOS_Type next;
+            do next = (SOS_Type)random.Range(0, 3);
+            while (next == kind);
+            kind = next;
+        }
+        ResetForcePhaseIndex();
+    }
+
+    /// <summary>One forced phase per block of equal kinds, avoiding the rich, Santa and hurry guests when it can.</summary>
+    public void ResetForcePhaseIndex()
+    {
+        m_ForceWantedGuestPhaseList.Clear();
+        m_ForceFakeCardPhaseList.Clear();
+        m_ForceFakeMoneyPhaseList.Clear();
+        if (m_PhaseSOS_TypeLIst.Count == 0) return;
+        int n = GetStageGuestNum();
+        var random = CheckoutRandom;
+        var kind = m_PhaseSOS_TypeLIst[0];
+        int start = 0;
+        for (int i = 0; i < m_PhaseSOS_TypeLIst.Count; i++)
+        {
+            var current = m_PhaseSOS_TypeLIst[i];
+            if (i + 1 != n && current == kind) continue;
+            int phase = random.Range(start, i);
+            for (int retry = 0; retry <= n && IsSpecialGuestPhase(phase); retry++) phase = random.Range(start, i);
+            ForcedPhaseList(kind)?.Add(phase);
+            kind = current;
+            start = i;
+        }
+        var log = CheckoutLog;
+        foreach (var phase in m_ForceFakeCardPhaseList) log.Info($"m_ForceFakeCardPhaseList[{phase}]");
+        foreach (var phase in m_ForceFakeMoneyPhaseList) log.Info($"m_ForceFakeMoneyPhaseList[{phase}]");
+        foreach (var phase in m_ForceWantedGuestPhaseList) log.Info($"m_ForceWantedGuestPhaseList[{phase}]");
+    }
+
+    /// <summary>The phases of a sale stage forced to carry that kind of event.</summary>
+    public IReadOnlyList<int> ForcedSosPhases(SOS_Type kind) => ForcedPhaseList(kind) ?? (IReadOnlyList<int>)Array.Empty<int>();
+
+    List<int>? ForcedPhaseList(SOS_Type kind) => kind switch
+    {
+        SOS_Type.Wanted => m_ForceWantedGuestPhaseList,
+        SOS_Type.FakeCard => m_ForceFakeCardPhaseList,
+        SOS_Type.FakeMoney => m_ForceFakeMoneyPhaseList,
+        _ => null,
+    };
+
+    bool IsSpecialGuestPhase(int phase) =>
+        phase == m_RichGuestIndex || phase == m_RichWomenGuestIndex || phase == m_SantaGuestIndex || phase == m_HurryGuestIndex;
+
+    bool IsGiftedGuestPhase(int phase) =>
+        phase == m_RichGuestIndex || phase == m_RichWomenGuestIndex || phase == m_SantaGuestIndex;
+
+    /// <summary>The card design the guest at the counter holds; rich and Santa guests never hold the fake one.</summary>
+    public int GetNowGuestCardIndex()
+    {
+        int phase = m_GamePhase;
+        bool fakePhase = phase == m_FakeCardGuestIndex
+            || (StageSetting.Instance.SaleMode && m_ForceFakeCardPhaseList.Contains(phase));
+        if (fakePhase) return m_FakeCardIndex;
+        if (IsGiftedGuestPhase(phase)) return (m_FakeCardIndex + 1) % 3;
+        return CheckoutRandom.Range(0, 3);
+    }
+
+    /// <summary>The cash design the guest at the counter holds: the genuine note of the player's currency unless a fake is in play.</summary>
+    public int GetNowGuestMoneyIndex()
+    {
+        int phase = m_GamePhase;
+        if (CheckPhaseSetting_EnableFakeMoney())
+        {
+            bool fakePhase = phase == m_FakeMoneyGuestIndex
+                || (StageSetting.Instance.SaleMode && m_ForceFakeMoneyPhaseList.Contains(phase));
+            if (fakePhase) return m_FakeMoneyIndex;
+            if (!IsGiftedGuestPhase(phase) && ChanceOf(10)) return m_FakeMoneyIndex;
+        }
+        return Record.MoneyType == SaveData.MoneyTypeId.EUR ? 3 : 0;
+    }
+
+    /// <summary>The queue index of a guest who may be the criminal (no rich, Santa or hurry guest), or −1 when there is none.</summary>
+    public int GetWantedRandomIndex()
+    {
+        m_GuestCandidates.Clear();
+        for (int i = 0; i < m_GuestCharacterQueue.Count; i++)
+        {
+            int id = m_GuestCharacterQueue[i].ID;
+            if (id != m_RichGuestID && id != m_RichWomenGuestID && id != m_SantaGuestID && id != m_HurryGuestID) m_GuestCandidates.Add(i);
+        }
+        return m_GuestCandidates.Count == 0 ? -1 : m_GuestCandidates[CheckoutRandom.Range(0, m_GuestCandidates.Count)];
+    }
+
+    /// <summary>The next forced criminal phase of a sale stage, or else a random queued guest.</summary>
+    public int GetNextWantedGuestIndex()
+    {
+        if (IsSaleMode)
+        {
+            for (int i = 0; i < m_ForceWantedGuestPhaseList.Count; i++)
+            {
+                if (m_ForceWantedGuestPhaseList[i] >= m_GamePhase) return m_ForceWantedGuestPhaseList[i];
+            }
+        }
+        return GetWantedRandomIndex();
+    }
+
+    /// <summary>Puts a face on the poster: a queued guest, or after a report often a stranger.</summary>
+    public void CreateWantedGuest(int wantedIndex)
+    {
+        var random = CheckoutRandom;
+        var queue = m_GuestCharacterQueue;
+        bool real = false;
+        if (wantedIndex >= 0)
+        {
+            real = !m_bKillWanted || random.Value < 0.3f;
+            if (wantedIndex < queue.Count && queue[wantedIndex].ID >= RichGuestIdOffset)
+                CheckoutLog.Warning($"Wanted Guest ID = {queue[wantedIndex].ID}");
+        }
+        if (IsSaleMode) real = m_WantedReportCount <= 0;
+
+        var thumbnails = CharacterResourceSetting.Instance.GetThumbnailList(OptionSetting.PeopleBank);
+        int ordinary = CharacterResourceSetting.Instance.GetCharacterList(OptionSetting.PeopleBank).Count;
+        int index = real ? FindCriminalIndex(wantedIndex, random) : -1;
+        if (index >= 0)
+        {
+            m_WantedGuest = queue[index];
+            m_WantedGuestIndex = index;
+            m_WantedGuestID = queue[index].ID;
+        }
+        else
+        {
+            m_WantedGuest = null;
+            m_WantedGuestIndex = -1;
+            m_WantedGuestID = random.Range(0, ordinary);
+        }
+        if (WantedGuestThumbnail is not null && m_WantedGuestID < thumbnails.Count)
+            WantedGuestThumbnail.SpriteName = thumbnails[m_WantedGuestID];
+    }
+
+    /// <summary>The criminal's queue index: the asked one when valid, otherwise random, always an ordinary guest; −1 when the queue holds none.</summary>
+    int FindCriminalIndex(int wantedIndex, IRandomSource random)
+    {
+        var queue = m_GuestCharacterQueue;
+        if (queue.Count == 0) return -1;
+        int index = wantedIndex >= 0 && wantedIndex < queue.Count ? wantedIndex : random.Range(0, queue.Count);
+        if (queue[index].ID < RichGuestIdOffset) return index;
+        m_GuestCandidates.Clear();
+        for (int i = 0; i < queue.Count; i++)
+        {
+            if (queue[i].ID < RichGuestIdOffset) m_GuestCandidates.Add(i);
+        }
+        return m_GuestCandidates.Count == 0 ? -1 : m_GuestCandidates[random.Range(0, m_GuestCandidates.Count)];
+    }
+
+    /// <summary>Shows the fake card's design on the sample; a negative design is drawn anew.</summary>
+    public int CreateFakeCard(int index)
+    {
+        int design = index >= 0 ? index : CheckoutRandom.Range(0, 3);
+        CreateFraudSample(FakeCardSample, 4f, design);
+        m_FakeCardIndex = design;
+        return design;
+    }
+
+    /// <summary>Shows the fake note's design on the sample; a negative design is drawn anew.</summary>
+    public int CreateFakeMoney(int index)
+    {
+        int design = index >= 0 ? index : CheckoutRandom.Range(1, 3);
+        CreateFraudSample(FakeMoneySample, 3f, design);
+        m_FakeMoneyIndex = design;
+        return design;
+    }
+
+    void CreateFraudSample(Template? template, float scale, int design)
+    {
+        if (m_FakeCard is not null) m_FakeCard.Destroy();
+        if (m_FakeMoney is not null) m_FakeMoney.Destroy();
+        m_FakeCard = m_FakeMoney = null;
+        if (template is null || FakeCardRoot is null) return;
+        var sample = GameObject.World.Instantiate(template, FakeCardRoot);
+        sample.Transform.LocalScale = new Vector3(scale);
+        sample.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        if (sample.GetComponent<HandItem>() is { } hand) hand.Type = design;
+        if (template == FakeCardSample) m_FakeCard = sample;
+        else m_FakeMoney = sample;
+    }
+
+    /// <summary>Leaves the report view and gives the counter back.</summary>
+    public void BackWantedCamera()
+    {
+        HideSOS_Button();
+        HideSOS_Back_Button();
+        if (CheckPhaseSetting_EnableWanted() || CheckPhaseSetting_EnableGang() || CheckPhaseSetting_EnableZombie()) ShowSOS_Button();
+        WantedSelectCamera.Enabled = false;
+        ShowRegister();
+    }
+
+    public void ShowSOS_Button() => SOS_Button?.SetActive(true);
+
+    /// <summary>The effect belongs to the button and goes with it.</summary>
+    public void HideSOS_Button()
+    {
+        SOS_Button?.SetActive(false);
+        SOS_Effect?.SetActive(false);
+    }
+
+    public void ShowSOS_Back_Button() => SOS_Back_Button?.SetActive(true);
+
+    public void HideSOS_Back_Button() => SOS_Back_Button?.SetActive(false);
+
+    public void ShowWantedImage()
+    {
+        WantedImage?.SetActive(true);
+        m_bShowWantedImage = true;
+    }
+
+    public void HideWantedImage()
+    {
+        WantedImage?.SetActive(false);
+        m_bShowWantedImage = false;
+    }
+
+    public void ShowFakeCardImage()
+    {
+        FakeCardImage?.SetActive(true);
+        m_bShowFakeCardImage = true;
+    }
+
+    public void HideFakeCardImage()
+    {
+        FakeCardImage?.SetActive(false);
+        m_bShowFakeCardImage = false;
+    }
+
+    public void ShowFakeMoneyImage()
+    {
+        FakeMoneyImage?.SetActive(true);
+        m_bShowFakeMoneyImage = true;
+    }
+
+    public void HideFakeMoneyImage()
+    {
+        FakeMoneyImage?.SetActive(false);
+        m_bShowFakeMoneyImage = false;
+    }
+
+    public bool IsShowWantedImage => m_bShowWantedImage;
+
+    public bool IsShowFakeCardImage => m_bShowFakeCardImage;
+
+    public bool IsShowFakeMoneyImage => m_bShowFakeMoneyImage;
+
+    public void ShowReportLogo()
+    {
+        ReportLogo.SetActive(true);
+        PlayCheckoutSound("CHEER");
+    }
+
+    public void HideReportLogo() => ReportLogo.SetActive(false);
+
+    public void HidePolice() => Police?.SetActive(false);
+
+    public void ShowRegister() => RegisterContents.SetActive(true);
+
+    public void HideRegister() => RegisterContents.SetActive(false);
+}

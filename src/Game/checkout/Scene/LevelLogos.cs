@@ -1,0 +1,70 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Checkout;
+
+/// <summary>The big words of a level's end, the report stamp, and the start button with the dimmer behind it.</summary>
+public sealed class LevelLogos
+{
+    public required GameObject ClearLogo { get; init; }
+    public required GameObject FailedLogo { get; init; }
+    public required GameObject ReportLogo { get; init; }
+    public required GameObject StartButton { get; init; }
+    public required Button StartButtonButton { get; init; }
+    public required StartButtonPulse StartButtonAnimator { get; init; }
+    public required GameObject BgMask { get; init; }
+
+    public static LevelLogos Build(RectTransform root)
+    {
+        var mask = Ui.Image(root, "BgMask", new Color(Theme.Dimmer.R, Theme.Dimmer.G, Theme.Dimmer.B, 0.25f));
+        mask.RaycastTarget = false;
+        mask.RectTransform.Stretch();
+
+        var start = Ui.Rect(root, "Start Button");
+        start.Place(Anchors.Bottom, new Vector2(0f, -250f), new Vector2(440f, 150f));
+        var button = Ui.Button(start, "Button", "", Theme.Go, Theme.TextLight);
+        var panel = button.GetComponent<RoundedPanel>()!;
+        panel.CornerRadius = 75f;
+        panel.Shadow = Theme.Shadow * 1.5f;
+        button.GetComponent<RectTransform>()!.Stretch();
+        var label = Ui.Text(panel.RectTransform, "Label", "START", Theme.FontTitle * 1.3f, Theme.TextLight);
+        label.Bold = true;
+        label.OutlineWidth = 3f;
+        label.OutlineColor = Theme.GoDark;
+        label.RectTransform.Stretch(bottom: 20f);
+        var hint = Ui.Text(panel.RectTransform, "Hint", "Open the counter", Theme.FontSmall, new Color(1f, 1f, 1f, 0.85f));
+        hint.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -16f), new Vector2(400f, 34f), new Vector2(0.5f, 1f));
+        var pulse = start.GameObject.AddComponent<StartButtonPulse>();
+
+        return new LevelLogos
+        {
+            ClearLogo = Word(root, "Clear Logo", "CLEAR!", Theme.Gold, Theme.GoldDark),
+            FailedLogo = Word(root, "Failed Logo", "FAILED", Theme.Danger, Theme.PanelWhite),
+            ReportLogo = Word(root, "Report Logo", "REPORTED!", Theme.Action, Theme.PanelWhite),
+            StartButton = start.GameObject,
+            StartButtonButton = button,
+            StartButtonAnimator = pulse,
+            BgMask = mask.GameObject,
+        };
+    }
+
+    /// <summary>A tilted word on a ribbon that pops in whenever it is shown.</summary>
+    static GameObject Word(RectTransform root, string name, string content, Color color, Color outline)
+    {
+        var rect = Ui.Rect(root, name);
+        rect.Place(Anchors.Center, new Vector2(0f, -160f), new Vector2(640f, 190f));
+        var ribbon = Ui.Panel(rect, "Ribbon", Theme.PanelNavy, 60f, Theme.Shadow * 1.5f);
+        ribbon.RaycastTarget = false;
+        ribbon.RectTransform.Stretch(20f, 30f, 20f, 30f);
+        var text = Ui.Text(rect, "Text", content, Theme.FontHuge * 1.25f, color);
+        text.Bold = true;
+        text.OutlineWidth = 6f;
+        text.OutlineColor = outline;
+        text.RectTransform.Stretch();
+        rect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -4f * MathF.PI / 180f);
+        rect.GameObject.AddComponent<PopInOnEnable>();
+        rect.GameObject.SetActive(false);
+        return rect.GameObject;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Components;
+using CounterDays.Game.Components.Store;
+using CounterDays.Game.Components.TimeGauge;
+using CounterDays.Game.Components.Tutorial;
+using CounterDays.Game.Core;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Checkout;
+
+/// <summary>
+/// The main scene "Main", authored in code: the store, the interface canvases, every window and pop-up, and the scene
+/// controller with each of its references wired. The scene-wide services come from the boot and survive into it.
+/// </summary>
+public static class MainSceneBuilder
+{
+    public const string SceneName = "Main";
+
+    // Draw order of the canvases: the day's interface, then the payment windows, then dialogs; flights go over all.
+    const int HudOrder = 10;
+    const int PaymentOrder = 20;
+    const int LessonOrder = 30;
+
+    /// <summary>Pointer angles of the time gauge: toward the counter, the card terminal and the cash drawer.</summary>
+    static readonly float[] s_ArrowAngles = { 180f, 120f, 240f };
+
+    public static void Register(World world) => world.Scenes.Register(SceneName, static w => Build(w));
+
+    public static RegisterScene Build(World world)
+    {
+        HudIcons.Register(world);
+        var store = StoreBuilder.Build(world);
+
+        var rack = store.ItemRackRoot.GameObject.AddComponent<ItemRack>();
+        rack.RackList.AddRange(store.RackList);
+        rack.ItemPosList.AddRange(store.RackLinePoints);
+
+        var hudCanvas = Ui.Canvas(world, "UI_Canvas", HudOrder);
+        var root = hudCanvas.Rect;
+        var infoRoot = Ui.Rect(root, "InfoRoot");
+        infoRoot.Stretch();
+        var hud = LevelHud.Build(root);
+        var logos = LevelLogos.Build(root);
+
+        var coinPill = hud.CoinText.Transform.Parent!.GameObject;
+        var coinCounter = coinPill.AddComponent(new CoinCounter { CoinText = hud.CoinText, Icon = hud.CoinIcon });
+        var keyCounter = hud.KeyTarget.GameObject.AddComponent<KeyCounter>();
+        keyCounter.KeyList.AddRange(hud.KeyList);
+        keyCounter.Count = 0;
+
+        var gauge = TimeGaugeView.Create(root);
+        gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, new Vector2(40f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), new Vector2(420f, 96f));
+
+        var (homeButton, saleIcon) = BuildSaleControls(root);
+
+        var paymentCanvas = Ui.Canvas(world, "MoneyPayCanvas", PaymentOrder);
+        var moneyPay = MoneyPayView.Build(paymentCanvas.Rect, store.CashDrawerAnchor);
+        var cardCanvas = Ui.Canvas(world, "CardPayCanvas", PaymentOrder);
+        var cardPay = CardPayView.Build(cardCanvas.Rect);
+        var receipt = ReceiptView.Build(cardCanvas.Rect, LevelHud.HeaderTop + LevelHud.HeaderHeight + 110f);
+
+        var lessonCanvas = Ui.Canvas(world, "Tutorial", LessonOrder);
+        var tutorial = lessonCanvas.GameObject.AddComponent<TutorialManager>();
+        var lessons = TutorialOverlays.Build(lessonCanvas.Rect);
+        for (int id = 0; id < lessons.Count; id++) tutorial.Register(id, lessons[id]);
+
+        var coinMove = CoinMoveEffect.Create(world);
+        CoinMoveEffect.PlaceOn(coinMove.EndPoint!, hud.CoinIcon);
+        CoinMoveEffect.PlaceOn(coinMove.HertEndPoint!, hud.LifeText.RectTransform);
+        CoinMoveEffect.PlaceOn(coinMove.KeyEndPoint!, hud.KeyTarget);
+
+        var result = ResultWindowBuilder.Build(world);
+        var continueDialog = ContinueDialogBuilder.Build(world, sale: false);
+        var continueDialogSale = ContinueDialogBuilder.Build(world, sale: true);
+        var review = ReviewStarDialogBuilder.Build(world);
+
+        var infoRoot3D = world.CreateObject("InfoRoot3D", store.Root.Transform).Transform;
+        infoRoot3D.Position = store.ItemRoot.Position + new Vector3(0f, 0.9f, -0.6f);
+
+        var sceneObj = world.CreateObject("RegisterScene");
+        var scene = new RegisterScene
+        {
+            CardPay = cardPay,
+            CardPayTotalDiaplay = receipt,
+            MoneyPay = moneyPay,
+            MoneyPayCanvas = paymentCanvas.GameObject,
+            NormalCamera = store.Cameras.NormalCamera,
+            CardPayCamera = store.Cameras.CardPayCamera,
+            MoneyPayCamera = store.Cameras.MoneyPayCamera,
+            MenuCamera = store.Cameras.MenuCamera,
+            RackCamera = store.Cameras.RackCamera,
+            BgPropCamera = store.Cameras.BgPropCamera,
+            WantedSelectCamera = store.Cameras.WantedSelectCamera,
+            CharacterRoot = store.CharacterRoot,
+            ItemRoot = store.ItemRoot,
+            ItemRack = rack,
+            RangeCircle = BuildRangeCircle(world, store.ItemRoot),
+            TimeGauge = gauge,
+            CoinCounter = coinCounter,
+            KeyCounter = keyCounter,
+            KeyTarget = hud.KeyTarget,
+            Header = hud.Header,
+            CoinMoveEffect = coinMove,
+            LIfeText = hud.LifeText,
+            LevelText = hud.LevelText,
+            PhaseText = hud.PhaseText,
+            GuestMaxText = hud.GuestMaxText,
+            VersionText = hud.VersionText,
+            PhaseInfo = hud.PhaseInfo,
+            ClearLogo = logos.ClearLogo,
+            FailedLogo = logos.FailedLogo,
+            ReportLogo = logos.ReportLogo,
+            InfoRoot = infoRoot,
+            InfoBad = CounterPopups.InfoBad(),
+            InfoRoot3D = infoRoot3D,
+            InfoBad3D = CounterPopups.InfoBad3D(),
+            BonusPoint = CounterPopups.BonusPoint(),
+            ComboCounter = CounterPopups.ComboCounter(tenth: false),
+            ComboCounter2 = CounterPopups.ComboCounter(tenth: true),
+            RegisterContents = store.RegisterContents,
+            StartButton = logos.StartButton,
+            StartButtonButton = logos.StartButtonButton,
+            StartButtonAnimator = logos.StartButtonAnimator,
+            BgMask = logos.BgMask,
+            HomeButton = homeButton,
+            SaleIcon = saleIcon,
+            ResultWindow = result,
+            ContinueDialog = continueDialog,
+            ContinueDialogS = continueDialogSale,
+            ReviewStarDialog = review,
+            OfflineDialog = OfflineDialog.Instance ?? OfflineDialog.Build(world),
+            BgProp = store.BgProp,
+            Finger = hud.Finger,
+            RectUI = root,
+            UI_Canvas = hudCanvas,
+            DebugObject = hud.DebugObject,
+        };
+        scene.InfoGoodList.AddRange(CounterPopups.InfoGoodList());
+        scene.TimeGaugeArrowAngleList.AddRange(s_ArrowAngles);
+        sceneObj.AddComponent(scene);
+
+        logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
+        homeButton.OnClick += () => scene.OnClickHomeButton(true);
+        return scene;
+    }
+
+    /// <summary>The sale stage's way home and its badge; both hidden outside sale stages.</summary>
+    static (Button home, GameObject saleIcon) BuildSaleControls(RectTransform root)
+    {
+        float top = LevelHud.HeaderTop + LevelHud.HeaderHeight + 110f;
+        var home = Ui.Button(root, "HomeButton", "HOME", Theme.PanelNavy, Theme.TextLight, Theme.FontSmall);
+        home.GetComponent<RoundedPanel>()!.CornerRadius = Theme.Corner;
+        home.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(24f, top), new Vector2(132f, Theme.MinTapSize), Vector2.Zero);
+        var icon = Ui.Panel(root, "SaleIcon", Theme.Danger, Theme.Corner, Theme.Shadow);
+        icon.RaycastTarget = false;
+        icon.RectTransform.Place(Anchors.TopRight, new Vector2(-24f, top), new Vector2(150f, 70f), new Vector2(1f, 0f));
+        var label = Ui.Text(icon.RectTransform, "Label", "SALE", Theme.FontLarge, Theme.TextLight);
+        label.Bold = true;
+        label.RectTransform.Stretch();
+        return (home, icon.GameObject);
+    }
+
+    /// <summary>The tap-range marker: a flat ring lying on the counter.</summary>
+    static GameObject BuildRangeCircle(World world, Transform itemRoot)
+    {
+        var ring = world.CreateObject("RangeCircle", itemRoot);
+        var r = ring.AddComponent<MeshRenderer>();
+        r.Mesh = PrimitiveMesh.Cylinder;
+        r.Size = new Vector3(2f, 0.01f, 2f);
+        r.Color = new Color(Theme.Action.R, Theme.Action.G, Theme.Action.B, 0.35f);
+        ring.SetActive(false);
+        return ring;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Checkout;
+
+/// <summary>
+/// The first day's lesson cards, indexed by tutorial id: a short hint on a cream card and a hand pointing at what to tap.
+/// Id 3 has no card. The cards never catch taps, so the player plays through them.
+/// </summary>
+public static class TutorialOverlays
+{
+    public const int LessonCount = 7;
+
+    /// <summary>Hint text, hint centre and finger tip (design pixels from the top-left) for each id; null text leaves the id empty.</summary>
+    static readonly (string? hint, Vector2 card, Vector2 finger)[] s_Lessons =
+    {
+        ("Tap a product to scan it!", new Vector2(360f, 300f), new Vector2(330f, 900f)),
+        ("The guest pays by card.\nTap the card!", new Vector2(360f, 300f), new Vector2(430f, 640f)),
+        ("Type the total shown,\nthen press <color=#2e9e4e>ENTER</color>", new Vector2(360f, 250f), new Vector2(520f, 1110f)),
+        (null, default, default),
+        ("The guest pays in cash.\nTap the money!", new Vector2(360f, 300f), new Vector2(430f, 640f)),
+        ("Hand back the change:\ntap notes and coins, then <color=#2e9e4e>OK</color>", new Vector2(360f, 250f), new Vector2(360f, 1000f)),
+        ("Nice! Scan the next one", new Vector2(360f, 300f), new Vector2(390f, 960f)),
+    };
+
+    /// <summary>Builds the cards under <paramref name="root"/>, all hidden; the list index is the tutorial id.</summary>
+    public static List<GameObject?> Build(RectTransform root)
+    {
+        var list = new List<GameObject?>(LessonCount);
+        for (int id = 0; id < s_Lessons.Length; id++)
+        {
+            var (hint, card, finger) = s_Lessons[id];
+            if (hint is null)
+            {
+                list.Add(null);
+                continue;
+            }
+            var overlay = Ui.Rect(root, "Tutorial " + id);
+            overlay.Stretch();
+
+            var panel = Ui.Panel(overlay, "Hint", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow);
+            panel.RaycastTarget = false;
+            panel.RectTransform.Place(Anchors.TopLeft, card, new Vector2(560f, 150f));
+            var text = Ui.Text(panel.RectTransform, "Text", hint, Theme.FontBody, Theme.TextDark);
+            text.Bold = true;
+            text.Wrap = true;
+            text.RectTransform.Stretch(24f, 12f, 24f, 12f);
+
+            var hand = Ui.Image(overlay, "Finger", HudIcons.Finger);
+            hand.RaycastTarget = false;
+            // The sprite's fingertip is near its top-centre, so the pivot puts the tip on the target.
+            hand.RectTransform.Place(Anchors.TopLeft, finger, new Vector2(120f, 120f), new Vector2(0.44f, 0.05f));
+            hand.GameObject.AddComponent<FingerTap>();
+
+            overlay.GameObject.SetActive(false);
+            list.Add(overlay.GameObject);
+        }
+        return list;
+    }
+}

@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>
+/// Offered after a failed checkout: continue the level by spending a life, or by watching an advertisement when no
+/// life is left (and always on sale stages), or give up. Answers the scene once per opening: continue or not.
+/// </summary>
+public sealed class ContinueDialog : Behaviour
+{
+    const float OpenTime = 0.5f;
+
+    public GameObject? Contents;
+    public Button? ContinueButton;
+    public Button? AdContinueButton;
+    public Button? CoinRetryButton;
+    public Button? CloseButton;
+    public Text? ContinueCoinText;
+    public readonly List<GameObject> HartList = new();
+
+    /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
+    public IAdRequests? Ads;
+
+    /// <summary>Redraws the scene's life gauge after a life is spent.</summary>
+    public Action? UpdateLifeGauge;
+
+    Action<bool>? m_CloseCallback;
+    bool m_bContinue;
+    bool m_bChosen;
+    bool m_bClosing;
+
+    /// <summary>Open, and no choice made yet.</summary>
+    public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
+
+    protected override void Awake()
+    {
+        if (ContinueButton is not null) ContinueButton.OnClick += OnClickOkButton;
+        if (AdContinueButton is not null) AdContinueButton.OnClick += OnClickAdContinueButton;
+        if (CoinRetryButton is not null) CoinRetryButton.OnClick += OnClickNoThanks;
+        if (CloseButton is not null) CloseButton.OnClick += OnClickCloseButton;
+        GameObject.SetActive(false);
+    }
+
+    public void Open(Action<bool>? closeCallback)
+    {
+        StopAllSequences();
+        GameObject.SetActive(true);
+        SetInteractable(ContinueButton, true);
+        SetInteractable(AdContinueButton, true);
+        SetInteractable(CoinRetryButton, true);
+        SetInteractable(CloseButton, true);
+        SetHart();
+
+        var record = SaveDataManager.SaveData;
+        bool sale = StageSetting.Instance.SaleMode;
+        ContinueButton?.GameObject.SetActive(record.Life > 0 && !sale);
+        AdContinueButton?.GameObject.SetActive(record.Life <= 0 || sale);
+        if (ContinueCoinText is not null) ContinueCoinText.Content = record.CoinDollar >= 100 ? "100" : "0";
+
+        m_CloseCallback = closeCallback;
+        m_bContinue = false;
+        m_bChosen = false;
+        m_bClosing = false;
+        if (Contents is not null)
+        {
+            Contents.Transform.KillTweens();
+            Contents.Transform.LocalScale = Vector3.Zero;
+            Contents.Transform.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack);
+        }
+    }
+
+    /// <summary>Shows one heart per life left.</summary>
+    public void SetHart()
+    {
+        int life = SaveDataManager.SaveData.Life;
+        for (int i = 0; i < HartList.Count; i++) HartList[i].SetActive(false);
+        for (int i = 0; i < HartList.Count; i++)
+            if (i < life) HartList[i].SetActive(true);
+    }
+
+    /// <summary>Continue by spending a life.</summary>
+    public void OnClickOkButton()
+    {
+        if (!Choose()) return;
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        SetInteractable(ContinueButton, false);
+        StartSequence(SpendLifeSequence());
+    }
+
+    /// <summary>Continue by watching a rewarded advertisement; a cancelled one answers no.</summary>
+    public void OnClickAdContinueButton()
+    {
+        if (!Choose()) return;
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        SetInteractable(AdContinueButton, false);
+        StartSequence(AdSequence());
+    }
+
+    /// <summary>Give up.</summary>
+    public void OnClickNoThanks()
+    {
+        if (!Choose()) return;
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        SetInteractable(CoinRetryButton, false);
+        StartSequence(GiveUpSequence());
+    }
+
+    public void OnClickCloseButton()
+    {
+        if (!Choose()) return;
+        Close();
+    }
+
+    /// <summary>Scales the card out, then answers the scene and hides; a second close is ignored, so the answer comes once.</summary>
+    public void Close()
+    {
+        if (m_bClosing || !GameObject.ActiveSelf) return;
+        m_bClosing = true;
+        if (Contents is null)
+        {
+            FinishClose();
+            return;
+        }
+        Contents.Transform.KillTweens();
+        Contents.Transform.ScaleTo(0f, OpenTime).SetEase(Ease.InBack).OnComplete(FinishClose);
+    }
+
+    IEnumerator SpendLifeSequence()
+    {
+        yield return Wait.Seconds(0.1f);
+        SaveDataManager.SaveData.Life -= 1;
+        SaveDataManager.Save();
+        SetHart();
+        UpdateLifeGauge.Call();
+        yield return Wait.Seconds(0.2f);
+        m_bContinue = true;
+        Close();
+    }
+
+    IEnumerator AdSequence()
+    {
+        bool answered = false;
+        bool rewarded = false;
+        if ((Ads ?? AdRequests.Current) is { } ads)
+            ads.ShowReward(() => { if (!answered) { answered = true; rewarded = true; } }, () => answered = true);
+        else
+        {
+            World.Log.Error("ContinueDialog: no advertising service; the continue counts as not watched.");
+            answered = true;
+        }
+        while (!answered) yield return Wait.Frame;
+        m_bContinue = rewarded;
+        Close();
+    }
+
+    IEnumerator GiveUpSequence()
+    {
+        yield return Wait.Frame;
+        Close();
+    }
+
+    bool Choose()
+    {
+        // One answer per opening: a second tap, on the same or another button, is ignored.
+        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf) return false;
+        m_bChosen = true;
+        return true;
+    }
+
+    void FinishClose()
+    {
+        GameObject.SetActive(false);
+        var callback = m_CloseCallback;
+        m_CloseCallback = null;
+        callback.Call(m_bContinue);
+    }
+
+    static void SetInteractable(Button? button, bool interactable)
+    {
+        if (button is not null) button.Interactable = interactable;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>
+/// A product: on the counter it is tapped to be scanned and slides along its lane; on the rack and in dialogs it shows
+/// its thumbnail look. The scene decides what a tap means.
+/// </summary>
+public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    /// <summary>One alternative set of the product's three looks and its highlight.</summary>
+    public sealed class ItemModelSetting
+    {
+        public string Comment = "";
+        public GameObject? ContentsModel;
+        public GameObject? ThumbnailModel;
+        public GameObject? RuckModel;
+        public Outline? Outline;
+
+        internal void SetActive(bool active)
+        {
+            ContentsModel?.SetActive(active);
+            ThumbnailModel?.SetActive(active);
+            RuckModel?.SetActive(active);
+        }
+    }
+
+    static readonly Color OutlineColor = new(0f, 1f, 0f, 1f);
+
+    Rigidbody? m_Rigidbody;
+    BoxCollider? m_Collider;
+    Tween? m_MoveTween;
+
+    /// <summary>The scene controller taps are forwarded to; set by the scene when it lays the product.</summary>
+    public ICounterScene? RegisterScene;
+
+    public Outline? Outline;
+
+    /// <summary>The look on the counter.</summary>
+    public GameObject? ContentsModel;
+
+    /// <summary>The look on the rack and in dialogs.</summary>
+    public GameObject? ThumbnailModel;
+
+    public GameObject? RuckModel;
+
+    /// <summary>Product ID, the catalogue key.</summary>
+    public string ID = "";
+
+    /// <summary>Place in the scene's product list.</summary>
+    public int Index;
+
+    /// <summary>Hide the highlight when the pointer leaves.</summary>
+    public bool AutoOutline = true;
+
+    /// <summary>Taps and hovering are ignored while false.</summary>
+    public bool Interactive = true;
+
+    /// <summary>Offset used when the product is shown as a thumbnail in the reward dialog.</summary>
+    public float ThumbnailOffset;
+
+    /// <summary>The product spans every lane of the counter.</summary>
+    public bool IsWideSize;
+
+    public List<ItemModelSetting> ItemModelSettingList = new();
+
+    /// <summary>Scanned and moved to the out row.</summary>
+    public bool IsOut;
+
+    /// <summary>The first physics body among the product's objects, or none.</summary>
+    public Rigidbody? Rigidbody => m_Rigidbody;
+
+    protected override void Awake()
+    {
+        if (ItemModelSettingList.Count > 0)
+        {
+            var chosen = ItemModelSettingList[0];
+            chosen.SetActive(true);
+            if (ItemModelSettingList.Count > 1) ItemModelSettingList[1].SetActive(false);
+            ContentsModel = chosen.ContentsModel;
+            ThumbnailModel = chosen.ThumbnailModel;
+            RuckModel = chosen.RuckModel;
+            if (chosen.Outline is not null) Outline = chosen.Outline;
+        }
+        m_Rigidbody = GameObject.GetComponentInChildren<Rigidbody>(includeInactive: true);
+        if (m_Rigidbody is not null) m_Rigidbody.IsKinematic = true;
+        m_Collider = GameObject.GetComponentInChildren<BoxCollider>(includeInactive: true);
+        ThumbnailModel?.SetActive(false);
+        RuckModel?.SetActive(false);
+        // Made at creation rather than on the first frame, so a highlight the scene lights while laying the basket stays lit.
+        // An outline draws every mesh below its object, so it goes on the counter look as a whole.
+        Outline ??= (ContentsModel ?? GameObject).AddComponent(new Outline { Color = OutlineColor, Width = 4f });
+        HideOutline();
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!Interactive) return;
+        HideOutline();
+        if (CounterSceneLookup.IsDemoPlaying(RegisterScene) || RegisterScene is null) return;
+        RegisterScene.OnClickItem(this, true);
+        RegisterScene.HideRangeCircle();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (!Interactive || CounterSceneLookup.IsDemoPlaying(RegisterScene)) return;
+        ShowOutline();
+        RegisterScene?.ShowRangeCircle(Transform.Position);
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (!Interactive) return;
+        if (AutoOutline) HideOutline();
+        RegisterScene?.HideRangeCircle();
+    }
+
+    public void ShowOutline()
+    {
+        if (Outline is not null) Outline.Enabled = true;
+    }
+
+    public void HideOutline()
+    {
+        if (Outline is not null) Outline.Enabled = false;
+    }
+
+    /// <summary>A free physics body when true (thrown by an explosion), kinematic otherwise.</summary>
+    public void SetRigidbody(bool enable)
+    {
+        if (m_Rigidbody is not null) m_Rigidbody.IsKinematic = !enable;
+    }
+
+    /// <summary>Slides the product to the place the scene gives it; with <paramref name="outArea"/> it is scanned first.</summary>
+    public void MoveForward(bool outArea, float time)
+    {
+        if (outArea) IsOut = true;
+        if (RegisterScene is null) return;
+        m_MoveTween?.Kill();
+        m_MoveTween = Transform.LocalMoveTo(RegisterScene.GetItemFixPos(this), time);
+    }
+
+    /// <summary>The product's length along its lane.</summary>
+    public float GetSize() => ColliderSize().Z * Transform.LocalScale.Z;
+
+    /// <summary>The product's width across its lane.</summary>
+    public float GetSizeX() => ColliderSize().X * Transform.LocalScale.X;
+
+    public void ToThumbnailModel()
+    {
+        if (ThumbnailModel is not null)
+        {
+            ThumbnailModel.SetActive(true);
+            ContentsModel?.SetActive(false);
+        }
+        RuckModel?.SetActive(false);
+    }
+
+    Vector3 ColliderSize()
+    {
+        if (m_Collider is { IsDestroyed: false }) return m_Collider.Size;
+        World.Log.Error("Collider not found " + GameObject.Name);
+        return Vector3.Zero;
+    }
+}

@@ -1,0 +1,105 @@
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>
+/// A card or cash a guest holds out, or a note or coin of the cash drawer: a tappable object with design variants and
+/// a highlight. Taps are ignored while the scene plays its level-clear or level-failed sequence.
+/// </summary>
+public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    public static readonly Color OutlineRed = new(1f, 0f, 0f, 1f);
+    public static readonly Color OutlineGreen = new(0f, 1f, 0f, 1f);
+
+    readonly List<MeshRenderer> m_TinyOutlineRenderers = new();
+    CounterSceneLookup m_Scene;
+    int m_Type;
+
+    /// <summary>The guest holding it (guest hand items only).</summary>
+    public GuestCharacter? Owner;
+
+    public Outline? Outline;
+
+    /// <summary>A second, simpler highlight object.</summary>
+    public GameObject? TinyOutlineObject;
+
+    /// <summary>Raised on a valid tap.</summary>
+    public event Action? OnClickEvent;
+
+    public bool Interactable = true;
+
+    /// <summary>Design variants; exactly the one at <see cref="Type"/> is active.</summary>
+    public List<GameObject> ObjectVariation = new();
+
+    /// <summary>Hide the highlight when the pointer leaves.</summary>
+    public bool AutoOutline = true;
+
+    /// <summary>Colour of the simple highlight, by colour type.</summary>
+    public List<Color> TinyOutlineColorList = new();
+
+    /// <summary>A point the item sits on every frame (a guest's hand), or none.</summary>
+    public Transform? FollowTarget;
+
+    /// <summary>The selected design; a value outside the variants leaves every variant hidden.</summary>
+    public int Type
+    {
+        get => m_Type;
+        set
+        {
+            m_Type = value;
+            for (int i = 0; i < ObjectVariation.Count; i++) ObjectVariation[i].SetActive(i == value);
+        }
+    }
+
+    protected override void Awake()
+    {
+        TinyOutlineObject?.GetComponentsInChildren(m_TinyOutlineRenderers, includeInactive: true);
+        HideOutline();
+        SetOutlineColor(0);
+    }
+
+    /// <summary>Red for type 1 (a fake), green for any other; the simple highlight takes the colour of its list when it has one.</summary>
+    public void SetOutlineColor(int type)
+    {
+        if (Outline is not null) Outline.Color = type == 1 ? OutlineRed : OutlineGreen;
+        if (type < 0 || type >= TinyOutlineColorList.Count) return;
+        var color = TinyOutlineColorList[type];
+        for (int i = 0; i < m_TinyOutlineRenderers.Count; i++) m_TinyOutlineRenderers[i].Color = color;
+    }
+
+    public void ShowOutline()
+    {
+        if (Outline is not null) Outline.Enabled = true;
+        TinyOutlineObject?.SetActive(true);
+    }
+
+    public void HideOutline()
+    {
+        if (Outline is not null) Outline.Enabled = false;
+        TinyOutlineObject?.SetActive(false);
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        HideOutline();
+        if (Interactable && !CounterSceneLookup.IsDemoPlaying(m_Scene.Find(World))) OnClickEvent?.Invoke();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (Interactable && !CounterSceneLookup.IsDemoPlaying(m_Scene.Find(World))) ShowOutline();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        if (AutoOutline) HideOutline();
+    }
+
+    // After the animators have posed the hand for this frame.
+    protected override void LateUpdate()
+    {
+        if (FollowTarget is null || FollowTarget.GameObject.IsDestroyed) return;
+        Transform.Position = FollowTarget.Position;
+        Transform.Rotation = FollowTarget.Rotation;
+    }
+}

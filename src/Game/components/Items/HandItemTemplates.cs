@@ -1,0 +1,23 @@
+using CounterDays.Engine;
+using CounterDays.Game.Components.Models;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>The card and cash a guest holds out: the hand item models with their <see cref="HandItem"/>, in the guest's order.</summary>
+public static class HandItemTemplates
+{
+    public static readonly Template Card = Wrap(HandItemModels.Card);
+    public static readonly Template Cash = Wrap(HandItemModels.Cash);
+
+    /// <summary>0 the card, 1 the cash.</summary>
+    public static IReadOnlyList<Template> Templates { get; } = [Card, Cash];
+
+    static Template Wrap(Template model) => new DelegateTemplate(model.Name, (world, parent) =>
+    {
+        var root = model.Build(world, parent);
+        // One outline on the root draws whichever variant is shown.
+        var outline = root.AddComponent<Outline>();
+        root.AddComponent(new HandItem { ObjectVariation = HandItemModels.Variations(root), Outline = outline });
+        return root;
+    });
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using MoneyFormat = CounterDays.Game.Core.Money;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>
+/// The register's receipt: a line per scanned product and the basket total that the whole payment uses. A scripted
+/// guest with a fake card shows its fake total once every priced product of its basket is scanned.
+/// </summary>
+public sealed class CardPayTotalDiaplay : Behaviour
+{
+    /// <summary>Height of one receipt line in the receipt's units; newer lines go below older ones.</summary>
+    public const float LineHeight = 44f;
+
+    public RectTransform? ItemInfoRoot;
+    public Template? ItemInfoTemplate;
+    public Text? TotalText;
+
+    /// <summary>The scene's current phase, for the scripted guests of the level; phase 0 when none is given.</summary>
+    public Func<int>? CurrentPhase;
+
+    /// <summary>Most lines shown at once: older lines scroll up out of the paper.</summary>
+    public int VisibleLines = 6;
+
+    readonly List<ItemInfo> m_ItemInfoLIst = new();
+    readonly Dictionary<string, int> m_ItemNumDic = new(StringComparer.Ordinal);
+    int m_Total;
+
+    public int Total => m_Total;
+
+    public List<ItemInfo> ItemInfoList => m_ItemInfoLIst;
+
+    public int GetItemNum(string id) => m_ItemNumDic.TryGetValue(id, out int n) ? n : 0;
+
+    public void AddItem(string id)
+    {
+        int count = GetItemNum(id) + 1;
+        m_ItemNumDic[id] = count;
+        var row = MstItemSetting.Instance.GetItemSetting(id);
+        if (row is null) World.Log.Error($"Receipt: product '{id}' is not in the product master.");
+        if (ItemInfoTemplate is not null && ItemInfoRoot is not null)
+        {
+            var line = World.Instantiate(ItemInfoTemplate, ItemInfoRoot.Transform).GetComponent<ItemInfo>();
+            if (line is not null)
+            {
+                line.SetItem(row?.Name ?? id, count, row?.Price ?? 0);
+                m_ItemInfoLIst.Add(line);
+                LayoutLines();
+            }
+        }
+        UpdateTotal();
+    }
+
+    public void Reset()
+    {
+        for (int i = 0; i < m_ItemInfoLIst.Count; i++) m_ItemInfoLIst[i].GameObject.Destroy();
+        m_ItemInfoLIst.Clear();
+        m_ItemNumDic.Clear();
+        SetTotal(0);
+    }
+
+    public void SetTotal(int total)
+    {
+        m_Total = total;
+        if (TotalText is not null) TotalText.Content = MoneyFormat.GetMoneyString(total, false);
+    }
+
+    public void UpdateTotal()
+    {
+        var master = MstItemSetting.Instance;
+        int total = 0;
+        int priced = 0;
+        foreach (var pair in m_ItemNumDic)
+        {
+            int price = master.GetItemSetting(pair.Key)?.Price ?? 0;
+            total += pair.Value * price;
+            if (price > 0) priced += pair.Value;
+        }
+        int phase = CurrentPhase?.Invoke() ?? 0;
+        var level = GuestPaySetting.Instance.GetLevelGuestPaySetting(SaveDataManager.SaveData.Level);
+        if (level is not null && phase >= 0 && phase < level.GuestPaySettingList.Count)
+        {
+            var entry = level.GuestPaySettingList[phase];
+            int n = 0;
+            for (int i = 0; i < entry.ItemIdList.Count; i++)
+                if (master.GetItemSetting(entry.ItemIdList[i]) is { IsBad: false, Price: > 0 }) n++;
+            if (n == priced && entry.FakeCardTotal > 0)
+            {
+                total = entry.FakeCardTotal;
+                World.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "*** Fake Total{0}", total));
+            }
+        }
+        SetTotal(total);
+    }
+
+    // Lines stack from the top of the paper; once it is full, the newest stays at the bottom and the oldest scroll away.
+    void LayoutLines()
+    {
+        int first = Math.Max(0, m_ItemInfoLIst.Count - VisibleLines);
+        for (int i = 0; i < m_ItemInfoLIst.Count; i++)
+        {
+            var line = m_ItemInfoLIst[i];
+            bool shown = i >= first;
+            line.GameObject.SetActive(shown);
+            if (shown && line.GameObject.GetComponent<RectTransform>() is { } rect)
+                rect.AnchoredPosition = new Vector2(0f, (i - first) * LineHeight);
+        }
+    }
+}

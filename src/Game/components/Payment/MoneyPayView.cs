@@ -1,0 +1,112 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>
+/// Lays out the cash window over the register view: the four amounts on a card at the top, the pieces counter, the
+/// undo and done buttons at the bottom, and the lesson's fingers and masks; the drawer and tray go into the 3D scene.
+/// </summary>
+public static class MoneyPayView
+{
+    /// <summary>Builds the window under <paramref name="uiParent"/> (a full-screen rectangle) and its drawer under <paramref name="drawerParent"/>.</summary>
+    public static MoneyPay Build(RectTransform uiParent, Transform drawerParent, float top = 150f)
+    {
+        var rootRect = Ui.Rect(uiParent, "MoneyPay");
+        rootRect.Stretch();
+        var window = rootRect.GameObject.AddComponent<MoneyPay>();
+
+        // Labels of the compartments sit behind everything else the window draws.
+        var labelLayer = Ui.Rect(rootRect, "DrawerLabels");
+        labelLayer.Stretch();
+        CashDrawer.Build(window, drawerParent, labelLayer);
+
+        BuildAmounts(window, rootRect, top);
+        BuildCounter(window, rootRect, top + 372f);
+        BuildButtons(window, rootRect);
+
+        window.ErrorText = PaymentWidgets.ErrorBanner(rootRect, "Wrong change! Try again", new Vector2(0f, top + 470f));
+        var effectRoot = Ui.Rect(rootRect, "BestCountEffectRoot");
+        effectRoot.Place(Anchors.Top, new Vector2(0f, top + 470f), new Vector2(10f, 10f), Anchors.Center);
+        window.BestCountEffectRoot = effectRoot.Transform;
+        window.BestCountEffect = BestCountEffect.Template;
+
+        window.TutorialMask = PaymentWidgets.Mask(rootRect, "TutorialMask", "Hand back the change!", 1f);
+        window.TutorialMaskLv2 = PaymentWidgets.Mask(rootRect, "TutorialMaskLv2", "", 0.5f);
+        window.Money1D_TutorialFinger = DrawerFinger(rootRect, "Money1D_TutorialFinger");
+        window.Money5D_TutorialFinger = DrawerFinger(rootRect, "Money5D_TutorialFinger");
+        window.Money10D_TutorialFinger = DrawerFinger(rootRect, "Money10D_TutorialFinger");
+        window.Money50C_TutorialFinger = DrawerFinger(rootRect, "Money50C_TutorialFinger");
+        window.Money1C_TutorialFinger = DrawerFinger(rootRect, "Money1C_TutorialFinger");
+        var doneFinger = TutorialFinger.Create(rootRect, "DoneButtonTutorialFinger");
+        if (window.DoneButton is { } done && done.GameObject.GetComponent<RectTransform>() is { } doneRect)
+        {
+            doneFinger.Transform.SetParent(doneRect.Transform, worldPositionStays: false);
+            doneFinger.GetComponent<RectTransform>()!.Place(Anchors.Center, Vector2.Zero, new Vector2(Theme.MinTapSize, Theme.MinTapSize), Anchors.Center);
+        }
+        window.DoneButtonTutorialFinger = doneFinger;
+
+        window.Create();
+        return window;
+    }
+
+    static void BuildAmounts(MoneyPay window, RectTransform root, float top)
+    {
+        var card = Ui.Panel(root, "AmountCard", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow);
+        card.RectTransform.Place(Anchors.Top, new Vector2(0f, top), new Vector2(660f, 350f), Anchors.Top);
+        var body = card.RectTransform;
+        window.TotalText = PaymentWidgets.Row(body, "Total", "TOTAL", 18f, 62f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
+        window.MoneyText = PaymentWidgets.Row(body, "Received", "RECEIVED", 80f, 62f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
+
+        var changeBand = Ui.Panel(body, "ChangeBand", Theme.Gold, Theme.Corner);
+        changeBand.RaycastTarget = false;
+        changeBand.RectTransform.Place(Anchors.Top, new Vector2(0f, 146f), new Vector2(620f, 70f), Anchors.Top);
+        window.ReturnText = PaymentWidgets.Row(changeBand.RectTransform, "Change", "CHANGE DUE", 0f, 70f, Theme.TextDark, Theme.TextDark, Theme.FontTitle * 0.8f);
+
+        // The amount handed back glows green or red like the register's own readout, so it sits on a dark screen.
+        var screen = Ui.Panel(body, "GivenScreen", Theme.PanelNavy, Theme.Corner);
+        screen.RaycastTarget = false;
+        screen.RectTransform.Place(Anchors.Top, new Vector2(0f, 230f), new Vector2(620f, 104f), Anchors.Top);
+        var caption = Ui.Text(screen.RectTransform, "Label", "GIVEN", Theme.FontSmall, Theme.TextMuted, TextAlign.Left);
+        caption.Bold = true;
+        caption.RectTransform.Stretch(28f, 0f, 0f, 0f);
+        var number = Ui.Text(screen.RectTransform, "NumberText", "", Theme.FontTitle, Theme.TextLight, TextAlign.Right);
+        number.Bold = true;
+        number.RectTransform.Stretch(0f, 0f, 28f, 0f);
+        window.NumberText = number;
+    }
+
+    static void BuildCounter(MoneyPay window, RectTransform root, float y)
+    {
+        var pill = Ui.Panel(root, "BestMoneyCount", Theme.PanelNavy, 40f, Theme.Shadow * 0.6f);
+        pill.RaycastTarget = false;
+        pill.RectTransform.Place(Anchors.TopRight, new Vector2(-40f, y), new Vector2(250f, 80f), Anchors.TopRight);
+        var caption = Ui.Text(pill.RectTransform, "Label", "PIECES LEFT", Theme.FontSmall * 0.8f, Theme.TextMuted, TextAlign.Left);
+        caption.Bold = true;
+        caption.RectTransform.Stretch(24f, 0f, 0f, 0f);
+        var count = Ui.Text(pill.RectTransform, "BestMoneyCountText", "0", Theme.FontLarge, Theme.TextLight, TextAlign.Right);
+        count.Bold = true;
+        count.RectTransform.Stretch(0f, 0f, 28f, 0f);
+        window.BestMoneyCount = pill.GameObject;
+        window.BestMoneyCountText = count;
+    }
+
+    static void BuildButtons(MoneyPay window, RectTransform root)
+    {
+        var back = PaymentWidgets.BigButton(root, "BackButton", "UNDO", Theme.Warning, Theme.TextLight, Theme.FontLarge);
+        back.GameObject.GetComponent<RectTransform>()!.Place(Anchors.BottomLeft, new Vector2(40f, -44f), new Vector2(280f, 128f), Anchors.BottomLeft);
+        var done = PaymentWidgets.BigButton(root, "DoneButton", "DONE", Theme.Go, Theme.TextLight, Theme.FontTitle);
+        done.GameObject.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-40f, -44f), new Vector2(340f, 128f), Anchors.BottomRight);
+        window.BackButton = back;
+        window.DoneButton = done;
+    }
+
+    static GameObject DrawerFinger(RectTransform root, string name)
+    {
+        var finger = TutorialFinger.Create(root, name);
+        finger.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, Vector2.Zero, new Vector2(Theme.MinTapSize, Theme.MinTapSize), Anchors.Center);
+        finger.AddComponent<FollowTargetScreenPos>();
+        return finger;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>Lays out the register's receipt: a paper slip with the scanned lines and the total under a dashed rule.</summary>
+public static class ReceiptView
+{
+    public const float Width = 640f;
+    const float LinesTop = 56f;
+
+    /// <summary>Builds the receipt under <paramref name="parent"/>, its top edge at <paramref name="top"/>, with room for <paramref name="visibleLines"/> lines.</summary>
+    public static CardPayTotalDiaplay Build(RectTransform parent, float top, int visibleLines = 4)
+    {
+        float height = LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + 96f;
+        var paper = Ui.Panel(parent, "CardPayTotalDiaplay", Theme.PanelWhite, Theme.CornerSmall, Theme.Shadow);
+        paper.RaycastTarget = false;
+        paper.RectTransform.Place(Anchors.Top, new Vector2(0f, top), new Vector2(Width, height), Anchors.Top);
+        var display = paper.GameObject.AddComponent<CardPayTotalDiaplay>();
+        display.VisibleLines = visibleLines;
+        var rect = paper.RectTransform;
+
+        var title = Ui.Text(rect, "Title", "RECEIPT", Theme.FontSmall, Theme.TextMuted);
+        title.Bold = true;
+        title.RectTransform.Place(Anchors.Top, new Vector2(0f, 12f), new Vector2(300f, 36f), Anchors.Top);
+
+        var lines = Ui.Rect(rect, "ItemInfoRoot");
+        lines.Place(Anchors.TopLeft, new Vector2(0f, LinesTop), new Vector2(Width, visibleLines * CardPayTotalDiaplay.LineHeight), Anchors.TopLeft);
+        display.ItemInfoRoot = lines;
+        display.ItemInfoTemplate = LineTemplate;
+
+        float ruleY = LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + 10f;
+        for (int i = 0; i < 24; i++)
+        {
+            var dash = Ui.Image(rect, "Dash", Theme.TextMuted.WithAlpha(0.5f));
+            dash.RaycastTarget = false;
+            dash.RectTransform.Place(Anchors.TopLeft, new Vector2(28f + i * 24.5f, ruleY), new Vector2(14f, 3f), Anchors.TopLeft);
+        }
+        var label = Ui.Text(rect, "TotalLabel", "TOTAL", Theme.FontBody, Theme.TextDark, TextAlign.Left);
+        label.Bold = true;
+        label.RectTransform.Place(Anchors.TopLeft, new Vector2(28f, ruleY + 14f), new Vector2(200f, 64f), Anchors.TopLeft);
+        var total = Ui.Text(rect, "TotalText", "", Theme.FontTitle, Theme.TextDark, TextAlign.Right);
+        total.Bold = true;
+        total.RectTransform.Place(Anchors.TopRight, new Vector2(-28f, ruleY + 10f), new Vector2(380f, 70f), Anchors.TopRight);
+        display.TotalText = total;
+        display.SetTotal(0);
+        return display;
+    }
+
+    /// <summary>One receipt line: name, quantity, unit price and line total.</summary>
+    public static readonly Template LineTemplate = new DelegateTemplate("ItemInfo", (world, parent) =>
+    {
+        var obj = world.CreateObject("ItemInfo", parent);
+        obj.Layer = Layers.UI;
+        var rect = obj.AddComponent<RectTransform>();
+        rect.Place(Anchors.TopLeft, Vector2.Zero, new Vector2(Width, CardPayTotalDiaplay.LineHeight), Anchors.TopLeft);
+        var info = obj.AddComponent<ItemInfo>();
+        info.NameText = Cell(rect, "NameText", 28f, 250f, Theme.TextDark, TextAlign.Left);
+        var times = Cell(rect, "Times", 282f, 24f, Theme.TextMuted, TextAlign.Left);
+        times.Content = "×";
+        info.NumText = Cell(rect, "NumText", 304f, 48f, Theme.TextMuted, TextAlign.Left);
+        info.PriceText = Cell(rect, "PriceText", 350f, 120f, Theme.TextMuted, TextAlign.Right);
+        info.TotalText = Cell(rect, "TotalText", 480f, 132f, Theme.TextDark, TextAlign.Right);
+        info.TotalText.Bold = true;
+        return obj;
+    });
+
+    static Text Cell(RectTransform row, string name, float x, float width, Color color, TextAlign align)
+    {
+        var text = Ui.Text(row, name, "", Theme.FontSmall, color, align);
+        text.AutoSize = true;
+        text.RectTransform.Place(Anchors.TopLeft, new Vector2(x, 0f), new Vector2(width, CardPayTotalDiaplay.LineHeight), Anchors.TopLeft);
+        return text;
+    }
+}

@@ -1,0 +1,43 @@
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>One earnings row of the result window: a title and an amount in units and cents, with no currency sign.</summary>
+public sealed class ResultItem : Behaviour
+{
+    public Text? TitleText;
+    public Text? ScoreText;
+
+    Color m_ScoreColor;
+
+    protected override void Awake()
+    {
+        if (ScoreText is not null) m_ScoreColor = ScoreText.Color;
+        GameObject.SetActive(false);
+    }
+
+    public void SetItem(string title, int cent)
+    {
+        if (TitleText is not null) TitleText.Content = title;
+        if (ScoreText is not null)
+        {
+            ScoreText.Content = FormatScore(cent);
+            // A loss reads at a glance.
+            ScoreText.Color = cent < 0 ? Theme.Danger : m_ScoreColor;
+        }
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// "{0}.{1:00}" of the units and cents. A loss is written with one leading minus ("-12.34"): formatting the
+    /// truncated parts separately would put a second minus into the cents ("-12.-34").
+    /// </summary>
+    public static string FormatScore(int cent)
+    {
+        if (cent >= 0) return Money.GetResultRowString(cent);
+        long magnitude = -(long)cent;
+        return "-" + string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0}.{1:00}", magnitude / 100, magnitude % 100);
+    }
+}

@@ -1,0 +1,265 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>
+/// The window at the end of a cleared level: day, visitors and earnings, and the multiplier gauge. The player watches
+/// an advertisement for the multiplied earnings or declines and collects them once; after a report penalty only an OK
+/// button is offered. Exactly one of the two callbacks answers each opening.
+/// </summary>
+public sealed class ResultWindow : Behaviour
+{
+    public const int ITEM_VISITOR = 0;
+    public const int ITEM_SALES = 1;
+    public const int ITEM_EXCELLENT = 2;
+    public const int ITEM_TIMEBONUS = 3;
+    public const int ITEM_REPORT = 4;
+
+    const float OpenTime = 0.5f;
+    const float NoThanksDelay = 3f;
+
+    public GameObject? Contents;
+    public readonly List<ResultItem> ResultItemList = new();
+    public RewardPowGauge? RewardPowGauge;
+    public Text? DayText;
+    public Text? VisitorText;
+    public Text? TitleText;
+    public Button? RewardAdButton;
+    public Button? NoThanksButton;
+    public Button? OkButton;
+
+    /// <summary>The reward button's label, showing the earnings at the multiplier under the needle.</summary>
+    public Text? RewardAdLabel;
+
+    /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
+    public IAdRequests? Ads;
+
+    /// <summary>The scene's collection of the result coins at a multiplier, run by the decline path before it answers.</summary>
+    public Func<float, IEnumerator>? ResultCoinCollection;
+
+    Action? m_OnRewardAdCallback;
+    Action? m_OnRewardNothanksCallback;
+    bool m_bChosen;
+    bool m_bClosing;
+    int m_Earnings;
+    string[] m_RewardLabels = [];
+
+    /// <summary>Whether the window is open and no choice has been made yet.</summary>
+    public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
+
+    protected override void Awake()
+    {
+        if (RewardAdButton is not null) RewardAdButton.OnClick += OnClickRewardAd;
+        if (NoThanksButton is not null) NoThanksButton.OnClick += OnClickNoThanks;
+        if (OkButton is not null) OkButton.OnClick += OnClickOk;
+        if (RewardPowGauge is not null) RewardPowGauge.OnUpdateEvent += ShowRewardAmount;
+        GameObject.SetActive(false);
+    }
+
+    public void Open(int day, int visitor, int sale, int timebonus, int reportbonus, int moneyCountBonus, bool penalty,
+        Action? onRewardAdCallback, Action? onRewardNothanksCallback)
+    {
+        StopAllSequences();
+        GameObject.SetActive(true);
+        m_OnRewardAdCallback = onRewardAdCallback;
+        m_OnRewardNothanksCallback = onRewardNothanksCallback;
+        m_bChosen = false;
+        m_bClosing = false;
+
+        if (TitleText is not null) TitleText.Content = penalty ? "Fail !" : "Completed!";
+        if (DayText is not null) DayText.Content = string.Format(CultureInfo.CurrentCulture, "Day{0}", day);
+        if (VisitorText is not null) VisitorText.Content = string.Format(CultureInfo.CurrentCulture, "{0}", visitor);
+        Item(ITEM_SALES)?.SetItem("Sales:", sale);
+        Item(ITEM_TIMEBONUS)?.SetItem("Excellent:", timebonus + moneyCountBonus);
+        Item(ITEM_REPORT)?.SetItem(reportbonus < 0 ? "Report Penalty:" : "Report Bonus:", reportbonus);
+        for (int i = 0; i < ResultItemList.Count; i++) ResultItemList[i].GameObject.SetActive(false);
+        ShowRow(ITEM_VISITOR);
+        ShowRow(ITEM_SALES);
+        ShowRow(ITEM_TIMEBONUS);
+        ShowRow(ITEM_REPORT);
+
+        // The reward button shows what the level's earnings become at each multiplier.
+        m_Earnings = sale + timebonus + reportbonus;
+        PrepareRewardLabels();
+
+        HideRewardPowGauge();
+        HideRewardAdButton();
+        HideNoThanksButton();
+        HideOkButton();
+        StartSequence(OpenSequence(reportbonus >= 0));
+    }
+
+    public void Close()
+    {
+        if (m_bClosing) return;
+        StartSequence(CloseSequence());
+    }
+
+    public float GetRewardGaugePow() => RewardPowGauge?.RewardPow ?? 1f;
+
+    public void OnClickRewardAd()
+    {
+        if (m_bChosen) return;
+        m_bChosen = true;
+        StartSequence(RewardAdSequence());
+    }
+
+    public void OnClickNoThanks()
+    {
+        if (m_bChosen) return;
+        m_bChosen = true;
+        HideNoThanksButton();
+        StartSequence(NoThanksSequence());
+    }
+
+    /// <summary>The OK after a penalty ends the window as declining does, so the scene hears one of its two answers.</summary>
+    public void OnClickOk()
+    {
+        if (m_bChosen) return;
+        m_bChosen = true;
+        if (OkButton is not null) OkButton.Interactable = false;
+        StartSequence(NoThanksSequence());
+    }
+
+    public void ShowRewardPowGauge() => RewardPowGauge?.GameObject.SetActive(true);
+    public void HideRewardPowGauge() => RewardPowGauge?.GameObject.SetActive(false);
+    public void ShowRewardAdButton() => RewardAdButton?.GameObject.SetActive(true);
+    public void HideRewardAdButton() => RewardAdButton?.GameObject.SetActive(false);
+    public void ShowNoThanksButton() => NoThanksButton?.GameObject.SetActive(true);
+    public void HideNoThanksButton() => NoThanksButton?.GameObject.SetActive(false);
+    public void ShowOkButton() => OkButton?.GameObject.SetActive(true);
+    public void HideOkButton() => OkButton?.GameObject.SetActive(false);
+
+    public void SetInRewardAdButtonInteractable(bool interactable)
+    {
+        if (RewardAdButton is not null) RewardAdButton.Interactable = interactable;
+    }
+
+    public void SetInNoThanksButtonInteractable(bool interactable)
+    {
+        if (NoThanksButton is not null) NoThanksButton.Interactable = interactable;
+    }
+
+    IEnumerator OpenSequence(bool offerReward)
+    {
+        if (Contents is not null)
+        {
+            Contents.Transform.KillTweens();
+            Contents.Transform.LocalScale = Vector3.Zero;
+            Contents.Transform.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack);
+        }
+        if (!offerReward)
+        {
+            if (OkButton is not null) OkButton.Interactable = true;
+            ShowOkButton();
+            yield break;
+        }
+        SetInRewardAdButtonInteractable(true);
+        SetInNoThanksButtonInteractable(true);
+        ShowRewardPowGauge();
+        RewardPowGauge?.StartGauge();
+        ShowRewardAdButton();
+        yield return Wait.Seconds(NoThanksDelay);
+        // A choice made meanwhile hid the button for good.
+        if (!m_bChosen) ShowNoThanksButton();
+    }
+
+    IEnumerator RewardAdSequence()
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        SetInRewardAdButtonInteractable(false);
+        SetInNoThanksButtonInteractable(false);
+        RewardPowGauge?.StopGauge();
+        var answer = new AdAnswer();
+        if ((Ads ?? AdRequests.Current) is { } ads) ads.ShowReward(answer.Reward, answer.Cancel);
+        else
+        {
+            World.Log.Error("ResultWindow: no advertising service; the reward counts as not watched.");
+            answer.Cancel();
+        }
+        while (!answer.Answered) yield return Wait.Frame;
+        if (answer.Rewarded) m_OnRewardAdCallback.Call();
+        else m_OnRewardNothanksCallback.Call();
+        yield return CloseSequence();
+    }
+
+    IEnumerator NoThanksSequence()
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        SetInRewardAdButtonInteractable(false);
+        SetInNoThanksButtonInteractable(false);
+        RewardPowGauge?.StopGauge();
+        // The game goes on while the interstitial plays; its end is not awaited.
+        (Ads ?? AdRequests.Current)?.ShowInterstitial(null, StageSetting.Instance.SaleMode);
+        if (ResultCoinCollection is not null) yield return ResultCoinCollection(1f);
+        m_OnRewardNothanksCallback.Call();
+        yield return CloseSequence();
+    }
+
+    IEnumerator CloseSequence()
+    {
+        if (m_bClosing) yield break;
+        m_bClosing = true;
+        if (Contents is not null)
+        {
+            Contents.Transform.KillTweens();
+            Contents.Transform.ScaleTo(0f, OpenTime).SetEase(Ease.InBack);
+        }
+        yield return Wait.Seconds(OpenTime);
+    }
+
+    ResultItem? Item(int index) => index < ResultItemList.Count ? ResultItemList[index] : null;
+
+    void ShowRow(int index) => Item(index)?.GameObject.SetActive(true);
+
+    void PrepareRewardLabels()
+    {
+        var gauge = RewardPowGauge;
+        if (gauge is null || RewardAdLabel is null) return;
+        var ranges = gauge.RewardPowRangeList;
+        if (m_RewardLabels.Length != ranges.Count + 1) m_RewardLabels = new string[ranges.Count + 1];
+        for (int i = 0; i < ranges.Count; i++) m_RewardLabels[i] = RewardLabel(gauge.RewardPowType, ranges[i].coin);
+        m_RewardLabels[ranges.Count] = RewardLabel(RewardPowGauge.RewardPowTypeId.Mul, 10);
+        ShowRewardAmount(gauge.RewardCoin);
+    }
+
+    string RewardLabel(RewardPowGauge.RewardPowTypeId type, int coin)
+    {
+        long amount = type == RewardPowGauge.RewardPowTypeId.Add ? m_Earnings + (long)coin * 100 : (long)Math.Floor(m_Earnings * (coin / 10.0));
+        int shown = (int)Math.Clamp(amount, 0, int.MaxValue);
+        return "<sprite name=\"ad\"> " + RewardPowGauge.Label(type, coin) + "  <sprite name=\"coin\">" + ResultItem.FormatScore(shown);
+    }
+
+    // Called every frame the needle moves: only a change of range swaps the cached label, so nothing is allocated.
+    void ShowRewardAmount(int rewardCoin)
+    {
+        var gauge = RewardPowGauge;
+        if (gauge is null || RewardAdLabel is null || m_RewardLabels.Length == 0) return;
+        var ranges = gauge.RewardPowRangeList;
+        int index = ranges.Count;
+        float x = gauge.NeedleX;
+        for (int i = 0; i < ranges.Count; i++)
+            if (ranges[i].max > x) { index = i; break; }
+        RewardAdLabel.Content = m_RewardLabels[index];
+    }
+
+    /// <summary>The outcome of one rewarded request; the first answer counts.</summary>
+    sealed class AdAnswer
+    {
+        public bool Answered;
+        public bool Rewarded;
+        public readonly Action Reward;
+        public readonly Action Cancel;
+
+        public AdAnswer()
+        {
+            Reward = () => { if (!Answered) { Answered = true; Rewarded = true; } };
+            Cancel = () => Answered = true;
+        }
+    }
+}

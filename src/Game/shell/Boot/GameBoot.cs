@@ -1,0 +1,46 @@
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Components.Models;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>
+/// Starts the game in a world: every table is read first (a broken one stops the start with its name), then the
+/// scene-wide services and the templates are made, and the boot scene leads into "Main".
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>Throws <see cref="TableAssetException"/> naming the table that cannot be read.</summary>
+    public static void Start(World world)
+    {
+        world.MakeCurrent();
+        GameTables.LoadAll();
+        DebugOptions.Start();
+
+        CreateServices(world);
+        ProductModelRegistry.RegisterAll(world.Assets);
+        GuestTemplates.RegisterAll(world.Assets);
+
+        world.Scenes.Register(BootScene.SceneName, static w => BootScene.Build(w, GuestTemplates.Names));
+        MainSceneBuilder.Register(world);
+        world.Scenes.LoadScene(BootScene.SceneName);
+    }
+
+    static void CreateServices(World world)
+    {
+        Persistent(world, "SoundManager").AddComponent<SoundManager>();
+        Persistent(world, "ItemResourceManager").AddComponent<ItemResourceManager>();
+        Persistent(world, "AdManager").AddComponent<AdManager>();
+        Persistent(world, "InAppReviewManager").AddComponent<InAppReviewManager>();
+        OfflineDialog.Build(world);
+    }
+
+    static GameObject Persistent(World world, string name)
+    {
+        var obj = world.CreateObject(name);
+        obj.DontDestroyOnLoad();
+        return obj;
+    }
+}

@@ -1,0 +1,108 @@
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using CounterDays.Game.Tests.Data;
+
+namespace CounterDays.Game.Tests.Checkout;
+
+/// <summary>
+/// Small design tables for the counter rules, a fresh record and a seeded world. Days D01 to D15, each with four
+/// guests unless said otherwise: day 1 scripted (a card guest, then a cash guest owed 6.50), day 4 scripted with
+/// three guests, day 7 with the time limit, day 8 a key day; days 6, 8, 9, 10 and 11 are scripted around a cat, a
+/// key, a bomb, a present and a bug; the sale stages bring 20 guests.
+/// </summary>
+sealed class CheckoutTables : IDisposable
+{
+    readonly TableFixture m_Tables;
+
+    public CheckoutTables(int seed = 7)
+    {
+        var ids = Enumerable.Range(1, 15).Select(i => $"D{i:00}").ToList();
+        var rows = ids.Select(id => id switch
+            {
+                "D07" => "{ \"ID\": \"D07\", \"PeopleMax\": 4, \"EnableTimeLimit\": true }",
+                _ => $"{{ \"ID\": \"{id}\", \"PeopleMax\": 4 }}",
+            })
+            .Concat(StageSetting.s_SaleStageNameList.Select(id => $"{{ \"ID\": \"{id}\", \"PeopleMax\": 20, \"EnableSale\": true }}"));
+        string order = string.Join(", ", ids.Select(id => $"\"{id}\""));
+        m_Tables = new TableFixture()
+            .With("StageSetting",
+                $"{{ \"StageOrder\": [{order}], \"StageOrderEx\": [\"D15\"], \"StageKeySettingList\": [8], \"StageSettingItemList\": [{string.Join(", ", rows)}] }}")
+            .With("GuestPaySetting", """
+                { "LevelGuestPaySettingList": [
+                  { "Level": 1, "GuestPaySettingList": [
+                    { "ItemIdList": ["Fruit_Apple", "Dairy_Milk"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water", "Bakery_Bread"], "PayType": "Money", "GuestReturnMoney": 650 } ] },
+                  { "Level": 4, "GuestPaySettingList": [
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Money", "GuestReturnMoney": 150 } ] },
+                  { "Level": 6, "GuestPaySettingList": [
+                    { "ItemIdList": ["BadItem_Cat2", "Drink_Water", "Bakery_Bread"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 8, "GuestPaySettingList": [
+                    { "ItemIdList": ["Key", "Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Key", "Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 9, "GuestPaySettingList": [
+                    { "ItemIdList": ["Drink_Water", "BadItem_Bomb", "Bakery_Bread", "Fruit_Apple"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 10, "GuestPaySettingList": [
+                    { "ItemIdList": ["present_01", "Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 11, "GuestPaySettingList": [
+                    { "ItemIdList": ["BadItem_Bug", "Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] } ] }
+                """)
+            .With("PackItemSetting", """
+                { "ItemSettingItemList": [
+                  { "ID": "PACK_INIT", "GiveEffect": "None", "ItemIdList": ["Fruit_Apple", "Dairy_Milk", "Drink_Water", "Bakery_Bread"] },
+                  { "ID": "PACK_PARTY", "GiveEffect": "AddGuest" },
+                  { "ID": "PACK_FEAST", "GiveEffect": "AddGuest" },
+                  { "ID": "PACK_TECH", "GiveEffect": "ItemNum" },
+                  { "ID": "PACK_GIFT", "GiveEffect": "RichMan" },
+                  { "ID": "PACK_MAID", "GiveEffect": "None", "Skin": "Maid" } ] }
+                """)
+            .With("ExGuestSetting", """
+                { "ExGuestItemSettingList": [ { "ID": "Maid", "CharacterTemplate": "Guest_Ex_Maid", "Thumbnail": "Thumb_Ex_Maid" } ] }
+                """)
+            .With("CharacterResourceSetting", """
+                { "CharacterModelSettingList": [
+                  { "CharacterList": ["Guest_Normal_01"] },
+                  { "CharacterList": ["Guest_Normal_01", "Guest_Normal_02", "Guest_Normal_03"],
+                    "HurryCharacterList": ["Guest_Hurry_01", "Guest_Hurry_02"],
+                    "RichCharacterList": ["Guest_Rich_01", "Guest_Rich_02"],
+                    "GangCharacterList": ["Guest_Gang_01", "Guest_Gang_02", "Guest_Gang_03"],
+                    "ZombieCharacterList": ["Guest_Zombie_01"],
+                    "SantaCharacterList": ["Guest_Santa_01"],
+                    "ThumbnailList": ["Thumb_Normal_01", "Thumb_Normal_02", "Thumb_Normal_03"] } ] }
+                """);
+        OptionSetting.ResetOptions();
+        World = new World(new PlatformServices { Log = new Log { EchoToStandardError = false }, Random = new SeededRandom(seed) });
+        SaveDataManager.SaveData = new SaveData();
+    }
+
+    public World World { get; }
+
+    public static SaveData Record => SaveDataManager.SaveData;
+
+    /// <summary>Plays the given day; packs named are owned.</summary>
+    public CheckoutTables OnDay(int level, params string[] packs)
+    {
+        Record.Level = level;
+        Record.BuyItemList.AddRange(packs);
+        return this;
+    }
+
+    public CheckoutTables InSale()
+    {
+        StageSetting.Instance.SaleMode = true;
+        return this;
+    }
+
+    public void Dispose()
+    {
+        StageSetting.Instance.SaleMode = false;
+        OptionSetting.ResetOptions();
+        m_Tables.Dispose();
+    }
+}

@@ -1,0 +1,68 @@
+using CounterDays.Game.Components;
+using CounterDays.Game.Core;
+
+namespace CounterDays.Game.Tests.Payment;
+
+public class ReceiptTests : PaymentFixture
+{
+    readonly CardPayTotalDiaplay m_Receipt;
+
+    public ReceiptTests() => m_Receipt = ReceiptView.Build(m_Canvas.Rect, 150f);
+
+    [Fact]
+    public void Every_scan_adds_its_own_line_counting_up_the_product()
+    {
+        m_Receipt.AddItem("Fruit_Apple");
+        m_Receipt.AddItem("Fruit_Banana");
+        m_Receipt.AddItem("Fruit_Apple");
+
+        var lines = m_Receipt.ItemInfoList;
+        Assert.Equal(3, lines.Count);
+        Assert.Equal(["1", "1", "2"], [lines[0].NumText!.Content, lines[1].NumText!.Content, lines[2].NumText!.Content]);
+        Assert.Equal("Apple", lines[2].NameText!.Content);
+        Assert.Equal("$0.80", lines[2].PriceText!.Content);
+        Assert.Equal("$1.60", lines[2].TotalText!.Content);
+        Assert.Equal(285, m_Receipt.Total);
+        Assert.Equal("$2.85", m_Receipt.TotalText!.Content);
+    }
+
+    [Fact]
+    public void Prices_come_in_the_current_currency()
+    {
+        SaveDataManager.SaveData.MoneyTypeSetting = SaveData.MoneyTypeId.EUR;
+        m_Receipt.AddItem("Fruit_Apple");
+
+        Assert.Equal(70, m_Receipt.Total);
+        Assert.Equal("€0.70", m_Receipt.TotalText!.Content);
+    }
+
+    [Fact]
+    public void A_scripted_fake_card_shows_the_true_total_until_the_last_priced_product()
+    {
+        SaveDataManager.SaveData.Level = 7;
+        m_Receipt.CurrentPhase = () => 0;
+
+        m_Receipt.AddItem("Fruit_Apple");
+        Assert.Equal(80, m_Receipt.Total);
+        m_Receipt.AddItem("Key");
+        Assert.Equal(80, m_Receipt.Total);
+        m_Receipt.AddItem("Fruit_Banana");
+
+        Assert.Equal(999, m_Receipt.Total);
+        Assert.Equal("$9.99", m_Receipt.TotalText!.Content);
+        Assert.True(World.Log.Contains("*** Fake Total999"));
+    }
+
+    [Fact]
+    public void Reset_at_a_new_guest_empties_lines_counts_and_total()
+    {
+        m_Receipt.AddItem("Fruit_Apple");
+        m_Receipt.AddItem("Fruit_Apple");
+        m_Receipt.Reset();
+        m_Receipt.AddItem("Fruit_Apple");
+
+        Assert.Single(m_Receipt.ItemInfoList);
+        Assert.Equal("1", m_Receipt.ItemInfoList[0].NumText!.Content);
+        Assert.Equal(80, m_Receipt.Total);
+    }
+}
