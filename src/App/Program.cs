@@ -1,8 +1,7 @@
-using CounterDays.App.Showcase;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
-using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.App;
 
@@ -65,8 +64,7 @@ public static class Program
             StartTime = DateTime.Now,
             Preferences = preferences,
         });
-        SaveDataManager.Load();
-        ShowcaseScene.Build(host.World);
+        GameBoot.Start(host.World);
         bool stop = false;
         Console.CancelKeyPress += (_, e) =>
         {
@@ -98,8 +96,7 @@ public static class Program
             return 1;
         }
         using var _ = host;
-        SaveDataManager.Load();
-        ShowcaseScene.Build(host.World);
+        GameBoot.Start(host.World);
         host.Run(options.Frames, options.ScreenshotPath);
         log.Info($"ran {host.FrameCount} frames");
         return 0;

@@ -6,6 +6,7 @@ using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
 

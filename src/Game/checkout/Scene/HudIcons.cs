@@ -67,9 +67,20 @@ public static class HudIcons
         // A soft highlight toward the top-left, as if lit from there.
         float shine = MathF.Max(0f, 1f - Vector2.Distance(p, new Vector2(-0.35f, -0.35f)) / 0.5f);
         var c = Vector4.Lerp(face, new Vector4(1f, 1f, 1f, 1f), shine * shine * 0.6f);
-        // The raised bar of a currency mark in the middle.
-        if (MathF.Abs(p.X) < 0.09f && MathF.Abs(p.Y) < 0.42f) c = rim;
+        // A small raised star in the middle, like a token.
+        if (Star(p, 0.42f)) c = Vector4.Lerp(rim, c, 0.35f);
         return c;
+    }
+
+    static bool Star(Vector2 p, float radius)
+    {
+        float angle = MathF.Atan2(p.X, -p.Y);
+        float sector = MathF.Tau / 5f;
+        float a = MathF.Abs((angle % sector + sector) % sector - sector / 2f);
+        // Radius of a five-pointed star's edge at this angle, between the inner and outer points.
+        float edge = radius * 0.45f / MathF.Cos(a) * 1f;
+        float limit = MathF.Max(edge, radius * (1f - a / (sector / 2f)) );
+        return p.Length() < MathF.Min(limit, radius);
     }
 
     static Vector4 HeartColor(Vector2 p)

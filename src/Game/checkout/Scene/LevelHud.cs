@@ -34,8 +34,8 @@ public sealed class LevelHud
         var header = Ui.Rect(root, "Header");
         header.Place(Anchors.Top, new Vector2(0f, HeaderTop), new Vector2(Screen.DesignWidth - 32f, HeaderHeight), new Vector2(0.5f, 0f));
 
-        var (coinPill, coinIcon, coinText) = Pill(header, "Coin Counter", HudIcons.Coin, new Vector2(-176f, 0f), 320f, "0");
-        var (keyPill, keyList) = KeySlots(header, new Vector2(96f, 0f));
+        var (coinPill, coinIcon, coinText) = Pill(header, "Coin Counter", HudIcons.Coin, new Vector2(-160f, 0f), 300f, "0");
+        var (keyPill, keyList) = KeySlots(header, new Vector2(84f, 0f));
         var (_, _, lifeText) = Pill(header, "Life Gauge", HudIcons.Heart, new Vector2(270f, 0f), 148f, "5/5");
         coinText.Color = Theme.GoldDark;
         _ = coinPill;

@@ -59,6 +59,10 @@ public static class MainSceneBuilder
         var cardCanvas = Ui.Canvas(world, "CardPayCanvas", PaymentOrder);
         var cardPay = CardPayView.Build(cardCanvas.Rect);
         var receipt = ReceiptView.Build(cardCanvas.Rect, LevelHud.HeaderTop + LevelHud.HeaderHeight + 110f);
+        // The receipt belongs to the terminal: it shows while the card is being charged.
+        var link = cardPay.Contents!.AddComponent<LinkActive>();
+        link.LinkObjectList.Add(receipt.GameObject);
+        receipt.GameObject.SetActive(cardPay.Contents.ActiveSelf);
 
         var lessonCanvas = Ui.Canvas(world, "Tutorial", LessonOrder);
         var tutorial = lessonCanvas.GameObject.AddComponent<TutorialManager>();

@@ -15,13 +15,13 @@ public static class TutorialOverlays
     /// <summary>Hint text, hint centre and finger tip (design pixels from the top-left) for each id; null text leaves the id empty.</summary>
     static readonly (string? hint, Vector2 card, Vector2 finger)[] s_Lessons =
     {
-        ("Tap a product to scan it!", new Vector2(360f, 300f), new Vector2(330f, 900f)),
-        ("The guest pays by card.\nTap the card!", new Vector2(360f, 300f), new Vector2(430f, 640f)),
-        ("Type the total shown,\nthen press <color=#2e9e4e>ENTER</color>", new Vector2(360f, 250f), new Vector2(520f, 1110f)),
+        ("Tap a product to scan it!", new Vector2(360f, 800f), new Vector2(262f, 1130f)),
+        ("The guest pays by card.\nTap the card!", new Vector2(360f, 800f), new Vector2(400f, 640f)),
+        ("Type the total shown,\nthen press <color=#2e9e4e>ENTER</color>", new Vector2(360f, 260f), new Vector2(520f, 1110f)),
         (null, default, default),
-        ("The guest pays in cash.\nTap the money!", new Vector2(360f, 300f), new Vector2(430f, 640f)),
-        ("Hand back the change:\ntap notes and coins, then <color=#2e9e4e>OK</color>", new Vector2(360f, 250f), new Vector2(360f, 1000f)),
-        ("Nice! Scan the next one", new Vector2(360f, 300f), new Vector2(390f, 960f)),
+        ("The guest pays in cash.\nTap the money!", new Vector2(360f, 800f), new Vector2(400f, 640f)),
+        ("Hand back the change:\ntap notes and coins, then <color=#2e9e4e>OK</color>", new Vector2(360f, 260f), new Vector2(360f, 1000f)),
+        ("Nice! Scan the next one", new Vector2(360f, 800f), new Vector2(455f, 1105f)),
     };
 
     /// <summary>Builds the cards under <paramref name="root"/>, all hidden; the list index is the tutorial id.</summary>
@@ -41,7 +41,7 @@ public static class TutorialOverlays
 
             var panel = Ui.Panel(overlay, "Hint", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow);
             panel.RaycastTarget = false;
-            panel.RectTransform.Place(Anchors.TopLeft, card, new Vector2(560f, 150f));
+            panel.RectTransform.Place(Anchors.TopLeft, card, new Vector2(560f, 150f), Anchors.Center);
             var text = Ui.Text(panel.RectTransform, "Text", hint, Theme.FontBody, Theme.TextDark);
             text.Bold = true;
             text.Wrap = true;
