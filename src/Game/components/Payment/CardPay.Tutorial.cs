@@ -100,7 +100,7 @@ public sealed partial class CardPay
         var fingerRect = finger.GetComponent<RectTransform>();
         var keyRect = key.GameObject.GetComponent<RectTransform>();
         if (fingerRect is not null && keyRect is not null && fingerRect.ParentRect is { } parent
-            && parent.ScreenToLocal(keyRect.ScreenPivot, out var local))
+            && parent.ScreenToLocal(keyRect.ScreenRect.Center, out var local))
             finger.Transform.LocalPosition = new System.Numerics.Vector3(local.X, local.Y, 0f);
         finger.SetActive(true);
     }

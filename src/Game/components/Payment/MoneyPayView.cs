@@ -23,7 +23,7 @@ public static class MoneyPayView
         CashDrawer.Build(window, drawerParent, labelLayer);
 
         BuildAmounts(window, rootRect, top);
-        BuildCounter(window, rootRect, top + 372f);
+        BuildCounter(window, rootRect);
         BuildButtons(window, rootRect);
 
         window.ErrorText = PaymentWidgets.ErrorBanner(rootRect, "Wrong change! Try again", new Vector2(0f, top + 470f));
@@ -77,11 +77,12 @@ public static class MoneyPayView
         window.NumberText = number;
     }
 
-    static void BuildCounter(MoneyPay window, RectTransform root, float y)
+    // Between the tray and the buttons, where it hides no compartment.
+    static void BuildCounter(MoneyPay window, RectTransform root)
     {
-        var pill = Ui.Panel(root, "BestMoneyCount", Theme.PanelNavy, 40f, Theme.Shadow * 0.6f);
+        var pill = Ui.Panel(root, "BestMoneyCount", Theme.PanelNavy, 34f, Theme.Shadow * 0.6f);
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(Anchors.TopRight, new Vector2(-40f, y), new Vector2(250f, 80f), Anchors.TopRight);
+        pill.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -186f), new Vector2(280f, 68f), Anchors.Bottom);
         var caption = Ui.Text(pill.RectTransform, "Label", "PIECES LEFT", Theme.FontSmall * 0.8f, Theme.TextMuted, TextAlign.Left);
         caption.Bold = true;
         caption.RectTransform.Stretch(24f, 0f, 0f, 0f);
