@@ -78,16 +78,20 @@ public sealed class ItemRackTests : IDisposable
         });
     }
 
-    [Fact]
-    public void Products_stand_in_a_row_along_minus_z_with_a_small_gap()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void Products_stand_in_a_row_along_the_racks_minus_z_with_a_small_gap(float rackYaw)
     {
+        m_Rack.Transform.Position = new Vector3(3f, 0f, -7f);
+        m_Rack.Transform.EulerAngles = new Vector3(0f, rackYaw, 0f);
         var a = m_Rack.CreateItem("W100")!;
         var b = m_Rack.CreateItem("W050")!;
         var c = m_Rack.CreateItem("W200")!;
-        var start = m_Rows[0].Position;
-        Assert.Equal(start + new Vector3(0f, 0f, -0.5f), a.Transform.Position);
-        AssertNear(start + new Vector3(0f, 0f, -1.3f), b.Transform.Position);
-        AssertNear(start + new Vector3(0f, 0f, -2.6f), c.Transform.Position);
+        var start = m_Rows[0].LocalPosition;
+        AssertNear(start + new Vector3(0f, 0f, -0.5f), a.Transform.LocalPosition);
+        AssertNear(start + new Vector3(0f, 0f, -1.3f), b.Transform.LocalPosition);
+        AssertNear(start + new Vector3(0f, 0f, -2.6f), c.Transform.LocalPosition);
     }
 
     [Theory]

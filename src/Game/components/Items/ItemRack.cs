@@ -6,8 +6,9 @@ using CounterDays.Game.Shell;
 namespace CounterDays.Game.Components;
 
 /// <summary>
-/// The shelves behind the counter that show the rack products the player owns, in rows along -z, four rows a rack;
-/// a newly bought product drops in with a bounce.
+/// The shelves behind the counter that show the rack products the player owns, in rows along the rack's -z, four rows
+/// a rack; a newly bought product drops in with a bounce. Places are worked out in the rack's own space, so the rack
+/// may stand turned in the store.
 /// </summary>
 public sealed class ItemRack : Behaviour
 {
@@ -68,7 +69,7 @@ public sealed class ItemRack : Behaviour
         // Set on the product made, not the shared template, so later products from it are unaffected.
         item.Interactive = false;
         obj.Transform.LocalRotation = s_ItemTurn;
-        obj.Transform.Position = GetNextItemPos(item);
+        obj.Transform.LocalPosition = GetNextItemPos(item);
         m_ItemList.Add(item);
         return item;
     }
@@ -80,13 +81,13 @@ public sealed class ItemRack : Behaviour
         if (item is null) return;
         item.ToThumbnailModel();
         var t = item.Transform;
-        var place = t.Position;
+        var place = t.LocalPosition;
         var scale = t.LocalScale;
         t.LocalScale = Vector3.Zero;
         t.ScaleTo(scale, AppendSeconds).SetEase(Ease.OutBack);
-        t.Position = place + new Vector3(0f, AppendDrop, 0f);
-        t.MoveTo(place, AppendSeconds).SetEase(Ease.OutBounce).OnComplete(() => t.Position = place);
-        if (ItemCreateEffect is not null) World.Instantiate(ItemCreateEffect).Transform.Position = place;
+        t.LocalPosition = place + new Vector3(0f, AppendDrop, 0f);
+        t.LocalMoveTo(place, AppendSeconds).SetEase(Ease.OutBounce).OnComplete(() => t.LocalPosition = place);
+        if (ItemCreateEffect is not null) World.Instantiate(ItemCreateEffect).Transform.Position = Transform.TransformPoint(place);
     }
 
     /// <summary>The product IDs on the shelf, in shelf order.</summary>
@@ -106,16 +107,18 @@ public sealed class ItemRack : Behaviour
         if (ItemPosList.Count == 0)
         {
             World.Log.Error("rack has no shelf rows");
-            return Transform.Position;
+            return Vector3.Zero;
         }
-        if (m_ItemList.Count == 0) return ItemPosList[0].Position - new Vector3(0f, 0f, half);
-        float lineStart = ItemPosList[m_SelectLine % ItemPosList.Count].Position.Z;
+        if (m_ItemList.Count == 0) return RowStart(0) - new Vector3(0f, 0f, half);
+        float lineStart = RowStart(m_SelectLine).Z;
         var last = m_ItemList[^1];
-        var lastPos = last.Transform.Position;
+        var lastPos = last.Transform.LocalPosition;
         float z = lastPos.Z - 0.5f * last.GetSizeX() - Gap - half;
         if (z >= lineStart - LineLength) return new Vector3(lastPos.X, lastPos.Y, z);
         m_SelectLine++;
         m_SelectRackId = m_SelectLine / LinesPerRack;
-        return ItemPosList[m_SelectLine % ItemPosList.Count].Position - new Vector3(0f, 0f, half);
+        return RowStart(m_SelectLine) - new Vector3(0f, 0f, half);
     }
+
+    Vector3 RowStart(int line) => Transform.InverseTransformPoint(ItemPosList[line % ItemPosList.Count].Position);
 }
