@@ -63,4 +63,28 @@ public class CounterTests : RewardFixture
         var text = Ui.Text(Ui.Canvas(World, "Rich").Rect, "Price", "<sprite name=\"coin\">$5", 30f, Color.White);
         Assert.Contains(text.Spans, s => s.Sprite?.Name == RewardIcons.Coin);
     }
+
+    [Theory]
+    [InlineData(Header.GetEffectType.Coin)]
+    [InlineData(Header.GetEffectType.Heart)]
+    [InlineData(Header.GetEffectType.Guest)]
+    public void The_header_flashes_the_glow_of_the_gain_alone_with_one_burst(Header.GetEffectType type)
+    {
+        var bar = Ui.Rect(Ui.Canvas(World, "Hud").Rect, "Header").Place(Anchors.Top, new System.Numerics.Vector2(0f, 20f), new System.Numerics.Vector2(680f, 100f));
+        var header = Header.Attach(bar);
+        var glows = new[] { header.EffectImageGetCoin!, header.EffectImageGetHeart!, header.EffectImageGetGuest! };
+        Assert.All(glows, g => Assert.False(g.GameObject.ActiveSelf));
+
+        header.CreateEffect(Header.GetEffectType.Coin);
+        header.CreateEffect(type);
+
+        for (int i = 0; i < glows.Length; i++) Assert.Equal(i == (int)type, glows[i].GameObject.ActiveSelf);
+        Assert.Equal(2, header.EffectRoot!.Transform.Children.Count);
+        Frames(50);
+        Assert.Equal(0f, glows[(int)type].Color.A);
+        Assert.Empty(header.EffectRoot.Transform.Children);
+
+        header.HideEffect();
+        Assert.All(glows, g => Assert.False(g.GameObject.ActiveSelf));
+    }
 }

@@ -15,6 +15,10 @@ public sealed class ContinueDialog : Behaviour
     const float OpenTime = 0.5f;
 
     public GameObject? Contents;
+
+    /// <summary>The shade over the game behind the dialog; it fades with the card.</summary>
+    public Graphic? Dimmer;
+
     public Button? ContinueButton;
     public Button? AdContinueButton;
     public Button? CoinRetryButton;
@@ -71,6 +75,7 @@ public sealed class ContinueDialog : Behaviour
             Contents.Transform.LocalScale = Vector3.Zero;
             Contents.Transform.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack);
         }
+        DimmerFade.In(Dimmer, OpenTime);
     }
 
     /// <summary>Shows one heart per life left.</summary>
@@ -120,6 +125,7 @@ public sealed class ContinueDialog : Behaviour
     {
         if (m_bClosing || !GameObject.ActiveSelf) return;
         m_bClosing = true;
+        DimmerFade.Out(Dimmer, OpenTime);
         if (Contents is null)
         {
             FinishClose();

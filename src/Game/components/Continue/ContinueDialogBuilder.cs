@@ -26,7 +26,8 @@ public static class ContinueDialogBuilder
         RewardIcons.Register(parent.World);
         var root = Ui.Rect(parent, sale ? "ContinueDialogS" : "ContinueDialog");
         root.Stretch();
-        Ui.Image(root, "Dimmer", Theme.Dimmer).RectTransform.Stretch();
+        var dimmer = Ui.Image(root, "Dimmer", Theme.Dimmer);
+        dimmer.RectTransform.Stretch();
 
         const float height = 640f;
         var contents = Ui.Rect(root, "Contents").Place(Anchors.Center, Vector2.Zero, new Vector2(CardWidth, height));
@@ -34,7 +35,7 @@ public static class ContinueDialogBuilder
         var textColor = sale ? Theme.TextLight : Theme.TextDark;
         Ui.Panel(contents, "Card", cardColor, Theme.CornerLarge, Theme.Shadow).RectTransform.Stretch();
 
-        var dialog = new ContinueDialog { Contents = contents.GameObject };
+        var dialog = new ContinueDialog { Contents = contents.GameObject, Dimmer = dimmer };
 
         // The title ribbon: coral for a failed day, gold on a sale stage.
         var ribbonColor = sale ? Theme.Gold : Theme.Danger;

@@ -17,6 +17,7 @@ public static class RewardIcons
     public const string KeyEmpty = "key_empty";
     public const string GuestBadge = "guest_badge";
     public const string Ad = "ad";
+    public const string Sparkle = "sparkle";
 
     const int IconSize = 128;
 
@@ -31,6 +32,7 @@ public static class RewardIcons
         if (sprites.Find(KeyEmpty) is null) sprites.Add(PaintKey(KeyEmpty, empty: true));
         if (sprites.Find(GuestBadge) is null) sprites.Add(PaintBadge(GuestBadge));
         if (sprites.Find(Ad) is null) sprites.Add(PaintAd(Ad));
+        if (sprites.Find(Sparkle) is null) sprites.Add(PaintSparkle(Sparkle));
     }
 
     static readonly Vector3 s_GoldLight = new(1f, 0.88f, 0.36f);
@@ -172,6 +174,24 @@ public static class RewardIcons
                 var p = canvas.At(x, y);
                 canvas.Blend(x, y, s_White, canvas.Coverage(IconPainter.RoundBox(p, Vector2.Zero, new Vector2(0.92f, 0.72f), 0.26f)));
                 canvas.Blend(x, y, green, canvas.Coverage(IconPainter.Polygon(p, play) - 0.04f));
+            }
+        return canvas.ToSprite(name);
+    }
+
+    static Sprite PaintSparkle(string name)
+    {
+        var canvas = new IconPainter(64);
+        var glint = new[]
+        {
+            new Vector2(0f, -0.95f), new Vector2(0.16f, -0.16f), new Vector2(0.95f, 0f), new Vector2(0.16f, 0.16f),
+            new Vector2(0f, 0.95f), new Vector2(-0.16f, 0.16f), new Vector2(-0.95f, 0f), new Vector2(-0.16f, -0.16f),
+        };
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+            {
+                var p = canvas.At(x, y);
+                canvas.Blend(x, y, s_GoldLight, canvas.Coverage(IconPainter.Polygon(p, glint)));
+                canvas.Blend(x, y, s_White, canvas.Coverage(IconPainter.Circle(p, Vector2.Zero, 0.22f)));
             }
         return canvas.ToSprite(name);
     }

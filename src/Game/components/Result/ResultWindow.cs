@@ -24,6 +24,10 @@ public sealed class ResultWindow : Behaviour
     const float NoThanksDelay = 3f;
 
     public GameObject? Contents;
+
+    /// <summary>The shade over the game behind the window; it fades with the card.</summary>
+    public Graphic? Dimmer;
+
     public readonly List<ResultItem> ResultItemList = new();
     public RewardPowGauge? RewardPowGauge;
     public Text? DayText;
@@ -153,6 +157,8 @@ public sealed class ResultWindow : Behaviour
             Contents.Transform.LocalScale = Vector3.Zero;
             Contents.Transform.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack);
         }
+        DimmerFade.In(Dimmer, OpenTime);
+        PopRows();
         if (!offerReward)
         {
             if (OkButton is not null) OkButton.Interactable = true;
@@ -175,6 +181,7 @@ public sealed class ResultWindow : Behaviour
         SetInRewardAdButtonInteractable(false);
         SetInNoThanksButtonInteractable(false);
         RewardPowGauge?.StopGauge();
+        RewardPowGauge?.PunchLitRange();
         var answer = new AdAnswer();
         if ((Ads ?? AdRequests.Current) is { } ads) ads.ShowReward(answer.Reward, answer.Cancel);
         else
@@ -210,7 +217,23 @@ public sealed class ResultWindow : Behaviour
             Contents.Transform.KillTweens();
             Contents.Transform.ScaleTo(0f, OpenTime).SetEase(Ease.InBack);
         }
+        DimmerFade.Out(Dimmer, OpenTime);
         yield return Wait.Seconds(OpenTime);
+    }
+
+    // The rows pop in one after another while the card settles.
+    void PopRows()
+    {
+        int shown = 0;
+        for (int i = 0; i < ResultItemList.Count; i++)
+        {
+            var row = ResultItemList[i];
+            if (!row.GameObject.ActiveSelf) continue;
+            var t = row.Transform;
+            t.KillTweens();
+            t.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+            t.ScaleTo(1f, 0.3f).SetDelay(0.25f + 0.08f * shown++).SetEase(Ease.OutBack);
+        }
     }
 
     ResultItem? Item(int index) => index < ResultItemList.Count ? ResultItemList[index] : null;

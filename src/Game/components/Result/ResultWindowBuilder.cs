@@ -29,12 +29,13 @@ public static class ResultWindowBuilder
         var root = Ui.Rect(parent, "ResultWindow");
         root.Stretch();
         // The dimmer catches every tap behind the window.
-        Ui.Image(root, "Dimmer", Theme.Dimmer).RectTransform.Stretch();
+        var dimmer = Ui.Image(root, "Dimmer", Theme.Dimmer);
+        dimmer.RectTransform.Stretch();
 
         var contents = Ui.Rect(root, "Contents").Place(Anchors.Center, new Vector2(0f, 10f), new Vector2(PanelWidth, 1010f));
         Ui.Panel(contents, "Card", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow).RectTransform.Stretch();
 
-        var window = new ResultWindow { Contents = contents.GameObject };
+        var window = new ResultWindow { Contents = contents.GameObject, Dimmer = dimmer };
         window.TitleText = Ribbon(contents);
 
         var dayChip = Ui.Panel(contents, "DayChip", Theme.PanelNavy, 30f);

@@ -107,6 +107,14 @@ public sealed class RewardPowGauge : Behaviour
         Light(found);
     }
 
+    /// <summary>A bounce of the range under the needle, when the player takes it.</summary>
+    public void PunchLitRange()
+    {
+        if (m_Lit >= 0 && RewardPowRangeList[m_Lit].Segment is { } lit)
+            lit.Transform.PunchScale(new Vector3(0.25f, 0.25f, 0f), 0.4f, 8);
+        Arrow?.Transform.PunchScale(new Vector3(0.2f, 0.2f, 0f), 0.4f, 8);
+    }
+
     void Light(int index)
     {
         if (index == m_Lit) return;
