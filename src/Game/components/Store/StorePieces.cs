@@ -44,9 +44,9 @@ public static class StorePieces
         Part(w, p, name, PrimitiveMesh.Cone, c, center, size, euler);
 
     /// <summary>A flat picture; a quad faces -Z, so <paramref name="euler"/> turns it to face where it should.</summary>
-    public static MeshRenderer Picture(World w, Transform p, string name, Sprite sprite, Vector3 center, Vector2 size, Vector3 euler = default, Color? tint = null)
+    public static MeshRenderer Picture(World w, Transform p, string name, Sprite sprite, Vector3 center, Vector2 size, Vector3 euler = default)
     {
-        var r = Part(w, p, name, PrimitiveMesh.Quad, tint ?? Color.White, center, new Vector3(size.X, size.Y, 1f), euler);
+        var r = Part(w, p, name, PrimitiveMesh.Quad, Color.White, center, new Vector3(size.X, size.Y, 1f), euler);
         r.Texture = sprite;
         return r;
     }

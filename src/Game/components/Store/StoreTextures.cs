@@ -77,6 +77,15 @@ public static class StoreTextures
         return c.ToSprite(name);
     }
 
+    /// <summary>The rubber belt of the counter: <paramref name="ribs"/> slats across it, one every ten centimetres.</summary>
+    public static Sprite Belt(int ribs)
+    {
+        const int rib = 8;
+        var c = new PixelCanvas(16, Math.Max(1, ribs) * rib, StorePalette.Belt);
+        for (int i = 0; i < ribs; i++) c.FillRect(0, i * rib, 16, 2, Color.Lerp(StorePalette.Belt, Color.White, 0.12f));
+        return c.ToSprite("Store_Belt");
+    }
+
     /// <summary>The card terminal's keys: three columns of four, the bottom row red, yellow and green.</summary>
     public static Sprite Keypad()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Store;
 
 namespace CounterDays.Game.Components.TimeGauge;
 
@@ -25,21 +26,46 @@ public static class TimeGaugeView
         gauge.GaugeFillImageYellow = Layer(back.RectTransform, "FillYellow", s_Yellow);
         gauge.GaugeFillImageRed = Layer(back.RectTransform, "FillRed", s_Red);
 
-        var text = Ui.Text(root, "TimeText", "30", 52f, Color.White);
+        var badge = Ui.Panel(root, "TimeBadge", s_Back, 48f, 8f);
+        badge.RaycastTarget = false;
+        badge.RectTransform.Place(Anchors.Right, Vector2.Zero, new Vector2(96f, 96f), Anchors.Right);
+        var text = Ui.Text(badge.RectTransform, "TimeText", "30", 50f, Color.White);
         text.Bold = true;
-        text.OutlineWidth = 3f;
-        text.OutlineColor = s_Back;
-        text.RectTransform.Place(Anchors.Right, Vector2.Zero, new Vector2(96f, 96f), Anchors.Right);
+        text.RectTransform.Stretch();
         gauge.TimeText = text;
 
+        // The pointer turns about its centre; at angle 0 it points straight down at the counter.
         var arrow = Ui.Rect(root, "ArrowRoot");
-        arrow.Place(Anchors.Left, new Vector2(-40f, 0f), new Vector2(56f, 56f));
-        var head = Ui.Panel(arrow, "Arrow", s_Yellow, 10f, 4f);
+        arrow.Place(Anchors.Left, new Vector2(-44f, 0f), new Vector2(72f, 72f));
+        var head = Ui.Image(arrow, "Arrow", s_Arrow.Value, preserveAspect: true);
         head.RaycastTarget = false;
-        head.RectTransform.Place(Anchors.Center, new Vector2(0f, -14f), new Vector2(20f, 40f));
+        head.RectTransform.Stretch();
         gauge.ArrowRoot = arrow.Transform;
         gauge.Value = gauge.Max;
         return gauge;
+    }
+
+    static readonly Lazy<Sprite> s_Arrow = new(PaintArrow);
+
+    /// <summary>A fat yellow arrow pointing down, with a dark rim so it reads over any part of the store.</summary>
+    static Sprite PaintArrow()
+    {
+        const int size = 64;
+        var canvas = new PixelCanvas(size, size, Color.Clear);
+        Paint(canvas, s_Back, 0);
+        Paint(canvas, s_Yellow, 4);
+        return canvas.ToSprite("TimeGauge_Arrow");
+
+        static void Paint(PixelCanvas c, Color color, int inset)
+        {
+            // Shaft in the upper half, head below: a triangle filled row by row.
+            c.FillRect(22 + inset, 2 + inset, 20 - inset * 2, 30 - inset, color);
+            for (int y = 28 + inset; y < 62 - inset; y++)
+            {
+                int half = (int)((62 - inset - y) * 0.9f);
+                c.FillRect(32 - half, y, half * 2, 1, color);
+            }
+        }
     }
 
     static Image Layer(RectTransform parent, string name, Color color)
