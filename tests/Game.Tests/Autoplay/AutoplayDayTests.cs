@@ -1,0 +1,109 @@
+using System.Text.RegularExpressions;
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Tests.Autoplay;
+
+/// <summary>The bot plays real days in a headless host booted as the app boots, through the scripted pointer only.</summary>
+public sealed class AutoplayDayTests : IDisposable
+{
+    const int FramesPerDayLimit = 60 * 60 * 5;
+
+    readonly Log m_Log = new() { EchoToStandardError = false };
+    readonly HeadlessHost m_Host;
+
+    public AutoplayDayTests()
+    {
+        GameTables.DestroyAll();
+        OptionSetting.ResetOptions();
+        RecordServices.UseWorldServices();
+        SaveDataManager.SaveData = new SaveData();
+        m_Host = new HeadlessHost(new HeadlessHostOptions { Seed = 7, Log = m_Log });
+    }
+
+    public void Dispose()
+    {
+        RegisterScene.Instance?.GameObject.Destroy();
+        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateCoin);
+        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateMoneySetting);
+        GameTables.DestroyAll();
+        OptionSetting.ResetOptions();
+        SaveDataManager.SaveData = new SaveData();
+    }
+
+    [Fact]
+    public void TheLessonAndTheDaysAfterItAreClearedAndTheirCoinsLandInTheRecord()
+    {
+        const int days = 4;
+        var output = new StringWriter();
+        GameBoot.Start(m_Host.World);
+        var bot = AutoplayBot.Attach(m_Host.World, m_Host.Pointer, days, output);
+        Assert.True(m_Host.RunUntil(() => RegisterScene.Instance is { CurrentState: RegisterScene.State.Game }, 3000), "the lesson never began");
+        int startCoin = SaveDataManager.SaveData.Coin;
+        Assert.Equal(1, SaveDataManager.SaveData.Level);
+
+        Assert.True(m_Host.RunUntil(() => bot.IsFinished, FramesPerDayLimit * days), "the bot did not finish its days:\n" + output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(days, lines.Length);
+        long reported = 0;
+        for (int day = 1; day <= days; day++)
+        {
+            var match = Regex.Match(lines[day - 1], @"^day (\d+) cleared: sales (\d+), coins (\d+)$");
+            Assert.True(match.Success, lines[day - 1]);
+            Assert.Equal(day, int.Parse(match.Groups[1].Value));
+            int sales = int.Parse(match.Groups[2].Value);
+            int coins = int.Parse(match.Groups[3].Value);
+            // Every guest pays; bonuses only add on top of the sales.
+            Assert.True(sales > 0 && coins >= sales, lines[day - 1]);
+            reported += coins;
+        }
+        Assert.Equal((days, 0, reported), (bot.Tally.DaysCleared, bot.Tally.Failures, bot.Tally.Coins));
+        Assert.Equal(startCoin + reported, SaveDataManager.SaveData.Coin);
+        Assert.Equal(days + 1, SaveDataManager.SaveData.Level);
+        Assert.Equal($"autoplay: days cleared {days}, failures 0, coins {reported}", bot.Tally.Summary);
+        Assert.True(m_Log.ErrorCount == 0, string.Join("\n", m_Log.Entries.Where(e => e.Level == LogLevel.Error)));
+    }
+
+    [Theory]
+    [InlineData(629, "6.29")]
+    [InlineData(650, "6.5")]
+    [InlineData(1200, "12")]
+    [InlineData(1005, "10.05")]
+    [InlineData(7, "0.07")]
+    [InlineData(0, "0")]
+    [InlineData(1234567, "12345.67")]
+    public void TotalsAreTypedAsThePlayerIsTaught(int cents, string expected)
+    {
+        Span<char> entry = stackalloc char[16];
+        int length = AutoplayBot.WriteEntry(cents, entry);
+        Assert.Equal(expected, entry[..length].ToString());
+        Assert.Equal(cents, Components.CardPay.ToCents(expected));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 5, 10, 25, 50, 100, 500, 1000, 2000, 5000, 10000 }, 650, 3)]
+    [InlineData(new[] { 1, 5, 10, 25, 50, 100, 500, 1000, 2000, 5000, 10000 }, 9999, 17)]
+    [InlineData(new[] { 1, 3, 4 }, 6, 2)]
+    [InlineData(new[] { 5, 10 }, 7, -1)]
+    [InlineData(new[] { 5, 10 }, 0, 0)]
+    public void ChangeIsPlannedInTheFewestPieces(int[] values, int amount, int fewest)
+    {
+        var planner = new ChangePlanner();
+        Assert.Equal(fewest, planner.Fewest(values, amount));
+        if (fewest <= 0) return;
+        // Following the pieces that start a fewest change always ends in that many pieces.
+        int rest = amount, pieces = 0;
+        while (rest > 0)
+        {
+            planner.Fewest(values, rest);
+            int piece = values.Where(v => planner.Starts(v, rest)).Max();
+            rest -= piece;
+            pieces++;
+        }
+        Assert.Equal(fewest, pieces);
+    }
+}
