@@ -18,12 +18,13 @@ namespace CounterDays.CounterShots;
 public static class Program
 {
     const string Usage =
-        "usage: CounterShots walk|card|cash|rack OUT.png\n" +
-        "  walk: the queue walking in; card, cash: the front guest holding out the payment; rack: the product rack";
+        "usage: CounterShots walk|card|cash|leave|rack OUT.png\n" +
+        "  walk: the queue walking in; card, cash: the front guest holding out the payment; leave: the served guest\n" +
+        "  walking out and the queue moving up; rack: the product rack";
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || args[0] is not ("walk" or "card" or "cash" or "rack"))
+        if (args.Length != 2 || args[0] is not ("walk" or "card" or "cash" or "leave" or "rack"))
         {
             Console.Error.WriteLine(Usage);
             return 2;
@@ -78,6 +79,17 @@ public static class Program
                 close.Transform.Position = guests[0].Transform.Position + new Vector3(-1.3f, 1.55f, 0.9f);
                 close.AddComponent(new VirtualCamera { LookAt = guests[0].MoneyObjectRoot, FieldOfView = 40f, BlendDuration = 0f, Priority = 10 });
                 host.Run((int)host.FrameCount + 40, args[1]);
+                break;
+            case "leave":
+                layout.Cameras.Activate(StoreCameras.Normal);
+                RunFrames(host, 150);
+                guests[0].ChangeState(State.GetOut);
+                for (int i = 1; i < guests.Count; i++)
+                {
+                    guests[i].Rank = i - 1;
+                    guests[i].ChangeState(State.MoveFront);
+                }
+                host.Run((int)host.FrameCount + 45, args[1]);
                 break;
             default:
                 layout.Cameras.Activate(StoreCameras.Rack);

@@ -49,6 +49,8 @@ public partial class RegisterScene : ICounterScene
 
     public IReadOnlyList<CounterItem> ItemList => m_ItemList;
 
+    int GetGamePhase() => m_GamePhase;
+
     /// <summary>Every good product except keys has been scanned.</summary>
     public bool IsBasketComplete => m_ItemCnt >= m_ItemNum - m_BadItemNum - m_KeyNum;
 
@@ -59,6 +61,8 @@ public partial class RegisterScene : ICounterScene
     public void ResetItem()
     {
         ResetPayType();
+        // The receipt swaps in a scripted total by the phase it is showing.
+        CardPayTotalDiaplay.CurrentPhase ??= GetGamePhase;
         if (GetScriptedGuest() is not null) CreateItemFix();
         else CreateItem();
         m_ItemCnt = 0;

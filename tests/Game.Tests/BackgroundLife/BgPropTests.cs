@@ -59,8 +59,8 @@ public class BgPropTests
         m_Host.RunSeconds(0.6f);
         Assert.Equal(s_Place, m_Atm.Transform.LocalPosition);
         Assert.Equal(s_Scale, m_Atm.Transform.LocalScale);
-        Assert.True(pop.IsRunning, "the pop holds for a second after landing");
-        m_Host.RunSeconds(1f);
+        Assert.True(pop.IsRunning, "the pop lasts a second");
+        m_Host.RunSeconds(0.45f);
         Assert.False(pop.IsRunning);
     }
 

@@ -1,19 +1,20 @@
 using CounterDays.Engine;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
-using CounterDays.Game.Tests.Data;
 
 namespace CounterDays.Game.Tests.Checkout;
 
 /// <summary>
-/// Small design tables for the counter rules, a fresh record and a seeded world. Days D01 to D15, each with four
+/// Small design tables for the counter rules (the others as packaged), a fresh record and a seeded world. Days D01 to D15, each with four
 /// guests unless said otherwise: day 1 scripted (a card guest, then a cash guest owed 6.50), day 4 scripted with
-/// three guests, day 7 with the time limit, day 8 a key day; days 6, 8, 9, 10 and 11 are scripted around a cat, a
-/// key, a bomb, a present and a bug; the sale stages bring 20 guests.
+/// three guests, day 7 with the time limit, day 8 a key day; day 3's second guest shows a scripted
+/// receipt total; days 6, 8, 9, 10 and 11 are scripted around a cat, a key, a bomb, a present and a bug; the sale stages bring 20 guests.
 /// </summary>
-sealed class CheckoutTables : IDisposable
+sealed class CheckoutTables : IDisposable, ITableAssetSource
 {
-    readonly TableFixture m_Tables;
+    readonly ITableAssetSource m_Previous = TableAssets.Source;
+    readonly ITableAssetSource m_Packaged = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
+    readonly Dictionary<string, string> m_Texts = new(StringComparer.Ordinal);
 
     public CheckoutTables(int seed = 7)
     {
@@ -25,7 +26,7 @@ sealed class CheckoutTables : IDisposable
             })
             .Concat(StageSetting.s_SaleStageNameList.Select(id => $"{{ \"ID\": \"{id}\", \"PeopleMax\": 20, \"EnableSale\": true }}"));
         string order = string.Join(", ", ids.Select(id => $"\"{id}\""));
-        m_Tables = new TableFixture()
+        this
             .With("StageSetting",
                 $"{{ \"StageOrder\": [{order}], \"StageOrderEx\": [\"D15\"], \"StageKeySettingList\": [8], \"StageSettingItemList\": [{string.Join(", ", rows)}] }}")
             .With("GuestPaySetting", """
@@ -33,6 +34,9 @@ sealed class CheckoutTables : IDisposable
                   { "Level": 1, "GuestPaySettingList": [
                     { "ItemIdList": ["Fruit_Apple", "Dairy_Milk"], "PayType": "Card" },
                     { "ItemIdList": ["Drink_Water", "Bakery_Bread"], "PayType": "Money", "GuestReturnMoney": 650 } ] },
+                  { "Level": 3, "GuestPaySettingList": [
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" },
+                    { "ItemIdList": ["Drink_Water", "Bakery_Bread"], "PayType": "Card", "FakeCardTotal": 999 } ] },
                   { "Level": 4, "GuestPaySettingList": [
                     { "ItemIdList": ["Drink_Water"], "PayType": "Card" },
                     { "ItemIdList": ["Drink_Water"], "PayType": "Card" },
@@ -76,12 +80,25 @@ sealed class CheckoutTables : IDisposable
                     "SantaCharacterList": ["Guest_Santa_01"],
                     "ThumbnailList": ["Thumb_Normal_01", "Thumb_Normal_02", "Thumb_Normal_03"] } ] }
                 """);
+        TableAssets.Source = this;
+        GameTables.DestroyAll();
         OptionSetting.ResetOptions();
         World = new World(new PlatformServices { Log = new Log { EchoToStandardError = false }, Random = new SeededRandom(seed) });
         SaveDataManager.SaveData = new SaveData();
     }
 
     public World World { get; }
+
+    CheckoutTables With(string resourceName, string json)
+    {
+        m_Texts[resourceName] = json;
+        return this;
+    }
+
+    public string? ReadText(string resourceName) =>
+        m_Texts.TryGetValue(resourceName, out var text) ? text : m_Packaged.ReadText(resourceName);
+
+    public string Describe(string resourceName) => "counter test table " + resourceName;
 
     public static SaveData Record => SaveDataManager.SaveData;
 
@@ -103,6 +120,7 @@ sealed class CheckoutTables : IDisposable
     {
         StageSetting.Instance.SaleMode = false;
         OptionSetting.ResetOptions();
-        m_Tables.Dispose();
+        TableAssets.Source = m_Previous;
+        GameTables.DestroyAll();
     }
 }

@@ -3,6 +3,7 @@ using CounterDays.Engine;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 using CounterDays.Game.Tests.Flights;
 using CounterDays.Game.Tests.Result;
 
@@ -167,6 +168,61 @@ public class ContinueDialogTests : RewardFixture
 
         Assert.Equal([true], m_Answers);
         Assert.Equal([false], second);
+    }
+
+    [Fact]
+    public void Opening_during_a_close_answers_the_earlier_opening_first()
+    {
+        var dialog = Open(2);
+        dialog.OnClickNoThanks();
+        Frames(10);
+
+        var second = new List<bool>();
+        dialog.Open(second.Add);
+        Assert.Equal([false], m_Answers);
+        Frames(30);
+        Assert.True(dialog.IsWaitingForChoice);
+        Assert.Equal(Vector3.One, dialog.Contents!.Transform.LocalScale);
+        Assert.Empty(second);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Without_a_service_of_its_own_the_dialog_asks_the_ad_manager(bool managerRuns, bool answer)
+    {
+        AdManager.DestroyInstance();
+        // The ad manager grants the reward at once while no advertisement has loaded.
+        var manager = managerRuns ? World.CreateObject("Ads").AddComponent<AdManager>() : null;
+        try
+        {
+            var dialog = Open(0);
+            dialog.Ads = null;
+            if (manager is not null) manager.m_LoadComplete_Rewarded = false;
+            dialog.OnClickAdContinueButton();
+            Frames(40);
+
+            Assert.Equal([answer], m_Answers);
+        }
+        finally
+        {
+            AdManager.DestroyInstance();
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, 2, true, 1)]
+    [InlineData(Key.Escape, 2, false, 2)]
+    [InlineData(Key.Enter, 0, true, 0)]
+    public void Desktop_keys_take_the_continue_on_offer_or_give_up(Key key, int life, bool answer, int lifeAfter)
+    {
+        m_Ads.AnswerAtOnce = true;
+        Open(life);
+        m_Host.PressKey(key);
+        Frames(60);
+
+        Assert.Equal([answer], m_Answers);
+        Assert.Equal(lifeAfter, Record.Life);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public abstract class RewardFixture : IDisposable
         RecordServices.UseWorldServices();
         StageSetting.DestroyInstance();
         SoundManager.DestroyInstance();
-        AdRequests.Current = null;
+        AdRequests.UseAdManager();
         SaveDataManager.SaveData = new SaveData { MoneyTypeSetting = SaveData.MoneyTypeId.USD };
         World.CreateObject("Sound").AddComponent<SoundManager>();
     }
@@ -60,7 +60,7 @@ public abstract class RewardFixture : IDisposable
     {
         SoundManager.DestroyInstance();
         StageSetting.DestroyInstance();
-        AdRequests.Current = null;
+        AdRequests.UseAdManager();
         foreach (var type in Enum.GetValues<GameEventType>()) GameEventManager.RemoveEventHandle(type);
         CultureInfo.CurrentCulture = m_Culture;
         GC.SuppressFinalize(this);

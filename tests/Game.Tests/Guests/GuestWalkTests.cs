@@ -50,10 +50,12 @@ public class GuestWalkTests
     }
 
     [Fact]
-    public void Walking_guest_faces_where_it_goes()
+    public void Walking_guest_faces_where_it_goes_even_when_called_up_in_the_middle_of_a_turn()
     {
         var guest = CounterRig.Guest(m_Host.World, m_Root, rank: 1);
         guest.Transform.Position += new Vector3(0f, 0f, -3f);
+        guest.ChangeState(State.ScanWait);
+        m_Host.RunFrames(5);
         guest.ChangeState(State.MoveFront);
         m_Host.RunFrames(3);
         Assert.True(Vector3.Dot(guest.Transform.Forward, Vector3.UnitZ) > 0.999f);

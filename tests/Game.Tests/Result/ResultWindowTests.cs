@@ -189,11 +189,38 @@ public class ResultWindowTests : RewardFixture
         // Earnings 5000 + 1200 + 10000; the needle starts at the centre.
         Open();
         Frames(1);
-        Assert.Contains("×5.0  <sprite name=\"coin\">810.00", m_Window.RewardAdLabel!.Content);
+        Assert.Contains("×5.0  <sprite name=\"coin\">810.00", m_Window.ShownRewardAdLabel!.Content);
 
         // Half a swing later it is near the right end.
         Frames(29);
         Assert.Equal(2f, m_Window.GetRewardGaugePow());
-        Assert.Contains("×2.0  <sprite name=\"coin\">324.00", m_Window.RewardAdLabel.Content);
+        Assert.Contains("×2.0  <sprite name=\"coin\">324.00", m_Window.ShownRewardAdLabel!.Content);
+    }
+
+    [Fact]
+    public void A_swinging_gauge_allocates_nothing_frame_to_frame()
+    {
+        Open();
+        Frames(200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(120);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, 10000, 185, 1, 0)]
+    [InlineData(Key.Escape, 10000, 185, 0, 1)]
+    [InlineData(Key.Escape, 10000, 60, 0, 0)]
+    [InlineData(Key.Enter, -50000, 60, 0, 1)]
+    public void Desktop_keys_take_the_reward_or_decline_once_declining_is_offered(Key key, int report, int wait, int watched, int declined)
+    {
+        m_Ads.AnswerAtOnce = true;
+        Open(report, penalty: report < 0);
+        Frames(wait);
+        m_Host.PressKey(key);
+        Frames(90);
+
+        Assert.Equal((watched, declined), (m_AdAnswers, m_NoThanksAnswers));
     }
 }

@@ -8,7 +8,7 @@ namespace CounterDays.Game.Checkout;
 public sealed class BombFireball : Behaviour
 {
     public const float Lifetime = 0.45f;
-    const float MaxSize = 2.6f;
+    const float MaxSize = 1.8f;
 
     static readonly Color s_Fire = Color.FromRgb(255, 150, 40);
 

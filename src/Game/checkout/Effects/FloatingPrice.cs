@@ -24,11 +24,11 @@ public sealed class FloatingPrice : Behaviour
     {
         var anchor = world.CreateObject("ItemPriceEffect", parent);
         var overlay = Ui.Canvas(world, "ItemPriceOverlay", OverlayOrder);
-        var label = Ui.Text(overlay.Rect, "Price", "", Theme.FontLarge, Theme.TextLight);
+        var label = Ui.Text(overlay.Rect, "Price", "", Theme.FontTitle, Theme.TextLight);
         label.Bold = true;
-        label.OutlineWidth = 3f;
+        label.OutlineWidth = 4f;
         label.OutlineColor = Theme.TextDark;
-        label.RectTransform.Place(Anchors.TopLeft, Vector2.Zero, new Vector2(260f, 64f), Anchors.Center);
+        label.RectTransform.Place(Anchors.TopLeft, Vector2.Zero, new Vector2(300f, 80f), Anchors.Center);
         var price = anchor.AddComponent(new FloatingPrice { m_Overlay = overlay, Label = label });
         price.Follow();
         return anchor;

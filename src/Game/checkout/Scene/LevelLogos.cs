@@ -20,6 +20,8 @@ public sealed class LevelLogos
         var mask = Ui.Image(root, "BgMask", new Color(Theme.Dimmer.R, Theme.Dimmer.G, Theme.Dimmer.B, 0.25f));
         mask.RaycastTarget = false;
         mask.RectTransform.Stretch();
+        // Behind the header and the texts: only the store is dimmed.
+        mask.Transform.SetAsFirstSibling();
 
         var start = Ui.Rect(root, "Start Button");
         start.Place(Anchors.Bottom, new Vector2(0f, -250f), new Vector2(440f, 150f));

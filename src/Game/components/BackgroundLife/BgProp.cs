@@ -51,7 +51,7 @@ public sealed class BgProp : Behaviour
 
     public SequenceHandle StartPopProp(string id) => StartSequence(PopProp(id));
 
-    /// <summary>The pop-in: scale up with an overshoot while dropping onto its place with a bounce, then a short hold.</summary>
+    /// <summary>The pop-in: scale up with an overshoot while dropping onto its place with a bounce; the sequence lasts a second.</summary>
     public IEnumerator PopProp(string id)
     {
         var setting = GetComboPropSetting(id);
@@ -69,7 +69,6 @@ public sealed class BgProp : Behaviour
             var effect = World.Instantiate(EffectTemplate);
             effect.Transform.Position = t.Parent is { } parent ? parent.TransformPoint(setting.Place) : setting.Place;
         }
-        yield return Wait.Seconds(PopDuration);
         yield return Wait.Seconds(PopHold);
     }
 

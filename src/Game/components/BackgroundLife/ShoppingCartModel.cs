@@ -13,12 +13,15 @@ public static class ShoppingCartModel
 
     public static readonly Template Template = new DelegateTemplate("ShoppingCart_Cart", static (w, p) => Build(w, p));
 
+    static Color ModelShade(Color c) => Color.Lerp(c, Color.Black, 0.45f);
+
     public static GameObject Build(World world, Transform? parent)
     {
         var root = Node(world, parent, "ShoppingCart", Vector3.Zero).GameObject;
         var t = root.Transform;
         Box(world, t, "Basket", s_Basket, new Vector3(0f, 0.72f, 0.1f), new Vector3(0.55f, 0.36f, 0.8f));
-        Box(world, t, "Rim", StorePalette.Metal, new Vector3(0f, 0.91f, 0.1f), new Vector3(0.6f, 0.04f, 0.85f));
+        // A darker inset on top reads as the open inside of the basket.
+        Box(world, t, "Inside", ModelShade(s_Basket), new Vector3(0f, 0.725f, 0.1f), new Vector3(0.47f, 0.36f, 0.72f));
         Box(world, t, "Base", StorePalette.Metal, new Vector3(0f, 0.22f, 0.1f), new Vector3(0.5f, 0.04f, 0.75f));
         Box(world, t, "Frame", StorePalette.DarkMetal, new Vector3(0f, 0.45f, -0.28f), new Vector3(0.04f, 0.5f, 0.04f));
         Cylinder(world, t, "Handle", s_Handle, new Vector3(0f, 1.0f, -0.36f), new Vector3(0.04f, 0.6f, 0.04f), new Vector3(0f, 0f, 90f));

@@ -26,6 +26,9 @@ public sealed class ContinueDialog : Behaviour
     public Text? ContinueCoinText;
     public readonly List<GameObject> HartList = new();
 
+    /// <summary>A heart that swells and fades where a life was just spent.</summary>
+    public Graphic? LostHeart;
+
     /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
     public IAdRequests? Ads;
 
@@ -49,10 +52,25 @@ public sealed class ContinueDialog : Behaviour
         GameObject.SetActive(false);
     }
 
+    // Desktop keys: Enter takes the continue on offer, Esc gives up.
+    protected override void Update()
+    {
+        var keyboard = World.Keyboard;
+        if (keyboard.WasPressed(Key.Enter))
+        {
+            if (ContinueButton is { GameObject.ActiveSelf: true }) ContinueButton.Press();
+            else AdContinueButton?.Press();
+        }
+        if (keyboard.WasPressed(Key.Escape)) CloseButton?.Press();
+    }
+
     public void Open(Action<bool>? closeCallback)
     {
+        // Opening over a close still running answers that close first, so its callback is not lost.
+        if (m_bClosing && GameObject.ActiveSelf) FinishClose();
         StopAllSequences();
         GameObject.SetActive(true);
+        LostHeart?.GameObject.SetActive(false);
         SetInteractable(ContinueButton, true);
         SetInteractable(AdContinueButton, true);
         SetInteractable(CoinRetryButton, true);
@@ -140,6 +158,7 @@ public sealed class ContinueDialog : Behaviour
         yield return Wait.Seconds(0.1f);
         SaveDataManager.SaveData.Life -= 1;
         SaveDataManager.Save();
+        ShowLostHeart(SaveDataManager.SaveData.Life);
         SetHart();
         UpdateLifeGauge.Call();
         yield return Wait.Seconds(0.2f);
@@ -147,17 +166,24 @@ public sealed class ContinueDialog : Behaviour
         Close();
     }
 
+    void ShowLostHeart(int index)
+    {
+        if (LostHeart is null || index < 0 || index >= HartList.Count) return;
+        var t = LostHeart.Transform;
+        t.KillTweens();
+        LostHeart.GameObject.SetActive(true);
+        t.Position = HartList[index].Transform.Position;
+        t.LocalScale = Vector3.One;
+        LostHeart.Color = LostHeart.Color.WithAlpha(1f);
+        t.ScaleTo(1.8f, 0.45f).SetEase(Ease.OutQuad);
+        LostHeart.FadeTo(0f, 0.45f).SetEase(Ease.InQuad);
+    }
+
     IEnumerator AdSequence()
     {
         bool answered = false;
         bool rewarded = false;
-        if ((Ads ?? AdRequests.Current) is { } ads)
-            ads.ShowReward(() => { if (!answered) { answered = true; rewarded = true; } }, () => answered = true);
-        else
-        {
-            World.Log.Error("ContinueDialog: no advertising service; the continue counts as not watched.");
-            answered = true;
-        }
+        (Ads ?? AdRequests.Current).ShowReward(() => { if (!answered) { answered = true; rewarded = true; } }, () => answered = true);
         while (!answered) yield return Wait.Frame;
         m_bContinue = rewarded;
         Close();
@@ -179,6 +205,7 @@ public sealed class ContinueDialog : Behaviour
 
     void FinishClose()
     {
+        Contents?.Transform.KillTweens();
         GameObject.SetActive(false);
         var callback = m_CloseCallback;
         m_CloseCallback = null;

@@ -128,6 +128,11 @@ public static class ContinueDialogBuilder
             heart.RectTransform.Place(Anchors.Center, at, new Vector2(HeartSize, HeartSize));
             dialog.HartList.Add(heart.GameObject);
         }
+        var lost = Ui.Image(tray.RectTransform, "LostHeart", RewardIcons.Heart);
+        lost.RaycastTarget = false;
+        lost.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(HeartSize, HeartSize));
+        lost.GameObject.SetActive(false);
+        dialog.LostHeart = lost;
     }
 
     static Button BigButton(RectTransform contents, string name, string label, Color color, Color dark, Vector2 position)

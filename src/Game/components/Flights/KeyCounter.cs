@@ -23,6 +23,9 @@ public sealed class KeyCounter : Behaviour
     /// <summary>Shows the first <paramref name="count"/> keys, as many as there are.</summary>
     public void UpdateKey(int count)
     {
+        // A key just gained bounces into its place.
+        for (int i = Math.Max(m_Count, 0); i < count && i < KeyList.Count; i++)
+            if (GameObject.ActiveInHierarchy) KeyList[i].Transform.PunchScale(new Vector3(0.5f, 0.5f, 0f), 0.45f, 6);
         m_Count = count;
         for (int i = 0; i < KeyList.Count; i++) KeyList[i].SetActive(false);
         for (int i = 0; i < count && i < KeyList.Count; i++) KeyList[i].SetActive(true);

@@ -130,6 +130,8 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
                 CrossFade("Idle");
                 break;
             case State.MoveFront:
+                // The walk faces where it goes, so a turn still under way would fight it.
+                StopTurn();
                 SetRootMotion(false);
                 CrossFade("Walk");
                 break;
@@ -165,6 +167,7 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
                 CrossFade(ReactionName(state));
                 break;
             case State.InitWalk:
+                StopTurn();
                 SetRootMotion(false);
                 m_Animator?.Play(GetAnimationName("Walk"));
                 break;

@@ -13,7 +13,7 @@ namespace CounterDays.Game.Components;
 public sealed class CardPayTotalDiaplay : Behaviour
 {
     /// <summary>Height of one receipt line in the receipt's units; newer lines go below older ones.</summary>
-    public const float LineHeight = 44f;
+    public const float LineHeight = 40f;
 
     public RectTransform? ItemInfoRoot;
     public Template? ItemInfoTemplate;
@@ -23,7 +23,7 @@ public sealed class CardPayTotalDiaplay : Behaviour
     public Func<int>? CurrentPhase;
 
     /// <summary>Most lines shown at once: older lines scroll up out of the paper.</summary>
-    public int VisibleLines = 6;
+    public int VisibleLines = 3;
 
     readonly List<ItemInfo> m_ItemInfoLIst = new();
     readonly Dictionary<string, int> m_ItemNumDic = new(StringComparer.Ordinal);

@@ -11,21 +11,21 @@ namespace CounterDays.Game.Components;
 public static class CardPayView
 {
     const float BodyWidth = 620f;
-    const float KeyWidth = 166f;
-    const float KeyHeight = 98f;
-    const float Gap = 18f;
-    const float Padding = 36f;
-    const float ScreenTop = 70f;
-    const float ScreenHeight = 150f;
+    const float KeyHeight = 90f;
+    const float Gap = 14f;
+    const float Padding = 34f;
+    const float KeyWidth = (BodyWidth - 2 * Padding - 2 * Gap) / 3f;
+    const float ScreenTop = 56f;
+    const float ScreenHeight = 124f;
 
     /// <summary>Builds the terminal under <paramref name="parent"/> (a full-screen rectangle), its bottom edge <paramref name="bottomMargin"/> above the parent's.</summary>
-    public static CardPay Build(RectTransform parent, float bottomMargin = 28f)
+    public static CardPay Build(RectTransform parent, float bottomMargin = 24f)
     {
         var rootRect = Ui.Rect(parent, "CardPay");
         rootRect.Stretch();
         var terminal = rootRect.GameObject.AddComponent<CardPay>();
 
-        float keysTop = ScreenTop + ScreenHeight + 28f;
+        float keysTop = ScreenTop + ScreenHeight + 22f;
         float bodyHeight = keysTop + 5 * (KeyHeight + Gap) + Padding - Gap;
         var contents = Ui.Group(rootRect, "Contents");
         contents.RectTransform().Place(Anchors.Bottom, new Vector2(0f, -bottomMargin), new Vector2(BodyWidth, bodyHeight), Anchors.Bottom);
@@ -38,10 +38,10 @@ public static class CardPayView
         // The card slot along the top edge makes the handset read as a terminal at a glance.
         var slot = Ui.Panel(body.RectTransform, "CardSlot", Theme.PanelNavy, 8f);
         slot.RaycastTarget = false;
-        slot.RectTransform.Place(Anchors.Top, new Vector2(0f, 22f), new Vector2(260f, 16f), Anchors.Top);
+        slot.RectTransform.Place(Anchors.Top, new Vector2(0f, 18f), new Vector2(260f, 14f), Anchors.Top);
         var light = Ui.Panel(body.RectTransform, "ReadyLight", Theme.Go, 9f);
         light.RaycastTarget = false;
-        light.RectTransform.Place(Anchors.TopRight, new Vector2(-48f, 20f), new Vector2(18f, 18f), Anchors.TopRight);
+        light.RectTransform.Place(Anchors.TopRight, new Vector2(-48f, 16f), new Vector2(18f, 18f), Anchors.TopRight);
 
         BuildScreen(terminal, body.RectTransform);
         BuildKeys(terminal, body.RectTransform, keysTop);
@@ -66,14 +66,14 @@ public static class CardPayView
         screen.RectTransform.Place(Anchors.Top, new Vector2(0f, ScreenTop), new Vector2(BodyWidth - 2 * Padding, ScreenHeight), Anchors.Top);
         var caption = Ui.Text(screen.RectTransform, "Caption", "ENTER TOTAL", Theme.FontSmall * 0.85f, Theme.TextMuted, TextAlign.Left);
         caption.Bold = true;
-        caption.RectTransform.Place(Anchors.TopLeft, new Vector2(24f, 12f), new Vector2(300f, 34f), Anchors.TopLeft);
+        caption.RectTransform.Place(Anchors.TopLeft, new Vector2(24f, 10f), new Vector2(300f, 30f), Anchors.TopLeft);
         var symbol = Ui.Text(screen.RectTransform, "SymbolText", "", Theme.FontTitle, Theme.TextMuted, TextAlign.Left);
         symbol.Bold = true;
-        symbol.RectTransform.Place(Anchors.BottomLeft, new Vector2(24f, -14f), new Vector2(80f, 86f), Anchors.BottomLeft);
+        symbol.RectTransform.Place(Anchors.BottomLeft, new Vector2(24f, -8f), new Vector2(80f, 80f), Anchors.BottomLeft);
         var number = Ui.Text(screen.RectTransform, "NumberText", "", Theme.FontHuge * 0.85f, Theme.TextLight, TextAlign.Right);
         number.Bold = true;
         number.AutoSize = true;
-        number.RectTransform.Place(Anchors.BottomRight, new Vector2(-24f, -10f), new Vector2(BodyWidth - 2 * Padding - 130f, 96f), Anchors.BottomRight);
+        number.RectTransform.Place(Anchors.BottomRight, new Vector2(-24f, -4f), new Vector2(BodyWidth - 2 * Padding - 130f, 88f), Anchors.BottomRight);
         terminal.SymbolText = symbol;
         terminal.NumberText = number;
     }

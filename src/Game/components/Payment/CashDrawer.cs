@@ -18,6 +18,13 @@ public static class CashDrawer
     public static readonly Vector3 ViewTarget = new(0f, 0f, -0.05f);
     public const float ViewFieldOfView = 40f;
 
+    /// <summary>The register camera's place and aim for a drawer under <paramref name="anchor"/>, turned and moved with it.</summary>
+    public static void ViewPose(Transform anchor, out Vector3 position, out Vector3 target)
+    {
+        position = anchor.TransformPoint(ViewPosition);
+        target = anchor.TransformPoint(ViewTarget);
+    }
+
     /// <summary>How far behind its open place the drawer rests while closed.</summary>
     const float ClosedSlide = -0.22f;
 

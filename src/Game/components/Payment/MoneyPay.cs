@@ -113,6 +113,8 @@ public sealed partial class MoneyPay : Behaviour
         for (int i = 0; i < m_MoneyList.Count; i++) m_MoneyList[i].MoneyPay = this;
         if (DoneButton is not null) DoneButton.OnClick += OnClickDone;
         if (BackButton is not null) BackButton.OnClick += OnClickBack;
+        // The drawer stands at the register all day, so it shows the player's currency before the first opening too.
+        UpdateMoneyType();
         SetInput(false);
     }
 
@@ -353,7 +355,7 @@ public sealed partial class MoneyPay : Behaviour
         SoundManager.Instance?.PlaySound(SetSoundOf(price));
         var t = piece.Transform;
         var target = GetMoneyBox(price) is { } box ? box.Transform.Position + new Vector3(0f, 0.03f, 0f) : t.Position;
-        t.RotateTo(Quaternion.Identity, 0.2f);
+        t.LocalRotateTo(Quaternion.Identity, 0.2f);
         t.MoveTo(target, 0.2f).OnComplete(piece.Destroy);
     }
 

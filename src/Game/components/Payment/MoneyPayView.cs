@@ -26,9 +26,9 @@ public static class MoneyPayView
         BuildCounter(window, rootRect);
         BuildButtons(window, rootRect);
 
-        window.ErrorText = PaymentWidgets.ErrorBanner(rootRect, "Wrong change! Try again", new Vector2(0f, top + 470f));
+        window.ErrorText = PaymentWidgets.ErrorBanner(rootRect, "Wrong change! Try again", new Vector2(0f, top + 420f));
         var effectRoot = Ui.Rect(rootRect, "BestCountEffectRoot");
-        effectRoot.Place(Anchors.Top, new Vector2(0f, top + 470f), new Vector2(10f, 10f), Anchors.Center);
+        effectRoot.Place(Anchors.Top, new Vector2(0f, top + 420f), new Vector2(10f, 10f), Anchors.Center);
         window.BestCountEffectRoot = effectRoot.Transform;
         window.BestCountEffect = BestCountEffect.Template;
 
@@ -54,20 +54,20 @@ public static class MoneyPayView
     static void BuildAmounts(MoneyPay window, RectTransform root, float top)
     {
         var card = Ui.Panel(root, "AmountCard", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow);
-        card.RectTransform.Place(Anchors.Top, new Vector2(0f, top), new Vector2(660f, 350f), Anchors.Top);
+        card.RectTransform.Place(Anchors.Top, new Vector2(0f, top), new Vector2(660f, 304f), Anchors.Top);
         var body = card.RectTransform;
-        window.TotalText = PaymentWidgets.Row(body, "Total", "TOTAL", 18f, 62f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
-        window.MoneyText = PaymentWidgets.Row(body, "Received", "RECEIVED", 80f, 62f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
+        window.TotalText = PaymentWidgets.Row(body, "Total", "TOTAL", 12f, 56f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
+        window.MoneyText = PaymentWidgets.Row(body, "Received", "RECEIVED", 66f, 56f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
 
         var changeBand = Ui.Panel(body, "ChangeBand", Theme.Gold, Theme.Corner);
         changeBand.RaycastTarget = false;
-        changeBand.RectTransform.Place(Anchors.Top, new Vector2(0f, 146f), new Vector2(620f, 70f), Anchors.Top);
-        window.ReturnText = PaymentWidgets.Row(changeBand.RectTransform, "Change", "CHANGE DUE", 0f, 70f, Theme.TextDark, Theme.TextDark, Theme.FontTitle * 0.8f);
+        changeBand.RectTransform.Place(Anchors.Top, new Vector2(0f, 126f), new Vector2(620f, 66f), Anchors.Top);
+        window.ReturnText = PaymentWidgets.Row(changeBand.RectTransform, "Change", "CHANGE DUE", 0f, 66f, Theme.TextDark, Theme.TextDark, Theme.FontTitle * 0.8f);
 
         // The amount handed back glows green or red like the register's own readout, so it sits on a dark screen.
         var screen = Ui.Panel(body, "GivenScreen", Theme.PanelNavy, Theme.Corner);
         screen.RaycastTarget = false;
-        screen.RectTransform.Place(Anchors.Top, new Vector2(0f, 230f), new Vector2(620f, 104f), Anchors.Top);
+        screen.RectTransform.Place(Anchors.Top, new Vector2(0f, 204f), new Vector2(620f, 88f), Anchors.Top);
         var caption = Ui.Text(screen.RectTransform, "Label", "GIVEN", Theme.FontSmall, Theme.TextMuted, TextAlign.Left);
         caption.Bold = true;
         caption.RectTransform.Stretch(28f, 0f, 0f, 0f);

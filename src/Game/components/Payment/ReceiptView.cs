@@ -8,12 +8,13 @@ namespace CounterDays.Game.Components;
 public static class ReceiptView
 {
     public const float Width = 640f;
-    const float LinesTop = 56f;
+    const float LinesTop = 48f;
+    const float TotalHeight = 82f;
 
     /// <summary>Builds the receipt under <paramref name="parent"/>, its top edge at <paramref name="top"/>, with room for <paramref name="visibleLines"/> lines.</summary>
-    public static CardPayTotalDiaplay Build(RectTransform parent, float top, int visibleLines = 4)
+    public static CardPayTotalDiaplay Build(RectTransform parent, float top, int visibleLines = 3)
     {
-        float height = LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + 96f;
+        float height = LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + TotalHeight;
         var paper = Ui.Panel(parent, "CardPayTotalDiaplay", Theme.PanelWhite, Theme.CornerSmall, Theme.Shadow);
         paper.RaycastTarget = false;
         paper.RectTransform.Place(Anchors.Top, new Vector2(0f, top), new Vector2(Width, height), Anchors.Top);
@@ -23,14 +24,14 @@ public static class ReceiptView
 
         var title = Ui.Text(rect, "Title", "RECEIPT", Theme.FontSmall, Theme.TextMuted);
         title.Bold = true;
-        title.RectTransform.Place(Anchors.Top, new Vector2(0f, 12f), new Vector2(300f, 36f), Anchors.Top);
+        title.RectTransform.Place(Anchors.Top, new Vector2(0f, 10f), new Vector2(300f, 32f), Anchors.Top);
 
         var lines = Ui.Rect(rect, "ItemInfoRoot");
         lines.Place(Anchors.TopLeft, new Vector2(0f, LinesTop), new Vector2(Width, visibleLines * CardPayTotalDiaplay.LineHeight), Anchors.TopLeft);
         display.ItemInfoRoot = lines;
         display.ItemInfoTemplate = LineTemplate;
 
-        float ruleY = LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + 10f;
+        float ruleY = LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + 6f;
         for (int i = 0; i < 24; i++)
         {
             var dash = Ui.Image(rect, "Dash", Theme.TextMuted.WithAlpha(0.5f));
@@ -39,10 +40,10 @@ public static class ReceiptView
         }
         var label = Ui.Text(rect, "TotalLabel", "TOTAL", Theme.FontBody, Theme.TextDark, TextAlign.Left);
         label.Bold = true;
-        label.RectTransform.Place(Anchors.TopLeft, new Vector2(28f, ruleY + 14f), new Vector2(200f, 64f), Anchors.TopLeft);
+        label.RectTransform.Place(Anchors.TopLeft, new Vector2(28f, ruleY + 8f), new Vector2(200f, 64f), Anchors.TopLeft);
         var total = Ui.Text(rect, "TotalText", "", Theme.FontTitle, Theme.TextDark, TextAlign.Right);
         total.Bold = true;
-        total.RectTransform.Place(Anchors.TopRight, new Vector2(-28f, ruleY + 10f), new Vector2(380f, 70f), Anchors.TopRight);
+        total.RectTransform.Place(Anchors.TopRight, new Vector2(-28f, ruleY + 4f), new Vector2(380f, 70f), Anchors.TopRight);
         display.TotalText = total;
         display.SetTotal(0);
         return display;

@@ -1,3 +1,5 @@
+using CounterDays.Game.Shell;
+
 namespace CounterDays.Game.Components;
 
 /// <summary>
@@ -13,8 +15,29 @@ public interface IAdRequests
     void ShowInterstitial(Action? callback, bool ignoreWait);
 }
 
-/// <summary>Where the windows find the advertising service when the scene gave them none of their own.</summary>
+/// <summary>Where the windows send their requests when the scene gave them no service of their own: the ad manager.</summary>
 public static class AdRequests
 {
-    public static IAdRequests? Current { get; set; }
+    static readonly IAdRequests s_AdManager = new AdManagerRequests();
+
+    public static IAdRequests Current { get; set; } = s_AdManager;
+
+    /// <summary>Sends the requests to the ad manager again.</summary>
+    public static void UseAdManager() => Current = s_AdManager;
+
+    sealed class AdManagerRequests : IAdRequests
+    {
+        // A missing manager has logged its error already; the reward then counts as not watched.
+        public void ShowReward(Action callback_ok, Action callback_cancel)
+        {
+            if (AdManager.Instance is { } ads) ads.ShowReward(callback_ok, callback_cancel);
+            else callback_cancel();
+        }
+
+        public void ShowInterstitial(Action? callback, bool ignoreWait)
+        {
+            if (AdManager.Instance is { } ads) ads.ShowInterstitial(callback, ignoreWait);
+            else callback?.Invoke();
+        }
+    }
 }

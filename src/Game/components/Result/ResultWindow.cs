@@ -51,7 +51,8 @@ public sealed class ResultWindow : Behaviour
     bool m_bChosen;
     bool m_bClosing;
     int m_Earnings;
-    string[] m_RewardLabels = [];
+    readonly List<Text> m_RewardLabels = new();
+    int m_ShownLabel = -1;
 
     /// <summary>Whether the window is open and no choice has been made yet.</summary>
     public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
@@ -63,6 +64,22 @@ public sealed class ResultWindow : Behaviour
         if (OkButton is not null) OkButton.OnClick += OnClickOk;
         if (RewardPowGauge is not null) RewardPowGauge.OnUpdateEvent += ShowRewardAmount;
         GameObject.SetActive(false);
+    }
+
+    // Desktop keys: Enter takes the offered reward (or the OK), Esc declines once declining is offered.
+    protected override void Update()
+    {
+        var keyboard = World.Keyboard;
+        if (keyboard.WasPressed(Key.Enter))
+        {
+            if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
+            else RewardAdButton?.Press();
+        }
+        if (keyboard.WasPressed(Key.Escape))
+        {
+            if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
+            else NoThanksButton?.Press();
+        }
     }
 
     public void Open(int day, int visitor, int sale, int timebonus, int reportbonus, int moneyCountBonus, bool penalty,
@@ -183,12 +200,7 @@ public sealed class ResultWindow : Behaviour
         RewardPowGauge?.StopGauge();
         RewardPowGauge?.PunchLitRange();
         var answer = new AdAnswer();
-        if ((Ads ?? AdRequests.Current) is { } ads) ads.ShowReward(answer.Reward, answer.Cancel);
-        else
-        {
-            World.Log.Error("ResultWindow: no advertising service; the reward counts as not watched.");
-            answer.Cancel();
-        }
+        (Ads ?? AdRequests.Current).ShowReward(answer.Reward, answer.Cancel);
         while (!answer.Answered) yield return Wait.Frame;
         if (answer.Rewarded) m_OnRewardAdCallback.Call();
         else m_OnRewardNothanksCallback.Call();
@@ -202,8 +214,9 @@ public sealed class ResultWindow : Behaviour
         SetInNoThanksButtonInteractable(false);
         RewardPowGauge?.StopGauge();
         // The game goes on while the interstitial plays; its end is not awaited.
-        (Ads ?? AdRequests.Current)?.ShowInterstitial(null, StageSetting.Instance.SaleMode);
+        (Ads ?? AdRequests.Current).ShowInterstitial(null, StageSetting.Instance.SaleMode);
         if (ResultCoinCollection is not null) yield return ResultCoinCollection(1f);
+        else World.Log.Error("ResultWindow: no result coin collection is set; the declined earnings are not paid.");
         m_OnRewardNothanksCallback.Call();
         yield return CloseSequence();
     }
@@ -240,35 +253,62 @@ public sealed class ResultWindow : Behaviour
 
     void ShowRow(int index) => Item(index)?.GameObject.SetActive(true);
 
+    // One label per range (and one for none), written at opening; the swing only switches which is on show, so the
+    // text is never laid out again while the needle moves.
     void PrepareRewardLabels()
     {
         var gauge = RewardPowGauge;
         if (gauge is null || RewardAdLabel is null) return;
         var ranges = gauge.RewardPowRangeList;
-        if (m_RewardLabels.Length != ranges.Count + 1) m_RewardLabels = new string[ranges.Count + 1];
-        for (int i = 0; i < ranges.Count; i++) m_RewardLabels[i] = RewardLabel(gauge.RewardPowType, ranges[i].coin);
-        m_RewardLabels[ranges.Count] = RewardLabel(RewardPowGauge.RewardPowTypeId.Mul, 10);
+        while (m_RewardLabels.Count < ranges.Count + 1)
+            m_RewardLabels.Add(m_RewardLabels.Count == 0 ? RewardAdLabel : CopyLabel(RewardAdLabel, m_RewardLabels.Count));
+        for (int i = 0; i < ranges.Count; i++) m_RewardLabels[i].Content = RewardLabel(gauge.RewardPowType, ranges[i].coin);
+        m_RewardLabels[ranges.Count].Content = RewardLabel(RewardPowGauge.RewardPowTypeId.Mul, 10);
+        m_ShownLabel = -1;
         ShowRewardAmount(gauge.RewardCoin);
     }
 
+    /// <summary>The earnings at a range's multiplier, which the scene pays for a watched advertisement.</summary>
     string RewardLabel(RewardPowGauge.RewardPowTypeId type, int coin)
     {
-        long amount = type == RewardPowGauge.RewardPowTypeId.Add ? m_Earnings + (long)coin * 100 : (long)Math.Floor(m_Earnings * (coin / 10.0));
+        long amount = (long)Math.Floor(m_Earnings * (coin / 10.0));
         int shown = (int)Math.Clamp(amount, 0, int.MaxValue);
         return "<sprite name=\"ad\"> " + RewardPowGauge.Label(type, coin) + "  <sprite name=\"coin\">" + ResultItem.FormatScore(shown);
     }
 
-    // Called every frame the needle moves: only a change of range swaps the cached label, so nothing is allocated.
     void ShowRewardAmount(int rewardCoin)
     {
         var gauge = RewardPowGauge;
-        if (gauge is null || RewardAdLabel is null || m_RewardLabels.Length == 0) return;
+        if (gauge is null || m_RewardLabels.Count == 0) return;
         var ranges = gauge.RewardPowRangeList;
         int index = ranges.Count;
         float x = gauge.NeedleX;
-        for (int i = 0; i < ranges.Count; i++)
+        for (int i = 0; i < ranges.Count && i < m_RewardLabels.Count - 1; i++)
             if (ranges[i].max > x) { index = i; break; }
-        RewardAdLabel.Content = m_RewardLabels[index];
+        if (index == m_ShownLabel) return;
+        m_ShownLabel = index;
+        for (int i = 0; i < m_RewardLabels.Count; i++) m_RewardLabels[i].GameObject.SetActive(i == index);
+    }
+
+    /// <summary>The reward label on show.</summary>
+    public Text? ShownRewardAdLabel => m_ShownLabel >= 0 && m_ShownLabel < m_RewardLabels.Count ? m_RewardLabels[m_ShownLabel] : null;
+
+    static Text CopyLabel(Text source, int index)
+    {
+        var parent = source.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        var copy = Ui.Text(parent, source.GameObject.Name + index, "", source.FontSize, source.Color, source.Align);
+        copy.Bold = source.Bold;
+        copy.AutoSize = source.AutoSize;
+        copy.OutlineWidth = source.OutlineWidth;
+        copy.OutlineColor = source.OutlineColor;
+        var from = source.RectTransform;
+        var to = copy.RectTransform;
+        to.AnchorMin = from.AnchorMin;
+        to.AnchorMax = from.AnchorMax;
+        to.Pivot = from.Pivot;
+        to.SizeDelta = from.SizeDelta;
+        to.AnchoredPosition = from.AnchoredPosition;
+        return copy;
     }
 
     /// <summary>The outcome of one rewarded request; the first answer counts.</summary>

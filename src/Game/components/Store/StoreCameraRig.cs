@@ -30,7 +30,7 @@ public static class StoreCameraRig
         // The rack camera stands back from whichever rack is being filled.
         rack.Follow = racks[0].Transform;
         rack.FollowOffset = RackCameraOffset - ItemRackPosition;
-        var bgProp = Place(world, rig, StoreCameras.BgPropName, new Vector3(0.3f, 2.5f, -11.8f), new Vector3(0f, 1.0f, FrontWallZ), 60f);
+        var bgProp = Place(world, rig, StoreCameras.BgPropName, new Vector3(0.3f, 3.3f, -11.6f), new Vector3(0f, 0.8f, FrontWallZ), 60f);
         var wanted = Place(world, rig, StoreCameras.WantedSelect, new Vector3(1.6f, 4.7f, 1.2f), new Vector3(0f, 0.7f, -8.0f), 56f);
         wanted.Priority = 1;
 

@@ -60,7 +60,7 @@ public static class StoreDecorBuilder
     /// <summary>The decorations of the prop packs, wired into the <see cref="BgProp"/> on <paramref name="propRoot"/>.</summary>
     public static void BuildProps(World world, Transform propRoot, BgProp bgProp)
     {
-        var cart = CartCorralModel.Build(world, propRoot, new Vector3(-3.6f, 0f, FrontWallZ + 0.55f), new Vector3(0f, 90f, 0f));
+        var cart = CartCorralModel.Build(world, propRoot, new Vector3(-3.5f, 0f, FrontWallZ + 0.95f), Vector3.Zero);
         var atm = AtmModel.Build(world, propRoot, new Vector3(3.0f, 0f, FrontWallZ + 0.45f), Vector3.Zero);
         bgProp.ComboPropSettingList.Add(new BgProp.ComboPropSetting { ID = CartPackId, PropObject = cart });
         bgProp.ComboPropSettingList.Add(new BgProp.ComboPropSetting { ID = AtmPackId, PropObject = atm });

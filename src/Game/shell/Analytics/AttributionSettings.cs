@@ -1,0 +1,23 @@
+using System.Text.RegularExpressions;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>The install-attribution configuration of the build; the key is never logged in the clear.</summary>
+public sealed partial class AttributionSettings
+{
+    public const string DefaultApiKey = "MH8283JF1GB65HF4T23M8XM9B3PSIVJW";
+
+    public static AttributionSettings Current { get; set; } = new();
+
+    public string ApiKey { get; set; } = DefaultApiKey;
+
+    /// <summary>Throws <see cref="FormatException"/> when the key has the wrong form, without showing it.</summary>
+    public void Validate()
+    {
+        if (ApiKey is null || !ApiKeyForm().IsMatch(ApiKey))
+            throw new FormatException("the attribution ApiKey must be 32 upper-case letters or digits");
+    }
+
+    [GeneratedRegex("^[A-Z0-9]{32}$")]
+    private static partial Regex ApiKeyForm();
+}

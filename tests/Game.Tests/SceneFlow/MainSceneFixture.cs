@@ -1,0 +1,93 @@
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Tests.SceneFlow;
+
+/// <summary>The packaged tables, with chosen ones replaced by a test's own text.</summary>
+sealed class OverlaidTables : ITableAssetSource
+{
+    readonly ITableAssetSource m_Packaged = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
+    readonly Dictionary<string, string> m_Overrides = new(StringComparer.Ordinal);
+
+    public OverlaidTables With(string resourceName, string json)
+    {
+        m_Overrides[resourceName] = json;
+        return this;
+    }
+
+    public string? ReadText(string resourceName) =>
+        m_Overrides.TryGetValue(resourceName, out var text) ? text : m_Packaged.ReadText(resourceName);
+
+    public string Describe(string resourceName) => "test:" + resourceName;
+}
+
+/// <summary>
+/// The whole game in a headless host, booted as the app boots it: services, templates, the boot scene and then "Main".
+/// The record starts from what the test stores before <see cref="Launch"/>; every static holder is put back afterwards.
+/// </summary>
+sealed class MainSceneFixture : IDisposable
+{
+    public const int BootFrameLimit = 3000;
+
+    readonly ITableAssetSource m_Source = TableAssets.Source;
+
+    public MainSceneFixture(int seed = 1, OverlaidTables? tables = null, MemoryPreferenceStore? preferences = null)
+    {
+        TableAssets.Source = tables ?? new OverlaidTables();
+        GameTables.DestroyAll();
+        OptionSetting.ResetOptions();
+        RecordServices.UseWorldServices();
+        SaveDataManager.SaveData = new SaveData();
+        Preferences = preferences ?? new MemoryPreferenceStore();
+        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Log = new Log { EchoToStandardError = false }, Preferences = Preferences });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryPreferenceStore Preferences { get; }
+
+    public World World => Host.World;
+
+    public RegisterScene Scene => RegisterScene.Instance ?? throw new InvalidOperationException("the main scene is not loaded");
+
+    public static SaveData Record => SaveDataManager.SaveData;
+
+    /// <summary>Stores a record as a previous session would have left it.</summary>
+    public void StoreRecord(Action<SaveData> change)
+    {
+        var record = new SaveData();
+        change(record);
+        SaveDataManager.SaveData = record;
+        var store = SaveDataManager.Preferences;
+        SaveDataManager.Preferences = Preferences;
+        SaveDataManager.Save();
+        SaveDataManager.Preferences = store;
+        SaveDataManager.SaveData = new SaveData();
+    }
+
+    /// <summary>Boots the game and runs until the main scene has had its first frame.</summary>
+    public RegisterScene Launch()
+    {
+        GameBoot.Start(World);
+        Assert.True(Host.RunUntil(() => RegisterScene.Instance is { } s && s.World == World, BootFrameLimit), "the main scene never loaded");
+        // The scene is built at the end of a frame; its first frame is the next one.
+        Host.Step();
+        return Scene;
+    }
+
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    public void Dispose()
+    {
+        RegisterScene.Instance?.GameObject.Destroy();
+        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateCoin);
+        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateMoneySetting);
+        TableAssets.Source = m_Source;
+        GameTables.DestroyAll();
+        OptionSetting.ResetOptions();
+        SaveDataManager.SaveData = new SaveData();
+    }
+}

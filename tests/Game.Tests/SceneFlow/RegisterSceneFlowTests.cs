@@ -1,0 +1,235 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Components;
+using CounterDays.Game.Core;
+
+namespace CounterDays.Game.Tests.SceneFlow;
+
+public class RegisterSceneFlowTests
+{
+    /// <summary>Days 1 to 5 share one plain stage; day 5 has a time limit and <paramref name="guests"/> guests.</summary>
+    static OverlaidTables TimedDay(int guests)
+    {
+        const string plain = "\"PeopleMax\": 2, \"EnableTimeLimit\": false";
+        string json = $$"""
+            { "StageOrder": ["D1", "D2", "D3", "D4", "TIMED"], "StageOrderEx": ["TIMED"],
+              "StageSettingItemList": [
+                { "ID": "D1", {{plain}} }, { "ID": "D2", {{plain}} }, { "ID": "D3", {{plain}} }, { "ID": "D4", {{plain}} },
+                { "ID": "TIMED", "PeopleMax": {{guests}}, "EnableTimeLimit": true } ],
+              "StageKeySettingList": [] }
+            """;
+        return new OverlaidTables().With("StageSetting", json);
+    }
+
+    /// <summary>A day-5 game whose hurry guest stands at <paramref name="hurryPhase"/>; the seed is searched, as the draw decides it.</summary>
+    static MainSceneFixture TimedGame(int guests, int hurryPhase)
+    {
+        for (int seed = 1; seed < 60; seed++)
+        {
+            var game = new MainSceneFixture(seed, TimedDay(guests));
+            game.StoreRecord(r => r.Level = 5);
+            game.Launch();
+            SceneFlowPlay.StartDay(game);
+            if (game.Scene.HurryGuestIndex == hurryPhase) return game;
+            game.Dispose();
+        }
+        throw new InvalidOperationException($"no seed puts the hurry guest at phase {hurryPhase}");
+    }
+
+    [Fact]
+    public void NewPlayerStartsTheFirstDayWithTheQueueAlreadyStanding()
+    {
+        using var game = new MainSceneFixture();
+        var scene = game.Launch();
+
+        Assert.Equal(RegisterScene.State.Game, scene.CurrentState);
+        Assert.False(scene.StartButton.ActiveSelf);
+        Assert.Equal(scene.GetStageGuestNum(), scene.GuestQueue.Count);
+        for (int i = 0; i < scene.GuestQueue.Count; i++)
+        {
+            var guest = scene.GuestQueue[i];
+            Assert.NotEqual(GuestCharacter.State.MoveFront, guest.GetState());
+            Assert.True(Vector3.Distance(scene.GuestInitPoint(guest.Rank), guest.Transform.Position) < 0.01f, $"guest {i} walked in");
+        }
+        Assert.Equal(0, scene.GamePhase);
+    }
+
+    [Theory]
+    [InlineData(1200, 5000, 1200)]
+    [InlineData(-1, 5000, 5000)]
+    [InlineData(0, 5000, 0)]
+    public void LaunchTakesBackTheCoinsOfADayLeftWithoutItsResult(int stageInCoin, int coin, int expected)
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r =>
+        {
+            r.Level = 4;
+            r.Coin = coin;
+            r.StageInCoin = stageInCoin;
+        });
+        var scene = game.Launch();
+
+        Assert.Equal(RegisterScene.State.Menu, scene.CurrentState);
+        Assert.Equal(expected, MainSceneFixture.Record.Coin);
+        Assert.Equal(expected, MainSceneFixture.Record.StageInCoin);
+        Assert.Equal(expected, scene.CoinCounter.Coin);
+        Assert.Contains($"\"Coin\":{expected},", game.Preferences.GetString(SaveDataManager.SaveDataKey));
+    }
+
+    [Theory]
+    [InlineData(10, 5, false)]
+    [InlineData(10, 10, false)]
+    [InlineData(20, 10, true)]
+    [InlineData(20, 11, false)]
+    [InlineData(20, 30, false)]
+    [InlineData(21, 10, true)]
+    [InlineData(21, 30, true)]
+    [InlineData(21, 20, false)]
+    [InlineData(25, 12, true)]
+    [InlineData(30, 15, true)]
+    [InlineData(40, 20, true)]
+    [InlineData(40, 10, false)]
+    [InlineData(40, 30, false)]
+    public void InterstitialsFallInTheMiddleOfLongDays(int guests, int phase, bool expected) =>
+        Assert.Equal(expected, RegisterScene.IsInterstitialPhase(guests, phase));
+
+    [Fact]
+    public void AHurryGuestWhoseTimeRunsOutLeavesAndTheDayGoesOn()
+    {
+        using var game = TimedGame(guests: 2, hurryPhase: 0);
+        var scene = game.Scene;
+        var hurry = scene.FastGuest;
+        Assert.Equal(RegisterScene.GetTimeGaugeMaxGreen(true), scene.TimeGauge.Max);
+
+        game.RunSeconds(RegisterScene.GetTimeGaugeMaxGreen(true) + 3f);
+
+        Assert.Equal(1, scene.GamePhase);
+        Assert.False(scene.IsFailedDemoPlaying);
+        Assert.False(scene.IsClearDemoPlaying);
+        Assert.DoesNotContain(hurry, scene.GuestQueue);
+        Assert.Equal(GuestCharacter.State.GetOut, hurry!.GetState());
+        // The next guest is an ordinary one with the full time, counting down again.
+        Assert.Equal(RegisterScene.GetTimeGaugeMaxGreen(false), scene.TimeGauge.Max);
+        Assert.InRange(scene.RestTime, 20f, RegisterScene.GetTimeGaugeMaxGreen(false));
+        Assert.True(scene.IsShowTimeGauge);
+    }
+
+    [Fact]
+    public void AHurryGuestTimingOutOnTheLastPhaseClearsTheDay()
+    {
+        using var game = TimedGame(guests: 1, hurryPhase: 0);
+        var scene = game.Scene;
+
+        game.RunSeconds(RegisterScene.GetTimeGaugeMaxGreen(true) + 0.2f);
+        Assert.True(scene.IsClearDemoPlaying);
+        Assert.False(scene.IsFailedDemoPlaying);
+        Assert.Equal(0, scene.GamePhase);
+
+        game.RunSeconds(3f);
+        Assert.True(scene.ResultWindow.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnOrdinaryGuestWhoseTimeRunsOutFailsTheDayOnce()
+    {
+        using var game = TimedGame(guests: 2, hurryPhase: 1);
+        var scene = game.Scene;
+        int failures = 0;
+        // Each failure shows the failed logo anew; count the times it is switched on.
+        bool shown = false;
+
+        for (int frame = 0; frame < 60 * 36; frame++)
+        {
+            game.Host.Step();
+            bool now = scene.FailedLogo.ActiveSelf;
+            if (now && !shown) failures++;
+            shown = now;
+        }
+
+        Assert.Equal(1, failures);
+        Assert.True(scene.IsFailedDemoPlaying);
+        Assert.True(scene.ContinueDialog.GameObject.ActiveSelf);
+        Assert.Equal(0f, scene.RestTime);
+    }
+
+    [Fact]
+    public void AContinueKeepsTheSalesAndStartsTheBonusesAgain()
+    {
+        using var game = TimedGame(guests: 3, hurryPhase: 2);
+        var scene = game.Scene;
+        SceneFlowPlay.ServeFrontGuest(game);
+        Assert.True(game.Host.RunUntil(() => scene.GamePhase == 1, SceneFlowPlay.FrameLimit), "the first guest was not served");
+        int sale = scene.TotalSale;
+        Assert.True(sale > 0);
+        // Served well inside the time: a time bonus was earned, and the continue must take it away.
+        Assert.True(scene.TimeBonus > 0);
+
+        scene.FailedGame(true, true);
+        game.RunSeconds(2.6f);
+        var dialog = scene.ContinueDialog;
+        Assert.True(dialog.GameObject.ActiveSelf);
+        game.Host.RunSeconds(0.6f);
+        game.Host.TapUi(dialog.ContinueButton!.GameObject);
+        Assert.True(game.Host.RunUntil(() => !scene.IsFailedDemoPlaying, SceneFlowPlay.FrameLimit), "the continue never resumed the day");
+
+        Assert.Equal(sale, scene.TotalSale);
+        Assert.Equal(0, scene.TimeBonus);
+        Assert.Equal(0, scene.MoneyCountBonus);
+        Assert.Equal(0, scene.ReportBonus);
+        Assert.Equal(1, scene.GamePhase);
+        Assert.Equal(4, MainSceneFixture.Record.Life);
+    }
+
+    [Fact]
+    public void ADeclinedContinueOnTheFirstDayStartsItAgainWithItsOpeningBalance()
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r => r.Coin = 700);
+        var scene = game.Launch();
+        Assert.Equal(700, MainSceneFixture.Record.StageInCoin);
+        // A coin flight landing mid-day.
+        GameEventManager.SendEvent(GameEventType.NotificationUpdateCoin, 1900);
+        Assert.Equal(1900, MainSceneFixture.Record.Coin);
+
+        scene.FailedGame(true, true);
+        game.RunSeconds(2.6f);
+        game.Host.RunSeconds(0.6f);
+        game.Host.TapUi(scene.ContinueDialog.CoinRetryButton!.GameObject);
+        Assert.True(game.Host.RunUntil(() => !scene.IsFailedDemoPlaying, SceneFlowPlay.FrameLimit), "the day never started again");
+
+        Assert.Equal(RegisterScene.State.Game, scene.CurrentState);
+        Assert.Equal(1, MainSceneFixture.Record.Level);
+        Assert.Equal(700, MainSceneFixture.Record.Coin);
+        Assert.Equal(700, scene.CoinCounter.Coin);
+        Assert.Equal(0, scene.GamePhase);
+        Assert.Equal(scene.GetStageGuestNum(), scene.GuestQueue.Count);
+    }
+
+    [Fact]
+    public void CoinsEarnedInADayQuitBeforeItsResultAreGoneAtTheNextLaunch()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new MainSceneFixture(seed: 4, preferences: store))
+        {
+            first.StoreRecord(r =>
+            {
+                r.Level = 4;
+                r.Coin = 5000;
+            });
+            var scene = first.Launch();
+            SceneFlowPlay.StartDay(first);
+            SceneFlowPlay.ServeFrontGuest(first);
+            Assert.True(first.Host.RunUntil(() => MainSceneFixture.Record.Coin > 5000, SceneFlowPlay.FrameLimit), "no coins were earned");
+            Assert.Equal(5000, MainSceneFixture.Record.StageInCoin);
+            _ = scene;
+        }
+
+        using var second = new MainSceneFixture(seed: 4, preferences: store);
+        var again = second.Launch();
+
+        Assert.Equal(5000, MainSceneFixture.Record.Coin);
+        Assert.Equal(5000, again.CoinCounter.Coin);
+        Assert.Equal(RegisterScene.State.Menu, again.CurrentState);
+    }
+}

@@ -1,0 +1,85 @@
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Components;
+using CashPiece = CounterDays.Game.Components.Cash.Money;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Tests.SceneFlow;
+
+/// <summary>What a careful player does at the counter, through the same taps and keys the player uses.</summary>
+static class SceneFlowPlay
+{
+    public const int FrameLimit = 60 * 60;
+
+    /// <summary>Taps the start button and runs until the day is under way.</summary>
+    public static void StartDay(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        game.Host.TapUi(scene.StartButtonButton.GameObject);
+        Assert.True(game.Host.RunUntil(() => scene.CurrentState == RegisterScene.State.Game, FrameLimit), "the day never started");
+    }
+
+    /// <summary>Runs until the front guest's basket is on the counter and can be tapped.</summary>
+    public static void WaitForBasket(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        Assert.True(game.Host.RunUntil(() => scene.ItemList.Count > 0 && AnyTappable(scene), FrameLimit), "no basket was laid");
+    }
+
+    /// <summary>Scans every good product, takes the guest's card or cash and settles the exact amount.</summary>
+    public static void ServeFrontGuest(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        WaitForBasket(game);
+        for (int i = 0; i < scene.ItemList.Count; i++)
+        {
+            var item = scene.ItemList[i];
+            if (MstItemSetting.Instance.GetItemSetting(item.ID) is { IsBad: true } || item.ID == RegisterScene.KeyItemId) continue;
+            scene.OnClickItem(item, true);
+            game.Host.RunFrames(2);
+        }
+        Assert.True(game.Host.RunUntil(() => scene.FastGuest?.GetHandItem() is not null, FrameLimit), "the guest never held out a payment");
+        // The hand item's own click handler: its model is too small for a reliable ray in a headless frame.
+        scene.FastGuest!.OnClickHandItem();
+        int total = scene.CardPayTotalDiaplay.Total;
+        if (scene.IsCardPay())
+        {
+            var terminal = scene.CardPay;
+            Assert.True(game.Host.RunUntil(() => terminal.IsInputEnabled && terminal.TotalPrice == total, FrameLimit), "the terminal never opened");
+            foreach (char c in (total / 100).ToString(System.Globalization.CultureInfo.InvariantCulture) + "." + (total % 100).ToString("00", System.Globalization.CultureInfo.InvariantCulture))
+                terminal.OnClickNumButton(c == '.' ? CardPay.KeyPoint : c - '0');
+            terminal.OnClickDone();
+        }
+        else
+        {
+            var register = scene.MoneyPay;
+            Assert.True(game.Host.RunUntil(() => register.TotalMoney == total && register.ReturnMoney > 0 || register.GetMoney == total, FrameLimit), "the cash window never opened");
+            game.Host.RunSeconds(0.5f);
+            int change = register.GetMoney - total;
+            var boxes = Cents(register);
+            for (int i = boxes.Count - 1; i >= 0 && change > 0; i--)
+            {
+                while (change >= boxes[i].Price)
+                {
+                    register.AddMoney(boxes[i]);
+                    change -= boxes[i].Price;
+                }
+            }
+            register.OnClickDone();
+        }
+    }
+
+    static List<CashPiece> Cents(MoneyPay register)
+    {
+        var list = new List<CashPiece>(SaveDataManager.SaveData.MoneyType == SaveData.MoneyTypeId.EUR ? register.MoneyBoxListEUR : register.MoneyBoxListUSD);
+        list.Sort(static (a, b) => a.Price.CompareTo(b.Price));
+        return list;
+    }
+
+    static bool AnyTappable(RegisterScene scene)
+    {
+        for (int i = 0; i < scene.ItemList.Count; i++)
+            if (scene.ItemList[i].Interactive) return true;
+        return false;
+    }
+}
