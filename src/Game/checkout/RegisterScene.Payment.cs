@@ -3,6 +3,7 @@ using CounterDays.Engine;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
 

@@ -15,7 +15,7 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
-    /// <summary>Game seconds without a tap during a day after which the bot gives up and says where it stood.</summary>
+    /// <summary>Game seconds without a tap after which the bot gives up and says where it stood.</summary>
     public const float StuckSeconds = 120f;
 
     readonly AutoplayFinger m_Finger;
@@ -30,6 +30,9 @@ public sealed class AutoplayBot : Behaviour
     bool m_WasFailing;
     float m_IdleSeconds;
     int m_LastTapCount;
+    readonly List<Button> m_Buttons = new();
+    ReviewStarDialog? m_ReviewDialog;
+    Button? m_ReviewNotNow;
 
     /// <param name="dayLimit">Days to play before stopping; 0 plays on until the host stops.</param>
     public AutoplayBot(ScriptedPointer pointer, World world, int dayLimit, TextWriter? output)
@@ -101,9 +104,11 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The one tap this frame, most urgent first; false when nothing can be tapped yet.</summary>
     bool ChooseTap(RegisterScene scene)
     {
+        if (ShowingAd() is { } ad) return CloseAdWhenDone(ad);
         if (scene.ContinueDialog.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialog);
         if (scene.ContinueDialogS.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialogS);
         if (scene.ResultWindow.IsWaitingForChoice) return TapThroughResult(scene.ResultWindow);
+        if (scene.ReviewStarDialog.IsOpen) return DeclineReview(scene.ReviewStarDialog);
         if (scene.CurrentState == RegisterScene.State.Menu)
             return IsTappable(scene.StartButtonButton) && m_Finger.TapUi(scene.StartButtonButton.GameObject);
         if (scene.IsFailedDemoPlaying || scene.IsClearDemoPlaying) return false;
@@ -111,6 +116,33 @@ public sealed class AutoplayBot : Behaviour
         if (scene.MoneyPayCanvas.ActiveInHierarchy && scene.MoneyPay.DoneButton is { } done && done.GameObject.ActiveInHierarchy)
             return HandBackChange(scene.MoneyPay);
         return ScanOrTakePayment(scene);
+    }
+
+    /// <summary>A full-screen advertisement covers everything until it is closed.</summary>
+    static FullScreenAdPanel? ShowingAd()
+    {
+        if (AdManager.Instance?.Network is not LocalAdNetwork network) return null;
+        return network.ShowingPanel(AdKind.Rewarded) ?? network.ShowingPanel(AdKind.Interstitial) ?? network.ShowingPanel(AdKind.AppOpen);
+    }
+
+    /// <summary>Watched to the end, so a rewarded one pays; then closed.</summary>
+    bool CloseAdWhenDone(FullScreenAdPanel ad) =>
+        !ad.IsCountingDown && IsTappable(ad.CloseButton) && m_Finger.TapUi(ad.CloseButton!.GameObject);
+
+    /// <summary>The bot has no opinion to give: it answers the review request with "not now".</summary>
+    bool DeclineReview(ReviewStarDialog dialog)
+    {
+        if (m_ReviewDialog != dialog)
+        {
+            m_ReviewDialog = dialog;
+            m_ReviewNotNow = null;
+            m_Buttons.Clear();
+            dialog.GameObject.GetComponentsInChildren(m_Buttons, true);
+            for (int i = 0; i < m_Buttons.Count; i++)
+                if (m_Buttons[i].GameObject.Name == "CloseButton") m_ReviewNotNow = m_Buttons[i];
+            m_Buttons.Clear();
+        }
+        return IsTappable(m_ReviewNotNow) && m_Finger.TapUi(m_ReviewNotNow!.GameObject);
     }
 
     bool AcceptContinue(ContinueDialog dialog)
@@ -218,7 +250,7 @@ public sealed class AutoplayBot : Behaviour
         for (int i = 0; i < scene.ItemList.Count; i++)
             if (!scene.ItemList[i].IsOut && !scene.ItemList[i].IsDestroyed) onCounter++;
         var hand = scene.FastGuest?.GetHandItem();
-        return $"{onCounter} of {scene.ItemList.Count} products on the counter, basket complete {scene.IsBasketComplete}, " +
+        return $"advertisement {(ShowingAd() is { } ad ? ad.Kind.ToString() : "none")}, " + $"{onCounter} of {scene.ItemList.Count} products on the counter, basket complete {scene.IsBasketComplete}, " +
             $"guest {scene.FastGuest?.GetState().ToString() ?? "none"}, hand item {(hand is null ? "none" : hand.Interactable ? "held out" : "locked")}, " +
             $"terminal {(IsTerminalOpen(scene.CardPay) ? "open with '" + scene.CardPay.Text + "'" : "closed")}, " +
             $"cash window {(scene.MoneyPayCanvas.ActiveInHierarchy ? $"open, change {register.ReturnMoney} laid {register.PaidMoney}, done {(register.DoneButton?.GameObject.ActiveInHierarchy ?? false)}" : "closed")}";
@@ -226,7 +258,8 @@ public sealed class AutoplayBot : Behaviour
 
     void CheckStuck(RegisterScene scene)
     {
-        if (m_Finger.TapCount != m_LastTapCount || scene.CurrentState != RegisterScene.State.Game)
+        // Advertisements count down on their own; any other wait this long means the bot cannot see a way on.
+        if (m_Finger.TapCount != m_LastTapCount || ShowingAd() is { IsCountingDown: true })
         {
             m_LastTapCount = m_Finger.TapCount;
             m_IdleSeconds = 0f;
@@ -234,7 +267,7 @@ public sealed class AutoplayBot : Behaviour
         }
         m_IdleSeconds += World.Time.DeltaTime;
         if (m_IdleSeconds < StuckSeconds) return;
-        World.Log.Error($"autoplay: nothing to tap for {StuckSeconds:0} s on day {SaveDataManager.SaveData.Level}, phase {scene.GamePhase} ({Describe(scene)}); stopping");
+        World.Log.Error($"autoplay: nothing to tap for {StuckSeconds:0} s on day {SaveDataManager.SaveData.Level}, {scene.CurrentState}, phase {scene.GamePhase} ({Describe(scene)}); stopping");
         IsFinished = true;
     }
 }
