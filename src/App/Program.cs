@@ -8,6 +8,9 @@ namespace CounterDays.App;
 
 public static class Program
 {
+    /// <summary>Frames the window runs on after the bot's last day while a moment still lacks its picture.</summary>
+    const int MomentGraceFrames = 300;
+
     public static int Main(string[] args)
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
@@ -129,8 +132,11 @@ public static class Program
         var bot = AutoplayBot.Attach(host.World, botPointer, options.Days ?? 0, Console.Out);
         var moments = options.ScreenshotMomentsDir is { } dir ? new AutoplayMoments() : null;
         if (options.ScreenshotMomentsDir is { } folder) Directory.CreateDirectory(folder);
-        while (!host.CloseRequested && !bot.IsFinished && (options.Frames is null || host.FrameCount < options.Frames))
+        // The home screen that follows the last day is still worth its picture, so a few seconds run on for it.
+        int framesAfterLastDay = 0;
+        while (!host.CloseRequested && (options.Frames is null || host.FrameCount < options.Frames))
         {
+            if (bot.IsFinished && (moments is not { AllTaken: false } || ++framesAfterLastDay > MomentGraceFrames)) break;
             host.Step();
             if (moments is null) continue;
             if (moments.Poll() is { } moment) host.SaveScreenshot(Path.Combine(options.ScreenshotMomentsDir!, moment + ".png"));
