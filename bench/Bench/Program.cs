@@ -3,14 +3,17 @@ namespace CounterDays.Bench;
 /// <summary>
 /// Frame-time and allocation benchmark. Parts: --headless-only (no window), --window (only the window comparison);
 /// both by default. --frames N sets the measured frames, --screenshot PATH saves the window's last engine frame.
+/// --autoplay measures an autoplayed day of the game instead (with --headless-only, without the window).
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: CounterDays.Bench [--headless-only | --window] [--frames N] [--screenshot PATH]";
+    const string Usage = "usage: CounterDays.Bench [--headless-only | --window] [--frames N] [--screenshot PATH] [--autoplay]";
 
     public static int Main(string[] args)
     {
-        bool headless = true, window = true;
+        if (args.Length == 1 && args[0] == AutoplayDayBenchmark.HeadlessPart) return AutoplayDayBenchmark.RunHeadlessPart();
+        if (args.Length == 1 && args[0] == AutoplayDayBenchmark.WindowPart) return AutoplayDayBenchmark.RunWindowPart();
+        bool headless = true, window = true, autoplay = false;
         int frames = 2000;
         string? screenshot = null;
         for (int i = 0; i < args.Length; i++)
@@ -19,6 +22,7 @@ public static class Program
             {
                 case "--headless-only": window = false; break;
                 case "--window": headless = false; break;
+                case "--autoplay": autoplay = true; break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out frames) && frames > 0: i++; break;
                 case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
                 default:
@@ -32,6 +36,8 @@ public static class Program
             Console.Error.WriteLine("CounterDays.Bench: --headless-only and --window leave nothing to run");
             return 2;
         }
+        // A day of the real game played by the bot, in processes of its own.
+        if (autoplay) return AutoplayDayBenchmark.Run(window);
         Console.WriteLine($"scene: {BenchScene.Objects} objects, {BenchScene.UiElements} interface elements, {BenchScene.Tweens} tweens, {BenchScene.Sequences} sequences");
         if (headless) HeadlessBenchmark.Run(warmupFrames: 600, measuredFrames: frames);
         return window ? WindowBenchmark.Run(warmupFrames: 120, measuredFrames: Math.Min(frames, 800), screenshot) : 0;
