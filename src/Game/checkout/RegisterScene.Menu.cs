@@ -20,7 +20,6 @@ public partial class RegisterScene
     public const float OfflineWaitSeconds = 5f;
 
     int m_HomeSaveLevel;
-    SequenceHandle? m_HomeProgressSequence;
 
     public int HomeSaveLevel => m_HomeSaveLevel;
 
@@ -85,8 +84,6 @@ public partial class RegisterScene
 
     public void OnClickStartButton(bool anim)
     {
-        if (m_HomeProgressSequence is { IsRunning: true } progress) StopSequence(progress);
-        m_HomeProgressSequence = null;
         StartSequence(StartButtonSequence(anim));
     }
 

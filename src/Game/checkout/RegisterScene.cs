@@ -135,6 +135,9 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public float RestTime => m_RestTime;
 
+    /// <summary>The app came back from the background and the worker bonus has not been offered since.</summary>
+    public bool ToBackgroundReturn => m_ToBackgroundRetuen;
+
     public int TotalSale => m_TotalSale;
 
     public int TimeBonus => m_TimeBonus;
@@ -284,8 +287,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         m_ReportBonus = 0;
         m_TimeBonus = 0;
         m_MoneyCountBonus = 0;
-        m_FakeCardIndex = World.Random.Range(0, 2);
-        m_FakeMoneyIndex = World.Random.Range(1, 2);
+        m_FakeCardIndex = World.Random.Range(0, 3);
+        m_FakeMoneyIndex = World.Random.Range(1, 3);
 
         SetCameraNormal();
         HideStartButton();

@@ -16,24 +16,18 @@ public sealed class ComboSetting
 
     public static void DestroyInstance() => s_instance = null;
 
-    public ComboItemSetting? GetComboItemSetting(string id)
-    {
-        foreach (var row in ComboItemSettingList)
-        {
-            if (string.Equals(row.ID, id, StringComparison.Ordinal))
-                return row;
-        }
-        return null;
-    }
+    public ComboItemSetting? GetComboItemSetting(string id) => TableRows.FirstWithId(ComboItemSettingList, id);
 }
 
 /// <summary>
 /// One reward. Its ID is a Shop pack, an interior set, a decoration pack in no Shop row, a special guest,
 /// or none of these when <see cref="Coin"/> is above 0.
 /// </summary>
-public sealed class ComboItemSetting
+public sealed class ComboItemSetting : IIdentifiedRow
 {
     public string ID = "";
+
+    string IIdentifiedRow.RowId => ID;
 
     /// <summary>Display name of a reward that is not a Shop pack.</summary>
     public string Name = "";

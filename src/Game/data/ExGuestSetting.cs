@@ -16,15 +16,7 @@ public sealed class ExGuestSetting
 
     public static void DestroyInstance() => s_instance = null;
 
-    public ExGuestItemSetting? GetExGuestSetting(string id)
-    {
-        foreach (var row in ExGuestItemSettingList)
-        {
-            if (string.Equals(row.ID, id, StringComparison.Ordinal))
-                return row;
-        }
-        return null;
-    }
+    public ExGuestItemSetting? GetExGuestSetting(string id) => TableRows.FirstWithId(ExGuestItemSettingList, id);
 
     /// <summary>The skins the player owns, from the record's bought list.</summary>
     public static List<string> GetHaveExGuestList() => GetHaveExGuestList(SaveDataManager.SaveData.BuyItemList);
@@ -43,10 +35,12 @@ public sealed class ExGuestSetting
     }
 }
 
-public sealed class ExGuestItemSetting
+public sealed class ExGuestItemSetting : IIdentifiedRow
 {
     /// <summary>The skin ID.</summary>
     public string ID = "";
+
+    string IIdentifiedRow.RowId => ID;
 
     /// <summary>A day number; carried for the designers, not read by the game.</summary>
     public int Level;

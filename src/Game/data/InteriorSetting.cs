@@ -16,15 +16,7 @@ public sealed class InteriorSetting
 
     public static void DestroyInstance() => s_instance = null;
 
-    public InteriorSettingItem? GetInteriorSetting(string id)
-    {
-        foreach (var row in InteriorSettingItemList)
-        {
-            if (string.Equals(row.ID, id, StringComparison.Ordinal))
-                return row;
-        }
-        return null;
-    }
+    public InteriorSettingItem? GetInteriorSetting(string id) => TableRows.FirstWithId(InteriorSettingItemList, id);
 
     public RewardLevelInfo GetNextRewardInfo(int level)
     {
@@ -44,9 +36,12 @@ public enum InteriorItemType
     Shelf = 1,
 }
 
-public sealed class InteriorSettingItem
+public sealed class InteriorSettingItem : IIdentifiedRow
 {
     public string ID = "";
+
+    string IIdentifiedRow.RowId => ID;
+
     public string Name = "";
 
     /// <summary>Material names ("Mat_Shelf_Oak"); none leaves the shelves unchanged.</summary>

@@ -16,20 +16,15 @@ public sealed class MstItemSetting
     /// <summary>Loaded once and kept for the whole run.</summary>
     public static MstItemSetting Instance => s_instance ??= TableAssets.Load<MstItemSetting>(MstItemSettingResourceName);
 
-    public MstItemSettingEntity? GetItemSetting(string id)
-    {
-        foreach (var row in ItemSettingList)
-        {
-            if (string.Equals(row.ID, id, StringComparison.Ordinal))
-                return row;
-        }
-        return null;
-    }
+    public MstItemSettingEntity? GetItemSetting(string id) => TableRows.FirstWithId(ItemSettingList, id);
 }
 
-public sealed class MstItemSettingEntity
+public sealed class MstItemSettingEntity : IIdentifiedRow
 {
     public string ID = "";
+
+    string IIdentifiedRow.RowId => ID;
+
     public string Name = "";
 
     /// <summary>A hazard (an animal, an insect or a bomb) rather than goods.</summary>

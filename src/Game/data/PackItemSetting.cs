@@ -15,15 +15,7 @@ public sealed class PackItemSetting
 
     public static void DestroyInstance() => s_instance = null;
 
-    public PackItemSettingEntity? GetPackItemSetting(string id)
-    {
-        foreach (var row in ItemSettingItemList)
-        {
-            if (string.Equals(row.ID, id, StringComparison.Ordinal))
-                return row;
-        }
-        return null;
-    }
+    public PackItemSettingEntity? GetPackItemSetting(string id) => TableRows.FirstWithId(ItemSettingItemList, id);
 
     /// <summary>How many IDs of a bought list name a pack with the given ability (each entry counts).</summary>
     public int CountEffect(List<string> buyItemList, GiveEffectType effect)
@@ -38,10 +30,13 @@ public sealed class PackItemSetting
     }
 }
 
-public sealed class PackItemSettingEntity
+public sealed class PackItemSettingEntity : IIdentifiedRow
 {
     /// <summary>The ID that enters the bought list.</summary>
     public string ID = "";
+
+    string IIdentifiedRow.RowId => ID;
+
     public string Name = "";
 
     /// <summary>Product IDs that owning the pack adds to the player's products.</summary>

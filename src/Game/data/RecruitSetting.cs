@@ -16,15 +16,7 @@ public sealed class RecruitSetting
 
     public static void DestroyInstance() => s_instance = null;
 
-    public RecruitSettingItem? GetRecruitSetting(string id)
-    {
-        foreach (var row in RecruitSettingItemList)
-        {
-            if (string.Equals(row.ID, id, StringComparison.Ordinal))
-                return row;
-        }
-        return null;
-    }
+    public RecruitSettingItem? GetRecruitSetting(string id) => TableRows.FirstWithId(RecruitSettingItemList, id);
 
     public RewardLevelInfo GetNextRewardInfo(int level)
     {
@@ -74,9 +66,12 @@ public sealed class RecruitSetting
     }
 }
 
-public sealed class RecruitSettingItem
+public sealed class RecruitSettingItem : IIdentifiedRow
 {
     public string ID = "";
+
+    string IIdentifiedRow.RowId => ID;
+
     public string Name = "";
 
     /// <summary>Name of the worker's portrait picture, e.g. "Worker_Part_Timer".</summary>

@@ -15,20 +15,14 @@ public sealed class ShopSetting
 
     public static void DestroyInstance() => s_instance = null;
 
-    public ShopItemSetting? GetShopItemSetting(string id)
-    {
-        foreach (var row in ShopItemSettingList)
-        {
-            if (string.Equals(row.ID, id, StringComparison.Ordinal))
-                return row;
-        }
-        return null;
-    }
+    public ShopItemSetting? GetShopItemSetting(string id) => TableRows.FirstWithId(ShopItemSettingList, id);
 }
 
-public sealed class ShopItemSetting
+public sealed class ShopItemSetting : IIdentifiedRow
 {
     public string ID = "";
+
+    string IIdentifiedRow.RowId => ID;
 
     /// <summary>Whole currency units: above 0 coins, 0 free, below 0 one rewarded advertisement.</summary>
     public int Price;

@@ -37,15 +37,7 @@ public sealed class StageSetting
         return GetStageSetting(id);
     }
 
-    public StageSettingItem? GetStageSetting(string id)
-    {
-        foreach (var row in StageSettingItemList)
-        {
-            if (string.Equals(row.ID, id, StringComparison.Ordinal))
-                return row;
-        }
-        return null;
-    }
+    public StageSettingItem? GetStageSetting(string id) => TableRows.FirstWithId(StageSettingItemList, id);
 
     /// <summary>The stage being played: the sale stage while in sale mode, otherwise the player's day.</summary>
     public StageSettingItem? GetCurrentStageSetting() => GetCurrentStageSetting(SaleMode);
@@ -79,10 +71,13 @@ public sealed class StageSetting
 }
 
 /// <summary>One stage: the guest count and which hazards, frauds and special guests it allows.</summary>
-public sealed class StageSettingItem
+public sealed class StageSettingItem : IIdentifiedRow
 {
     public string Comment = "";
     public string ID = "";
+
+    string IIdentifiedRow.RowId => ID;
+
     public int PeopleMax = 4;
     public bool EnableBugItem;
     public bool EnableCatItem;

@@ -111,6 +111,18 @@ public class CoinMoveEffectTests : RewardFixture
     }
 
     [Fact]
+    public void Coins_find_the_counter_after_the_header_moved()
+    {
+        m_Counter.GetComponent<RectTransform>()!.AnchoredPosition += new Vector2(-200f, 150f);
+        m_Effect.StartMoveEffect(0, 300, null, CoinMoveEffect.MoveTime);
+        var coin = FlyingCoin();
+        float across = Vector2.Distance(coin.ScreenPivot, m_Counter.Icon!.ScreenPivot);
+        Frames(47);
+
+        Assert.InRange(Vector2.Distance(coin.ScreenPivot, m_Counter.Icon!.ScreenPivot), 0f, across * 0.12f);
+    }
+
+    [Fact]
     public void Overlapping_flights_each_reach_their_own_end_and_callback()
     {
         int second = 0;

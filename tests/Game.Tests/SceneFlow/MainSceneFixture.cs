@@ -34,7 +34,7 @@ sealed class MainSceneFixture : IDisposable
 
     readonly ITableAssetSource m_Source = TableAssets.Source;
 
-    public MainSceneFixture(int seed = 1, OverlaidTables? tables = null, MemoryPreferenceStore? preferences = null)
+    public MainSceneFixture(int seed = 1, OverlaidTables? tables = null, MemoryPreferenceStore? preferences = null, bool offline = false)
     {
         TableAssets.Source = tables ?? new OverlaidTables();
         GameTables.DestroyAll();
@@ -42,7 +42,7 @@ sealed class MainSceneFixture : IDisposable
         RecordServices.UseWorldServices();
         SaveDataManager.SaveData = new SaveData();
         Preferences = preferences ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Log = new Log { EchoToStandardError = false }, Preferences = Preferences });
+        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Log = new Log { EchoToStandardError = false }, Preferences = Preferences, Offline = offline });
     }
 
     public HeadlessHost Host { get; }
@@ -50,6 +50,8 @@ sealed class MainSceneFixture : IDisposable
     public MemoryPreferenceStore Preferences { get; }
 
     public World World => Host.World;
+
+    public FixedReachability Network => (FixedReachability)Host.Platform.Network;
 
     public RegisterScene Scene => RegisterScene.Instance ?? throw new InvalidOperationException("the main scene is not loaded");
 

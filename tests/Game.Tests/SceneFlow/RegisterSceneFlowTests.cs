@@ -3,6 +3,7 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Tests.SceneFlow;
 
@@ -231,5 +232,115 @@ public class RegisterSceneFlowTests
         Assert.Equal(5000, MainSceneFixture.Record.Coin);
         Assert.Equal(5000, again.CoinCounter.Coin);
         Assert.Equal(RegisterScene.State.Menu, again.CurrentState);
+    }
+
+    [Fact]
+    public void TheFirstDayPlayedThroughEndsOnTheHomeScreenOfTheSecond()
+    {
+        using var game = new MainSceneFixture(seed: 2);
+        var scene = game.Launch();
+        int guests = scene.GetStageGuestNum();
+        for (int phase = 0; phase < guests; phase++)
+        {
+            SceneFlowPlay.ServeFrontGuest(game);
+            int next = phase + 1;
+            Assert.True(game.Host.RunUntil(() => scene.GamePhase == next || scene.IsClearDemoPlaying, SceneFlowPlay.FrameLimit), $"guest {phase} was not served");
+        }
+        int sale = scene.TotalSale;
+        Assert.True(game.Host.RunUntil(() => scene.ResultWindow.GameObject.ActiveSelf, SceneFlowPlay.FrameLimit), "no result window");
+        int coinAtResult = MainSceneFixture.Record.Coin;
+        var noThanks = scene.ResultWindow.NoThanksButton!;
+        Assert.True(game.Host.RunUntil(() => noThanks.GameObject.ActiveInHierarchy && noThanks.IsInteractable, SceneFlowPlay.FrameLimit), "declining was never offered");
+        game.Host.TapUi(noThanks.GameObject);
+
+        Assert.True(game.Host.RunUntil(() => scene.CurrentState == RegisterScene.State.Menu, SceneFlowPlay.FrameLimit), "the home screen never came back");
+        var record = MainSceneFixture.Record;
+        Assert.Equal(2, record.Level);
+        Assert.Equal(-1, record.StageInCoin);
+        // The sales were paid guest by guest; a day without bonuses adds nothing at its result.
+        Assert.True(sale > 0);
+        Assert.Equal(coinAtResult + RegisterScene.ResultEarnings(1f, sale, scene.TimeBonus, scene.ReportBonus), record.Coin);
+        Assert.Equal("DAY 2", scene.LevelText.Content);
+        Assert.True(scene.StartButton.ActiveSelf);
+        Assert.Empty(scene.GuestQueue);
+    }
+
+    [Theory]
+    [InlineData(1f, 5000, 1200, 10000, 11200)]
+    [InlineData(2f, 5000, 1200, 10000, 27400)]
+    [InlineData(1f, 3000, 0, -50000, -50000)]
+    [InlineData(3f, 0, 0, 0, 0)]
+    public void ResultEarningsAddTheBonusesAndWhatTheMultiplierPutsOnTheSales(float pow, int sale, int timeBonus, int reportBonus, int expected) =>
+        Assert.Equal(expected, RegisterScene.ResultEarnings(pow, sale, timeBonus, reportBonus));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASteadyFrameOfTheHomeScreenOrOfAWaitingGuestAllocatesNothing(bool inDay)
+    {
+        using var game = new MainSceneFixture(seed: 3, TimedDay(2));
+        game.StoreRecord(r => r.Level = 5);
+        game.Launch();
+        if (inDay) SceneFlowPlay.WaitForBasket(StartedDay(game));
+        game.Host.RunFrames(120);
+        // The seconds text changes once a second, and a new text is laid out anew; measure within one second.
+        var scene = game.Scene;
+        if (inDay) Assert.True(game.Host.RunUntil(() => scene.RestTime % 1f > 0.95f, 120));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.RunFrames(45);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    static MainSceneFixture StartedDay(MainSceneFixture game)
+    {
+        SceneFlowPlay.StartDay(game);
+        return game;
+    }
+
+    [Fact]
+    public void ComingBackFromTheBackgroundIsRememberedAndGoingAwayForgetsIt()
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r => r.Level = 4);
+        var scene = game.Launch();
+        Assert.False(scene.ToBackgroundReturn);
+
+        game.World.NotifyApplicationFocus(false);
+        Assert.False(scene.ToBackgroundReturn);
+        game.World.NotifyApplicationFocus(true);
+        Assert.True(scene.ToBackgroundReturn);
+        game.World.NotifyApplicationFocus(false);
+        Assert.False(scene.ToBackgroundReturn);
+    }
+
+    [Fact]
+    public void WithoutANetworkTheDayWaitsForTheOfflineDialogWhichOpensOnce()
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r => r.Level = 4);
+        var scene = game.Launch();
+        var dialog = OfflineDialog.Instance!;
+        game.Network.IsReachable = false;
+
+        game.Host.TapUi(scene.StartButtonButton.GameObject);
+        game.RunSeconds(RegisterScene.OfflineWaitSeconds - 0.5f);
+        Assert.False(dialog.IsOpen);
+        game.RunSeconds(1f);
+        Assert.True(dialog.IsOpen);
+
+        // A retry that still sees no network gives up after a while and offers the button again; the day waits.
+        game.RunSeconds(0.6f);
+        game.Host.TapUi(dialog.ButtonOK!.GameObject);
+        game.RunSeconds(OfflineDialog.RetrySeconds + 0.5f);
+        Assert.True(dialog.IsOpen);
+        Assert.Equal(RegisterScene.State.Menu, scene.CurrentState);
+
+        game.Network.IsReachable = true;
+        game.Host.TapUi(dialog.ButtonOK!.GameObject);
+        Assert.True(game.Host.RunUntil(() => scene.CurrentState == RegisterScene.State.Game, SceneFlowPlay.FrameLimit), "the day never started");
+        Assert.False(dialog.IsOpen);
     }
 }

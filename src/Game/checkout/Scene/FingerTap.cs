@@ -9,6 +9,9 @@ public sealed class FingerTap : Behaviour
     public float Period = 0.9f;
     public float Travel = 26f;
 
+    /// <summary>The way the hand lifts off its target, in the parent's space (y down).</summary>
+    public Vector2 LiftDirection = new(-0.3f, -1f);
+
     Vector2 m_Rest;
     float m_Time;
 
@@ -23,7 +26,7 @@ public sealed class FingerTap : Behaviour
         // Quick press, slow lift.
         float press = phase < 0.3f ? phase / 0.3f : 1f - (phase - 0.3f) / 0.7f;
         var rect = GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = m_Rest + new Vector2(-0.3f, -1f) * (Travel * (1f - press));
+        rect.AnchoredPosition = m_Rest + LiftDirection * (Travel * (1f - press));
         float s = 1f - 0.08f * press;
         Transform.LocalScale = new Vector3(s, s, 1f);
     }

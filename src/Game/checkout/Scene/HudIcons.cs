@@ -13,6 +13,7 @@ public static class HudIcons
     public const string Heart = "heart";
     public const string Key = "key";
     public const string Finger = "finger";
+    public const string Guest = "guest";
 
     const int Size = 96;
 
@@ -23,6 +24,7 @@ public static class HudIcons
         world.Sprites.Add(Draw(Heart, HeartColor));
         world.Sprites.Add(Draw(Key, KeyColor));
         world.Sprites.Add(Draw(Finger, FingerColor));
+        world.Sprites.Add(Draw(Guest, GuestColor));
     }
 
     delegate Vector4 Shader(Vector2 p);
@@ -119,6 +121,14 @@ public static class HudIcons
         if (d > 0.06f) return Vector4.Zero;
         if (d > -0.02f) return line;
         return skin;
+    }
+
+    /// <summary>A white person: a round head over rounded shoulders, for the guest count.</summary>
+    static Vector4 GuestColor(Vector2 p)
+    {
+        float head = Vector2.Distance(p, new Vector2(0f, -0.42f)) - 0.3f;
+        float body = SdRoundBox(p - new Vector2(0f, 0.5f), new Vector2(0.62f, 0.36f), 0.34f);
+        return MathF.Min(head, body) < 0f ? new Vector4(1f, 1f, 1f, 1f) : Vector4.Zero;
     }
 
     static float SdCapsule(Vector2 p, Vector2 a, Vector2 b, float r)

@@ -35,7 +35,7 @@ public sealed class LevelHud
         header.Place(Anchors.Top, new Vector2(0f, HeaderTop), new Vector2(Screen.DesignWidth - 32f, HeaderHeight), new Vector2(0.5f, 0f));
 
         var (coinPill, coinIcon, coinText) = Pill(header, "Coin Counter", HudIcons.Coin, new Vector2(-160f, 0f), 300f, "0");
-        var (keyPill, keyList) = KeySlots(header, new Vector2(84f, 0f));
+        var (keyPill, keyList) = KeySlots(header, new Vector2(80f, 0f));
         var (_, _, lifeText) = Pill(header, "Life Gauge", HudIcons.Heart, new Vector2(270f, 0f), 148f, "5/5");
         coinText.Color = Theme.GoldDark;
         _ = coinPill;
@@ -54,13 +54,16 @@ public sealed class LevelHud
         guestLabel.RectTransform.Stretch(left: 26f, right: 200f);
         var phaseText = Ui.Text(phasePanel.RectTransform, "Phase Text", "1/4", Theme.FontLarge, Theme.TextDark);
         phaseText.Bold = true;
-        phaseText.RectTransform.Place(Anchors.Center, new Vector2(30f, 0f), new Vector2(150f, 64f));
-        var guestMaxText = Ui.Text(phasePanel.RectTransform, "Guest Max Text", "4", Theme.FontBody, Theme.TextLight);
-        guestMaxText.Bold = true;
+        phaseText.RectTransform.Place(Anchors.Center, new Vector2(-10f, 0f), new Vector2(130f, 64f));
+        // Today's guest count: a person and the number, on a blue badge.
         var guestBadge = Ui.Panel(phasePanel.RectTransform, "Guest Max Badge", Theme.Action, 26f);
-        guestBadge.RectTransform.Place(Anchors.Right, new Vector2(-44f, 0f), new Vector2(60f, 52f));
-        guestMaxText.Transform.SetParent(guestBadge.Transform, false);
-        guestMaxText.RectTransform.Stretch();
+        guestBadge.RectTransform.Place(Anchors.Right, new Vector2(-14f, 0f), new Vector2(96f, 52f));
+        var person = Ui.Image(guestBadge.RectTransform, "Guest Icon", HudIcons.Guest);
+        person.RaycastTarget = false;
+        person.RectTransform.Place(Anchors.Left, new Vector2(24f, 0f), new Vector2(34f, 34f));
+        var guestMaxText = Ui.Text(guestBadge.RectTransform, "Guest Max Text", "4", Theme.FontBody, Theme.TextLight);
+        guestMaxText.Bold = true;
+        guestMaxText.RectTransform.Stretch(left: 40f, right: 6f);
 
         var versionText = Ui.Text(root, "Version Text", "", Theme.FontSmall * 0.75f, Theme.TextMuted, TextAlign.Right);
         versionText.RectTransform.Place(Anchors.BottomRight, new Vector2(-20f, -140f), new Vector2(420f, 30f), new Vector2(1f, 1f));
@@ -103,18 +106,18 @@ public sealed class LevelHud
     static (RoundedPanel pill, List<GameObject> keys) KeySlots(RectTransform header, Vector2 centre)
     {
         var pill = Ui.Panel(header, "Key Counter", Theme.PanelWhite, 38f, Theme.Shadow);
-        pill.RectTransform.Place(Anchors.Center, centre, new Vector2(184f, 76f));
+        pill.RectTransform.Place(Anchors.Center, centre, new Vector2(176f, 76f));
         var keys = new List<GameObject>(3);
         for (int i = 0; i < 3; i++)
         {
-            var slot = new Vector2(34f + i * 58f, 0f);
+            var slot = new Vector2(32f + i * 54f, 0f);
             var empty = Ui.Image(pill.RectTransform, "Slot" + i, HudIcons.Key);
             empty.RaycastTarget = false;
             empty.Color = new Color(0f, 0f, 0f, 0.12f);
-            empty.RectTransform.Place(Anchors.Left, slot, new Vector2(56f, 56f));
+            empty.RectTransform.Place(Anchors.Left, slot, new Vector2(52f, 52f));
             var key = Ui.Image(pill.RectTransform, "Key" + i, HudIcons.Key);
             key.RaycastTarget = false;
-            key.RectTransform.Place(Anchors.Left, slot, new Vector2(56f, 56f));
+            key.RectTransform.Place(Anchors.Left, slot, new Vector2(52f, 52f));
             key.GameObject.SetActive(false);
             keys.Add(key.GameObject);
         }

@@ -23,7 +23,7 @@ public static class MainSceneBuilder
     const int LessonOrder = 30;
 
     /// <summary>Pointer angles of the time gauge: toward the counter, the card terminal and the cash drawer.</summary>
-    static readonly float[] s_ArrowAngles = { 180f, 120f, 240f };
+    static readonly float[] s_ArrowAngles = { 0f, -40f, 40f };
 
     public static void Register(World world) => world.Scenes.Register(SceneName, static w => Build(w));
 

@@ -12,16 +12,19 @@ public static class TutorialOverlays
 {
     public const int LessonCount = 7;
 
+    /// <summary>Targets lower than this (design pixels) are pointed at from above.</summary>
+    const float PointDownBelow = 900f;
+
     /// <summary>Hint text, hint centre and finger tip (design pixels from the top-left) for each id; null text leaves the id empty.</summary>
     static readonly (string? hint, Vector2 card, Vector2 finger)[] s_Lessons =
     {
-        ("Tap a product to scan it!", new Vector2(360f, 800f), new Vector2(262f, 1130f)),
+        ("Tap a product to scan it!", new Vector2(360f, 800f), new Vector2(242f, 1088f)),
         ("The guest pays by card.\nTap the card!", new Vector2(360f, 800f), new Vector2(400f, 640f)),
         ("Type the total shown,\nthen press <color=#2e9e4e>ENTER</color>", new Vector2(360f, 260f), new Vector2(520f, 1110f)),
         (null, default, default),
         ("The guest pays in cash.\nTap the money!", new Vector2(360f, 800f), new Vector2(400f, 640f)),
         ("Hand back the change:\ntap notes and coins, then <color=#2e9e4e>OK</color>", new Vector2(360f, 260f), new Vector2(360f, 1000f)),
-        ("Nice! Scan the next one", new Vector2(360f, 800f), new Vector2(455f, 1105f)),
+        ("Nice! Scan the next one", new Vector2(360f, 800f), new Vector2(476f, 1050f)),
     };
 
     /// <summary>Builds the cards under <paramref name="root"/>, all hidden; the list index is the tutorial id.</summary>
@@ -51,7 +54,13 @@ public static class TutorialOverlays
             hand.RaycastTarget = false;
             // The sprite's fingertip is near its top-centre, so the pivot puts the tip on the target.
             hand.RectTransform.Place(Anchors.TopLeft, finger, new Vector2(120f, 120f), new Vector2(0.44f, 0.05f));
-            hand.GameObject.AddComponent<FingerTap>();
+            var tap = hand.GameObject.AddComponent<FingerTap>();
+            if (finger.Y > PointDownBelow)
+            {
+                // Near the bottom edge the hand comes from above, so the banner never hides it.
+                hand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+                tap.LiftDirection = new Vector2(0.3f, 1f);
+            }
 
             overlay.GameObject.SetActive(false);
             list.Add(overlay.GameObject);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
@@ -32,7 +33,7 @@ public sealed class ContinueDialog : Behaviour
     /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
     public IAdRequests? Ads;
 
-    /// <summary>Redraws the scene's life gauge after a life is spent.</summary>
+    /// <summary>Redraws the life gauge after a life is spent; the scene controller's when none is given.</summary>
     public Action? UpdateLifeGauge;
 
     Action<bool>? m_CloseCallback;
@@ -160,7 +161,8 @@ public sealed class ContinueDialog : Behaviour
         SaveDataManager.Save();
         ShowLostHeart(SaveDataManager.SaveData.Life);
         SetHart();
-        UpdateLifeGauge.Call();
+        if (UpdateLifeGauge is not null) UpdateLifeGauge();
+        else RegisterScene.Instance?.UpdateLifeGauge();
         yield return Wait.Seconds(0.2f);
         m_bContinue = true;
         Close();

@@ -48,6 +48,7 @@ public sealed class CoinMoveEffect : BaseGameObject
     readonly List<IconFlight> m_IconFlights = new();
     readonly Stack<IconFlight> m_FreeIconFlights = new();
     readonly Stack<Image> m_FreeIcons = new();
+    readonly List<(RectTransform Anchor, RectTransform Target)> m_Followed = new();
     RectTransform m_Root = null!;
 
     /// <summary>Coin flights in the air.</summary>
@@ -82,21 +83,56 @@ public sealed class CoinMoveEffect : BaseGameObject
         return effect;
     }
 
-    /// <summary>Puts an anchor of this overlay over an element of any canvas, such as the coin counter.</summary>
+    /// <summary>
+    /// Keeps an anchor of this overlay over an element of any canvas, such as the coin counter: it is placed there now
+    /// and again before every flight, so a header that moves is still where the coins land.
+    /// </summary>
     public static void PlaceOn(RectTransform anchor, RectTransform target)
     {
+        if (anchor.ParentRect?.GameObject.GetComponent<CoinMoveEffect>() is { } effect) effect.Follow(anchor, target);
         var point = target.ScreenPivot;
         PlaceAt(anchor, point.X, point.Y);
+    }
+
+    void Follow(RectTransform anchor, RectTransform? target)
+    {
+        for (int i = 0; i < m_Followed.Count; i++)
+        {
+            if (m_Followed[i].Anchor != anchor) continue;
+            if (target is null) m_Followed.RemoveAt(i);
+            else m_Followed[i] = (anchor, target);
+            return;
+        }
+        if (target is not null) m_Followed.Add((anchor, target));
+    }
+
+    void PlaceFollowedAnchors()
+    {
+        for (int i = 0; i < m_Followed.Count; i++)
+        {
+            var (anchor, target) = m_Followed[i];
+            if (target.IsDestroyed) continue;
+            var point = target.ScreenPivot;
+            PlaceAt(anchor, point.X, point.Y);
+        }
     }
 
     static RectTransform Anchor(RectTransform root, string name) =>
         Ui.Rect(root, name).Place(Anchors.Center, Vector2.Zero, Vector2.Zero);
 
     /// <summary>Places the start point over a screen point (pixels).</summary>
-    public void SetStartScreenPos(float x, float y) => PlaceAt(StartPoint, x, y);
+    public void SetStartScreenPos(float x, float y)
+    {
+        if (StartPoint is not null) Follow(StartPoint, null);
+        PlaceAt(StartPoint, x, y);
+    }
 
     /// <summary>Places the coin counter's end point over a screen point (pixels).</summary>
-    public void SetEndScreenPos(float x, float y) => PlaceAt(EndPoint, x, y);
+    public void SetEndScreenPos(float x, float y)
+    {
+        if (EndPoint is not null) Follow(EndPoint, null);
+        PlaceAt(EndPoint, x, y);
+    }
 
     public RectTransform? GetGuestAbilityMoveEndPoint() => GuestAbilityEndPoint;
 
@@ -110,6 +146,7 @@ public sealed class CoinMoveEffect : BaseGameObject
             Finish(endCoin, callback);
             return;
         }
+        PlaceFollowedAnchors();
         Begin(startCoin, endCoin, d / n, 1, n, LocalOf(StartPoint), LocalOf(EndPoint), callback, moveTime);
     }
 
@@ -125,6 +162,7 @@ public sealed class CoinMoveEffect : BaseGameObject
             Finish(endCoin, callback);
             return;
         }
+        PlaceFollowedAnchors();
         Begin(startCoin, endCoin, magnitude / n, sign, n, LocalOf(EndPoint), LocalOf(StartPoint), callback, moveTime);
     }
 
@@ -167,6 +205,7 @@ public sealed class CoinMoveEffect : BaseGameObject
 
     void StartIconMove(string sprite, RectTransform? end, Action? callback, float moveTime)
     {
+        PlaceFollowedAnchors();
         var flight = m_FreeIconFlights.Count > 0 ? m_FreeIconFlights.Pop() : new IconFlight();
         flight.Icon = TakeIcon(sprite, SingleIconSize);
         flight.From = LocalOf(StartPoint);

@@ -2,8 +2,10 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Components;
 
@@ -21,6 +23,7 @@ public sealed class ResultWindow : Behaviour
     public const int ITEM_REPORT = 4;
 
     const float OpenTime = 0.5f;
+    static readonly Color DangerDark = new(0.70f, 0.24f, 0.26f);
     const float NoThanksDelay = 3f;
 
     public GameObject? Contents;
@@ -33,6 +36,10 @@ public sealed class ResultWindow : Behaviour
     public Text? DayText;
     public Text? VisitorText;
     public Text? TitleText;
+
+    /// <summary>The ribbon behind the title and its darker edge: gold for a clear, coral after a penalty.</summary>
+    public Graphic? TitleRibbon;
+    public Graphic? TitleRibbonEdge;
     public Button? RewardAdButton;
     public Button? NoThanksButton;
     public Button? OkButton;
@@ -43,7 +50,10 @@ public sealed class ResultWindow : Behaviour
     /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
     public IAdRequests? Ads;
 
-    /// <summary>The scene's collection of the result coins at a multiplier, run by the decline path before it answers.</summary>
+    /// <summary>
+    /// The collection of the result coins at a multiplier, run by the decline path before it answers; the scene
+    /// controller's <c>ResultCoinGet</c> when none is given.
+    /// </summary>
     public Func<float, IEnumerator>? ResultCoinCollection;
 
     Action? m_OnRewardAdCallback;
@@ -92,7 +102,13 @@ public sealed class ResultWindow : Behaviour
         m_bChosen = false;
         m_bClosing = false;
 
-        if (TitleText is not null) TitleText.Content = penalty ? "Fail !" : "Completed!";
+        if (TitleText is not null)
+        {
+            TitleText.Content = penalty ? "Fail !" : "Completed!";
+            TitleText.OutlineColor = penalty ? DangerDark : Theme.GoldDark;
+        }
+        if (TitleRibbon is not null) TitleRibbon.Color = penalty ? Theme.Danger : Theme.Gold;
+        if (TitleRibbonEdge is not null) TitleRibbonEdge.Color = penalty ? DangerDark : Theme.GoldDark;
         if (DayText is not null) DayText.Content = string.Format(CultureInfo.CurrentCulture, "Day{0}", day);
         if (VisitorText is not null) VisitorText.Content = string.Format(CultureInfo.CurrentCulture, "{0}", visitor);
         Item(ITEM_SALES)?.SetItem("Sales:", sale);
@@ -216,7 +232,8 @@ public sealed class ResultWindow : Behaviour
         // The game goes on while the interstitial plays; its end is not awaited.
         (Ads ?? AdRequests.Current).ShowInterstitial(null, StageSetting.Instance.SaleMode);
         if (ResultCoinCollection is not null) yield return ResultCoinCollection(1f);
-        else World.Log.Error("ResultWindow: no result coin collection is set; the declined earnings are not paid.");
+        else if (RegisterScene.Instance is { } scene) yield return scene.ResultCoinGet(1f);
+        else World.Log.Error("ResultWindow: no scene controller to collect the result coins; the declined earnings are not paid.");
         m_OnRewardNothanksCallback.Call();
         yield return CloseSequence();
     }

@@ -36,7 +36,9 @@ public static class ResultWindowBuilder
         Ui.Panel(contents, "Card", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow).RectTransform.Stretch();
 
         var window = new ResultWindow { Contents = contents.GameObject, Dimmer = dimmer };
-        window.TitleText = Ribbon(contents);
+        window.TitleText = Ribbon(contents, out var ribbon, out var edge);
+        window.TitleRibbon = ribbon;
+        window.TitleRibbonEdge = edge;
 
         var dayChip = Ui.Panel(contents, "DayChip", Theme.PanelNavy, 30f);
         dayChip.RectTransform.Place(Anchors.Top, new Vector2(0f, 92f), new Vector2(240f, 64f));
@@ -81,6 +83,7 @@ public static class ResultWindowBuilder
         RectOf(ok).Place(Anchors.Top, new Vector2(0f, y + 110f), new Vector2(360f, 128f));
         ((RoundedPanel)ok.TargetGraphic!).Shadow = Theme.Shadow;
         ((RoundedPanel)ok.TargetGraphic!).CornerRadius = Theme.CornerLarge;
+        ok.GameObject.GetComponentInChildren<Text>()!.Bold = true;
         window.OkButton = ok;
 
         return root.GameObject.AddComponent(window);
@@ -88,12 +91,14 @@ public static class ResultWindowBuilder
 
     static RectTransform RectOf(Button button) => button.GameObject.GetComponent<RectTransform>()!;
 
-    static Text Ribbon(RectTransform contents)
+    static Text Ribbon(RectTransform contents, out Graphic ribbonPanel, out Graphic edge)
     {
         var drop = Ui.Panel(contents, "RibbonDrop", Theme.GoldDark, Theme.Corner);
         drop.RectTransform.Place(Anchors.Top, new Vector2(0f, -38f), new Vector2(500f, 112f));
         var ribbon = Ui.Panel(contents, "Ribbon", Theme.Gold, Theme.Corner, Theme.Shadow);
         ribbon.RectTransform.Place(Anchors.Top, new Vector2(0f, -46f), new Vector2(500f, 104f));
+        ribbonPanel = ribbon;
+        edge = drop;
         var title = Ui.Text(ribbon.RectTransform, "TitleText", "Completed!", Theme.FontTitle, Theme.TextLight);
         title.Bold = true;
         title.OutlineWidth = 4f;

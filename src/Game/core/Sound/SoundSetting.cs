@@ -1,3 +1,4 @@
+using CounterDays.Game.Data;
 using CounterDays.Engine;
 
 namespace CounterDays.Game.Core;
@@ -17,13 +18,7 @@ public sealed class SoundSetting
     public static void DestroyInstance() => s_Instance = null;
 
     /// <summary>The first row with this ID, or none.</summary>
-    public SoundSettingItem? GetSoundSetting(string id)
-    {
-        var rows = SoundSettingItemList;
-        for (int i = 0; i < rows.Count; i++)
-            if (rows[i].ID == id) return rows[i];
-        return null;
-    }
+    public SoundSettingItem? GetSoundSetting(string id) => TableRows.FirstWithId(SoundSettingItemList, id);
 
     public AudioClip? GetAudioClip(string id) => GetSoundSetting(id)?.Clip;
 

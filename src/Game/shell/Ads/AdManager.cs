@@ -68,6 +68,7 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
     {
         base.Awake();
         if (GameObject.IsDestroyed || Instance != this) return;
+        ServiceSettingsFile.ApplyBesideRecord(World);
         m_Settings = AdSettings.Current;
         m_Settings.Validate();
         // A network already on the object (a test's, or another backend) is used; otherwise our own house-ad network.

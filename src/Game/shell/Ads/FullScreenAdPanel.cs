@@ -1,4 +1,6 @@
+using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
@@ -16,9 +18,16 @@ public sealed class FullScreenAdPanel : Behaviour
     // Whole seconds as texts, so the countdown changes its label without making strings.
     static readonly string[] s_SecondTexts = BuildSecondTexts(100);
 
+    const float PopTime = 0.5f;
+
+    static readonly Vector3 s_TickPunch = new(0.18f, 0.18f, 0f);
+
     public AdKind Kind;
 
     public float Seconds;
+
+    /// <summary>The card that pops in as the advertisement opens.</summary>
+    public GameObject? Card;
 
     public Text? CountdownText;
 
@@ -70,6 +79,12 @@ public sealed class FullScreenAdPanel : Behaviour
         CountdownBubble?.SetActive(true);
         if (StatusText is not null) StatusText.Content = GrantsReward ? RewardPendingText : SkipPendingText;
         ShowProgress();
+        if (Card is not null)
+        {
+            Card.Transform.KillTweens();
+            Card.Transform.LocalScale = Vector3.Zero;
+            Card.Transform.ScaleTo(1f, PopTime).SetEase(Ease.OutBack);
+        }
         if (Seconds <= 0f) FinishCountdown();
     }
 
@@ -77,6 +92,7 @@ public sealed class FullScreenAdPanel : Behaviour
     {
         if (!IsShowing || (IsCountingDown && !GrantsReward)) return;
         IsCountingDown = false;
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
         GameObject.SetActive(false);
         Closed?.Invoke(this);
     }
@@ -104,6 +120,12 @@ public sealed class FullScreenAdPanel : Behaviour
         if (StatusText is not null) StatusText.Content = GrantsReward ? RewardEarnedText : SkipReadyText;
         if (!GrantsReward) return;
         HasGrantedReward = true;
+        SoundManager.Instance?.PlaySound(SoundId.GET_REWARD);
+        if (StatusText is not null)
+        {
+            StatusText.Transform.KillTweens(complete: true);
+            StatusText.Transform.PunchScale(s_TickPunch, PopTime);
+        }
         RewardEarned?.Invoke(this);
     }
 
@@ -112,6 +134,12 @@ public sealed class FullScreenAdPanel : Behaviour
         if (ProgressFill is not null) ProgressFill.FillAmount = Seconds <= 0f ? 1f : (float)(1.0 - m_Remaining / Seconds);
         int second = (int)Math.Ceiling(m_Remaining - 1e-6);
         if (second == m_ShownSecond || CountdownText is null) return;
+        // A little beat on each second after the first.
+        if (m_ShownSecond > 0 && CountdownBubble is not null)
+        {
+            CountdownBubble.Transform.KillTweens(complete: true);
+            CountdownBubble.Transform.PunchScale(s_TickPunch, PopTime * 0.6f);
+        }
         m_ShownSecond = second;
         CountdownText.Content = second < s_SecondTexts.Length ? s_SecondTexts[second] : "99+";
     }

@@ -42,16 +42,15 @@ public static class PlaceholderAdScreens
         card.GameObject.GetComponent<RectTransform>()!.Stretch(10f, 10f, 10f, 10f);
         var cardRect = card.GameObject.GetComponent<RectTransform>()!;
 
-        var badge = Badge(cardRect, "Ad");
-        badge.RectTransform.Place(Anchors.TopLeft, new Vector2(12f, 10f), new Vector2(70f, 30f));
+        Coin(cardRect, "Coin", new Vector2(70f, 0f), 72f, Anchors.Left);
 
-        Coin(cardRect, "Coin", new Vector2(96f, 0f), 64f, Anchors.Left);
-
+        var badge = Badge(cardRect, AdLabel, 18f);
+        badge.RectTransform.Place(Anchors.Left, new Vector2(130f, -20f), new Vector2(150f, 30f), Anchors.Left);
         var title = Ui.Text(cardRect, "Title", "Counter Days", Theme.FontSmall, Theme.TextDark, TextAlign.Left);
         title.Bold = true;
-        title.RectTransform.Place(Anchors.Left, new Vector2(176f, -18f), new Vector2(330f, 36f), Anchors.Left);
+        title.RectTransform.Place(Anchors.Left, new Vector2(294f, -20f), new Vector2(220f, 36f), Anchors.Left);
         var line = Ui.Text(cardRect, "Line", "New products on your shelves every day!", 22f, Theme.TextMuted, TextAlign.Left);
-        line.RectTransform.Place(Anchors.Left, new Vector2(176f, 18f), new Vector2(340f, 32f), Anchors.Left);
+        line.RectTransform.Place(Anchors.Left, new Vector2(130f, 20f), new Vector2(400f, 32f), Anchors.Left);
 
         // Only the look of a button: the whole card is the tap target.
         var play = Ui.Panel(cardRect, "Play", Theme.Go, Theme.CornerSmall);
@@ -74,11 +73,13 @@ public static class PlaceholderAdScreens
         var rect = backdrop.RectTransform;
         rect.Stretch();
 
-        var badge = Badge(rect, AdLabel);
+        var badge = Badge(rect, AdLabel, Theme.FontSmall);
         badge.RectTransform.Place(Anchors.TopLeft, new Vector2(32f, 44f), new Vector2(236f, 52f));
 
         var bubble = Ui.Panel(rect, "Countdown", Theme.PanelWhite, 46f, Theme.Shadow);
-        bubble.RectTransform.Place(Anchors.TopRight, new Vector2(-32f, 26f), new Vector2(92f, 92f));
+        // A rewarded one keeps its close control in the corner, so its countdown sits beside it.
+        float bubbleX = kind == AdKind.Rewarded ? -224f : -32f;
+        bubble.RectTransform.Place(Anchors.TopRight, new Vector2(bubbleX, 26f), new Vector2(92f, 92f));
         var ring = Ui.Panel(bubble.RectTransform, "Ring", Theme.Gold, 40f);
         ring.RectTransform.Stretch(6f, 6f, 6f, 6f);
         var face = Ui.Panel(ring.RectTransform, "Face", Theme.PanelWhite, 34f);
@@ -93,7 +94,7 @@ public static class PlaceholderAdScreens
         Bold(close);
 
         var card = Ui.Panel(rect, "Card", Theme.PanelCream, Theme.CornerLarge, 28f);
-        card.RectTransform.Place(Anchors.Center, new Vector2(0f, -10f), new Vector2(620f, 880f));
+        card.RectTransform.Place(Anchors.Center, new Vector2(0f, -20f), new Vector2(620f, 840f));
         var cardRect = card.RectTransform;
 
         BuildScene(cardRect, kind);
@@ -101,10 +102,10 @@ public static class PlaceholderAdScreens
         var head = Ui.Text(cardRect, "Title", title, Theme.FontTitle * 0.86f, Theme.TextDark);
         head.Bold = true;
         head.Wrap = true;
-        head.RectTransform.Place(Anchors.Top, new Vector2(0f, 440f), new Vector2(560f, 130f));
+        head.RectTransform.Place(Anchors.Top, new Vector2(0f, 440f), new Vector2(560f, 80f));
         var text = Ui.Text(cardRect, "Body", body, Theme.FontBody, Theme.TextMuted);
         text.Wrap = true;
-        text.RectTransform.Place(Anchors.Top, new Vector2(0f, 580f), new Vector2(540f, 120f));
+        text.RectTransform.Place(Anchors.Top, new Vector2(0f, 526f), new Vector2(540f, 110f));
 
         var go = Ui.Button(cardRect, "Action", action, Theme.Go, Theme.TextLight, Theme.FontBody);
         go.GameObject.GetComponent<RoundedPanel>()!.Shadow = Theme.Shadow;
@@ -112,16 +113,17 @@ public static class PlaceholderAdScreens
         Bold(go);
 
         var track = Ui.Panel(rect, "Progress", Color.FromRgb(64, 78, 116), 14f);
-        track.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -120f), new Vector2(560f, 28f));
+        track.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -96f), new Vector2(560f, 28f));
         var fill = Ui.Image(track.RectTransform, "Fill", kind == AdKind.Rewarded ? Theme.Gold : Theme.Action);
         fill.RectTransform.Stretch(4f, 4f, 4f, 4f);
         fill.FillMethod = FillMethod.Horizontal;
         var status = Ui.Text(rect, "Status", "", Theme.FontSmall, Theme.TextLight);
-        status.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -160f), new Vector2(640f, 44f));
+        status.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -140f), new Vector2(640f, 44f));
 
         var panel = backdrop.GameObject.AddComponent<FullScreenAdPanel>();
         panel.Kind = kind;
         panel.Seconds = seconds;
+        panel.Card = card.GameObject;
         panel.CountdownText = count;
         panel.CountdownBubble = bubble.GameObject;
         panel.CloseButton = close;
@@ -160,25 +162,26 @@ public static class PlaceholderAdScreens
         var counter = Ui.Panel(pic, "Counter", s_Wood, Theme.CornerSmall);
         counter.RectTransform.Place(Anchors.Bottom, new Vector2(0f, 0f), new Vector2(560f, 120f));
         var top = Ui.Panel(pic, "CounterTop", Theme.PanelWhite, 10f);
-        top.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -108f), new Vector2(580f, 24f));
+        top.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -108f), new Vector2(560f, 24f));
 
         var register = Ui.Panel(pic, "Register", Theme.PanelNavy, Theme.CornerSmall);
         register.RectTransform.Place(Anchors.BottomRight, new Vector2(-50f, -132f), new Vector2(150f, 90f));
         var screen = Ui.Panel(register.RectTransform, "Screen", Theme.GaugeGreen, 8f);
         screen.RectTransform.Place(Anchors.Top, new Vector2(0f, 14f), new Vector2(110f, 36f));
 
-        Coin(pic, "Coin", new Vector2(-80f, -24f), 150f, Anchors.Center);
+        // Coins resting on the counter top; a rewarded one shows a pile.
+        Coin(pic, "Coin", new Vector2(-110f, 4f), 120f, Anchors.Center);
         if (kind == AdKind.Rewarded)
         {
-            Coin(pic, "Coin2", new Vector2(10f, -70f), 96f, Anchors.Center);
-            Coin(pic, "Coin3", new Vector2(-170f, -90f), 80f, Anchors.Center);
+            Coin(pic, "Coin2", new Vector2(-10f, 24f), 80f, Anchors.Center);
+            Coin(pic, "Coin3", new Vector2(-205f, 29f), 70f, Anchors.Center);
         }
     }
 
-    static RoundedPanel Badge(RectTransform parent, string label)
+    static RoundedPanel Badge(RectTransform parent, string label, float fontSize)
     {
         var badge = Ui.Panel(parent, "AdBadge", Theme.Gold, Theme.CornerSmall);
-        var text = Ui.Text(badge.RectTransform, "Label", label, label.Length > 4 ? Theme.FontSmall : 20f, Theme.TextDark);
+        var text = Ui.Text(badge.RectTransform, "Label", label, fontSize, Theme.TextDark);
         text.Bold = true;
         text.RectTransform.Stretch();
         return badge;

@@ -8,11 +8,13 @@ namespace CounterDays.Game.Shell;
 /// <summary>
 /// The first scene: a logo and a progress bar while the record is read, the network is checked and the product and
 /// guest templates load; then the main scene. The services made here live on through the main scene.
+/// The app-open advertisement is given a few seconds before the main scene loads.
 /// </summary>
 public sealed class BootScene : Behaviour
 {
     public const string SceneName = "Boot";
     public const float OfflineWaitSeconds = 5f;
+    public const float AppOpenWaitSeconds = 5f;
 
     public Image? ProgressImage;
 
@@ -48,7 +50,7 @@ public sealed class BootScene : Behaviour
         var items = ItemResourceManager.Instance;
         items?.LoadAsset();
         var guests = World.Assets.LoadGroupAsync(GuestAddresses);
-        while (items is not null && !items.IsLoadComplete() || !guests.IsDone)
+        while ((items is not null && !items.IsLoadComplete()) || !guests.IsDone)
         {
             float itemPart = items?.GetProgress() ?? 1f;
             SetBar((itemPart + guests.PercentComplete) * 0.5f * 0.6f);
@@ -56,10 +58,31 @@ public sealed class BootScene : Behaviour
         }
         for (int i = 0; i < guests.MissingAddresses.Count; i++) World.Log.Error("guest template not found: " + guests.MissingAddresses[i]);
 
+        var ads = AdManager.Instance;
+        if (ads is not null)
+        {
+            // The app-open advertisement gets about five seconds to arrive; the boot goes on without it after that.
+            float pow = 0f;
+            float waited = 0f;
+            while (!ads.m_LoadComplete_AppOpen && waited <= AppOpenWaitSeconds)
+            {
+                yield return Wait.Seconds(0.1f);
+                pow = MathF.Min(pow + World.Time.DeltaTime * 10f, 1f);
+                SetBar(0.6f + pow * 0.1f);
+                waited += 0.1f;
+            }
+            bool showing = true;
+            ads.ShowAppOpenAd(() => showing = false);
+            ads.LoadBannerAds();
+            ads.LoadInterstitial();
+            ads.LoadRewardedAd();
+            while (showing) yield return Wait.Frame;
+        }
+
         var load = World.Scenes.LoadSceneAsync(NextScene);
         while (!load.IsDone)
         {
-            SetBar(0.6f + load.Progress * 0.4f);
+            SetBar(0.7f + load.Progress * 0.3f);
             yield return Wait.Frame;
         }
     }

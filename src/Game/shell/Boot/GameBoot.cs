@@ -34,6 +34,9 @@ public static class GameBoot
         Persistent(world, "ItemResourceManager").AddComponent<ItemResourceManager>();
         Persistent(world, "AdManager").AddComponent<AdManager>();
         Persistent(world, "InAppReviewManager").AddComponent<InAppReviewManager>();
+        Persistent(world, "AnalyticsEventManager").AddComponent<AnalyticsEventManager>();
+        // Before the main scene, whose controller subscribes to it.
+        ApplicationBackgroundObserver.Initialize();
         OfflineDialog.Build(world);
     }
 

@@ -1,0 +1,25 @@
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Tests.Ads;
+
+public class SteadyAdFrameTests : AdFixture
+{
+    [Fact]
+    public void Frames_between_countdown_ticks_allocate_nothing_over_the_banner()
+    {
+        Start();
+        LoadAndWait(AdKind.Banner);
+        LoadAndWait(AdKind.Rewarded);
+        m_Ads.ShowBanner();
+        m_Ads.ShowReward(null, null);
+        RunSeconds(1.1f);
+
+        // Inside one second: the label only changes (and is parsed again) on the tick.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunSeconds(0.75f);
+        long after = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.True(Showing(AdKind.Rewarded).IsCountingDown);
+        Assert.Equal(0, after - before);
+    }
+}
