@@ -14,9 +14,11 @@ public sealed class AutoplayDayTests : IDisposable
 
     readonly Log m_Log = new() { EchoToStandardError = false };
     readonly HeadlessHost m_Host;
+    readonly ITableAssetSource m_Source = TableAssets.Source;
 
     public AutoplayDayTests()
     {
+        TableAssets.Source = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
         GameTables.DestroyAll();
         OptionSetting.ResetOptions();
         RecordServices.UseWorldServices();
@@ -29,6 +31,7 @@ public sealed class AutoplayDayTests : IDisposable
         RegisterScene.Instance?.GameObject.Destroy();
         GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateCoin);
         GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateMoneySetting);
+        TableAssets.Source = m_Source;
         GameTables.DestroyAll();
         OptionSetting.ResetOptions();
         SaveDataManager.SaveData = new SaveData();
@@ -47,8 +50,10 @@ public sealed class AutoplayDayTests : IDisposable
 
         Assert.True(m_Host.RunUntil(() => bot.IsFinished, FramesPerDayLimit * days), "the bot did not finish its days:\n" + output);
 
+        Assert.True(m_Log.ErrorCount == 0 && bot.Tally.Failures == 0,
+            output + "\n" + string.Join("\n", m_Log.Entries.TakeLast(60).Select(e => e.Level + " " + e.Message)));
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Equal(days, lines.Length);
+        Assert.True(lines.Length == days, output.ToString());
         long reported = 0;
         for (int day = 1; day <= days; day++)
         {
@@ -65,7 +70,6 @@ public sealed class AutoplayDayTests : IDisposable
         Assert.Equal(startCoin + reported, SaveDataManager.SaveData.Coin);
         Assert.Equal(days + 1, SaveDataManager.SaveData.Level);
         Assert.Equal($"autoplay: days cleared {days}, failures 0, coins {reported}", bot.Tally.Summary);
-        Assert.True(m_Log.ErrorCount == 0, string.Join("\n", m_Log.Entries.Where(e => e.Level == LogLevel.Error)));
     }
 
     [Theory]
@@ -86,7 +90,7 @@ public sealed class AutoplayDayTests : IDisposable
 
     [Theory]
     [InlineData(new[] { 1, 5, 10, 25, 50, 100, 500, 1000, 2000, 5000, 10000 }, 650, 3)]
-    [InlineData(new[] { 1, 5, 10, 25, 50, 100, 500, 1000, 2000, 5000, 10000 }, 9999, 17)]
+    [InlineData(new[] { 1, 5, 10, 25, 50, 100, 500, 1000, 2000, 5000, 10000 }, 9999, 16)]
     [InlineData(new[] { 1, 3, 4 }, 6, 2)]
     [InlineData(new[] { 5, 10 }, 7, -1)]
     [InlineData(new[] { 5, 10 }, 0, 0)]
