@@ -72,6 +72,27 @@ public sealed class AutoplayDayTests : IDisposable
         Assert.Equal($"autoplay: days cleared {days}, failures 0, coins {reported}", bot.Tally.Summary);
     }
 
+    [Fact]
+    public void AFailedDayIsContinuedWithALifeAndThenCleared()
+    {
+        var output = new StringWriter();
+        GameBoot.Start(m_Host.World);
+        var bot = AutoplayBot.Attach(m_Host.World, m_Host.Pointer, 2, output);
+        Assert.True(m_Host.RunUntil(() => RegisterScene.Instance is { CurrentState: RegisterScene.State.Game, GamePhase: 1 } scene
+            && SaveDataManager.SaveData.Level == 2 && scene.ItemList.Count > 0, FramesPerDayLimit * 2), "day 2 never reached its second guest:\n" + output);
+        int lives = SaveDataManager.SaveData.Life;
+        Assert.True(lives > 0);
+
+        // The guest's time runs out, as it would for a slow player.
+        RegisterScene.Instance!.FailedGame(true, true);
+        Assert.True(m_Host.RunUntil(() => bot.IsFinished, FramesPerDayLimit), "the bot did not finish day 2:\n" + output);
+
+        Assert.Matches(@"^day 1 cleared: sales \d+, coins \d+\nday 2 failed\nday 2 cleared: sales \d+, coins \d+\n$", output.ToString().Replace("\r", ""));
+        Assert.Equal((2, 1, 3), (bot.Tally.DaysCleared, bot.Tally.Failures, SaveDataManager.SaveData.Level));
+        Assert.Equal(lives - 1, SaveDataManager.SaveData.Life);
+        Assert.True(m_Log.ErrorCount == 0, string.Join("\n", m_Log.Entries.Where(e => e.Level == LogLevel.Error)));
+    }
+
     [Theory]
     [InlineData(629, "6.29")]
     [InlineData(650, "6.5")]
