@@ -24,15 +24,20 @@ public static class AutoplayDayBenchmark
     {
         int status = RunPart(HeadlessPart);
         if (window && status == 0) status = RunPart(WindowPart);
+        if (window && status == 0) status = RunPart(WindowPart, AdsAtOnce);
         return status;
     }
 
-    static int RunPart(string part)
+    /// <summary>Advertisements that load at once, so the launch is timed with no advertisement waited for.</summary>
+    const string AdsAtOnce = "--ads-at-once";
+
+    static int RunPart(string part, string? option = null)
     {
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark cannot find its own program.");
         var start = new ProcessStartInfo(self) { UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(AutoplayDayBenchmark).Assembly.Location);
         start.ArgumentList.Add(part);
+        if (option is not null) start.ArgumentList.Add(option);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The benchmark part did not start.");
         process.WaitForExit();
         return process.ExitCode;
@@ -57,14 +62,15 @@ public static class AutoplayDayBenchmark
             host.Step();
             day.End();
         }
-        Console.WriteLine($"autoplay headless: boot to the first tappable frame {toFirstTap:F0} ms over {bootFrames} frames (at the fixed step, game time {bootFrames / 60.0:F1} s)");
+        Console.WriteLine($"autoplay headless: boot to the first tappable frame {toFirstTap:F0} ms over {bootFrames} frames (game time {bootFrames / 60.0:F1} s at the fixed step, the app-open advertisement's load included)");
         day.Print("autoplay headless", bot);
         Console.WriteLine($"autoplay headless: {log.ErrorCount} errors in the log");
         return bot.Tally.DaysCleared == 2 && log.ErrorCount == 0 ? 0 : 1;
     }
 
-    public static int RunWindowPart()
+    public static int RunWindowPart(bool adsAtOnce)
     {
+        if (adsAtOnce) AdSettings.Current = new AdSettings { LoadDelaySeconds = 0f };
         if (!DisplayProbe.HasDisplay())
         {
             Console.Error.WriteLine("window: " + DisplayProbe.NoDisplayMessage);
@@ -75,9 +81,15 @@ public static class AutoplayDayBenchmark
         var pointer = new ScriptedPointer();
         using var host = new DesktopHost(new DesktopHostOptions { Seed = Seed, Mute = true, TargetFrameRate = 0, Log = log, Pointer = pointer });
         GameBoot.Start(host.World);
+        double launchToWindow = (DateTime.UtcNow - launched).TotalMilliseconds;
         var bot = AutoplayBot.Attach(host.World, pointer, 2, null);
         while (bot.TapCount == 0 && host.FrameCount < FrameLimit) host.Step();
         double launchToFirstTap = (DateTime.UtcNow - launched).TotalMilliseconds;
+        long bootFrames = host.FrameCount;
+        string adsNote = adsAtOnce ? "advertisements loading at once" : $"the boot waiting {AdSettings.Current.LoadDelaySeconds:0.0} s for the app-open advertisement to load";
+        Console.WriteLine($"autoplay window ({(adsAtOnce ? "ads at once" : "usual ads")}): launch to the first tappable frame {launchToFirstTap:F0} ms " +
+            $"(window and fonts ready at {launchToWindow:F0} ms, then {bootFrames} frames; {adsNote}; target 2000 ms: {(launchToFirstTap <= 2000 ? "met" : "MISSED")})");
+        if (adsAtOnce) return 0;
 
         while (bot.Tally.DaysPlayed < 1 && host.FrameCount < FrameLimit && !host.CloseRequested) host.Step();
         var day = new DayRecorder();
@@ -89,7 +101,6 @@ public static class AutoplayDayBenchmark
             day.End();
         }
         double seconds = Stopwatch.GetElapsedTime(dayStart).TotalSeconds;
-        Console.WriteLine($"autoplay window: launch to the first tappable frame {launchToFirstTap:F0} ms (process start to the bot's first tap, no advertisement waited for)");
         day.Print("autoplay window", bot);
         Console.WriteLine($"autoplay window: {day.Count / seconds:F1} frames per second unthrottled over the day (target 60: {(day.Count / seconds >= 60 ? "met" : "MISSED")})");
         Console.WriteLine($"autoplay window: {log.ErrorCount} errors in the log");

@@ -12,7 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length == 1 && args[0] == AutoplayDayBenchmark.HeadlessPart) return AutoplayDayBenchmark.RunHeadlessPart();
-        if (args.Length == 1 && args[0] == AutoplayDayBenchmark.WindowPart) return AutoplayDayBenchmark.RunWindowPart();
+        if (args.Length >= 1 && args[0] == AutoplayDayBenchmark.WindowPart) return AutoplayDayBenchmark.RunWindowPart(adsAtOnce: args.Length == 2);
         bool headless = true, window = true, autoplay = false;
         int frames = 2000;
         string? screenshot = null;
