@@ -51,7 +51,7 @@ public sealed class AutoplayDayTests : IDisposable
         Assert.True(m_Host.RunUntil(() => bot.IsFinished, FramesPerDayLimit * days), "the bot did not finish its days:\n" + output);
 
         Assert.True(m_Log.ErrorCount == 0 && bot.Tally.Failures == 0,
-            output + "\n" + string.Join("\n", m_Log.Entries.TakeLast(60).Select(e => e.Level + " " + e.Message)));
+            output + "\n" + string.Join("\n", m_Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Level + " " + e.Message)));
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.True(lines.Length == days, output.ToString());
         long reported = 0;

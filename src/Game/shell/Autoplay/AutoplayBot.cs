@@ -88,7 +88,11 @@ public sealed class AutoplayBot : Behaviour
             m_WasFailing = false;
         }
         bool failing = scene.IsFailedDemoPlaying;
-        if (failing && !m_WasFailing && m_InDay) Tally.Failed(m_DayLevel);
+        if (failing && !m_WasFailing && m_InDay)
+        {
+            Tally.Failed(m_DayLevel);
+            World.Log.Warning($"autoplay: day {m_DayLevel} failed at phase {scene.GamePhase} ({Describe(scene)})");
+        }
         m_WasFailing = failing;
 
         // The day is over once home is ready for the next one, so every coin of the day has landed in the record.
