@@ -28,6 +28,7 @@ public sealed class AutoplayBot : Behaviour
     int m_DayLevel;
     int m_DayStartCoin;
     bool m_WasFailing;
+    int m_DayFailures;
     float m_IdleSeconds;
     int m_LastTapCount;
     readonly List<Button> m_Buttons = new();
@@ -86,11 +87,13 @@ public sealed class AutoplayBot : Behaviour
             m_DayLevel = record.Level;
             m_DayStartCoin = record.Coin;
             m_WasFailing = false;
+            m_DayFailures = 0;
         }
         bool failing = scene.IsFailedDemoPlaying;
         if (failing && !m_WasFailing && m_InDay)
         {
             Tally.Failed(m_DayLevel);
+            m_DayFailures++;
             World.Log.Warning($"autoplay: day {m_DayLevel} failed at phase {scene.GamePhase} ({Describe(scene)})");
         }
         m_WasFailing = failing;
@@ -100,7 +103,12 @@ public sealed class AutoplayBot : Behaviour
         {
             m_InDay = false;
             if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin);
-            else Tally.SentHome();
+            else
+            {
+                World.Log.Warning($"autoplay: day {m_DayLevel} ended at home without a clear (day {record.Level} next, {m_DayFailures} failures on it)");
+                if (m_DayFailures == 0) Tally.Failed(m_DayLevel);
+                Tally.SentHome();
+            }
             if (m_DayLimit > 0 && Tally.DaysPlayed >= m_DayLimit) IsFinished = true;
         }
     }
