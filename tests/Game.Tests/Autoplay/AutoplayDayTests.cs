@@ -93,6 +93,23 @@ public sealed class AutoplayDayTests : IDisposable
         Assert.True(m_Log.ErrorCount == 0, string.Join("\n", m_Log.Entries.Where(e => e.Level == LogLevel.Error)));
     }
 
+    [Fact]
+    public void AStoreLeftInAnotherWorldIsNotPlayed()
+    {
+        var earlier = new HeadlessHost(new HeadlessHostOptions { Seed = 3, Log = new Log { EchoToStandardError = false } });
+        GameBoot.Start(earlier.World);
+        Assert.True(earlier.RunUntil(() => RegisterScene.Instance is { CurrentState: RegisterScene.State.Game }, 3000));
+        // That world stops here, its store still registered, as after a session that was never closed.
+        SaveDataManager.SaveData = new SaveData();
+
+        var output = new StringWriter();
+        GameBoot.Start(m_Host.World);
+        var bot = AutoplayBot.Attach(m_Host.World, m_Host.Pointer, 1, output);
+        Assert.True(m_Host.RunUntil(() => bot.IsFinished, FramesPerDayLimit), "the bot did not finish:\n" + output);
+        Assert.Matches(@"^day 1 cleared: sales \d+, coins \d+\n$", output.ToString().Replace("\r", ""));
+        Assert.False(m_Log.Contains("ended at home"), "the bot took the other world's store for its own");
+    }
+
     [Theory]
     [InlineData(629, "6.29")]
     [InlineData(650, "6.5")]

@@ -24,6 +24,7 @@ public sealed class AutoplayBot : Behaviour
     readonly List<int> m_Values = new();
     readonly char[] m_Entry = new char[16];
 
+    RegisterScene? m_Scene;
     bool m_InDay;
     int m_DayLevel;
     int m_DayStartCoin;
@@ -69,7 +70,14 @@ public sealed class AutoplayBot : Behaviour
     {
         if (IsFinished) return;
         if (!m_Finger.Advance()) return;
-        if (RegisterScene.Instance is not { } scene || scene.IsDestroyed) return;
+        // Only the store of this world counts: another world's scene may still be registered until it is torn down.
+        if (RegisterScene.Instance is not { } scene || scene.IsDestroyed || scene.World != World) return;
+        // A scene that just appeared has not set up its first state yet (its start button still shows by default).
+        if (scene != m_Scene)
+        {
+            m_Scene = scene;
+            return;
+        }
 
         var record = SaveDataManager.SaveData;
         Observe(scene, record);
