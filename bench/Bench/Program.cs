@@ -7,15 +7,18 @@ namespace CounterDays.Bench;
 /// both by default. --frames N sets the measured frames, --screenshot PATH saves the window's last engine frame,
 /// --scene grid|store picks the synthetic grid of meshes (default) or the real store with its queue, --unbatched
 /// switches every mesh batch off so each part is drawn on its own, for comparison, and --no-msaa opens the window
-/// without multisampling, which a software rasteriser pays for per sample.
+/// without multisampling, which a software rasteriser pays for per sample. --autoplay measures an autoplayed day of
+/// the game instead (with --headless-only, without the window).
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: CounterDays.Bench [--headless-only | --window] [--frames N] [--screenshot PATH] [--scene grid|store] [--unbatched] [--no-msaa]";
+    const string Usage = "usage: CounterDays.Bench [--headless-only | --window] [--frames N] [--screenshot PATH] [--scene grid|store] [--unbatched] [--no-msaa] [--autoplay]";
 
     public static int Main(string[] args)
     {
-        bool headless = true, window = true;
+        if (args.Length == 1 && args[0] == AutoplayDayBenchmark.HeadlessPart) return AutoplayDayBenchmark.RunHeadlessPart();
+        if (args.Length >= 1 && args[0] == AutoplayDayBenchmark.WindowPart) return AutoplayDayBenchmark.RunWindowPart(adsAtOnce: args.Length == 2);
+        bool headless = true, window = true, autoplay = false;
         int frames = 2000;
         string? screenshot = null;
         Action<World> build = BenchScene.Build;
@@ -26,6 +29,7 @@ public static class Program
             {
                 case "--headless-only": window = false; break;
                 case "--window": headless = false; break;
+                case "--autoplay": autoplay = true; break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out frames) && frames > 0: i++; break;
                 case "--screenshot" when i + 1 < args.Length: screenshot = args[++i]; break;
                 case "--unbatched": unbatched = true; break;
@@ -53,6 +57,8 @@ public static class Program
             Console.Error.WriteLine("CounterDays.Bench: --headless-only and --window leave nothing to run");
             return 2;
         }
+        // A day of the real game played by the bot, in processes of its own.
+        if (autoplay) return AutoplayDayBenchmark.Run(window);
         if (args.Contains("store")) Console.WriteLine($"scene: the store under the normal camera, {StoreBenchScene.Guests} guests, the cash drawer, {StoreBenchScene.Products} products");
         else Console.WriteLine($"scene: {BenchScene.Objects} objects, {BenchScene.UiElements} interface elements, {BenchScene.Tweens} tweens, {BenchScene.Sequences} sequences");
         if (headless) HeadlessBenchmark.Run(build, warmupFrames: 600, measuredFrames: frames);

@@ -7,12 +7,18 @@ public sealed class AppOptions
 {
     public const string Usage =
         "usage: CounterDays [--headless] [--frames N] [--screenshot PATH] [--seed N] [--offline] [--save-dir DIR]\n" +
+        "                  [--autoplay] [--days N] [--level N] [--screenshot-moments DIR]\n" +
         "  --headless          run without a window (no display, no sound), with a fixed frame step of 1/60 s\n" +
         "  --frames N          stop after N frames\n" +
         "  --screenshot PATH   after the last frame, save the window's picture as a PNG\n" +
         "  --seed N            seed the random source, so that a run repeats\n" +
         "  --offline           behave as if the network could not be reached\n" +
         "  --save-dir DIR      keep the save file and the log in DIR instead of the user's configuration folder\n" +
+        "  --autoplay          let the bot play: it taps as a careful player would and prints one line per day\n" +
+        "  --days N            with --autoplay, stop after N days\n" +
+        "  --level N           start at day N (the record keeps everything else)\n" +
+        "  --screenshot-moments DIR  with --autoplay in the window, save a PNG in DIR when the menu, a basket, the card\n" +
+        "                      terminal, the cash window and the result first show\n" +
         "  --help              show this text";
 
     public bool Headless { get; private set; }
@@ -29,6 +35,14 @@ public sealed class AppOptions
 
     public bool Help { get; private set; }
 
+    public bool Autoplay { get; private set; }
+
+    public int? Days { get; private set; }
+
+    public int? Level { get; private set; }
+
+    public string? ScreenshotMomentsDir { get; private set; }
+
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says what was wrong in one line.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -42,6 +56,19 @@ public sealed class AppOptions
                 case "--headless": options.Headless = true; break;
                 case "--offline": options.Offline = true; break;
                 case "--help" or "-h": options.Help = true; break;
+                case "--autoplay": options.Autoplay = true; break;
+                case "--days":
+                    if (!TryCount(args, ref i, out var days, out error)) return false;
+                    options.Days = days;
+                    break;
+                case "--level":
+                    if (!TryCount(args, ref i, out var level, out error)) return false;
+                    options.Level = level;
+                    break;
+                case "--screenshot-moments":
+                    if (!TryValue(args, ref i, out var moments, out error)) return false;
+                    options.ScreenshotMomentsDir = moments;
+                    break;
                 case "--frames":
                     if (!TryValue(args, ref i, out var frames, out error)) return false;
                     if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
@@ -76,6 +103,30 @@ public sealed class AppOptions
         if (options.Headless && options.ScreenshotPath is not null)
         {
             error = "--screenshot needs the window; a headless run draws no picture";
+            return false;
+        }
+        if (options.Days is not null && !options.Autoplay)
+        {
+            error = "--days counts the bot's days; it needs --autoplay";
+            return false;
+        }
+        if (options.ScreenshotMomentsDir is not null && (options.Headless || !options.Autoplay))
+        {
+            error = "--screenshot-moments needs --autoplay in the window";
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>A whole number above 0 after the option.</summary>
+    static bool TryCount(IReadOnlyList<string> args, ref int i, out int count, out string error)
+    {
+        count = 0;
+        string name = args[i];
+        if (!TryValue(args, ref i, out var text, out error)) return false;
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out count) || count <= 0)
+        {
+            error = $"{name} needs a whole number above 0, not '{text}'";
             return false;
         }
         return true;

@@ -1,5 +1,6 @@
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
 
@@ -7,6 +8,9 @@ namespace CounterDays.App;
 
 public static class Program
 {
+    /// <summary>Frames the window runs on after the bot's last day while a moment still lacks its picture.</summary>
+    const int MomentGraceFrames = 300;
+
     public static int Main(string[] args)
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
@@ -65,19 +69,39 @@ public static class Program
             Preferences = preferences,
         });
         GameBoot.Start(host.World);
+        StartAtLevel(options);
+        var bot = options.Autoplay ? AutoplayBot.Attach(host.World, host.Pointer, options.Days ?? 0, Console.Out) : null;
         bool stop = false;
         Console.CancelKeyPress += (_, e) =>
         {
             e.Cancel = true;
             stop = true;
         };
-        while (!stop && (options.Frames is null || host.FrameCount < options.Frames)) host.Step();
+        while (!stop && bot is not { IsFinished: true } && (options.Frames is null || host.FrameCount < options.Frames)) host.Step();
         log.Info($"ran {host.FrameCount} frames");
+        return FinishAutoplay(bot, log);
+    }
+
+    /// <summary>Moves the record to the day asked for before the store opens, keeping everything else it holds.</summary>
+    static void StartAtLevel(AppOptions options)
+    {
+        if (options.Level is not { } level) return;
+        SaveDataManager.Load();
+        SaveDataManager.SaveData.Level = level;
+        SaveDataManager.Save();
+    }
+
+    static int FinishAutoplay(AutoplayBot? bot, Log log)
+    {
+        if (bot is null) return 0;
+        Console.Out.WriteLine(bot.Tally.Summary);
+        log.Info(bot.Tally.Summary);
         return 0;
     }
 
     static int RunWindow(AppOptions options, string dataFolder, Log log)
     {
+        var botPointer = new ScriptedPointer();
         DesktopHost host;
         try
         {
@@ -87,6 +111,7 @@ public static class Program
                 Log = log,
                 Offline = options.Offline,
                 Preferences = new FilePreferenceStore(dataFolder, log),
+                Pointer = options.Autoplay ? botPointer : null,
             });
         }
         catch (Exception e) when (e is InvalidOperationException or IOException)
@@ -97,8 +122,28 @@ public static class Program
         }
         using var _ = host;
         GameBoot.Start(host.World);
-        host.Run(options.Frames, options.ScreenshotPath);
+        StartAtLevel(options);
+        if (!options.Autoplay)
+        {
+            host.Run(options.Frames, options.ScreenshotPath);
+            log.Info($"ran {host.FrameCount} frames");
+            return 0;
+        }
+        var bot = AutoplayBot.Attach(host.World, botPointer, options.Days ?? 0, Console.Out);
+        var moments = options.ScreenshotMomentsDir is { } dir ? new AutoplayMoments() : null;
+        if (options.ScreenshotMomentsDir is { } folder) Directory.CreateDirectory(folder);
+        // The home screen that follows the last day is still worth its picture, so a few seconds run on for it.
+        int framesAfterLastDay = 0;
+        while (!host.CloseRequested && (options.Frames is null || host.FrameCount < options.Frames))
+        {
+            if (bot.IsFinished && (moments is not { AllTaken: false } || ++framesAfterLastDay > MomentGraceFrames)) break;
+            host.Step();
+            if (moments is null) continue;
+            if (moments.Poll() is { } moment) host.SaveScreenshot(Path.Combine(options.ScreenshotMomentsDir!, moment + ".png"));
+            bot.Hold = moments.IsSettling;
+        }
+        if (options.ScreenshotPath is not null) host.SaveScreenshot(options.ScreenshotPath);
         log.Info($"ran {host.FrameCount} frames");
-        return 0;
+        return FinishAutoplay(bot, log);
     }
 }

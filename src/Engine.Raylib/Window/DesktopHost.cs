@@ -54,7 +54,7 @@ public sealed class DesktopHost : IDisposable
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
             Preferences = options.Preferences ?? new MemoryPreferenceStore(),
             Clock = new SystemDeviceClock(),
-            Pointer = m_Pointer,
+            Pointer = options.Pointer ?? m_Pointer,
             Keyboard = m_Keyboard,
             Audio = m_Audio,
             Vibrator = new RecordingVibrator(),

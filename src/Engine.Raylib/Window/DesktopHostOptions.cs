@@ -30,4 +30,7 @@ public sealed class DesktopHostOptions
     public bool Mute { get; init; }
 
     public string Version { get; init; } = "1.0.0";
+
+    /// <summary>A pointer to play with instead of the mouse (the autoplay bot's finger); the mouse when none is given.</summary>
+    public IPointerSource? Pointer { get; init; }
 }

@@ -147,6 +147,7 @@ public static class MainSceneBuilder
         scene.InfoGoodList.AddRange(CounterPopups.InfoGoodList());
         scene.TimeGaugeArrowAngleList.AddRange(s_ArrowAngles);
         sceneObj.AddComponent(scene);
+        result.ResultCoinCollection = scene.ResultCoinGet;
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);

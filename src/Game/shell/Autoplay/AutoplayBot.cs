@@ -1,0 +1,293 @@
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Components;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using CashBox = CounterDays.Game.Components.Cash.Money;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>
+/// Plays the game as a careful player would, through the scripted pointer only: starts each day, scans every good
+/// product (never a hazard), takes the card or the cash, types the right total, hands back change in the fewest pieces,
+/// accepts every continue and taps through the result. Each frame it looks again at what can be tapped, so it waits
+/// for animations however long they take.
+/// </summary>
+public sealed class AutoplayBot : Behaviour
+{
+    /// <summary>Game seconds without a tap after which the bot gives up and says where it stood.</summary>
+    public const float StuckSeconds = 120f;
+
+    readonly AutoplayFinger m_Finger;
+    readonly int m_DayLimit;
+    readonly ChangePlanner m_Change = new();
+    readonly List<int> m_Values = new();
+    readonly char[] m_Entry = new char[16];
+
+    RegisterScene? m_Scene;
+    bool m_InDay;
+    int m_DayLevel;
+    int m_DayStartCoin;
+    bool m_WasFailing;
+    int m_DayFailures;
+    float m_IdleSeconds;
+    int m_LastTapCount;
+    readonly List<Button> m_Buttons = new();
+    ReviewStarDialog? m_ReviewDialog;
+    Button? m_ReviewNotNow;
+
+    /// <param name="dayLimit">Days to play before stopping; 0 plays on until the host stops.</param>
+    public AutoplayBot(ScriptedPointer pointer, World world, int dayLimit, TextWriter? output)
+    {
+        ArgumentNullException.ThrowIfNull(pointer);
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentOutOfRangeException.ThrowIfNegative(dayLimit);
+        m_Finger = new AutoplayFinger(world, pointer);
+        m_DayLimit = dayLimit;
+        Tally = new AutoplayTally(output);
+    }
+
+    public AutoplayTally Tally { get; }
+
+    /// <summary>The day limit was reached, or the bot found itself stuck (logged as an error).</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>Taps made so far.</summary>
+    public int TapCount => m_Finger.TapCount;
+
+    /// <summary>While set, the bot watches but taps nothing (someone is taking a picture).</summary>
+    public bool Hold { get; set; }
+
+    /// <summary>Puts a bot into the world that outlives scene loads.</summary>
+    public static AutoplayBot Attach(World world, ScriptedPointer pointer, int dayLimit, TextWriter? output)
+    {
+        var obj = world.CreateObject("AutoplayBot");
+        obj.DontDestroyOnLoad();
+        return obj.AddComponent(new AutoplayBot(pointer, world, dayLimit, output));
+    }
+
+    protected override void Update()
+    {
+        if (IsFinished) return;
+        if (!m_Finger.Advance()) return;
+        // Only the store of this world counts: another world's scene may still be registered until it is torn down.
+        if (RegisterScene.Instance is not { } scene || scene.IsDestroyed || scene.World != World) return;
+        // A scene that just appeared has not set up its first state yet (its start button still shows by default).
+        if (scene != m_Scene)
+        {
+            m_Scene = scene;
+            return;
+        }
+
+        var record = SaveDataManager.SaveData;
+        Observe(scene, record);
+        if (IsFinished || Hold) return;
+        ChooseTap(scene);
+        CheckStuck(scene);
+    }
+
+    /// <summary>Notices a day starting, failing and ending, and writes each down.</summary>
+    void Observe(RegisterScene scene, SaveData record)
+    {
+        if (scene.CurrentState == RegisterScene.State.Game && !m_InDay)
+        {
+            m_InDay = true;
+            m_DayLevel = record.Level;
+            m_DayStartCoin = record.Coin;
+            m_WasFailing = false;
+            m_DayFailures = 0;
+        }
+        bool failing = scene.IsFailedDemoPlaying;
+        if (failing && !m_WasFailing && m_InDay)
+        {
+            Tally.Failed(m_DayLevel);
+            m_DayFailures++;
+            World.Log.Warning($"autoplay: day {m_DayLevel} failed at phase {scene.GamePhase} ({Describe(scene)})");
+        }
+        m_WasFailing = failing;
+
+        // The day is over once home is ready for the next one, so every coin of the day has landed in the record.
+        if (m_InDay && scene.CurrentState == RegisterScene.State.Menu && IsTappable(scene.StartButtonButton))
+        {
+            m_InDay = false;
+            if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin);
+            else
+            {
+                World.Log.Warning($"autoplay: day {m_DayLevel} ended at home without a clear (day {record.Level} next, {m_DayFailures} failures on it)");
+                if (m_DayFailures == 0) Tally.Failed(m_DayLevel);
+                Tally.SentHome();
+            }
+            if (m_DayLimit > 0 && Tally.DaysPlayed >= m_DayLimit) IsFinished = true;
+        }
+    }
+
+    /// <summary>The one tap this frame, most urgent first; false when nothing can be tapped yet.</summary>
+    bool ChooseTap(RegisterScene scene)
+    {
+        if (ShowingAd() is { } ad) return CloseAdWhenDone(ad);
+        if (scene.ContinueDialog.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialog);
+        if (scene.ContinueDialogS.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialogS);
+        if (scene.ResultWindow.IsWaitingForChoice) return TapThroughResult(scene.ResultWindow);
+        if (scene.ReviewStarDialog.IsOpen) return DeclineReview(scene.ReviewStarDialog);
+        if (scene.CurrentState == RegisterScene.State.Menu)
+            return IsTappable(scene.StartButtonButton) && m_Finger.TapUi(scene.StartButtonButton.GameObject);
+        if (scene.IsFailedDemoPlaying || scene.IsClearDemoPlaying) return false;
+        if (IsTerminalOpen(scene.CardPay)) return TypeTotal(scene.CardPay, scene.CardPayTotalDiaplay.Total);
+        if (scene.MoneyPayCanvas.ActiveInHierarchy && scene.MoneyPay.DoneButton is { } done && done.GameObject.ActiveInHierarchy)
+            return HandBackChange(scene.MoneyPay);
+        return ScanOrTakePayment(scene);
+    }
+
+    /// <summary>A full-screen advertisement covers everything until it is closed.</summary>
+    static FullScreenAdPanel? ShowingAd()
+    {
+        if (AdManager.Instance?.Network is not LocalAdNetwork network) return null;
+        return network.ShowingPanel(AdKind.Rewarded) ?? network.ShowingPanel(AdKind.Interstitial) ?? network.ShowingPanel(AdKind.AppOpen);
+    }
+
+    /// <summary>Watched to the end, so a rewarded one pays; then closed.</summary>
+    bool CloseAdWhenDone(FullScreenAdPanel ad) =>
+        !ad.IsCountingDown && IsTappable(ad.CloseButton) && m_Finger.TapUi(ad.CloseButton!.GameObject);
+
+    /// <summary>The bot has no opinion to give: it answers the review request with "not now".</summary>
+    bool DeclineReview(ReviewStarDialog dialog)
+    {
+        if (m_ReviewDialog != dialog)
+        {
+            m_ReviewDialog = dialog;
+            m_ReviewNotNow = null;
+            m_Buttons.Clear();
+            dialog.GameObject.GetComponentsInChildren(m_Buttons, true);
+            for (int i = 0; i < m_Buttons.Count; i++)
+                if (m_Buttons[i].GameObject.Name == "CloseButton") m_ReviewNotNow = m_Buttons[i];
+            m_Buttons.Clear();
+        }
+        return IsTappable(m_ReviewNotNow) && m_Finger.TapUi(m_ReviewNotNow!.GameObject);
+    }
+
+    bool AcceptContinue(ContinueDialog dialog)
+    {
+        if (IsTappable(dialog.ContinueButton)) return m_Finger.TapUi(dialog.ContinueButton!.GameObject);
+        return IsTappable(dialog.AdContinueButton) && m_Finger.TapUi(dialog.AdContinueButton!.GameObject);
+    }
+
+    bool TapThroughResult(ResultWindow window)
+    {
+        if (IsTappable(window.OkButton)) return m_Finger.TapUi(window.OkButton!.GameObject);
+        return IsTappable(window.NoThanksButton) && m_Finger.TapUi(window.NoThanksButton!.GameObject);
+    }
+
+    /// <summary>Good products first, in the order they lie, then the key, then the guest's card or cash.</summary>
+    bool ScanOrTakePayment(RegisterScene scene)
+    {
+        var items = scene.ItemList;
+        var catalogue = MstItemSetting.Instance;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.IsDestroyed || item.IsOut || !item.Interactive || !item.GameObject.ActiveInHierarchy) continue;
+            if (catalogue.GetItemSetting(item.ID) is { IsBad: true }) continue;
+            if (m_Finger.TapObject(item.GameObject)) return true;
+        }
+        if (!scene.IsBasketComplete) return false;
+        if (scene.FastGuest?.GetHandItem() is { Interactable: true } hand && hand.GameObject.ActiveInHierarchy)
+            return m_Finger.TapObject(hand.GameObject);
+        return false;
+    }
+
+    static bool IsTerminalOpen(CardPay terminal) =>
+        terminal.Contents is { } contents && contents.ActiveInHierarchy && terminal.IsInputEnabled;
+
+    /// <summary>Types the receipt's total one key at a time, mending a wrong entry with the backspace, then presses done.</summary>
+    bool TypeTotal(CardPay terminal, int total)
+    {
+        int length = WriteEntry(total, m_Entry);
+        var typed = terminal.Text;
+        bool prefix = typed.Length <= length;
+        for (int i = 0; prefix && i < typed.Length; i++) prefix = typed[i] == m_Entry[i];
+        if (!prefix) return IsTappable(terminal.BackspaceButton) && m_Finger.TapUi(terminal.BackspaceButton!.GameObject);
+        if (typed.Length == length) return IsTappable(terminal.DoneButton) && m_Finger.TapUi(terminal.DoneButton!.GameObject);
+        char next = m_Entry[typed.Length];
+        int index = next == '.' ? CardPay.PointButtonIndex : next - '0';
+        if (index >= terminal.NumberButtonList.Count) return false;
+        var key = terminal.NumberButtonList[index];
+        return IsTappable(key) && m_Finger.TapUi(key.GameObject);
+    }
+
+    /// <summary>
+    /// The entry a person types for a total in cents: the whole units (a 0 under one unit), then the point and only the
+    /// decimals that matter, as the guided lesson teaches it.
+    /// </summary>
+    public static int WriteEntry(int total, Span<char> entry)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(total);
+        int whole = total / 100;
+        int cents = total % 100;
+        int length = 0;
+        Span<char> digits = stackalloc char[10];
+        int count = 0;
+        do
+        {
+            digits[count++] = (char)('0' + whole % 10);
+            whole /= 10;
+        } while (whole > 0);
+        while (count > 0) entry[length++] = digits[--count];
+        if (cents == 0) return length;
+        entry[length++] = '.';
+        entry[length++] = (char)('0' + cents / 10);
+        if (cents % 10 != 0) entry[length++] = (char)('0' + cents % 10);
+        return length;
+    }
+
+    /// <summary>Lays the change piece by piece, the largest that still leaves a fewest-pieces rest, then presses done.</summary>
+    bool HandBackChange(MoneyPay register)
+    {
+        int rest = register.ReturnMoney - register.PaidMoney;
+        if (rest < 0) return IsTappable(register.BackButton) && m_Finger.TapUi(register.BackButton!.GameObject);
+        if (rest == 0) return IsTappable(register.DoneButton) && m_Finger.TapUi(register.DoneButton!.GameObject);
+
+        var boxes = register.GetMoneyBoxList();
+        m_Values.Clear();
+        for (int i = 0; i < boxes.Count; i++) m_Values.Add(boxes[i].Price);
+        if (m_Change.Fewest(m_Values, rest) < 0) return false;
+        CashBox? pick = null;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var box = boxes[i];
+            if (!box.Interactable || !m_Change.Starts(box.Price, rest)) continue;
+            if (pick is null || box.Price > pick.Price) pick = box;
+        }
+        return pick is not null && m_Finger.TapObject(pick.GameObject);
+    }
+
+    static bool IsTappable(Selectable? button) => button is not null && button.IsInteractable && button.GameObject.ActiveInHierarchy;
+
+    /// <summary>What stood on screen, for the message of a bot that found nothing to tap.</summary>
+    static string Describe(RegisterScene scene)
+    {
+        var register = scene.MoneyPay;
+        int onCounter = 0;
+        for (int i = 0; i < scene.ItemList.Count; i++)
+            if (!scene.ItemList[i].IsOut && !scene.ItemList[i].IsDestroyed) onCounter++;
+        var hand = scene.FastGuest?.GetHandItem();
+        return $"advertisement {(ShowingAd() is { } ad ? ad.Kind.ToString() : "none")}, " + $"{onCounter} of {scene.ItemList.Count} products on the counter, basket complete {scene.IsBasketComplete}, " +
+            $"guest {scene.FastGuest?.GetState().ToString() ?? "none"}, hand item {(hand is null ? "none" : hand.Interactable ? "held out" : "locked")}, " +
+            $"terminal {(IsTerminalOpen(scene.CardPay) ? "open with '" + scene.CardPay.Text + "'" : "closed")}, " +
+            $"cash window {(scene.MoneyPayCanvas.ActiveInHierarchy ? $"open, change {register.ReturnMoney} laid {register.PaidMoney}, done {(register.DoneButton?.GameObject.ActiveInHierarchy ?? false)}" : "closed")}";
+    }
+
+    void CheckStuck(RegisterScene scene)
+    {
+        // Advertisements count down on their own; any other wait this long means the bot cannot see a way on.
+        if (m_Finger.TapCount != m_LastTapCount || ShowingAd() is { IsCountingDown: true })
+        {
+            m_LastTapCount = m_Finger.TapCount;
+            m_IdleSeconds = 0f;
+            return;
+        }
+        m_IdleSeconds += World.Time.DeltaTime;
+        if (m_IdleSeconds < StuckSeconds) return;
+        World.Log.Error($"autoplay: nothing to tap for {StuckSeconds:0} s on day {SaveDataManager.SaveData.Level}, {scene.CurrentState}, phase {scene.GamePhase} ({Describe(scene)}); stopping");
+        IsFinished = true;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>What the bot's days came to, with the lines it prints: one per day and a closing one.</summary>
+public sealed class AutoplayTally
+{
+    readonly TextWriter? m_Output;
+
+    public AutoplayTally(TextWriter? output) => m_Output = output;
+
+    /// <summary>Days that ended, cleared or sent home.</summary>
+    public int DaysPlayed { get; private set; }
+
+    public int DaysCleared { get; private set; }
+
+    /// <summary>Times a day was failed (a continue may still have cleared it).</summary>
+    public int Failures { get; private set; }
+
+    /// <summary>Cents the record gained over the cleared days.</summary>
+    public long Coins { get; private set; }
+
+    /// <summary>Sales of the last cleared day, in cents.</summary>
+    public int LastSales { get; private set; }
+
+    /// <summary>Cents the record gained on the last cleared day.</summary>
+    public int LastCoins { get; private set; }
+
+    public void Cleared(int day, int sales, int coins)
+    {
+        DaysPlayed++;
+        DaysCleared++;
+        Coins += coins;
+        LastSales = sales;
+        LastCoins = coins;
+        m_Output?.WriteLine(string.Format(CultureInfo.InvariantCulture, "day {0} cleared: sales {1}, coins {2}", day, sales, coins));
+    }
+
+    public void Failed(int day)
+    {
+        Failures++;
+        m_Output?.WriteLine(string.Format(CultureInfo.InvariantCulture, "day {0} failed", day));
+    }
+
+    /// <summary>A failed day that was not continued ended at home.</summary>
+    public void SentHome() => DaysPlayed++;
+
+    public string Summary =>
+        string.Format(CultureInfo.InvariantCulture, "autoplay: days cleared {0}, failures {1}, coins {2}", DaysCleared, Failures, Coins);
+}

@@ -1,0 +1,57 @@
+using CounterDays.App;
+
+namespace CounterDays.Window.Tests;
+
+public class AutoplayOptionsTests
+{
+    [Theory]
+    [InlineData(new[] { "--autoplay", "--headless", "--days", "30", "--seed", "7" }, "")]
+    [InlineData(new[] { "--autoplay", "--level", "12" }, "")]
+    [InlineData(new[] { "--autoplay", "--screenshot-moments", "shots" }, "")]
+    [InlineData(new[] { "--autoplay", "--days" }, "--days needs a value")]
+    [InlineData(new[] { "--autoplay", "--days", "0" }, "--days needs a whole number above 0, not '0'")]
+    [InlineData(new[] { "--autoplay", "--days", "-2" }, "--days needs a whole number above 0, not '-2'")]
+    [InlineData(new[] { "--level", "two" }, "--level needs a whole number above 0, not 'two'")]
+    [InlineData(new[] { "--days", "3" }, "--days counts the bot's days; it needs --autoplay")]
+    [InlineData(new[] { "--autoplay", "--headless", "--screenshot-moments", "shots" }, "--screenshot-moments needs --autoplay in the window")]
+    [InlineData(new[] { "--screenshot-moments", "shots" }, "--screenshot-moments needs --autoplay in the window")]
+    public void AutoplayOptionsAreReadOrRefusedWithOneClearLine(string[] args, string expectedError)
+    {
+        bool ok = AppOptions.TryParse(args, out _, out var error);
+        Assert.Equal(expectedError.Length == 0, ok);
+        Assert.Contains(expectedError, error);
+    }
+
+    [Fact]
+    public void ReadAutoplayOptionsKeepTheirValues()
+    {
+        Assert.True(AppOptions.TryParse(new[] { "--autoplay", "--days", "5", "--level", "9", "--screenshot-moments", "/tmp/m" }, out var o, out _));
+        Assert.Equal((true, 5, 9, "/tmp/m"), (o.Autoplay, o.Days, o.Level, o.ScreenshotMomentsDir));
+    }
+
+    [Fact]
+    public void AHeadlessAutoplayRunFromALaterDayPrintsItsDaysAndExitsCleanly()
+    {
+        var dir = Directory.CreateTempSubdirectory("counterdays-autoplay-headless-");
+        try
+        {
+            var result = AppProcess.Run(new[] { "--autoplay", "--headless", "--days", "2", "--level", "6", "--seed", "3", "--save-dir", dir.FullName }, timeoutSeconds: 300);
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.StandardError}");
+            Assert.Matches(@"^day 6 cleared: sales \d+, coins \d+\nday 7 cleared: sales \d+, coins \d+\nautoplay: days cleared 2, failures 0, coins \d+\n$",
+                result.StandardOutput.Replace("\r", "", StringComparison.Ordinal));
+            Assert.DoesNotContain("error: ", result.StandardError, StringComparison.Ordinal);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ABadAutoplayValueExitsWithStatusTwo()
+    {
+        var result = AppProcess.Run(new[] { "--autoplay", "--days", "many" });
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("--days needs a whole number above 0, not 'many'", result.StandardError);
+    }
+}
