@@ -15,15 +15,19 @@ public static class TutorialOverlays
     /// <summary>Targets lower than this (design pixels) are pointed at from above.</summary>
     const float PointDownBelow = 900f;
 
-    /// <summary>Hint text, hint centre and finger tip (design pixels from the top-left) for each id; null text leaves the id empty.</summary>
+    /// <summary>
+    /// Hint text, hint centre and finger tip (design pixels from the top-left) for each id; null text leaves the id empty.
+    /// While a payment window is open the hint sits over the header, so the receipt and the amounts stay readable, and
+    /// it has no hand of its own: the window's own fingers guide key by key and piece by piece.
+    /// </summary>
     static readonly (string? hint, Vector2 card, Vector2 finger)[] s_Lessons =
     {
         ("Tap a product to scan it!", new Vector2(360f, 640f), new Vector2(152f, 995f)),
         ("The guest pays by card.\nTap the card!", new Vector2(360f, 800f), new Vector2(439f, 413f)),
-        ("Type the total shown,\nthen press <color=#2e9e4e>ENTER</color>", new Vector2(360f, 260f), new Vector2(520f, 1110f)),
+        ("Type the total shown,\nthen press <color=#2e9e4e>OK</color>", new Vector2(360f, 72f), default),
         (null, default, default),
         ("The guest pays in cash.\nTap the money!", new Vector2(360f, 800f), new Vector2(428f, 392f)),
-        ("Hand back the change:\ntap notes and coins, then <color=#2e9e4e>OK</color>", new Vector2(360f, 260f), new Vector2(360f, 1000f)),
+        ("Hand back the change:\ntap notes and coins, then <color=#2e9e4e>DONE</color>", new Vector2(360f, 72f), default),
         ("Nice! Scan the next one", new Vector2(360f, 640f), new Vector2(422f, 985f)),
     };
 
@@ -70,6 +74,12 @@ public static class TutorialOverlays
             text.Wrap = true;
             text.RectTransform.Stretch(24f, 12f, 24f, 12f);
 
+            if (finger == default)
+            {
+                overlay.GameObject.SetActive(false);
+                list.Add(overlay.GameObject);
+                continue;
+            }
             var hand = Ui.Image(overlay, "Finger", HudIcons.Finger);
             hand.RaycastTarget = false;
             // The sprite's fingertip is near its top-centre, so the pivot puts the tip on the target.
