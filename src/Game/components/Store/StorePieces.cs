@@ -45,6 +45,5 @@ public static class StorePieces
         return r;
     }
 
-    public static Color Hex(string code) =>
-        Color.TryParseHex(code, out var c) ? c : throw new ArgumentException($"'{code}' is not a colour code.", nameof(code));
+    public static Color Hex(string code) => ModelKit.Hex(code);
 }

@@ -272,24 +272,12 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
         switch (kind)
         {
             case AdKind.Interstitial:
-                retryInterstitialAttempt++;
-                World.Log.Info($"interstitial load failed ({reason}), attempt {retryInterstitialAttempt}");
-                if (retryInterstitialAttempt <= MaxLoadRetries)
-                {
-                    StartSequence(RetryLoad(AdKind.Interstitial, RetryDelaySeconds(retryInterstitialAttempt)));
-                    return;
-                }
+                if (TryRetry(AdKind.Interstitial, "interstitial", ref retryInterstitialAttempt, reason)) return;
                 HideInterstitial();
                 CompleteInterstitial();
                 break;
             case AdKind.Rewarded:
-                retryRewardAttempt++;
-                World.Log.Info($"rewarded load failed ({reason}), attempt {retryRewardAttempt}");
-                if (retryRewardAttempt <= MaxLoadRetries)
-                {
-                    StartSequence(RetryLoad(AdKind.Rewarded, RetryDelaySeconds(retryRewardAttempt)));
-                    return;
-                }
+                if (TryRetry(AdKind.Rewarded, "rewarded", ref retryRewardAttempt, reason)) return;
                 HideReward();
                 CancelReward();
                 break;
@@ -301,6 +289,16 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
                 World.Log.Info($"banner load failed ({reason})");
                 break;
         }
+    }
+
+    // Counts the failed attempt and schedules the next load with a growing delay; false once the retries are used up.
+    bool TryRetry(AdKind kind, string label, ref int attempt, string reason)
+    {
+        attempt++;
+        World.Log.Info($"{label} load failed ({reason}), attempt {attempt}");
+        if (attempt > MaxLoadRetries) return false;
+        StartSequence(RetryLoad(kind, RetryDelaySeconds(attempt)));
+        return true;
     }
 
     void OnAdDisplayed(AdKind kind, string unitId)
