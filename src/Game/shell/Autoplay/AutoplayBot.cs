@@ -52,6 +52,9 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The day limit was reached, or the bot found itself stuck (logged as an error).</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>The bot stopped because it found nothing to tap, so the day it was on could not be finished.</summary>
+    public bool IsStuck { get; private set; }
+
     /// <summary>Taps made so far.</summary>
     public int TapCount => m_Finger.TapCount;
 
@@ -288,6 +291,7 @@ public sealed class AutoplayBot : Behaviour
         m_IdleSeconds += World.Time.DeltaTime;
         if (m_IdleSeconds < StuckSeconds) return;
         World.Log.Error($"autoplay: nothing to tap for {StuckSeconds:0} s on day {SaveDataManager.SaveData.Level}, {scene.CurrentState}, phase {scene.GamePhase} ({Describe(scene)}); stopping");
+        IsStuck = true;
         IsFinished = true;
     }
 }
