@@ -46,8 +46,9 @@ public static class Program
         {
             GameTables.LoadAll();
             foreach (var warning in TableValidator.Check()) log.Warning(warning);
+            _ = PackagedServiceKeys.Values;
         }
-        catch (TableAssetException e)
+        catch (Exception e) when (e is TableAssetException or FormatException)
         {
             log.Error(e.Message);
             return 3;
