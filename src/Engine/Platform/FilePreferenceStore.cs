@@ -157,7 +157,11 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup, I
         }
         // The copy being replaced is good: it was read back at open or written by this store.
         if (m_FileText is not null && !TryWriteAtomically(BackupPath, m_FileText)) return;
-        if (TryWriteAtomically(FilePath, text)) m_FileText = text;
+        if (!TryWriteAtomically(FilePath, text)) return;
+        m_FileText = text;
+        if (LastWriteError is not null) m_Log.Info($"The save file {FilePath} is written again.");
+        LastWriteError = null;
+        LastWriteFault = PreferenceWriteFault.None;
     }
 
     bool TryWriteAtomically(string path, string text)
@@ -171,9 +175,6 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup, I
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
-            if (LastWriteError is not null) m_Log.Info($"The save file {path} is written again.");
-            LastWriteError = null;
-            LastWriteFault = PreferenceWriteFault.None;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
