@@ -199,7 +199,8 @@ public sealed partial class CardPay : Behaviour
 
     protected override void Update()
     {
-        if (Contents is { ActiveInHierarchy: false }) return;
+        // A paused day (its clock stopped) takes no keys.
+        if (Contents is { ActiveInHierarchy: false } || World.Time.TimeScale == 0f) return;
         // Every key of the frame in the order typed, so "6.74" typed faster than the frames still reads 6.74.
         var presses = World.Keyboard.Presses;
         for (int i = 0; i < presses.Count; i++)
