@@ -153,7 +153,7 @@ public static class Program
 
     static int RunWindow(AppOptions options, string dataFolder, Log log)
     {
-        var botPointer = new ScriptedPointer();
+        var botPointer = new PointerEventQueue();
         if (!TryOpenStore(dataFolder, log, out var preferences)) return 1;
         DesktopHost host;
         try
