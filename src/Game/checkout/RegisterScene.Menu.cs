@@ -104,6 +104,8 @@ public partial class RegisterScene
     /// <summary>A day under way: no home buttons and no currency switch; the settings stay at hand outside sale stages.</summary>
     void HideHomeButtonsForDay()
     {
+        m_HomeProgress?.Stop();
+        m_HomeProgress = null;
         HideShopButton();
         HideMileButton();
         HideInteriorButton();

@@ -33,6 +33,9 @@ public abstract class UpgradeWindow : BaseDialog
     /// <summary>Shown and not hidden for a presentation.</summary>
     public bool IsShown => IsOpen && (Contents?.ActiveSelf ?? false);
 
+    /// <summary>Esc closes the window as its close control would, but not while it stands aside for a presentation.</summary>
+    public override bool WantsEscape => IsShown && (CloseButton?.ActiveSelf ?? true);
+
     public void Show()
     {
         Contents?.SetActive(true);
