@@ -6,10 +6,11 @@ namespace CounterDays.Game.Core;
 
 /// <summary>
 /// Base of the pop-up dialogs: hidden until opened, scales its contents in and out (with the shade behind it fading),
-/// and calls the close callback once the close animation has ended. Dialogs whose <c>Open</c> takes other arguments
-/// open through <see cref="OpenDialog"/>.
+/// and calls the close callback once the close animation has ended. Its motion runs on real time, so it also opens and
+/// closes over a paused game; Esc closes it as its close control would. Dialogs whose <c>Open</c> takes other
+/// arguments open through <see cref="OpenDialog"/>.
 /// </summary>
-public abstract class BaseDialog : Behaviour
+public abstract class BaseDialog : Behaviour, IEscapeTarget
 {
     public const float OPEN_TIME = 0.5f;
 
@@ -46,14 +47,14 @@ public abstract class BaseDialog : Behaviour
         {
             Contents.Transform.KillTweens();
             Contents.Transform.LocalScale = Vector3.Zero;
-            Contents.Transform.ScaleTo(1f, OPEN_TIME).SetEase(Ease.OutBack);
+            Contents.Transform.ScaleTo(1f, OPEN_TIME).SetEase(Ease.OutBack).SetUpdate(true);
         }
         if (Dimmer is not null)
         {
             if (m_DimmerAlpha < 0f) m_DimmerAlpha = Dimmer.Color.A;
             Dimmer.Transform.KillTweens();
             Dimmer.Color = Dimmer.Color.WithAlpha(0f);
-            Dimmer.FadeTo(m_DimmerAlpha, OPEN_TIME * 0.5f);
+            Dimmer.FadeTo(m_DimmerAlpha, OPEN_TIME * 0.5f).SetUpdate(true);
         }
         // A missing sound service has logged its error already; the dialog still opens.
         if (sound) SoundManager.Instance?.PlaySound(SoundId.GET_REWARD);
@@ -69,6 +70,10 @@ public abstract class BaseDialog : Behaviour
 
     public virtual void OnClickCloseButton() => Close();
 
+    public virtual bool WantsEscape => IsOpen;
+
+    public virtual void OnEscape() => OnClickCloseButton();
+
     /// <summary>Runs when the close animation has ended, before the dialog hides and calls back.</summary>
     protected virtual void OnCloseFinished() { }
 
@@ -77,14 +82,14 @@ public abstract class BaseDialog : Behaviour
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();
-            Contents.Transform.ScaleTo(0f, OPEN_TIME).SetEase(Ease.InBack);
+            Contents.Transform.ScaleTo(0f, OPEN_TIME).SetEase(Ease.InBack).SetUpdate(true);
         }
         if (Dimmer is not null)
         {
             Dimmer.Transform.KillTweens();
-            Dimmer.FadeTo(0f, OPEN_TIME);
+            Dimmer.FadeTo(0f, OPEN_TIME).SetUpdate(true);
         }
-        yield return Wait.Seconds(OPEN_TIME);
+        yield return Wait.RealSeconds(OPEN_TIME);
         FinishClose();
     }
 

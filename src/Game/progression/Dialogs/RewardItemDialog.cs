@@ -141,15 +141,24 @@ public class RewardItemDialog : BaseDialog
 
     IEnumerator OpenSequence()
     {
-        yield return Wait.Seconds(OPEN_TIME);
+        yield return Wait.RealSeconds(OPEN_TIME);
         for (int i = 0; i < m_Spins.Count; i++) m_Spins[i].Enabled = true;
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.RealSeconds(1.5f);
         if (m_bAD && IsOpen && !m_bAnswered) NoThanksButton?.SetActive(true);
     }
 
     public void SetItemInfo(string text)
     {
         if (ItemInfo is not null) ItemInfo.Content = text;
+    }
+
+    /// <summary>Esc declines an offer once "No thanks" shows, and takes a reward that asks nothing.</summary>
+    public override bool WantsEscape => IsWaitingForAnswer && (!m_bAD || NoThanksButton is { ActiveSelf: true });
+
+    public override void OnEscape()
+    {
+        if (m_bAD) OnClickNoThanksButton();
+        else OnClickGoButton();
     }
 
     public void SetActiveNoThanksButton(bool active) => NoThanksButton?.SetActive(active);
@@ -231,7 +240,7 @@ public class RewardItemDialog : BaseDialog
         {
             var t = m_ItemList[i].Transform;
             t.KillTweens();
-            t.ScaleTo(0f, OPEN_TIME).SetEase(Ease.InBack);
+            t.ScaleTo(0f, OPEN_TIME).SetEase(Ease.InBack).SetUpdate(true);
         }
         base.Close();
     }
@@ -365,7 +374,7 @@ public class RewardItemDialog : BaseDialog
             float slot = one ? SlotSizeOne : itemList.Count > 4 ? SlotSizeMany : SlotSize;
             float scale = DialogModels.Place(model, anchor, slot, MaxModelScale, offset, out float halfHeight);
             model.Transform.LocalScale = Vector3.Zero;
-            model.Transform.ScaleTo(scale, OPEN_TIME).SetEase(Ease.OutBack);
+            model.Transform.ScaleTo(scale, OPEN_TIME).SetEase(Ease.OutBack).SetUpdate(true);
             m_Spins.Add(DialogModels.AddSpin(model, enabled: false));
             m_ItemList.Add(model);
 

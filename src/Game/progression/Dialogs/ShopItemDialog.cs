@@ -150,6 +150,10 @@ public class ShopItemDialog : RewardItemDialog
         Close();
     }
 
+    public override bool WantsEscape => m_bOpen && CloseButton is { ActiveSelf: true };
+
+    public override void OnEscape() => OnClickCloseButton();
+
     public override void Close()
     {
         m_bOpen = false;
