@@ -9,6 +9,8 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public sealed partial class AdSettings
 {
+    static AdSettings? s_Current;
+
     public AdSettings() : this(PackagedServiceKeys.Values)
     {
     }
@@ -29,8 +31,6 @@ public sealed partial class AdSettings
         get => s_Current ??= new();
         set => s_Current = value;
     }
-
-    static AdSettings? s_Current;
 
     public string SdkKey { get; set; }
 

@@ -8,6 +8,8 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public sealed partial class AttributionSettings
 {
+    static AttributionSettings? s_Current;
+
     public AttributionSettings() : this(PackagedServiceKeys.Values)
     {
     }
@@ -23,8 +25,6 @@ public sealed partial class AttributionSettings
         get => s_Current ??= new();
         set => s_Current = value;
     }
-
-    static AttributionSettings? s_Current;
 
     public string ApiKey { get; set; }
 
