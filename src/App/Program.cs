@@ -42,19 +42,20 @@ public static class Program
         }
         log.Info($"Counter Days starting {(options.Headless ? "headless" : "in a window")}, data folder {dataFolder}");
         // Every table is read before anything opens, so a broken data file stops the game with its name and the problem.
+        var tables = new GameTables(TableAssets.Packaged);
         try
         {
-            GameTables.LoadAll();
+            tables.LoadAll();
         }
         catch (TableAssetException e)
         {
             log.Error(e.Message);
             return 3;
         }
-        return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindow(options, dataFolder, log);
+        return options.Headless ? RunHeadless(options, dataFolder, log, tables) : RunWindow(options, dataFolder, log, tables);
     }
 
-    static int RunHeadless(AppOptions options, string dataFolder, Log log)
+    static int RunHeadless(AppOptions options, string dataFolder, Log log, GameTables tables)
     {
         int seed = options.Seed ?? Random.Shared.Next();
         log.Info($"seed {seed}");
@@ -68,6 +69,7 @@ public static class Program
             StartTime = DateTime.Now,
             Preferences = preferences,
         });
+        GameServices.Of(host.World).Tables = tables;
         GameBoot.Start(host.World);
         StartAtLevel(options);
         var bot = options.Autoplay ? AutoplayBot.Attach(host.World, host.Pointer, options.Days ?? 0, Console.Out) : null;
@@ -99,7 +101,7 @@ public static class Program
         return 0;
     }
 
-    static int RunWindow(AppOptions options, string dataFolder, Log log)
+    static int RunWindow(AppOptions options, string dataFolder, Log log, GameTables tables)
     {
         var botPointer = new ScriptedPointer();
         DesktopHost host;
@@ -121,6 +123,7 @@ public static class Program
             return 1;
         }
         using var _ = host;
+        GameServices.Of(host.World).Tables = tables;
         GameBoot.Start(host.World);
         StartAtLevel(options);
         if (!options.Autoplay)

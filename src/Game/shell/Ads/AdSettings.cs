@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
@@ -14,8 +15,12 @@ public sealed partial class AdSettings
     public const string DefaultBannerUnitId = "37f45ebb3605a401";
     public const string DefaultAppOpenUnitId = "696d7c2660dcbfbe";
 
-    /// <summary>The settings the ad manager reads when it is created; the app sets them from its settings file.</summary>
-    public static AdSettings Current { get; set; } = new();
+    /// <summary>The running world's settings, which its ad manager reads when it is created; the settings file sets them.</summary>
+    public static AdSettings Current
+    {
+        get => GameServices.Current.Instances.GetOrCreate<AdSettings>();
+        set => GameServices.Current.Instances.Set(value);
+    }
 
     public string SdkKey { get; set; } = DefaultSdkKey;
 

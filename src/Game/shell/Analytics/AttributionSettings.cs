@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
@@ -7,7 +8,12 @@ public sealed partial class AttributionSettings
 {
     public const string DefaultApiKey = "MH8283JF1GB65HF4T23M8XM9B3PSIVJW";
 
-    public static AttributionSettings Current { get; set; } = new();
+    /// <summary>The running world's settings; the settings file sets them.</summary>
+    public static AttributionSettings Current
+    {
+        get => GameServices.Current.Instances.GetOrCreate<AttributionSettings>();
+        set => GameServices.Current.Instances.Set(value);
+    }
 
     public string ApiKey { get; set; } = DefaultApiKey;
 
