@@ -77,7 +77,7 @@ public static class AutoplayDayBenchmark
         }
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var log = new Log { EchoToStandardError = false };
-        var pointer = new ScriptedPointer();
+        var pointer = new PointerEventQueue();
         using var host = new DesktopHost(new DesktopHostOptions { Seed = Seed, Mute = true, TargetFrameRate = 0, Log = log, Pointer = pointer });
         if (adsAtOnce) AdSettings.Current = new AdSettings { LoadDelaySeconds = 0f };
         GameBoot.Start(host.World);

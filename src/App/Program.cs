@@ -103,7 +103,7 @@ public static class Program
 
     static int RunWindow(AppOptions options, string dataFolder, Log log, GameTables tables)
     {
-        var botPointer = new ScriptedPointer();
+        var botPointer = new PointerEventQueue();
         DesktopHost host;
         try
         {

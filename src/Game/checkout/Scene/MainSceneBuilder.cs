@@ -5,6 +5,8 @@ using CounterDays.Game.Components.Store;
 using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using CounterDays.Game.Progression;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -21,6 +23,7 @@ public static class MainSceneBuilder
     const int HudOrder = 10;
     const int PaymentOrder = 20;
     const int LessonOrder = 30;
+    const int PauseOrder = 85;
 
     /// <summary>Pointer angles of the time gauge: toward the counter, the card terminal and the cash drawer.</summary>
     static readonly float[] s_ArrowAngles = { 0f, -40f, 40f };
@@ -31,6 +34,7 @@ public static class MainSceneBuilder
     {
         HudIcons.Register(world);
         var store = StoreBuilder.Build(world);
+        BuildInteriorChanger(store);
 
         var rack = store.ItemRackRoot.GameObject.AddComponent<ItemRack>();
         rack.RackList.AddRange(store.RackList);
@@ -151,7 +155,25 @@ public static class MainSceneBuilder
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);
+
+        var pause = SmallDialogBuilder.BuildPause(world, PauseOrder);
+        pause.LeaveDay = scene.LeaveDay;
+        sceneObj.AddComponent(new EscapeKey { Fallback = () => { if (scene.CanPause) pause.Open(null); } });
         return scene;
+    }
+
+    /// <summary>The changer that dresses the store's shelves, floor and walls in the equipped interior set.</summary>
+    static void BuildInteriorChanger(StoreLayout store)
+    {
+        var changer = store.Root.AddComponent<InteriorChanger>();
+        changer.ObjectListShelf.AddRange(store.ShelfObjects);
+        changer.ObjectListFloor.AddRange(store.FloorObjects);
+        changer.ObjectListWall.AddRange(store.WallObjects);
+        changer.BatchShelf = store.ShelfBatch;
+        changer.BatchFloor = store.FloorBatch;
+        changer.BatchWall = store.WallBatch;
+        foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
+            if (row.ItemType == InteriorItemType.Color) changer.InteriorIdList.Add(row.ID);
     }
 
     /// <summary>The sale stage's way home and its badge; both hidden outside sale stages.</summary>
