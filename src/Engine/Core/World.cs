@@ -37,9 +37,6 @@ public sealed class World
     /// </summary>
     public static World Current => s_Current.Value ?? throw new InvalidOperationException("No world runs here: create one (or call MakeCurrent) first.");
 
-    /// <summary>Whether a world runs in this flow of execution.</summary>
-    public static bool HasCurrent => s_Current.Value is not null;
-
     public PlatformServices Platform { get; }
 
     public FrameClock Time { get; } = new();

@@ -27,9 +27,6 @@ public static class AdRequests
         set => GameServices.Current.Instances.Set(value);
     }
 
-    /// <summary>Sends the running world's requests to its ad manager again.</summary>
-    public static void UseAdManager() => GameServices.Current.Instances.Set<IAdRequests>(null);
-
     sealed class AdManagerRequests : IAdRequests
     {
         // A missing manager has logged its error already; the reward then counts as not watched.

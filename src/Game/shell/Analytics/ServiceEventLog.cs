@@ -18,9 +18,6 @@ public static class ServiceEventLog
         set => GameServices.Current.Instances.Set(value);
     }
 
-    /// <summary>Forgets the running world's log, so the next use picks one again.</summary>
-    public static void Reset() => GameServices.Current.Instances.Set<IEventLog>(null);
-
     static IEventLog ForWorld(World world)
     {
         if (world.Preferences is FilePreferenceStore store)
