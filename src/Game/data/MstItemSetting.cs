@@ -9,10 +9,9 @@ public sealed class MstItemSetting
 {
     public const string ResourceName = "Mst/MstItemSetting";
 
-
     public List<MstItemSettingEntity> ItemSettingList = [];
 
-    /// <summary>Loaded once and kept for the whole run.</summary>
+    /// <summary>The running world's product master, loaded once and kept for the world's life.</summary>
     public static MstItemSetting Instance => GameServices.Current.Tables.Get<MstItemSetting>(ResourceName);
 
     public MstItemSettingEntity? GetItemSetting(string id) => TableRows.FirstWithId(ItemSettingList, id);
