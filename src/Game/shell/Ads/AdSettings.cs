@@ -10,6 +10,8 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public sealed partial class AdSettings
 {
+    static AdSettings? s_Current;
+
     public AdSettings() : this(PackagedServiceKeys.Values)
     {
     }

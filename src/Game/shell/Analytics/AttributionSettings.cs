@@ -9,6 +9,8 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public sealed partial class AttributionSettings
 {
+    static AttributionSettings? s_Current;
+
     public AttributionSettings() : this(PackagedServiceKeys.Values)
     {
     }
