@@ -61,6 +61,17 @@ public sealed class TimeGauge : Behaviour
         else ArrowRoot.LocalEulerAngles = to;
     }
 
+    /// <summary>Where the gauge stands in each view (the counter, the card terminal, the cash drawer): its anchored position and scale, so it stays in sight over every payment window.</summary>
+    public readonly List<(Vector2 Position, float Scale)> Places = new();
+
+    /// <summary>Moves the gauge to the place of view <paramref name="index"/>; an index without a place leaves it where it is.</summary>
+    public void MoveToPlace(int index)
+    {
+        if (index < 0 || index >= Places.Count || GameObject.GetComponent<RectTransform>() is not { } rect) return;
+        rect.AnchoredPosition = Places[index].Position;
+        Transform.LocalScale = new Vector3(Places[index].Scale, Places[index].Scale, 1f);
+    }
+
     public void SetTimeText(string text)
     {
         if (TimeText is not null) TimeText.Content = text;
