@@ -71,7 +71,12 @@ public class ReceiptTests : PaymentFixture
     public void A_long_basket_keeps_every_line_shows_the_newest_and_scrolls_back_to_the_first_with_the_total_in_view()
     {
         var receipt = ReceiptView.Build(m_Canvas.Rect, 150f, visibleLines: 2);
+        // Scanned while the slip is put away, as at the counter; it shows when the card is taken.
+        receipt.GameObject.SetActive(false);
+        m_Host.Step();
         for (int i = 0; i < 11; i++) receipt.AddItem(i % 2 == 0 ? "Fruit_Apple" : "Fruit_Banana");
+        m_Host.Step();
+        receipt.GameObject.SetActive(true);
         m_Host.Step();
 
         var lines = receipt.ItemInfoList;

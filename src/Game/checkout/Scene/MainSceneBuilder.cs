@@ -30,15 +30,15 @@ public static class MainSceneBuilder
     static readonly float[] s_ArrowAngles = { 0f, -40f, 40f };
 
     /// <summary>
-    /// Where the time gauge stands in the same three views: left of centre at the counter, clear of the face of the
-    /// guest there; over the guest count beside the day while typing the total; in the gap between the amounts and
-    /// the drawer while counting change.
+    /// Where the time gauge stands (its top edge) in the same three views: left of centre at the counter, clear of the
+    /// face of the guest there; on a plate over the guest count beside the day while typing the total; in the gap
+    /// between the amounts and the drawer while counting change.
     /// </summary>
     static readonly (Vector2 Position, float Scale)[] s_GaugePlaces =
     {
         (new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), 1f),
-        (new Vector2(160f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 54f), 0.8f),
-        (new Vector2(20f, 486f), 0.8f),
+        (new Vector2(162f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 16f), 0.8f),
+        (new Vector2(12f, 446f), 0.8f),
     };
 
     public static void Register(World world) => world.Scenes.Register(SceneName, static w => Build(w));

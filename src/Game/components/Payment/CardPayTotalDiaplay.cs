@@ -111,17 +111,24 @@ public sealed class CardPayTotalDiaplay : Behaviour
             if (m_ItemInfoLIst[i].GameObject.GetComponent<RectTransform>() is { } rect)
                 rect.AnchoredPosition = new Vector2(0f, i * LineHeight);
         if (ItemInfoRoot is not null) ItemInfoRoot.SizeDelta = new Vector2(0f, m_ItemInfoLIst.Count * LineHeight);
-        if (LineScroll is not null)
-        {
-            LineScroll.StopMovement();
-            LineScroll.VerticalNormalizedPosition = 1f;
-        }
+        // The slip is often hidden while products are scanned: it scrolls once it is laid out on screen.
+        m_ScrollToNewest = true;
         ShowMore();
     }
 
-    protected override void Update()
+    bool m_ScrollToNewest;
+
+    protected override void LateUpdate()
     {
-        if (LineScroll is { IsDragging: true } || LineScroll is { Velocity.Y: not 0f }) ShowMore();
+        if (m_ScrollToNewest && LineScroll is not null)
+        {
+            m_ScrollToNewest = false;
+            World.Ui.Refresh();
+            LineScroll.StopMovement();
+            LineScroll.VerticalNormalizedPosition = 1f;
+            ShowMore();
+        }
+        else if (LineScroll is { IsDragging: true } || LineScroll is { Velocity.Y: not 0f }) ShowMore();
     }
 
     void ShowMore()
