@@ -18,7 +18,8 @@ public static class Program
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine("CounterDays: " + error);
+            // The message quotes what was typed, which may hold control characters.
+            Console.Error.WriteLine("CounterDays: " + Log.Escape(error));
             Console.Error.WriteLine(AppOptions.Usage);
             return 2;
         }
@@ -41,10 +42,12 @@ public static class Program
         using var log = new Log { Verbose = options.Verbose };
         log.OpenFile(Path.Combine(dataFolder, UserDataFolder.LogFileName));
         log.Info($"Counter Days starting {(options.Headless ? "headless" : "in a window")}, data folder {dataFolder}");
-        // Every table is read and checked before anything opens, so a broken data file stops the game with its name and the problem.
+        // Every table is read and checked before anything opens, so a broken data file stops the game with its name and
+        // the problem; the check runs in a bare world of its own, which hands the tables on to the game's.
+        var tables = GameServices.Of(new World(new PlatformServices { Log = log })).Tables;
         try
         {
-            GameTables.LoadAll();
+            tables.LoadAll();
             foreach (var warning in TableValidator.Check()) log.Warning(warning);
             _ = PackagedServiceKeys.Values;
         }
@@ -53,7 +56,7 @@ public static class Program
             log.Error(e.Message);
             return 3;
         }
-        return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindow(options, dataFolder, log);
+        return options.Headless ? RunHeadless(options, dataFolder, log, tables) : RunWindow(options, dataFolder, log, tables);
     }
 
     /// <summary>
@@ -70,16 +73,16 @@ public static class Program
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            error = $"--save-dir cannot be '{Log.Escape(options.SaveDir)}': {e.Message}";
+            error = Log.Escape($"--save-dir cannot be '{options.SaveDir}': {e.Message}");
             return false;
         }
         if (options.Headless && options.SaveDir is null) return true;
         if (UserDataFolder.TryCreate(folder, out var problem)) return true;
-        error = $"cannot use the save folder {Log.Escape(folder)}: {problem}";
+        error = Log.Escape($"cannot use the save folder {folder}: {problem}");
         return false;
     }
 
-    static int RunHeadless(AppOptions options, string dataFolder, Log log)
+    static int RunHeadless(AppOptions options, string dataFolder, Log log, GameTables tables)
     {
         int seed = options.Seed ?? Random.Shared.Next();
         log.Info($"seed {seed}");
@@ -94,6 +97,7 @@ public static class Program
             StartTime = DateTime.Now,
             Preferences = preferences,
         });
+        GameServices.Of(host.World).Tables = tables;
         GameBoot.Start(host.World);
         StartAtLevel(options);
         var bot = options.Autoplay ? AutoplayBot.Attach(host.World, host.Pointer, options.Days ?? 0, Console.Out) : null;
@@ -151,7 +155,7 @@ public static class Program
         return 0;
     }
 
-    static int RunWindow(AppOptions options, string dataFolder, Log log)
+    static int RunWindow(AppOptions options, string dataFolder, Log log, GameTables tables)
     {
         var botPointer = new PointerEventQueue();
         if (!TryOpenStore(dataFolder, log, out var preferences)) return 1;
@@ -174,6 +178,7 @@ public static class Program
             return 1;
         }
         using var _ = host;
+        GameServices.Of(host.World).Tables = tables;
         GameBoot.Start(host.World);
         StartAtLevel(options);
         if (!options.Autoplay)
