@@ -7,6 +7,7 @@ using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Progression;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -198,7 +199,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     protected override void Start()
     {
         SaveDataManager.Load();
-        ApplyEquippedInterior();
+        InteriorLook.ApplyEquipped();
         SaveDataManager.RestoreUnfinishedLevelCoin();
         if (SoundManager.Instance is { } sound) sound.SetMixerVolume(Record.SoundSetting ? 1f : 0f);
         AdManager.Instance?.ShowBanner();
@@ -207,6 +208,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         UpdateLifeGauge();
         UpdateLevel();
         UpdateGuestNumText(false);
+        UpdateHomeButton();
         m_State = Record.Level == 1 ? State.Game : State.Menu;
         EnterState();
         m_HomeSaveLevel = Record.Level;
@@ -291,6 +293,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
         SetCameraNormal();
         HideStartButton();
+        HideHomeButtonsForDay();
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);
         HideWantedImage();
