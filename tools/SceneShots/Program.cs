@@ -14,7 +14,7 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe|interior-window|job-window DAY OUT.png [FRAMES after paying, for leave | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency DAY OUT.png [FRAMES after paying, for leave | INTERIOR set, for menu]\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels";
 
     public static int Main(string[] args)
@@ -28,7 +28,8 @@ public static class Program
             args = args[..3];
         }
         if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "result" or "rack" or "prop" or "probe"
-                or "interior-window" or "job-window")
+                or "interior-window" or "job-window" or "shop-window" or "mile-window" or "combo-window" or "combo-best"
+                or "daily" or "daily-view" or "sale" or "settings" or "currency")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -36,9 +37,10 @@ public static class Program
         }
         using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
         // Stored as a previous session would have left it; the boot loads it.
-        SaveDataManager.SaveData = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
-        if (interior is not null) SaveDataManager.SaveData.EquipColor = interior;
-        PrepareRecord(args[0], SaveDataManager.SaveData);
+        var stored = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
+        if (interior is not null) stored.EquipColor = interior;
+        PrepareRecord(args[0], stored);
+        SaveDataManager.SaveData = stored;
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
         GameBoot.Start(host.World);
@@ -103,6 +105,47 @@ public static class Program
                 scene.OnClickJobButton();
                 Frames(host, 60);
                 break;
+            case "shop-window":
+                Frames(host, 200);
+                scene.OnClickShopButton();
+                Frames(host, 60);
+                break;
+            case "mile-window":
+                Frames(host, 200);
+                scene.OnClickMileButton();
+                Frames(host, 60);
+                break;
+            case "combo-window":
+            case "combo-best":
+                Frames(host, 200);
+                if (args[0] == "combo-best") scene.ComboWindow.Open(null, true);
+                else scene.OnClickComboButton();
+                Frames(host, args[0] == "combo-best" ? 40 : 60);
+                break;
+            case "daily":
+                Frames(host, 120);
+                break;
+            case "daily-view":
+                Frames(host, 200);
+                Console.Error.WriteLine("daily view at step " + SaveDataManager.SaveData.DairyBonusCount);
+                scene.OnClickDailyButton();
+                Frames(host, 60);
+                break;
+            case "sale":
+                Frames(host, 200);
+                scene.OnClickSaleButton();
+                Frames(host, 60);
+                break;
+            case "settings":
+                Frames(host, 200);
+                scene.OnClickSettingButton();
+                Frames(host, 60);
+                break;
+            case "currency":
+                Frames(host, 200);
+                scene.OnClickMoneyTypeButton();
+                Frames(host, 60);
+                break;
             case "rack":
                 scene.SetCameraRack();
                 Frames(host, 90);
@@ -123,10 +166,34 @@ public static class Program
     /// <summary>A record that shows every look of a window's cells: used, bought, affordable, by advertisement, locked.</summary>
     static void PrepareRecord(string mode, SaveData record)
     {
+        // The daily bonus was taken today, so the home screen opens without its dialog and shows its button.
+        record.DairyBonusCount = 3;
+        record.LastDairyBonusDay = DateTime.Now;
         switch (mode)
         {
             case "interior-window":
                 record.BuyItemList.Add("INTERIRO_COLOR2");
+                break;
+            case "daily":
+                record.LastDairyBonusDay = SaveData.NeverDay;
+                break;
+            case "sale":
+                record.Level = 24;
+                record.SaleStageClearCount = 1;
+                break;
+            case "shop-window":
+                record.Level = 12;
+                record.BuyItemList.Add("PACK_SNACK");
+                break;
+            case "mile-window":
+                record.Level = 12;
+                record.HaveItemList.AddRange(CounterDays.Game.Data.PackItemSetting.Instance.GetPackItemSetting("PACK_MILE_003")!.ItemIdList);
+                break;
+            case "combo-window":
+            case "combo-best":
+                record.ComboCount = 22;
+                record.BestComboCount = 22;
+                record.BuyItemList.Add("COMBO_COIN_005");
                 break;
             case "job-window":
                 record.Level = 12;

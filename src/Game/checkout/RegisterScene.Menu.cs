@@ -35,8 +35,14 @@ public partial class RegisterScene
     public Button SettingButton = null!;
     public Button MoneyTypeButton = null!;
     public Text MoneyTypeText = null!;
+    public ShopWindow ShopWindow = null!;
+    public ComboWindow ComboWindow = null!;
+    public MileWindow MileWindow = null!;
     public InteriorWindow InteriorWindow = null!;
     public RecruitWindow RecruitWindow = null!;
+    public ShopItemDialog ShopItemDialog = null!;
+    public SkinItemDialog SkinItemDialog = null!;
+    public RecruitBonusDialog RecruitBonusDialog = null!;
 
     public int HomeSaveLevel => m_HomeSaveLevel;
 
@@ -85,7 +91,7 @@ public partial class RegisterScene
 
         BgGuest.Instance?.StartGuest();
         m_HomeProgress = StartSequence(HomeProgressSequence());
-        yield break;
+        yield return HomeBonusSequence();
     }
 
     /// <summary>The start button and every upgrade and bonus button, each under its own condition.</summary>
@@ -204,6 +210,42 @@ public partial class RegisterScene
         m_HomeProgress = null;
     }
 
+    public void OnClickShopButton() => OpenShopWindow();
+
+    public void OpenShopWindow()
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        ShopWindow.Open(UpdateHomeButton);
+    }
+
+    public void OnClickComboButton() => OpenComboWindow();
+
+    /// <summary>The window hears once that the last day raised the best combo.</summary>
+    public void OpenComboWindow()
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        ComboWindow.Open(UpdateHomeButton, m_bBestComboUpdate);
+        m_bBestComboUpdate = false;
+    }
+
+    public void OnClickMileButton()
+    {
+        if (MileButton.IsLock) return;
+        OpenMileWindow(UpdateHomeButton, "");
+    }
+
+    public void OpenMileWindow(Action? close, string unlockItemId)
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        MileWindow.Open(close, unlockItemId);
+    }
+
+    public void OpenShopItemDialog(List<string> itemList, Action<bool>? closeCallback, Action? buyCallback, string skin) =>
+        ShopItemDialog.Open(itemList, closeCallback, buyCallback, skin);
+
+    public void OpenSkinDialog(string skinId, Action? closeCallback, string title, bool showCloseButton) =>
+        SkinItemDialog.Open(skinId, closeCallback, title, showCloseButton);
+
     public void OnClickInteriorButton()
     {
         if (InteriorButton.IsLock) return;
@@ -295,5 +337,6 @@ public partial class RegisterScene
         Record.MoneyTypeSetting = moneyType;
         SaveDataManager.Save();
         SendEvent(GameEventType.NotificationUpdateCoin, Record.Coin);
+        RedrawMoney();
     }
 }

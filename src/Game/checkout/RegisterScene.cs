@@ -209,6 +209,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         UpdateLevel();
         UpdateGuestNumText(false);
         UpdateHomeButton();
+        MoneyTypeText.Content = Money.GetMoneySymbol(Record.MoneyType);
         m_State = Record.Level == 1 ? State.Game : State.Menu;
         EnterState();
         m_HomeSaveLevel = Record.Level;
@@ -223,6 +224,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         var pos = header.AnchoredPosition;
         if (pos.Y != OptionSetting.CoinCounterY + LevelHud.HeaderTop) header.AnchoredPosition = new Vector2(pos.X, OptionSetting.CoinCounterY + LevelHud.HeaderTop);
         if (m_bGameStart) UpdateTime();
+        if (m_State == State.Menu && m_ToBackgroundRetuen && CheckWorkerTime()) m_ToBackgroundRetuen = false;
     }
 
     /// <summary>The touch marker follows the finger while it is down, when the option asks for it.</summary>

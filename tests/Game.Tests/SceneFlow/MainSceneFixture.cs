@@ -51,11 +51,14 @@ sealed class MainSceneFixture : IDisposable
 
     public static SaveData Record => SaveDataManager.SaveData;
 
-    /// <summary>Stores a record as a previous session would have left it.</summary>
+    /// <summary>
+    /// Stores a record as a previous session would have left it, by a player who took today's daily bonus already (a
+    /// test about the bonus sets its own day), so the home screen opens without the bonus dialog.
+    /// </summary>
     public void StoreRecord(Action<SaveData> change)
     {
         World.MakeCurrent();
-        var record = new SaveData();
+        var record = new SaveData { LastDairyBonusDay = Host.Clock.Now };
         change(record);
         SaveDataManager.SaveData = record;
         SaveDataManager.Save();

@@ -176,8 +176,7 @@ public static class MainSceneBuilder
         };
         scene.InfoGoodList.AddRange(CounterPopups.InfoGoodList());
         scene.TimeGaugeArrowAngleList.AddRange(s_ArrowAngles);
-        scene.InteriorWindow = UpgradeWindowBuilder.BuildInterior(world, scene);
-        scene.RecruitWindow = UpgradeWindowBuilder.BuildRecruit(world, scene);
+        BuildHomeWindows(world, scene);
         sceneObj.AddComponent(scene);
         WireHomeButtons(scene, homeButtons);
         result.ResultCoinCollection = scene.ResultCoinGet;
@@ -191,10 +190,58 @@ public static class MainSceneBuilder
         return scene;
     }
 
+    /// <summary>The upgrade windows and the dialogs they buy through; the windows share one of each dialog.</summary>
+    static void BuildHomeWindows(World world, RegisterScene scene)
+    {
+        var ability = InfoDialogBuilder.BuildAbility(world);
+        var shopDialog = ItemDialogBuilder.BuildShop(world);
+        var interiorDialog = ItemDialogBuilder.BuildInterior(world);
+        shopDialog.ItemAbilityDialog = ability;
+        interiorDialog.ItemAbilityDialog = ability;
+        shopDialog.Scene = scene;
+        interiorDialog.Scene = scene;
+        scene.ShopItemDialog = shopDialog;
+        scene.SkinItemDialog = InfoDialogBuilder.BuildSkin(world);
+        scene.RecruitBonusDialog = InfoDialogBuilder.BuildRecruitBonus(world);
+
+        var shop = UpgradeWindowBuilder.BuildShop(world, scene);
+        shop.ShopItemDialog = shopDialog;
+        shop.ItemAbilityDialog = ability;
+        shop.OpenSkinDialog = skin => scene.OpenSkinDialog(skin, null, NewCustomerTitle, false);
+        var combo = UpgradeWindowBuilder.BuildCombo(world, scene);
+        combo.ShopItemDialog = shopDialog;
+        combo.InteriorItemDialog = interiorDialog;
+        combo.ItemAbilityDialog = ability;
+        combo.OpenSkinDialog = (id, close, closeButton) => scene.OpenSkinDialog(id, close, NewCustomerTitle, closeButton);
+        var mile = UpgradeWindowBuilder.BuildMile(world, scene);
+        mile.ShopItemDialog = shopDialog;
+        var interior = UpgradeWindowBuilder.BuildInterior(world, scene);
+        interior.ShopItemDialog = interiorDialog;
+        scene.ShopWindow = shop;
+        scene.ComboWindow = combo;
+        scene.MileWindow = mile;
+        scene.InteriorWindow = interior;
+        scene.RecruitWindow = UpgradeWindowBuilder.BuildRecruit(world, scene);
+        scene.DailyBonusDIalog = HomeDialogBuilder.BuildDaily(world);
+        scene.SaleDialog = HomeDialogBuilder.BuildSale(world);
+        scene.SettingDialog = HomeDialogBuilder.BuildSetting(world);
+        scene.MoneyTypeDialog = HomeDialogBuilder.BuildMoneyType(world);
+    }
+
+    /// <summary>The title over a special guest that a pack brings.</summary>
+    const string NewCustomerTitle = "New Customer";
+
     static void WireHomeButtons(RegisterScene scene, HomeScreenButtons buttons)
     {
+        buttons.ShopButton.OnClick += scene.OnClickShopButton;
         buttons.InteriorButton.OnClick += scene.OnClickInteriorButton;
         buttons.JobButton.OnClick += scene.OnClickJobButton;
+        buttons.MileButton.OnClick += scene.OnClickMileButton;
+        buttons.ComboButton.OnClick += scene.OnClickComboButton;
+        buttons.SaleButton.OnClick += scene.OnClickSaleButton;
+        buttons.DairyButton.OnClick += scene.OnClickDailyButton;
+        buttons.SettingButton.OnClick += scene.OnClickSettingButton;
+        buttons.MoneyTypeButton.OnClick += scene.OnClickMoneyTypeButton;
     }
 
     /// <summary>The changer that dresses the store's shelves, floor and walls in the equipped interior set.</summary>

@@ -16,6 +16,7 @@ public static class CatalogueIcons
 {
     public const string Padlock = "catalogue_padlock";
     public const string Gift = "catalogue_gift";
+    public const string GoldGift = "catalogue_gift_gold";
     public const string Check = "catalogue_check";
 
     /// <summary>Ability marks in the order of the abilities (item number, more guests, celebrities).</summary>
@@ -52,6 +53,7 @@ public static class CatalogueIcons
         ("Thumb_Ex_Detective", "#6D597A", Person),
         ("Thumb_Ex_Astronaut", "#4EA8DE", Person),
         (Gift, "#FF7EB6", GiftBox),
+        (GoldGift, "#F2A900", GiftBox),
     ];
 
     /// <summary>Adds every picture the world does not have yet.</summary>

@@ -79,7 +79,7 @@ public static class CellViews
 
         var subTag = Ui.Panel(open, "SubDesc", Theme.PanelNavy, 16f);
         subTag.RaycastTarget = false;
-        subTag.RectTransform.Place(Anchors.TopLeft, new Vector2(10f, 10f), new Vector2(96f, 38f), Anchors.TopLeft);
+        subTag.RectTransform.Place(Anchors.Top, new Vector2(0f, 132f), new Vector2(100f, 38f), Anchors.Top);
         var subText = Ui.Text(subTag.RectTransform, "SubDescText", "", 22f, Theme.TextLight);
         subText.Bold = true;
         subText.RectTransform.Stretch();

@@ -55,6 +55,8 @@ public sealed class ComboTabPage : TabPageBase
             cell.SetOpenItem(reached);
             cell.SetDescText(string.Format(System.Globalization.CultureInfo.CurrentCulture, "Unlocks at\nCombo x{0}", row.Combo));
             cell.SetPrice(-1);
+            // The advertisement price shows the badge; a reward the combo has not reached is not takeable yet.
+            cell.SetBadge(row.Combo > 0 && reached);
             m_Shown.Add(cell.CellObject);
         }
         Layout(m_Shown, 3, RowHeight, (m_Shown.Count + 2) / 3 * RowHeight);

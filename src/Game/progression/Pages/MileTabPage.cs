@@ -7,6 +7,8 @@ namespace CounterDays.Game.Progression;
 /// <summary>The milestones by day: a cleared day's pack can be claimed once, later days wait behind their lock.</summary>
 public sealed class MileTabPage : ShopTabPage
 {
+    public const string ClaimedText = "Claimed";
+
     public Action<string>? OnClickAdItemEvent;
 
     readonly List<GameObject> m_Shown = new();
@@ -33,7 +35,10 @@ public sealed class MileTabPage : ShopTabPage
             if (row.Level < record.Level)
             {
                 cell.SetOpenItem(true);
-                cell.SetPrice(HaveMileItem(row.PackID) ? 1 : -1);
+                bool claimed = HaveMileItem(row.PackID);
+                cell.SetPrice(claimed ? 1 : -1);
+                // A claimed milestone shows the coin group's face, which names the claim rather than a price.
+                if (claimed && cell.PriceText is not null) cell.PriceText.Content = ClaimedText;
             }
             else cell.SetOpenItem(false);
         }

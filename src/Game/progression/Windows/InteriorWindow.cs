@@ -9,6 +9,7 @@ namespace CounterDays.Game.Progression;
 public sealed class InteriorWindow : UpgradeWindow
 {
     public InteriorTabPage InteriorTabPage = null!;
+    public InteriorItemDialog ShopItemDialog = null!;
 
     protected override TabPageBase Page => InteriorTabPage;
 
@@ -71,7 +72,10 @@ public sealed class InteriorWindow : UpgradeWindow
     public void OpenShopItemDialog(string itemId)
     {
         m_BuyItemId = itemId;
-        // The interior dialog arrives with the item dialogs.
+        ShopItemDialog.Open(itemId, null, OnShopItemDialogBuy);
+        if (InteriorSetting.Instance.GetInteriorSetting(itemId) is not { } row) return;
+        if (SaveDataManager.SaveData.Level >= row.Level) ShopItemDialog.SetPrice(row.Price);
+        else ShopItemDialog.SetDesc(ShopTabPage.UnlockText(row.Level));
     }
 
     public void OnShopItemDialogBuy()

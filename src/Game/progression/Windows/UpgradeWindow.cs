@@ -51,7 +51,7 @@ public abstract class UpgradeWindow : BaseDialog
     /// <summary>The common opening: shown, the page filled and held still while the panel grows, then free to scroll.</summary>
     protected void OpenWindow(Action? closeCallback)
     {
-        Open(closeCallback);
+        OpenDialog(closeCallback, sound: false);
         Show();
         FillPage();
         Page.Init();

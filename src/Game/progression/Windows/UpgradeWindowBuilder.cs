@@ -28,6 +28,47 @@ public static class UpgradeWindowBuilder
     }
 
 
+    public static ShopWindow BuildShop(World world, IHomeScreen home)
+    {
+        var frame = BuildFrame(world, "ShopWindow", "SHOP", Theme.Go, Theme.GoDark, 0f);
+        var page = Page<ShopTabPage>(frame.PageArea);
+        page.ShopItemTemplate = CellViews.ShopItemTemplate;
+        return Finish(frame, new ShopWindow { ShopTabPage = page }, home);
+    }
+
+    public static MileWindow BuildMile(World world, IHomeScreen home)
+    {
+        var frame = BuildFrame(world, "MileWindow", "MILE", Theme.Warning, Theme.GoldDark, 0f);
+        var page = Page<MileTabPage>(frame.PageArea);
+        page.ShopItemTemplate = CellViews.MileItemTemplate;
+        return Finish(frame, new MileWindow { MileTabPage = page }, home);
+    }
+
+    public static ComboWindow BuildCombo(World world, IHomeScreen home)
+    {
+        const float header = 96f;
+        var frame = BuildFrame(world, "ComboWindow", "COMBO", new Color(0.48f, 0.38f, 1f), new Color(0.32f, 0.24f, 0.78f), header);
+        var page = Page<ComboTabPage>(frame.PageArea);
+        page.ShopItemTemplate = CellViews.ShopItemTemplate;
+        page.InteriorItemTemplate = CellViews.InteriorItemTemplate;
+        page.ComboItemTemplate = CellViews.ComboItemTemplate;
+        var (normal, normalText) = BestComboBand(frame.Contents, "BestComboNormalContents", "Best combo", Theme.PanelNavy, header);
+        var (update, updateText) = BestComboBand(frame.Contents, "BestComboUpdateContents", "New best combo!", Theme.Danger, header);
+        var confetti = Ui.Rect(frame.Root, "ConfettiRoot");
+        confetti.Stretch();
+        var window = new ComboWindow
+        {
+            ComboTabPage = page,
+            BestComboNormalContents = normal,
+            BestComboUpdateContents = update,
+            BestComboText = normalText,
+            BestComboUpdateText = updateText,
+            ConfettiTemplate = Confetti.Template,
+            ConfettiRoot = confetti,
+        };
+        return Finish(frame, window, home);
+    }
+
     public static InteriorWindow BuildInterior(World world, IHomeScreen home)
     {
         var frame = BuildFrame(world, "InteriorWindow", "INTERIOR", Theme.Heart, new Color(0.75f, 0.25f, 0.4f), 0f);
@@ -111,4 +152,20 @@ public static class UpgradeWindowBuilder
         return new Frame { Root = root, Contents = contents, Backdrop = backdrop, Title = titleText, CloseButton = close, PageArea = pageArea };
     }
 
+    static (GameObject band, Text text) BestComboBand(RectTransform contents, string name, string label, Color colour, float height)
+    {
+        var band = Ui.Panel(contents, name, colour, 24f, 6f);
+        band.RaycastTarget = false;
+        band.RectTransform.Place(Anchors.Top, new Vector2(0f, 66f), new Vector2(560f, height - 16f), Anchors.Top);
+        var caption = Ui.Text(band.RectTransform, "Caption", label, Theme.FontBody, Theme.TextLight, TextAlign.Left);
+        caption.Bold = true;
+        caption.RectTransform.Stretch(left: 30f, right: 200f);
+        var value = Ui.Text(band.RectTransform, "Value", "x0", Theme.FontLarge, Theme.Gold, TextAlign.Right);
+        value.Bold = true;
+        value.OutlineWidth = 3f;
+        value.OutlineColor = Theme.TextDark;
+        value.RectTransform.Stretch(left: 300f, right: 30f);
+        band.GameObject.SetActive(false);
+        return (band.GameObject, value);
+    }
 }

@@ -63,7 +63,7 @@ public sealed class HomeScreenButtons
         comboText.Bold = true;
         comboText.OutlineWidth = 4f;
         comboText.OutlineColor = Theme.TextDark;
-        comboText.RectTransform.Place(Anchors.BottomRight, new Vector2(-10f, -8f), new Vector2(64f, 36f), Anchors.BottomRight);
+        comboText.RectTransform.Place(Anchors.BottomRight, new Vector2(-18f, -10f), new Vector2(64f, 36f), Anchors.BottomRight);
         comboText.Align = TextAlign.Right;
 
         // The daily bonus sits in the top row, between the day panel and the round buttons.

@@ -1,0 +1,105 @@
+using System.Collections;
+using CounterDays.Engine;
+using CounterDays.Game.Components;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Progression;
+
+/// <summary>The Mile window: the pack of every cleared milestone day, claimed once for an advertisement.</summary>
+public sealed class MileWindow : UpgradeWindow
+{
+    public MileTabPage MileTabPage = null!;
+    public ShopItemDialog ShopItemDialog = null!;
+
+    protected override TabPageBase Page => MileTabPage;
+
+    protected override bool HoldCellsOnClose => false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        MileTabPage.OnClickItemEvent += OnClickShopItem;
+        MileTabPage.OnClickAdItemEvent += OnClickShopItem;
+        MileTabPage.OnClickBackButtonEvent += OnClickBackButton;
+    }
+
+    public void Open(Action? closeCallback, string unlockItemId)
+    {
+        OpenWindow(closeCallback);
+        CloseButton?.SetActive(string.IsNullOrEmpty(unlockItemId));
+        if (!string.IsNullOrEmpty(unlockItemId)) StartSequence(UnlockPresentation(unlockItemId));
+    }
+
+    IEnumerator UnlockPresentation(string itemId)
+    {
+        yield return Wait.Seconds(1f);
+        var cell = MileTabPage.GetItem(itemId);
+        cell?.PlayUnlockAnim();
+        yield return Wait.Seconds(1.5f);
+        SoundManager.Instance?.PlaySound(SoundId.GET_KEY);
+        cell?.SetOpenItem(true);
+        yield return Wait.Seconds(1f);
+        Close();
+    }
+
+    protected override void FillPage()
+    {
+        var ids = new List<string>();
+        foreach (var row in RewardSetting.Instance.LevelRewardSettingItemList) ids.Add(row.PackID);
+        MileTabPage.SetItem(ids);
+    }
+
+    public override void UpdateItem() => MileTabPage.UpdateItem();
+
+    public override void SetIteminteractive(bool interactive)
+    {
+        var cells = MileTabPage.ItemList;
+        for (int i = 0; i < cells.Count; i++) cells[i].Interactive = interactive;
+    }
+
+    public override void OnClickShopItem(string itemId) => OpenShopItemDialog(itemId);
+
+    public bool HaveMileItem(string packId) => MileTabPage.HaveMileItem(packId);
+
+    public void OpenShopItemDialog(string itemId)
+    {
+        if (PackItemSetting.Instance.GetPackItemSetting(itemId) is not { } pack) return;
+        m_BuyItemId = itemId;
+        ShopItemDialog.SetAbility(pack.GiveEffect);
+        ShopItemDialog.Open(pack.ItemIdList, null, OnShopItemDialogBuy, "");
+        ShopItemDialog.SetPrice(-1);
+        if (MileTabPage.FirstMilestone(itemId) is not { } row) return;
+        if (row.Level < SaveDataManager.SaveData.Level) ShopItemDialog.SetDesc(HaveMileItem(itemId) ? "Completed" : "");
+        else ShopItemDialog.SetDesc(ShopTabPage.UnlockText(row.Level));
+    }
+
+    public void OnShopItemDialogBuy()
+    {
+        if (!HaveMileItem(m_BuyItemId)) StartSequence(Claim(m_BuyItemId));
+    }
+
+    IEnumerator Claim(string id)
+    {
+        bool done = false, rewarded = false;
+        AdRequests.Current.ShowReward(() => { rewarded = true; done = true; }, () => done = true);
+        while (!done) yield return Wait.Frame;
+        if (rewarded) StartItemSetRackDemo(id);
+    }
+
+    /// <summary>The pack's products go up on the rack with the whole interface out of the way; the record follows the show.</summary>
+    public void StartItemSetRackDemo(string itemId)
+    {
+        // The dialog and the window make way too, or they would hide the rack being filled.
+        ShopItemDialog.Close();
+        Hide();
+        Home.SetActiveInterface(false);
+        Home.ItemSetRackDemo(itemId, () =>
+        {
+            Home.SetActiveInterface(true);
+            Show();
+            GrantPack(itemId, products: true);
+            UpdateItem();
+        });
+    }
+}
