@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.BackgroundLife;
 using CounterDays.Game.Components.TimeGauge;
@@ -507,13 +508,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         yield return Wait.Seconds(0.5f);
         CreateInfoGood(5);
         yield return Wait.Seconds(0.5f);
-        var screen = World.Screen;
-        CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CoinMoveEffect.StartMoveEffectRev(Record.Coin, Math.Max(0, Record.Coin - 50000), null, CoinMoveEffect.MoveTime);
+        CreditWithFlight(CoinEntryKind.Robbery, -50000, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);
-        Record.Coin = Math.Max(0, Record.Coin - 50000);
-        SaveDataManager.Save();
-        UpdateCoin();
         m_ReportBonus = -50000;
         StartClearDemo(false);
     }
@@ -635,12 +631,11 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         EnterState();
     }
 
+    /// <summary>A coin landed: the counter shows it. The record already holds every amount (<see cref="Coins"/>).</summary>
     public void OnNotificationUpdateCoin(GameEvent ev)
     {
-        if (ev.Param is not int coin) return;
-        CoinCounter.Coin = coin;
-        Record.Coin = coin;
-        SaveDataManager.Save();
+        if (ev.Param is not int) return;
+        CoinCounter.Coin = ShownCoin;
     }
 
     public void OnNotificationUpdateMoneySetting(GameEvent ev)
