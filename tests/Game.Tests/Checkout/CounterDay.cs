@@ -136,6 +136,9 @@ sealed class CounterDay : IDisposable
 
     public void Dispose()
     {
+        // A scene left alive would still be the scene controller the next test finds.
+        Scene.GameObject.Destroy();
+        Host.Step();
         m_Tables.Dispose();
     }
 }
