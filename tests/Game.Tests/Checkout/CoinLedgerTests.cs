@@ -5,6 +5,8 @@ namespace CounterDays.Game.Tests.Checkout;
 
 public class CoinLedgerTests
 {
+    // A record belongs to a world, even one that never runs a frame.
+    readonly Engine.World m_World = Models.ModelWorld.New();
     readonly SaveData m_Record = new() { Coin = 1000 };
     readonly List<(CoinEntryKind Kind, int Cents)> m_Posted = new();
     int m_Saves;
