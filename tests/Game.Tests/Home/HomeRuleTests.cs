@@ -5,7 +5,6 @@ using CounterDays.Game.Tests.Save;
 
 namespace CounterDays.Game.Tests.Home;
 
-
 public class WorkerBonusTests
 {
     const string Workers = """
