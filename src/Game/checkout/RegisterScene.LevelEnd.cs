@@ -133,7 +133,7 @@ public partial class RegisterScene
         SoundManager.Instance?.PlaySound(SoundId.STAGE_CLEAR);
         bool open = true;
         float pow = 1f;
-        ResultWindow.Open(Record.Level, GetStageGuestNum(), m_TotalSale, m_TimeBonus, m_ReportBonus, m_MoneyCountBonus, penalty,
+        ResultWindow.Open(Record.Level, GetStageGuestNum(), m_TotalSale, m_TimeBonus, m_Reports.Bonus, m_MoneyCountBonus, penalty,
             () =>
             {
                 open = false;
@@ -161,7 +161,7 @@ public partial class RegisterScene
     public IEnumerator ResultCoinGet(float pow)
     {
         int start = Record.Coin;
-        int end = start + ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_ReportBonus);
+        int end = start + ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_Reports.Bonus);
         if (end <= start) yield break;
         var screen = World.Screen;
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);

@@ -416,15 +416,18 @@ public partial class RegisterScene : ICounterScene
         HideFakeMoneyImage();
         HideRangeCircle();
 
+        bool lesson = m_GamePhase == 0;
         if (m_bCardPay && CheckPhaseSetting_EnableFakeCard())
         {
             ShowSOS_Button();
             ShowFakeCardImage();
+            if (lesson && Record.Level == TUTORIAL_STAGE_FAKE_CARD) StartSequence(TutorialFakeCard());
         }
         else if (!m_bCardPay && CheckPhaseSetting_EnableFakeMoney())
         {
             ShowSOS_Button();
             ShowFakeMoneyImage();
+            if (lesson && Record.Level == TUTORIAL_STAGE_FAKE_MONEY) StartSequence(TutorialFakeMoney());
         }
     }
 

@@ -54,6 +54,7 @@ public static class MainSceneBuilder
         gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), new Vector2(420f, 96f));
 
         var (homeButton, saleIcon) = BuildSaleControls(root);
+        var sos = SosControls.Build(root, store.CharacterRoot.Parent ?? store.CharacterRoot);
 
         var paymentCanvas = Ui.Canvas(world, "MoneyPayCanvas", PaymentOrder);
         // The amounts card covers the day panel while change is counted; the buttons stand on the banner.
@@ -72,6 +73,8 @@ public static class MainSceneBuilder
         var tutorial = lessonCanvas.GameObject.AddComponent<TutorialManager>();
         var lessons = TutorialOverlays.Build(lessonCanvas.Rect, TutorialOverlays.SceneTarget);
         for (int id = 0; id < lessons.Count; id++) tutorial.Register(id, lessons[id]);
+        var wantedCenter = Ui.Rect(lessonCanvas.Rect, "TutorialTapWantedCenter");
+        wantedCenter.Place(Anchors.TopLeft, Vector2.Zero, Vector2.Zero, Anchors.Center);
 
         var coinMove = CoinMoveEffect.Create(world);
         CoinMoveEffect.PlaceOn(coinMove.EndPoint!, hud.CoinIcon);
@@ -143,6 +146,19 @@ public static class MainSceneBuilder
             RectUI = root,
             UI_Canvas = hudCanvas,
             DebugObject = hud.DebugObject,
+            SOS_Button = sos.SosButton,
+            SOS_Button_Center = sos.SosButtonCenter,
+            SOS_Effect = sos.SosEffect,
+            SOS_Back_Button = sos.SosBackButton,
+            WantedImage = sos.WantedImage,
+            WantedGuestThumbnail = sos.WantedGuestThumbnail,
+            FakeCardImage = sos.FakeCardImage,
+            FakeMoneyImage = sos.FakeMoneyImage,
+            FakeCardRoot = sos.FakeCardRoot,
+            FakeCardSample = HandItemTemplates.Card,
+            FakeMoneySample = HandItemTemplates.Cash,
+            Police = sos.Police,
+            TutorialTapWantedCenter = wantedCenter,
         };
         scene.InfoGoodList.AddRange(CounterPopups.InfoGoodList());
         scene.TimeGaugeArrowAngleList.AddRange(s_ArrowAngles);
@@ -151,6 +167,8 @@ public static class MainSceneBuilder
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);
+        sos.SosButtonButton.OnClick += scene.OnClickSOS_Button;
+        sos.SosBackButtonButton.OnClick += scene.OnClickSOS_Back_Button;
         return scene;
     }
 
