@@ -281,8 +281,8 @@ public partial class RegisterScene
         if (template is null || FakeCardRoot is null) return;
         var sample = GameObject.World.Instantiate(template, FakeCardRoot);
         sample.SetLayerAllChild(FakeCardRoot.GameObject.Layer, true);
+        // The hand item's models face +Z, which is toward the viewer on the interface layer, so no turn is needed.
         sample.Transform.LocalScale = new Vector3(scale);
-        sample.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         if (sample.GetComponent<HandItem>() is { } hand) hand.Type = design;
         if (template == FakeCardSample) m_FakeCard = sample;
         else m_FakeMoney = sample;

@@ -57,7 +57,7 @@ public static class MainSceneBuilder
         gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), new Vector2(420f, 96f));
 
         var (homeButton, saleIcon) = BuildSaleControls(root);
-        var sos = SosControls.Build(root, store.CharacterRoot.Parent ?? store.CharacterRoot);
+        var sos = SosControls.Build(root, store.PoliceStandby);
 
         var paymentCanvas = Ui.Canvas(world, "MoneyPayCanvas", PaymentOrder);
         // The amounts card covers the day panel while change is counted; the buttons stand on the banner.

@@ -16,14 +16,15 @@ public sealed class SosControls
 
     public const float ButtonSize = 150f;
 
-    /// <summary>Design pixels per model unit of the samples: a card fills about two thirds of its frame.</summary>
-    const float SamplePixelsPerUnit = 380f;
+    /// <summary>Design pixels per model unit of the samples (made four or three times life size): a card fills most of its frame.</summary>
+    const float SamplePixelsPerUnit = 175f;
 
-    const float WellTop = 72f;
-    const float WellHeight = 170f;
+    const float WellTop = 68f;
+    const float WellHeight = 150f;
 
-    static readonly Vector2 s_CardSlot = new(24f, 252f);
-    static readonly Vector2 s_CardSize = new(250f, 300f);
+    /// <summary>Below the time gauge, left over the far end of the belt, where no product is laid.</summary>
+    static readonly Vector2 s_CardSlot = new(20f, 392f);
+    static readonly Vector2 s_CardSize = new(220f, 264f);
     static readonly Color s_Paper = Color.FromRgb(250, 236, 200);
     static readonly Color s_Sos = Color.FromRgb(226, 40, 40);
     static readonly Color s_SosDark = Color.FromRgb(150, 18, 18);
@@ -123,12 +124,12 @@ public sealed class SosControls
         paper.RaycastTarget = false;
         paper.RectTransform.Place(Anchors.TopLeft, s_CardSlot, s_CardSize, Anchors.TopLeft);
         paper.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.04f);
-        var title = Ui.Text(paper.RectTransform, "Title", "WANTED", Theme.FontLarge, s_SosDark);
+        var title = Ui.Text(paper.RectTransform, "Title", "WANTED", Theme.FontTitle * 0.75f, s_SosDark);
         title.Bold = true;
-        title.RectTransform.Place(Anchors.Top, new Vector2(0f, 10f), new Vector2(s_CardSize.X, 52f), new Vector2(0.5f, 0f));
+        title.RectTransform.Place(Anchors.Top, new Vector2(0f, 8f), new Vector2(s_CardSize.X, 48f), new Vector2(0.5f, 0f));
         var frame = Ui.Panel(paper.RectTransform, "Frame", Theme.TextDark, 10f);
         frame.RaycastTarget = false;
-        frame.RectTransform.Place(Anchors.Top, new Vector2(0f, 66f), new Vector2(184f, 184f), new Vector2(0.5f, 0f));
+        frame.RectTransform.Place(Anchors.Top, new Vector2(0f, 60f), new Vector2(160f, 160f), new Vector2(0.5f, 0f));
         var face = Ui.Image(frame.RectTransform, "WantedGuestThumbnail", (Sprite?)null);
         face.RaycastTarget = false;
         face.RectTransform.Stretch(6f, 6f, 6f, 6f);

@@ -15,8 +15,8 @@ public static class TutorialOverlays
     /// <summary>Targets lower than this (design pixels) are pointed at from above.</summary>
     const float PointDownBelow = 900f;
 
-    /// <summary>The lessons' hand on the SOS button's face.</summary>
-    static readonly Vector2 SosFinger = SosControls.ButtonCentre + new Vector2(0f, -10f);
+    /// <summary>The lessons' hand on the SOS button's rim, leaving its word readable.</summary>
+    static readonly Vector2 SosFinger = SosControls.ButtonCentre + new Vector2(0f, -SosControls.ButtonSize * 0.42f);
 
     /// <summary>
     /// Hint text, hint centre and finger tip (design pixels from the top-left) for each id; null text leaves the id empty.
@@ -33,7 +33,7 @@ public static class TutorialOverlays
         ("Hand back the change:\ntap notes and coins, then <color=#2e9e4e>DONE</color>", new Vector2(360f, 72f), default),
         ("Nice! Scan the next one", new Vector2(360f, 640f), new Vector2(422f, 985f)),
         ("A cat on the belt!\nNever scan an animal", new Vector2(360f, 600f), new Vector2(300f, 900f)),
-        ("Look closely!\nCompare with the picture", new Vector2(420f, 700f), new Vector2(150f, 560f)),
+        ("Look closely!\nCompare with the picture", new Vector2(420f, 770f), new Vector2(258f, 540f)),
         ("That card is the fake one!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), SosFinger),
         ("The wanted guest is in line!\nTap <color=#e22828>SOS</color> to call the police", new Vector2(360f, 780f), SosFinger),
         ("Tap the guest\nfrom the poster!", new Vector2(400f, 1010f), new Vector2(470f, 560f)),
