@@ -29,32 +29,41 @@ public partial class RegisterScene
     bool m_bFakeMoneyCalled;
     bool m_GuestWantedMode;
 
+    /// <summary>A right report was made and the arrest, with the phase change after it, is not over yet.</summary>
+    bool m_bPoliceArriving;
+
     /// <summary>Where the lesson's criminal stands in the report view, in the interface's space.</summary>
     public RectTransform? TutorialTapWantedCenter;
 
     /// <summary>The report view over the queue is showing.</summary>
     public bool IsWantedViewShowing => WantedSelectCamera.Enabled;
 
-    /// <summary>The sample of the fake card or fake money in play, or none.</summary>
-    public HandItem? FraudSample => (m_FakeCard ?? m_FakeMoney)?.GetComponent<HandItem>();
+    /// <summary>The sample on show: the fake card's or the fake money's, or none.</summary>
+    public HandItem? FraudSample => (m_bShowFakeCardImage ? m_FakeCard : m_bShowFakeMoneyImage ? m_FakeMoney : null)?.GetComponent<HandItem>();
 
     public bool IsSosButtonShowing => SOS_Button is { ActiveInHierarchy: true };
 
+    /// <summary>A right report was made and the police are on their way to the culprit.</summary>
+    public bool IsPoliceArriving => m_bPoliceArriving;
+
     public void OnClickSOS_Button()
     {
+        if (m_bPoliceArriving) return;
         PlayCheckoutSound(SoundId.BUTTON_CLICK);
         if (m_bShowWantedImage)
         {
             ToWantedCamera();
             return;
         }
-        if (m_bShowFakeCardImage)
+        // A sample can only be compared with a card or cash held out; before that the button looks for an armed guest.
+        bool holding = FastGuest?.GetHandItem() is not null;
+        if (m_bShowFakeCardImage && holding)
         {
             if (OptionSetting.FakeCardCallNeedTap) CallFakeOnHandItem(ref m_bFakeCardCalled);
             else CheckFakeCard();
             return;
         }
-        if (m_bShowFakeMoneyImage)
+        if (m_bShowFakeMoneyImage && holding)
         {
             if (OptionSetting.FakeCardCallNeedTap) CallFakeOnHandItem(ref m_bFakeMoneyCalled);
             else CheckFakeMoney();
@@ -97,6 +106,7 @@ public partial class RegisterScene
     public void GuestWantedMode()
     {
         m_GuestWantedMode = true;
+        SetHandItemTakeable(false);
         var queue = m_GuestCharacterQueue;
         for (int i = 0; i < queue.Count; i++)
         {
@@ -116,6 +126,8 @@ public partial class RegisterScene
     public void BackGuestWantedMode()
     {
         HideGuestOutline();
+        // During an arrest the guest at the counter may not pay until the line has moved on.
+        if (!m_bPoliceArriving) SetHandItemTakeable(true);
         var queue = m_GuestCharacterQueue;
         for (int i = 0; i < queue.Count; i++)
         {
@@ -125,6 +137,12 @@ public partial class RegisterScene
             guest.GameObject.SetActive(true);
             if (guest.Rank > 0 && guest.Rank < ReportViewGuestCount) guest.Transform.LocalRotateTo(Vector3.Zero, ReportTurnSeconds);
         }
+    }
+
+    /// <summary>With the register put away for a report, nobody can pay; the card or cash waits in the guest's hand.</summary>
+    void SetHandItemTakeable(bool takeable)
+    {
+        if (FastGuest?.GetHandItem() is { } hand) hand.Interactable = takeable;
     }
 
     public void ShowGuestOutline()
@@ -140,6 +158,8 @@ public partial class RegisterScene
     /// <summary>A guest was picked in the report view: the criminal or an armed guest is taken away, anyone else is an innocent wrongly accused.</summary>
     public void OnClickGuest(GuestCharacter guest)
     {
+        // One verdict per report: a tap that lands while the police are already coming is not a second report.
+        if (m_bPoliceArriving || IsClearDemoPlaying || IsFailedDemoPlaying) return;
         PlayCheckoutSound(SoundId.BUTTON_CLICK);
         HideSOS_Button();
         HideSOS_Back_Button();
@@ -256,6 +276,7 @@ public partial class RegisterScene
     /// <summary>The police walk in, lead the culprit away, and the arrest uses up the culprit's phase.</summary>
     IEnumerator PoliceSequence(GuestCharacter guest)
     {
+        m_bPoliceArriving = true;
         if (Police is not null)
         {
             var officer = Police.Transform;
@@ -295,8 +316,20 @@ public partial class RegisterScene
             ClearItem();
             ResetItem();
         }
-        if (m_GamePhase < GetStageGuestNum()) NextPhase(false, false, false, false);
+        if (m_GamePhase < GetStageGuestNum())
+        {
+            yield return NextPhaseSequence(false, false, false, false);
+            m_bPoliceArriving = false;
+            SetHandItemTakeable(true);
+        }
         else StartClearDemo(true);
+    }
+
+    /// <summary>A day starts, or a failed phase starts again: no report made, no police on the way.</summary>
+    void StartPhaseReports()
+    {
+        m_Reports.StartPhase();
+        m_bPoliceArriving = false;
     }
 
     /// <summary>The officer steps up beside the culprit, on the counter's side.</summary>

@@ -163,8 +163,10 @@ public partial class RegisterScene
         int phase = m_GamePhase;
         bool fakePhase = phase == m_FakeCardGuestIndex
             || (StageSetting.Instance.SaleMode && m_ForceFakeCardPhaseList.Contains(phase));
-        if (fakePhase) return m_FakeCardIndex;
-        if (IsGiftedGuestPhase(phase)) return (m_FakeCardIndex + 1) % 3;
+        // Right after a fake was reported there is no fake design until the phase change draws the next sample.
+        bool fakeKnown = m_FakeCardIndex >= 0;
+        if (fakePhase && fakeKnown) return m_FakeCardIndex;
+        if (IsGiftedGuestPhase(phase) && fakeKnown) return (m_FakeCardIndex + 1) % 3;
         return CheckoutRandom.Range(0, 3);
     }
 
@@ -172,7 +174,7 @@ public partial class RegisterScene
     public int GetNowGuestMoneyIndex()
     {
         int phase = m_GamePhase;
-        if (CheckPhaseSetting_EnableFakeMoney())
+        if (CheckPhaseSetting_EnableFakeMoney() && m_FakeMoneyIndex >= 0)
         {
             bool fakePhase = phase == m_FakeMoneyGuestIndex
                 || (StageSetting.Instance.SaleMode && m_ForceFakeMoneyPhaseList.Contains(phase));

@@ -49,24 +49,25 @@ public partial class RegisterScene
     /// <summary>Day 13: look at the poster, then the SOS button; the scene presses it once the player taps near it.</summary>
     IEnumerator WantedLesson()
     {
+        int phase = m_GamePhase;
         ShowTutorial(8);
         yield return WaitForTouchorSecond(FraudLessonSeconds);
-        ShowTutorial(10);
-        yield return Wait.Frame;
-        yield return WaitForTouch(SosButtonCentre(), SosTapRadius);
-        OnClickSOS_Button();
+        yield return SosLessonStep(10, phase);
     }
 
     /// <summary>Day 13 in the report view: the criminal is reported once the player taps near him.</summary>
     public IEnumerator TutorialWantedTapWait()
     {
+        int phase = m_GamePhase;
         yield return Wait.Seconds(WantedTapDelay);
         while (GameObject.World.Cameras.IsBlending) yield return Wait.Frame;
         if (m_WantedGuest is not { IsDestroyed: false } criminal) yield break;
         var centre = WantedCentreOnScreen(criminal);
         if (TutorialTapWantedCenter is not null) TutorialTapWantedCenter.AnchoredPosition = new Vector2(centre.X, centre.Y);
-        yield return WaitForTouch(centre, WantedTapRadius);
-        if (m_WantedGuest is { IsDestroyed: false } tapped && tapped.EnableClick)
+        var target = new Vector2(centre.X, centre.Y);
+        // The player may pick the guest by himself or go back; the lesson then has nothing left to do.
+        while (IsWantedViewShowing && m_GamePhase == phase && !IsTouchNear(target, WantedTapRadius)) yield return Wait.Frame;
+        if (m_WantedGuest is { IsDestroyed: false, EnableClick: true } tapped && IsWantedViewShowing)
         {
             tapped.EnableClick = false;
             OnClickGuest(tapped);
@@ -81,13 +82,44 @@ public partial class RegisterScene
 
     IEnumerator FraudLesson(int sosLesson)
     {
+        int phase = m_GamePhase;
         ShowTutorial(8);
         yield return WaitForTouchorSecond(FraudLessonSeconds);
-        ShowTutorial(sosLesson);
+        yield return SosLessonStep(sosLesson, phase);
+    }
+
+    /// <summary>
+    /// Points at the SOS button until a tap lands near it, then presses it for the player. A player who already
+    /// pressed it, or a phase that moved on, ends the lesson without a second press.
+    /// </summary>
+    IEnumerator SosLessonStep(int lesson, int phase)
+    {
+        if (!IsSosLessonOpen(phase))
+        {
+            HideLessonCard();
+            yield break;
+        }
+        ShowTutorial(lesson);
         yield return Wait.Frame;
-        yield return WaitForTouch(SosButtonCentre(), SosTapRadius);
-        HideTutorial();
+        var centre = SosButtonCentre();
+        var target = new Vector2(centre.X, centre.Y);
+        while (IsSosLessonOpen(phase) && !IsTouchNear(target, SosTapRadius)) yield return Wait.Frame;
+        if (!IsSosLessonOpen(phase))
+        {
+            HideLessonCard();
+            yield break;
+        }
+        if (lesson != 10) HideTutorial();
         OnClickSOS_Button();
+    }
+
+    bool IsSosLessonOpen(int phase) =>
+        m_GamePhase == phase && IsSosButtonShowing && !IsWantedViewShowing && !IsClearDemoPlaying && !IsFailedDemoPlaying;
+
+    /// <summary>The lesson's card goes when the lesson ends early; the report view brings its own.</summary>
+    void HideLessonCard()
+    {
+        if (!IsWantedViewShowing) HideTutorial();
     }
 
     Vector3 SosButtonCentre() =>

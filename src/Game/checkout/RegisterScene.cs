@@ -283,7 +283,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         else PopGuestPosition();
 
         m_bBestComboUpdate = false;
-        m_Reports.StartPhase();
+        StartPhaseReports();
         m_TotalSale = totalSale;
         m_bGameStart = true;
         m_TimeBonus = 0;
