@@ -14,7 +14,7 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe|paid|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe|interior-window|job-window|paid|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave), after the start (day), after the basket is scanned (paid),\n" +
         "  after pressing SOS (report), after the criminal is picked (arrest)";
@@ -30,22 +30,20 @@ public static class Program
             interior = args[3];
             args = args[..3];
         }
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "result" or "rack" or "prop" or "probe" or "paid" or "report" or "arrest")
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "result" or "rack" or "prop" or "probe"
+                or "interior-window" or "job-window" or "paid" or "report" or "arrest")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        var preferences = new MemoryPreferenceStore();
-        SaveDataManager.Preferences = preferences;
+        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
+        // Stored as a previous session would have left it; the boot loads it.
         SaveDataManager.SaveData = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
         if (interior is not null) SaveDataManager.SaveData.EquipColor = interior;
+        PrepareRecord(args[0], SaveDataManager.SaveData);
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
-        SaveDataManager.Preferences = null!;
-        RecordServices.UseWorldServices();
-
-        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = preferences });
         GameBoot.Start(host.World);
         Run(host, () => RegisterScene.Instance is not null, 3000);
         Frames(host, 30);
@@ -118,6 +116,16 @@ public static class Program
                 ScanBasket(host, scene);
                 if (scene.FastGuest?.GetHandItem() is { } hand) Print(host, "hand item", hand.Transform.Position);
                 break;
+            case "interior-window":
+                Frames(host, 200);
+                scene.OnClickInteriorButton();
+                Frames(host, 60);
+                break;
+            case "job-window":
+                Frames(host, 200);
+                scene.OnClickJobButton();
+                Frames(host, 60);
+                break;
             case "rack":
                 scene.SetCameraRack();
                 Frames(host, 90);
@@ -133,6 +141,22 @@ public static class Program
         foreach (var entry in host.Platform.Log.Entries)
             if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Message);
         return 0;
+    }
+
+    /// <summary>A record that shows every look of a window's cells: used, bought, affordable, by advertisement, locked.</summary>
+    static void PrepareRecord(string mode, SaveData record)
+    {
+        switch (mode)
+        {
+            case "interior-window":
+                record.BuyItemList.Add("INTERIRO_COLOR2");
+                break;
+            case "job-window":
+                record.Level = 12;
+                record.BuyItemList.Add("WORKER_01");
+                record.BuyItemList.Add("WORKER_02");
+                break;
+        }
     }
 
     static void StartDay(DesktopHost host, RegisterScene scene)

@@ -161,7 +161,7 @@ public partial class RegisterScene
     public IEnumerator ResultCoinGet(float pow)
     {
         int start = Record.Coin;
-        int end = start + ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_Reports.Bonus);
+        int end = RecordLimits.AddCoin(start, ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_Reports.Bonus));
         if (end <= start) yield break;
         var screen = World.Screen;
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);

@@ -206,10 +206,10 @@ public partial class RegisterScene
             CheckoutLog.Info($"MoneyCountBonus : {bonus}");
             m_MoneyCountBonus += bonus;
         }
-        StartCoinFlightFromCentre(start, start + total, PaymentCoinFlightTime);
+        StartCoinFlightFromCentre(start, RecordLimits.AddCoin(start, total), PaymentCoinFlightTime);
         if (OptionSetting.EnableComboBonus)
         {
-            record.ComboCount++;
+            record.ComboCount = RecordLimits.Increment(record.ComboCount);
             if (record.ComboCount > record.BestComboCount)
             {
                 record.BestComboCount = record.ComboCount;

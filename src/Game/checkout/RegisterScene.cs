@@ -8,6 +8,7 @@ using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Progression;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -43,9 +44,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     /// <summary>Appended to the build's version on the home screen, naming the content revision.</summary>
     public const string VersionSuffix = ".85d8a5edc";
 
-    static RegisterScene? _Instance;
-
-    public static RegisterScene? Instance => _Instance;
+    /// <summary>The running world's scene controller, or none while no main scene is loaded.</summary>
+    public static RegisterScene? Instance => GameServices.Current.Instances.Get<RegisterScene>();
 
     // Run-time state of a day.
     State m_State;
@@ -166,7 +166,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     protected override void Awake()
     {
         base.Awake();
-        _Instance = this;
+        GameServices.Of(World).Instances.Set(this);
         CardPay.CloseEvent += CardPay_CloseEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
         ClearLogo.SetActive(false);
@@ -193,13 +193,13 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         CardPay.CloseEvent -= CardPay_CloseEvent;
         MoneyPay.CloseEvent -= MoneyPay_CloseEvent;
         if (ApplicationBackgroundObserver.Instance is { } observer) observer.ChangedBackgroundStatus -= OnChangeBackgroundStatus;
-        if (_Instance == this) _Instance = null;
+        GameServices.Of(World).Instances.Release(this);
     }
 
     protected override void Start()
     {
         SaveDataManager.Load();
-        ApplyEquippedInterior();
+        InteriorLook.ApplyEquipped();
         SaveDataManager.RestoreUnfinishedLevelCoin();
         if (SoundManager.Instance is { } sound) sound.SetMixerVolume(Record.SoundSetting ? 1f : 0f);
         AdManager.Instance?.ShowBanner();
@@ -208,6 +208,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         UpdateLifeGauge();
         UpdateLevel();
         UpdateGuestNumText(false);
+        UpdateHomeButton();
         m_State = Record.Level == 1 ? State.Game : State.Menu;
         EnterState();
         m_HomeSaveLevel = Record.Level;
@@ -293,6 +294,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
         SetCameraNormal();
         HideStartButton();
+        HideHomeButtonsForDay();
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);
         HideWantedImage();
@@ -574,6 +576,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     public void SetTimeGaugePos(int index, bool anim)
     {
         if (index >= 0 && index < TimeGaugeArrowAngleList.Count) TimeGauge.SetArrowAngle(TimeGaugeArrowAngleList[index], anim);
+        TimeGauge.MoveToPlace(index);
     }
 
     public void UpdateTimeGauge(float restTime) => TimeGauge.Value = restTime;
@@ -623,8 +626,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public void GotoNextLevel()
     {
-        if (IsSaleMode) Record.SaleStageClearCount++;
-        else Record.Level++;
+        if (IsSaleMode) Record.SaleStageClearCount = RecordLimits.Increment(Record.SaleStageClearCount);
+        else Record.Level = RecordLimits.NextLevel(Record.Level);
         SaveDataManager.Save();
         UpdateLevel();
         UpdateGuestNumText(false);

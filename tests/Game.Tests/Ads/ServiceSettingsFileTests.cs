@@ -9,12 +9,9 @@ public sealed class ServiceSettingsFileTests : IDisposable
     readonly TemporaryFolder m_Folder = new();
     readonly Log m_Log = new() { EchoToStandardError = false };
 
-    public void Dispose()
-    {
-        AdSettings.Current = new AdSettings();
-        AttributionSettings.Current = new AttributionSettings();
-        m_Folder.Dispose();
-    }
+    public ServiceSettingsFileTests() => TestWorld.Create();
+
+    public void Dispose() => m_Folder.Dispose();
 
     bool Apply(string? text)
     {
@@ -35,7 +32,7 @@ public sealed class ServiceSettingsFileTests : IDisposable
         Assert.Equal(4f, AdSettings.Current.LoadDelaySeconds);
         Assert.Equal(2, AdSettings.Current.FailedLoads);
         Assert.Equal("0123456789abcdef", AdSettings.Current.RewardedUnitId);
-        Assert.Equal(AdSettings.DefaultSdkKey, AdSettings.Current.SdkKey);
+        Assert.Equal(PackagedServiceKeys.Values.SdkKey, AdSettings.Current.SdkKey);
         Assert.Equal("ABCDEFGHIJKLMNOPQRSTUVWXYZ012345", AttributionSettings.Current.ApiKey);
         Assert.Equal(0, m_Log.ErrorCount);
     }

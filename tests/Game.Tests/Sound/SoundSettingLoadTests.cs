@@ -1,3 +1,4 @@
+using System.Globalization;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
 using CounterDays.Game.Tests.Save;
@@ -5,22 +6,11 @@ using CounterDays.Game.Tests.Save;
 namespace CounterDays.Game.Tests.Sound;
 
 /// <summary>The sound table read from text held in memory: lookups and the errors of bad rows.</summary>
-public sealed class SoundSettingLoadTests : IDisposable
+public sealed class SoundSettingLoadTests
 {
-    readonly ITableAssetSource m_Source = TableAssets.Source;
     readonly InMemoryTables m_Tables = new();
 
-    public SoundSettingLoadTests()
-    {
-        TableAssets.Source = m_Tables;
-        SoundSetting.DestroyInstance();
-    }
-
-    public void Dispose()
-    {
-        TableAssets.Source = m_Source;
-        SoundSetting.DestroyInstance();
-    }
+    public SoundSettingLoadTests() => TestWorld.Create(m_Tables);
 
     [Fact]
     public void Lookup_returns_the_first_row_of_an_id_and_none_for_an_unknown_one()
@@ -53,7 +43,12 @@ public sealed class SoundSettingLoadTests : IDisposable
     {
         m_Tables.With(SoundSetting.ResourceName, $$"""{ "SoundSettingItemList": [ {{row}} ] }""");
 
-        var error = Assert.Throws<TableAssetException>(() => SoundSetting.Instance);
+        // A comma-decimal culture: the message quotes a value as the table file writes it, whatever the machine's locale.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        TableAssetException error;
+        try { error = Assert.Throws<TableAssetException>(() => SoundSetting.Instance); }
+        finally { CultureInfo.CurrentCulture = culture; }
 
         Assert.Contains("memory:SoundSetting", error.Message);
         Assert.Contains(problem, error.Message);

@@ -22,10 +22,24 @@ public static class MainSceneBuilder
     // Draw order of the canvases: the day's interface, then the payment windows, then dialogs; flights go over all.
     const int HudOrder = 10;
     const int PaymentOrder = 20;
+    const int GaugeOrder = 25;
     const int LessonOrder = 30;
+    const int PauseOrder = 85;
 
     /// <summary>Pointer angles of the time gauge: toward the counter, the card terminal and the cash drawer.</summary>
     static readonly float[] s_ArrowAngles = { 0f, -40f, 40f };
+
+    /// <summary>
+    /// Where the time gauge stands (its top edge) in the same three views: left of centre at the counter, clear of the
+    /// face of the guest there; on a plate over the guest count beside the day while typing the total; in the gap
+    /// between the amounts and the drawer while counting change.
+    /// </summary>
+    static readonly (Vector2 Position, float Scale)[] s_GaugePlaces =
+    {
+        (new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), 1f),
+        (new Vector2(162f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 16f), 0.8f),
+        (new Vector2(12f, 446f), 0.8f),
+    };
 
     public static void Register(World world) => world.Scenes.Register(SceneName, static w => Build(w));
 
@@ -52,12 +66,14 @@ public static class MainSceneBuilder
         keyCounter.KeyList.AddRange(hud.KeyList);
         keyCounter.Count = 0;
 
-        var gauge = TimeGaugeView.Create(root);
-        // Left of centre, so its number never covers the face of the guest at the counter.
-        gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), new Vector2(420f, 96f));
+        // Over the payment windows, so the time left stays in sight while paying.
+        var gauge = TimeGaugeView.Create(Ui.Canvas(world, "TimeGaugeCanvas", GaugeOrder).Rect);
+        gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, s_GaugePlaces[0].Position, new Vector2(420f, 96f));
+        gauge.Places.AddRange(s_GaugePlaces);
 
         var (homeButton, saleIcon) = BuildSaleControls(root);
         var sos = SosControls.Build(root, store.PoliceStandby);
+        var homeButtons = HomeScreenButtons.Build(root, LevelHud.HeaderTop + LevelHud.HeaderHeight + 112f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 16f);
 
         var paymentCanvas = Ui.Canvas(world, "MoneyPayCanvas", PaymentOrder);
         // The amounts card covers the day panel while change is counted; the buttons stand on the banner.
@@ -83,6 +99,7 @@ public static class MainSceneBuilder
         CoinMoveEffect.PlaceOn(coinMove.EndPoint!, hud.CoinIcon);
         CoinMoveEffect.PlaceOn(coinMove.HertEndPoint!, hud.LifeText.RectTransform);
         CoinMoveEffect.PlaceOn(coinMove.KeyEndPoint!, hud.KeyTarget);
+        CoinMoveEffect.PlaceOn(coinMove.GuestAbilityEndPoint!, hud.GuestMaxText.RectTransform);
 
         var result = ResultWindowBuilder.Build(world);
         var continueDialog = ContinueDialogBuilder.Build(world, sale: false);
@@ -162,17 +179,40 @@ public static class MainSceneBuilder
             FakeMoneySample = HandItemTemplates.Cash,
             Police = sos.Police,
             TutorialTapWantedCenter = wantedCenter,
+            ShopButton = homeButtons.Shop,
+            MileButton = homeButtons.Mile,
+            InteriorButton = homeButtons.Interior,
+            JobButton = homeButtons.Job,
+            SaleButton = homeButtons.Sale,
+            ComboButton = homeButtons.Combo,
+            DairyButton = homeButtons.Daily,
+            SettingButton = homeButtons.SettingButton,
+            MoneyTypeButton = homeButtons.MoneyTypeButton,
+            MoneyTypeText = homeButtons.MoneyTypeText,
         };
         scene.InfoGoodList.AddRange(CounterPopups.InfoGoodList());
         scene.TimeGaugeArrowAngleList.AddRange(s_ArrowAngles);
+        scene.InteriorWindow = UpgradeWindowBuilder.BuildInterior(world, scene);
+        scene.RecruitWindow = UpgradeWindowBuilder.BuildRecruit(world, scene);
         sceneObj.AddComponent(scene);
+        WireHomeButtons(scene, homeButtons);
         result.ResultCoinCollection = scene.ResultCoinGet;
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);
         sos.SosButtonButton.OnClick += scene.OnClickSOS_Button;
         sos.SosBackButtonButton.OnClick += scene.OnClickSOS_Back_Button;
+
+        var pause = SmallDialogBuilder.BuildPause(world, PauseOrder);
+        pause.LeaveDay = scene.LeaveDay;
+        sceneObj.AddComponent(new EscapeKey { Fallback = () => { if (scene.CanPause) pause.Open(null); } });
         return scene;
+    }
+
+    static void WireHomeButtons(RegisterScene scene, HomeScreenButtons buttons)
+    {
+        buttons.InteriorButton.OnClick += scene.OnClickInteriorButton;
+        buttons.JobButton.OnClick += scene.OnClickJobButton;
     }
 
     /// <summary>The changer that dresses the store's shelves, floor and walls in the equipped interior set.</summary>

@@ -189,8 +189,10 @@ public sealed partial class MoneyPay : Behaviour
         Tray?.SetActive(false);
     }
 
+    /// <summary>Puts the window away, then clears the tray and the amounts, so no one sees them go back to $0.00.</summary>
     public void Reset()
     {
+        Hide();
         m_Money = 0;
         for (int i = 0; i < m_PayMoneyObjectList.Count; i++) m_PayMoneyObjectList[i].Destroy();
         m_PayMoneyObjectList.Clear();
@@ -373,8 +375,10 @@ public sealed partial class MoneyPay : Behaviour
 
     protected override void Update()
     {
+        // Backspace takes back the last piece, as on the card terminal; Esc is the pause's, the drawer has no close.
+        if (World.Time.TimeScale == 0f) return;
         var keyboard = World.Keyboard;
-        if (keyboard.WasPressed(Key.Escape)) BackButton?.Press();
+        if (keyboard.WasPressed(Key.Backspace)) BackButton?.Press();
         if (keyboard.WasPressed(Key.Enter)) DoneButton?.Press();
     }
 

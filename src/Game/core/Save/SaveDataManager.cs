@@ -12,33 +12,23 @@ public static class SaveDataManager
     /// <summary>Damaged stored records are kept under this key followed by the time they were found.</summary>
     public const string DamagedKeyPrefix = SaveDataKey + ".damaged-";
 
-    static SaveData? s_SaveData;
-
-    /// <summary>The live record; a default one exists from the first use, also before <see cref="Load"/>.</summary>
+    /// <summary>The live record of the running world; a default one exists from the first use, also before <see cref="Load"/>.</summary>
     public static SaveData SaveData
     {
-        get => s_SaveData ??= new SaveData();
-        set => s_SaveData = value;
+        get => GameServices.Current.SaveData;
+        set => GameServices.Current.SaveData = value;
     }
 
     /// <summary>The store the record lives in: the file store in the app, a memory store in tests.</summary>
     public static IPreferenceStore Preferences
     {
-        get => RecordServices.Preferences;
-        set => RecordServices.Preferences = value;
+        get => GameServices.Current.Preferences;
+        set => GameServices.Current.Preferences = value;
     }
 
-    public static IDeviceClock Clock
-    {
-        get => RecordServices.Clock;
-        set => RecordServices.Clock = value;
-    }
+    public static IDeviceClock Clock => GameServices.Current.Clock;
 
-    public static Log Log
-    {
-        get => RecordServices.Log;
-        set => RecordServices.Log = value;
-    }
+    public static Log Log => GameServices.Current.Log;
 
     public static void Save() => JsonPreferences<SaveData>.SetObject(SaveDataKey, SaveData);
 
@@ -80,26 +70,47 @@ public static class SaveDataManager
     static SaveData ReadStoredRecord()
     {
         var text = Preferences.GetString(SaveDataKey);
-        if (TryRead(text, out var record, out var problem)) return record;
+        if (TryRead(text, out var record, out var problem))
+        {
+            RepairValues(record, text);
+            return record;
+        }
 
         SaveData? previous = null;
+        string previousText = "";
         if (Preferences is IPreferenceBackup backup
-            && backup.TryGetPreviousString(SaveDataKey, out var previousText)
+            && backup.TryGetPreviousString(SaveDataKey, out previousText)
             && previousText != text
             && TryRead(previousText, out var previousRecord, out _))
             previous = previousRecord;
 
-        var asideKey = FreeDamagedKey();
-        Preferences.SetString(asideKey, text);
+        var asideKey = StoredRecordAside.Keep(FreeDamagedKey(), text);
         if (previous is not null)
             Log.Error($"The stored player record is damaged ({problem}); loaded the previous good copy, the damaged text is kept under \"{asideKey}\".");
         else
             Log.Error($"The stored player record is damaged ({problem}) and there is no good previous copy; starting with a new record, the damaged text is kept under \"{asideKey}\".");
+        if (previous is not null) RepairValues(previous, previousText);
         return previous ?? new SaveData();
+    }
+
+    /// <summary>Values no play can produce are put right, one warning per key, and the text as stored is kept aside.</summary>
+    static void RepairValues(SaveData record, string text)
+    {
+        var fixes = RecordSanitizer.Repair(record);
+        if (fixes.Count == 0) return;
+        var asideKey = StoredRecordAside.Keep(FreeDamagedKey(), text);
+        foreach (var fix in fixes)
+            Log.Warning($"The stored player record holds a value no play can give: {fix}; the stored text is kept under \"{asideKey}\".");
     }
 
     static bool TryRead(string text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SaveData? record, out string problem)
     {
+        if (text.Length > RecordLimits.MaxRecordTextLength)
+        {
+            record = null;
+            problem = $"it is {text.Length} characters long, more than a record can be";
+            return false;
+        }
         try
         {
             record = JsonPreferences<SaveData>.FromJson(text);

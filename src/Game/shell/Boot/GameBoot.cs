@@ -16,7 +16,7 @@ public static class GameBoot
     public static void Start(World world)
     {
         world.MakeCurrent();
-        GameTables.LoadAll();
+        GameServices.Of(world).Tables.LoadAll();
         DebugOptions.Start();
 
         CreateServices(world);
@@ -38,6 +38,7 @@ public static class GameBoot
         // Before the main scene, whose controller subscribes to it.
         ApplicationBackgroundObserver.Initialize();
         OfflineDialog.Build(world);
+        SaveFailureNotice.Build(world);
     }
 
     static GameObject Persistent(World world, string name)
