@@ -134,7 +134,7 @@ public partial class RegisterScene
         SoundManager.Instance?.PlaySound(SoundId.STAGE_CLEAR);
         bool open = true;
         float pow = 1f;
-        ResultWindow.Open(Record.Level, GetStageGuestNum(), m_TotalSale, m_TimeBonus, m_ReportBonus, m_MoneyCountBonus, penalty,
+        ResultWindow.Open(Record.Level, GetStageGuestNum(), m_TotalSale, m_TimeBonus, m_Reports.Bonus, m_MoneyCountBonus, penalty,
             () =>
             {
                 open = false;
@@ -161,7 +161,7 @@ public partial class RegisterScene
     /// </summary>
     public IEnumerator ResultCoinGet(float pow)
     {
-        int earnings = ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_MoneyCountBonus, m_ReportBonus);
+        int earnings = ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_MoneyCountBonus, m_Reports.Bonus);
         if (earnings <= 0) yield break;
         CreditWithFlight(CoinEntryKind.ResultBonus, earnings, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);
