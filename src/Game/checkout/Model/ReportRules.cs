@@ -45,6 +45,9 @@ public sealed class ReportRules
     /// <summary>A fake report is right when the guest's card or cash shows the sample's design.</summary>
     public static bool IsFakeReportRight(int handItemDesign, int sampleDesign) => handItemDesign == sampleDesign;
 
+    /// <summary>What the balance comes to after an armed guest robbed the till; never below nothing.</summary>
+    public static int RobbedBalance(int coin) => Math.Max(0, coin - ArmedGuestPenalty);
+
     /// <summary>A day starts, or a failed phase starts again: nothing reported, nothing earned.</summary>
     public void StartPhase()
     {
