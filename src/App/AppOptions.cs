@@ -8,7 +8,7 @@ public sealed class AppOptions
 {
     public const string Usage =
         "usage: CounterDays [--headless] [--frames N] [--screenshot PATH] [--seed N] [--offline] [--save-dir DIR]\n" +
-        "                  [--autoplay] [--days N] [--level N] [--screenshot-moments DIR] [--verbose]\n" +
+        "                  [--autoplay] [--days N] [--level N] [--screenshot-moments DIR] [--verbose] [--debug-console]\n" +
         "  --headless          run without a window (no display, no sound), with a fixed frame step of 1/60 s\n" +
         "  --frames N          stop after N frames\n" +
         "  --screenshot PATH   after the last frame, save the window's picture as a PNG\n" +
@@ -21,6 +21,7 @@ public sealed class AppOptions
         "  --screenshot-moments DIR  with --autoplay in the window, save a PNG in DIR when the menu, a basket, the card\n" +
         "                      terminal, the cash window and the result first show\n" +
         "  --verbose           print every log line on standard error, not only warnings and errors\n" +
+        "  --debug-console     offer the debug console (F1) in a release build; development builds always do\n" +
         "  --help              show this text";
 
     public bool Headless { get; private set; }
@@ -47,6 +48,9 @@ public sealed class AppOptions
 
     public bool Verbose { get; private set; }
 
+    /// <summary>The debug console was asked for; none leaves it to the build.</summary>
+    public bool? DebugConsole { get; private set; }
+
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says what was wrong in one line.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -62,6 +66,7 @@ public sealed class AppOptions
                 case "--help" or "-h": options.Help = true; break;
                 case "--autoplay": options.Autoplay = true; break;
                 case "--verbose": options.Verbose = true; break;
+                case "--debug-console": options.DebugConsole = true; break;
                 case "--days":
                     if (!TryCount(args, ref i, out var days, out error)) return false;
                     options.Days = days;

@@ -98,7 +98,7 @@ public static class Program
             Preferences = preferences,
         });
         GameServices.Of(host.World).Tables = tables;
-        GameBoot.Start(host.World);
+        GameBoot.Start(host.World, options.DebugConsole);
         StartAtLevel(options);
         var bot = options.Autoplay ? AutoplayBot.Attach(host.World, host.Pointer, options.Days ?? 0, Console.Out) : null;
         bool stop = false;
@@ -179,7 +179,7 @@ public static class Program
         }
         using var _ = host;
         GameServices.Of(host.World).Tables = tables;
-        GameBoot.Start(host.World);
+        GameBoot.Start(host.World, options.DebugConsole);
         StartAtLevel(options);
         if (!options.Autoplay)
         {

@@ -58,6 +58,7 @@ public sealed class DesktopHost : IDisposable
             Clock = new SystemDeviceClock(),
             Pointer = options.Pointer ?? m_Pointer,
             Keyboard = m_Keyboard,
+            Wheel = new RaylibScrollWheel(),
             Audio = m_Audio,
             Vibrator = new RecordingVibrator(),
             Browser = new SystemBrowser(log),

@@ -36,6 +36,9 @@ public sealed class PointerInput
     /// <summary>Movement since the previous frame in screen pixels.</summary>
     public Vector2 Delta { get; private set; }
 
+    /// <summary>Wheel notches turned since the previous frame (positive away from the user, which scrolls up).</summary>
+    public float Scroll { get; private set; }
+
     /// <summary>Where the pointer last went down.</summary>
     public Vector2 PressPosition { get; private set; }
 
@@ -69,6 +72,7 @@ public sealed class PointerInput
     {
         m_States.Clear();
         m_World.Platform.Pointer.Poll(m_States);
+        Scroll = m_World.Platform.Wheel.TakeScroll();
         PressedThisFrame = false;
         ReleasedThisFrame = false;
         // A press and its release within one frame are both played, in order, so the tap still lands.

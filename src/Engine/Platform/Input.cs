@@ -12,7 +12,7 @@ public interface IPointerSource
     void Poll(List<PointerSample> states);
 }
 
-public enum Key { Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Period, Backspace, Enter, Escape, F11 }
+public enum Key { Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Period, Backspace, Enter, Escape, F11, F1, Minus }
 
 /// <summary>Keys pressed since the previous frame.</summary>
 public interface IKeyboardSource

@@ -44,6 +44,9 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public Vector2 Velocity => m_Velocity;
 
+    /// <summary>Units the content moves per notch of the mouse wheel.</summary>
+    public float WheelStep { get; set; } = 120f;
+
     public bool IsDragging => m_Dragging;
 
     /// <summary>0 when the content's top edge is at the viewport's top, 1 when its bottom edge is at the viewport's bottom.</summary>
@@ -96,6 +99,7 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (!Ready) return;
         float dt = World.Time.UnscaledDeltaTime;
         if (dt <= 0f) return;
+        Wheel();
         var position = Content.AnchoredPosition;
         if (m_Dragging)
         {
@@ -136,6 +140,18 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         }
         if (Movement == ScrollMovement.Clamped) next += EdgeOffset(next);
         if (next != Content.AnchoredPosition) Content.AnchoredPosition = next;
+    }
+
+    /// <summary>The wheel over the viewport scrolls the content, never past its edges; turning it away from the user shows what is above.</summary>
+    void Wheel()
+    {
+        var input = World.Input;
+        if (m_Dragging || input.Scroll == 0f || !Viewport.ContainsScreenPoint(input.Position)) return;
+        var move = Vertical ? new Vector2(0f, input.Scroll * WheelStep) : new Vector2(input.Scroll * WheelStep, 0f);
+        var wanted = Content.AnchoredPosition + move;
+        wanted += EdgeOffset(wanted);
+        m_Velocity = Vector2.Zero;
+        Content.AnchoredPosition = wanted;
     }
 
     bool Ready => Viewport is { IsDestroyed: false } && Content is { IsDestroyed: false };

@@ -185,6 +185,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         AppendEventHandle(GameEventType.NotificationUpdateMoneySetting, OnNotificationUpdateMoneySetting);
         VersionText.GameObject.SetActive(false);
         if (ApplicationBackgroundObserver.Instance is { } observer) observer.ChangedBackgroundStatus += OnChangeBackgroundStatus;
+        if (DebugOptions.Current is { } options) options.OpenAllItemRequested += OpenAllItem;
     }
 
     protected override void OnDestroy()
@@ -193,6 +194,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         CardPay.CloseEvent -= CardPay_CloseEvent;
         MoneyPay.CloseEvent -= MoneyPay_CloseEvent;
         if (ApplicationBackgroundObserver.Instance is { } observer) observer.ChangedBackgroundStatus -= OnChangeBackgroundStatus;
+        if (DebugOptions.Current is { } options) options.OpenAllItemRequested -= OpenAllItem;
         GameServices.Of(World).Instances.Release(this);
     }
 

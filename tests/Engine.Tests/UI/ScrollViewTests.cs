@@ -153,6 +153,42 @@ public class ScrollViewTests
         Assert.True(push >= 0 && push < cell && cell < pop);
         Assert.Equal(new RectF(0, 0, 400, 600), frame.Ui[push].Rect);
     }
+
+    [Fact]
+    public void The_wheel_over_the_list_scrolls_it_a_step_a_notch_and_never_past_its_ends()
+    {
+        var list = new List(ScrollMovement.Clamped);
+        var wheel = (ScriptedScrollWheel)list.Ui.World.Platform.Wheel;
+        list.Ui.Pointer.Position = new Vector2(200, 300);
+        list.Ui.Frame();
+
+        // Turned towards the user: the list moves on, showing what lies below.
+        wheel.Turn(-2f);
+        list.Ui.Frame();
+        Assert.Equal(-2 * list.Scroll.WheelStep, list.Scroll.Content.AnchoredPosition.Y);
+
+        wheel.Turn(5f);
+        list.Ui.Frame();
+        Assert.Equal(0f, list.Scroll.Content.AnchoredPosition.Y);
+
+        wheel.Turn(-100f);
+        list.Ui.Frame();
+        Assert.Equal(-(2000f - 600f), list.Scroll.Content.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void The_wheel_away_from_the_list_leaves_it_alone()
+    {
+        var list = new List();
+        var wheel = (ScriptedScrollWheel)list.Ui.World.Platform.Wheel;
+        list.Ui.Pointer.Position = new Vector2(600, 300);
+        list.Ui.Frame();
+
+        wheel.Turn(-3f);
+        list.Ui.Frame();
+
+        Assert.Equal(0f, list.Scroll.Content.AnchoredPosition.Y);
+    }
 }
 
 internal static class RectLookup

@@ -128,7 +128,12 @@ public sealed class ComboWindow : UpgradeWindow
         bool done = false, rewarded = false;
         AdRequests.Current.ShowReward(() => { rewarded = true; done = true; }, () => done = true);
         while (!done) yield return Wait.Frame;
-        if (!rewarded) yield break;
+        if (!rewarded)
+        {
+            // The dialog's controls rest after a tap; it closes, and the reward can be tried again.
+            ShopItemDialog.Close();
+            yield break;
+        }
         // Combo packs are decorations: bought, but no products for the counter.
         GrantPack(id, products: false);
         var pack = PackItemSetting.Instance.GetPackItemSetting(id);
@@ -165,14 +170,19 @@ public sealed class ComboWindow : UpgradeWindow
     public void OnInteriorItemDialogBuy()
     {
         if (InteriorSetting.Instance.GetInteriorSetting(m_BuyItemId) is not { } row) return;
-        string id = m_BuyItemId;
-        StartSequence(Pay(row.Price, () =>
+        StartSequence(BuyInterior(m_BuyItemId, row.Price));
+    }
+
+    IEnumerator BuyInterior(string id, int price)
+    {
+        yield return Pay(price, () =>
         {
             SaveDataManager.SaveData.BuyItemList.Add(id);
             SaveDataManager.Save();
             EquipItem(id);
             UpdateItem();
-        }));
+        });
+        InteriorItemDialog.Close();
     }
 
     public void EquipItem(string itemId) => InteriorWindow.Equip(itemId, this);

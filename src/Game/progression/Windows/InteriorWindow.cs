@@ -81,14 +81,20 @@ public sealed class InteriorWindow : UpgradeWindow
     public void OnShopItemDialogBuy()
     {
         if (InteriorSetting.Instance.GetInteriorSetting(m_BuyItemId) is not { } row) return;
-        string id = m_BuyItemId;
-        StartSequence(Pay(row.Price, () =>
+        StartSequence(Buy(m_BuyItemId, row.Price));
+    }
+
+    /// <summary>The dialog rests after its buy control; the window closes it once the payment is over, bought or not.</summary>
+    IEnumerator Buy(string id, int price)
+    {
+        yield return Pay(price, () =>
         {
             SaveDataManager.SaveData.BuyItemList.Add(id);
             SaveDataManager.Save();
             EquipItem(id);
             UpdateItem();
-        }));
+        });
+        ShopItemDialog.Close();
     }
 
     /// <summary>Puts a bought set to use: a colour set dresses the store at once, a shelf set its shelves.</summary>

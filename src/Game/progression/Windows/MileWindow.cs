@@ -77,6 +77,7 @@ public sealed class MileWindow : UpgradeWindow
     public void OnShopItemDialogBuy()
     {
         if (!HaveMileItem(m_BuyItemId)) StartSequence(Claim(m_BuyItemId));
+        else ShopItemDialog.Close();
     }
 
     IEnumerator Claim(string id)
@@ -85,6 +86,7 @@ public sealed class MileWindow : UpgradeWindow
         AdRequests.Current.ShowReward(() => { rewarded = true; done = true; }, () => done = true);
         while (!done) yield return Wait.Frame;
         if (rewarded) StartItemSetRackDemo(id);
+        else ShopItemDialog.Close();
     }
 
     /// <summary>The pack's products go up on the rack with the whole interface out of the way; the record follows the show.</summary>

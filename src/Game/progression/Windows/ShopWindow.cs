@@ -76,7 +76,12 @@ public sealed class ShopWindow : UpgradeWindow
             GrantPack(id, products: true);
             granted = true;
         });
-        if (!granted) yield break;
+        if (!granted)
+        {
+            // The dialog's controls rest after a tap; it closes, and the pack can be tried again.
+            ShopItemDialog.Close();
+            yield break;
+        }
         var pack = PackItemSetting.Instance.GetPackItemSetting(id);
         if (pack?.GiveEffect == GiveEffectType.AddGuest) yield return ShopItemDialog.MoveAbilityIcon();
         ShopItemDialog.Close();

@@ -19,6 +19,7 @@ public sealed class AutoplayBot : Behaviour
     public const float StuckSeconds = 120f;
 
     readonly AutoplayFinger m_Finger;
+    readonly AutoplayShopper m_Shopper;
     readonly int m_DayLimit;
     readonly ChangePlanner m_Change = new();
     readonly AutoplayReporter m_Reporter = new();
@@ -29,6 +30,8 @@ public sealed class AutoplayBot : Behaviour
     bool m_InDay;
     int m_DayLevel;
     int m_DayStartCoin;
+    int m_DaySaleCount;
+    bool m_DaySale;
     bool m_WasFailing;
     int m_DayFailures;
     float m_IdleSeconds;
@@ -46,7 +49,11 @@ public sealed class AutoplayBot : Behaviour
         m_Finger = new AutoplayFinger(world, pointer);
         m_DayLimit = dayLimit;
         Tally = new AutoplayTally(output);
+        m_Shopper = new AutoplayShopper(m_Finger, Tally);
     }
+
+    /// <summary>What the bot bought and played at home.</summary>
+    public AutoplayShopper Shopper => m_Shopper;
 
     public AutoplayTally Tally { get; }
 
@@ -103,6 +110,8 @@ public sealed class AutoplayBot : Behaviour
             m_InDay = true;
             m_DayLevel = record.Level;
             m_DayStartCoin = record.Coin;
+            m_DaySaleCount = record.SaleStageClearCount;
+            m_DaySale = StageSetting.Instance.SaleMode;
             m_WasFailing = false;
             m_DayFailures = 0;
         }
@@ -119,7 +128,8 @@ public sealed class AutoplayBot : Behaviour
         if (m_InDay && scene.CurrentState == RegisterScene.State.Menu && IsTappable(scene.StartButtonButton))
         {
             m_InDay = false;
-            if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin, scene.ReportBonus);
+            if (m_DaySale && record.SaleStageClearCount > m_DaySaleCount) Tally.SaleCleared(record.SaleStageClearCount, scene.TotalSale, record.Coin - m_DayStartCoin);
+            else if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin, scene.ReportBonus);
             else
             {
                 World.Log.Warning($"autoplay: day {m_DayLevel} ended at home without a clear (day {record.Level} next, {m_DayFailures} failures on it)");
@@ -138,6 +148,7 @@ public sealed class AutoplayBot : Behaviour
         if (scene.ContinueDialogS.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialogS);
         if (scene.ResultWindow.IsWaitingForChoice) return TapThroughResult(scene.ResultWindow);
         if (scene.ReviewStarDialog.IsOpen) return DeclineReview(scene.ReviewStarDialog);
+        if (m_Shopper.Act(scene)) return true;
         if (scene.CurrentState == RegisterScene.State.Menu)
             return IsTappable(scene.StartButtonButton) && m_Finger.TapUi(scene.StartButtonButton.GameObject);
         if (scene.IsFailedDemoPlaying || scene.IsClearDemoPlaying) return false;
@@ -301,7 +312,7 @@ public sealed class AutoplayBot : Behaviour
         if (m_IdleSeconds < StuckSeconds) return;
         World.Log.Error(scene is null
             ? $"autoplay: nothing to tap for {StuckSeconds:0} s before the store opened (day {SaveDataManager.SaveData.Level}); stopping"
-            : $"autoplay: nothing to tap for {StuckSeconds:0} s on day {SaveDataManager.SaveData.Level}, {scene.CurrentState}, phase {scene.GamePhase} ({Describe(scene)}); stopping");
+            : $"autoplay: nothing to tap for {StuckSeconds:0} s on day {SaveDataManager.SaveData.Level}, {scene.CurrentState}, phase {scene.GamePhase} ({Describe(scene)}; {m_Shopper.Describe(scene)}); stopping");
         IsStuck = true;
         IsFinished = true;
     }

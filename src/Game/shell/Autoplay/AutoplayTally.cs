@@ -43,6 +43,24 @@ public sealed class AutoplayTally
         m_Output?.WriteLine(line);
     }
 
+    /// <summary>A cleared sale stage: counted as a day played, named by its stage.</summary>
+    public void SaleCleared(int stage, int sales, int coins)
+    {
+        DaysPlayed++;
+        DaysCleared++;
+        SaleStagesCleared++;
+        Coins += coins;
+        LastSales = sales;
+        LastCoins = coins;
+        m_Output?.WriteLine(string.Format(CultureInfo.InvariantCulture, "sale stage {0} cleared: sales {1}, coins {2}", stage, sales, coins));
+    }
+
+    /// <summary>Sale stages cleared among the days.</summary>
+    public int SaleStagesCleared { get; private set; }
+
+    /// <summary>What the bot did at home between days, one line each.</summary>
+    public void Note(string line) => m_Output?.WriteLine(line);
+
     public void Failed(int day)
     {
         Failures++;

@@ -12,12 +12,23 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Throws <see cref="TableAssetException"/> naming the table that cannot be read.</summary>
-    public static void Start(World world)
+    /// <summary>Whether a build offers the debug console when nobody asks: development builds do, release builds do not.</summary>
+#if DEBUG
+    public const bool DebugConsoleByDefault = true;
+#else
+    public const bool DebugConsoleByDefault = false;
+#endif
+
+    /// <summary>
+    /// Throws <see cref="TableAssetException"/> naming the table that cannot be read. <paramref name="debugConsole"/>
+    /// offers the debug console (F1); none follows the build.
+    /// </summary>
+    public static void Start(World world, bool? debugConsole = null)
     {
         world.MakeCurrent();
         GameServices.Of(world).Tables.LoadAll();
         DebugOptions.Start();
+        if (debugConsole ?? DebugConsoleByDefault) DebugConsoleBuilder.Build(world);
 
         CreateServices(world);
         ProductModelRegistry.RegisterAll(world.Assets);

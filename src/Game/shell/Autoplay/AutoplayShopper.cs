@@ -1,0 +1,222 @@
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using CounterDays.Game.Progression;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>
+/// The bot at home, between days: it takes the daily and worker bonuses, spends its coins as a careful player would
+/// (a better worker first, then the next product pack, then a new colour for the store), and plays a sale stage when
+/// one is open. Every step is a tap on what the screen shows; it names each purchase in the bot's lines.
+/// </summary>
+public sealed class AutoplayShopper
+{
+    /// <summary>Purchases at most per visit home, so a rich record still gets on with its days.</summary>
+    public const int PurchasesPerVisit = 3;
+
+    readonly AutoplayFinger m_Finger;
+    readonly AutoplayTally m_Tally;
+    readonly List<Button> m_Buttons = new();
+
+    enum Area { None, Job, Shop, Interior }
+
+    Area m_Area;
+    string m_Goal = "";
+    int m_Purchases;
+    bool m_Visiting;
+
+    public AutoplayShopper(AutoplayFinger finger, AutoplayTally tally)
+    {
+        m_Finger = finger;
+        m_Tally = tally;
+    }
+
+    /// <summary>Purchases made over the whole run.</summary>
+    public int Purchases { get; private set; }
+
+    /// <summary>Sale stages started over the whole run.</summary>
+    public int SaleStages { get; private set; }
+
+    /// <summary>The one home tap this frame; true while the bot is busy at home (a tap made or something to wait for).</summary>
+    public bool Act(RegisterScene scene)
+    {
+        if (scene.CurrentState != RegisterScene.State.Menu)
+        {
+            m_Visiting = false;
+            return false;
+        }
+        if (!m_Visiting)
+        {
+            m_Visiting = true;
+            m_Purchases = 0;
+            m_Goal = "";
+            m_Area = Area.None;
+        }
+        // An open dialog is answered, or waited for while it animates.
+        if (scene.DailyBonusDIalog.IsOpen) return TapOrWait(scene.DailyBonusDIalog.GetButton, scene.DailyBonusDIalog.CloseButton);
+        if (scene.RecruitBonusDialog.IsOpen) return TapOrWait(scene.RecruitBonusDialog.ButtonOk);
+        if (scene.SkinItemDialog.IsOpen) return TapOrWait(scene.SkinItemDialog.ButtonOk);
+        if (scene.ShopItemDialog.IsOpen) return AnswerPurchase(scene.ShopItemDialog);
+        if (scene.InteriorWindow.ShopItemDialog.IsOpen) return AnswerPurchase(scene.InteriorWindow.ShopItemDialog);
+        if (scene.SaleDialog.IsOpen) return TapOrWait(scene.SaleDialog.OkButton.GameObject);
+        if (scene.IsOpenDairyBonus || scene.IsOpenWorkerBonus) return true;
+        if (OpenWindow(scene) is { } window) return InWindow(scene, window);
+        if (m_Purchases < PurchasesPerVisit && Plan(scene)) return TapFirst(HomeButton(scene, m_Area));
+        if (new SaleStages(SaveDataManager.SaveData).IsPlayable && scene.SaleButton.IsShow && !scene.SaleButton.IsLock)
+        {
+            if (!TapFirst(scene.SaleButton.GameObject)) return true;
+            SaleStages++;
+            m_Tally.Note($"home before day {SaveDataManager.SaveData.Level}: plays sale stage {SaveDataManager.SaveData.SaleStageClearCount + 1}");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>What the bot was after at home and what stood open, for the message of a bot that found nothing to tap.</summary>
+    public string Describe(RegisterScene scene)
+    {
+        var window = OpenWindow(scene);
+        string dialogs = (scene.DailyBonusDIalog.IsOpen ? " daily" : "") + (scene.RecruitBonusDialog.IsOpen ? " worker-bonus" : "") +
+            (scene.SkinItemDialog.IsOpen ? " guest" : "") + (scene.ShopItemDialog.IsOpen ? " purchase" : "") +
+            (scene.InteriorWindow.ShopItemDialog.IsOpen ? " interior-purchase" : "") + (scene.SaleDialog.IsOpen ? " sale" : "");
+        return $"home: after {(m_Goal.Length > 0 ? m_Goal : "nothing")}, window {(window is null ? "none" : window.GameObject.Name + (window.IsShown ? "" : " (aside)"))}, dialogs{(dialogs.Length > 0 ? dialogs : " none")}";
+    }
+
+    static UpgradeWindow? OpenWindow(RegisterScene scene)
+    {
+        if (scene.RecruitWindow.IsOpen) return scene.RecruitWindow;
+        if (scene.ShopWindow.IsOpen) return scene.ShopWindow;
+        if (scene.InteriorWindow.IsOpen) return scene.InteriorWindow;
+        if (scene.MileWindow.IsOpen) return scene.MileWindow;
+        if (scene.ComboWindow.IsOpen) return scene.ComboWindow;
+        return null;
+    }
+
+    /// <summary>In a window: tap the entry the bot came for, or close the window once it is bought (or cannot be).</summary>
+    bool InWindow(RegisterScene scene, UpgradeWindow window)
+    {
+        // A window standing aside for the rack or a prop is waited for.
+        if (!window.IsShown) return true;
+        var record = SaveDataManager.SaveData;
+        if (m_Goal.Length == 0 || record.BuyItemList.Contains(m_Goal))
+        {
+            if (m_Goal.Length > 0 && record.BuyItemList.Contains(m_Goal)) Bought(m_Goal);
+            m_Goal = "";
+            return TapFirst(window.CloseButton);
+        }
+        GameObject? cell = m_Area switch
+        {
+            Area.Job => scene.RecruitWindow.RecruitTabPage.ItemList.Find(c => c.ItemId == m_Goal)?.BuyButtonRoot.GameObject,
+            Area.Shop => scene.ShopWindow.ShopTabPage.ItemList.Find(c => c.ItemId == m_Goal)?.GameObject,
+            Area.Interior => scene.InteriorWindow.InteriorTabPage.GetItem(m_Goal)?.GameObject,
+            _ => null,
+        };
+        if (cell is null || !TapFirst(cell))
+        {
+            m_Goal = "";
+            return TapFirst(window.CloseButton);
+        }
+        return true;
+    }
+
+    void Bought(string id)
+    {
+        m_Purchases++;
+        Purchases++;
+        m_Tally.Note($"home before day {SaveDataManager.SaveData.Level}: bought {Describe(id)}");
+    }
+
+    static string Describe(string id)
+    {
+        if (RecruitSetting.Instance.GetRecruitSetting(id) is { } worker) return $"worker {worker.Name} for {worker.Price}";
+        if (InteriorSetting.Instance.GetInteriorSetting(id) is { } set) return $"interior {set.Name} for {set.Price}";
+        var name = PackItemSetting.Instance.GetPackItemSetting(id)?.Name ?? id;
+        return $"pack {name} for {ShopSetting.Instance.GetShopItemSetting(id)?.Price ?? 0}";
+    }
+
+    /// <summary>
+    /// The purchase dialog: buy (a gift is taken the same way), or close it when nothing can be bought; after a buy its
+    /// controls rest until the window closes it.
+    /// </summary>
+    bool AnswerPurchase(ShopItemDialog dialog)
+    {
+        if (!TapFirst(dialog.Button_Free, dialog.Button_Get, dialog.Button_Ad)) TapFirst(dialog.CloseButton);
+        return true;
+    }
+
+    /// <summary>Taps the first usable control; true either way, as the dialog is there to be waited for.</summary>
+    bool TapOrWait(params GameObject?[] controls)
+    {
+        TapFirst(controls);
+        return true;
+    }
+
+    /// <summary>Chooses the next purchase: the best worker it can pay for, then the cheapest open pack, then a colour set.</summary>
+    bool Plan(RegisterScene scene)
+    {
+        if (m_Goal.Length > 0) return true;
+        var record = SaveDataManager.SaveData;
+        int coins = record.CoinDollar;
+        var employed = RecruitSetting.Instance.GetHighWorkerSetting();
+        if (!scene.JobButton.IsLock)
+        {
+            RecruitSettingItem? best = null;
+            foreach (var row in RecruitSetting.Instance.RecruitSettingItemList)
+            {
+                if (record.BuyItemList.Contains(row.ID) || row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
+                if (employed is not null && row.HourCoin <= employed.HourCoin) continue;
+                if (best is null || row.HourCoin > best.HourCoin) best = row;
+            }
+            if (best is not null) return Aim(Area.Job, best.ID);
+        }
+        ShopItemSetting? pack = null;
+        foreach (var row in ShopSetting.Instance.ShopItemSettingList)
+        {
+            if (record.BuyItemList.Contains(row.ID) || row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
+            if (pack is null || row.Price < pack.Price) pack = row;
+        }
+        if (pack is not null) return Aim(Area.Shop, pack.ID);
+        if (!scene.InteriorButton.IsLock)
+        {
+            foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
+            {
+                if (!row.InShop || row.ItemType != InteriorItemType.Color || record.BuyItemList.Contains(row.ID)) continue;
+                if (row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
+                return Aim(Area.Interior, row.ID);
+            }
+        }
+        return false;
+    }
+
+    bool Aim(Area area, string id)
+    {
+        m_Area = area;
+        m_Goal = id;
+        return true;
+    }
+
+    static GameObject? HomeButton(RegisterScene scene, Area area) => area switch
+    {
+        Area.Job => scene.JobButton.GameObject,
+        Area.Shop => scene.ShopButton.GameObject,
+        Area.Interior => scene.InteriorButton.GameObject,
+        _ => null,
+    };
+
+    /// <summary>Taps the first shown control with a usable button among <paramref name="controls"/>.</summary>
+    bool TapFirst(params GameObject?[] controls)
+    {
+        for (int i = 0; i < controls.Length; i++)
+        {
+            var control = controls[i];
+            if (control is null || !control.ActiveInHierarchy) continue;
+            var button = control.GetComponent<Button>() ?? control.GetComponentInChildren<Button>();
+            if (button is null || !button.IsInteractable) continue;
+            if (m_Finger.TapUi(button.GameObject)) return true;
+        }
+        return false;
+    }
+}
