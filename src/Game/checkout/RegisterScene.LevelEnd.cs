@@ -33,6 +33,8 @@ public partial class RegisterScene
 
         IsFailedDemoPlaying = true;
         StartFailedDemo();
+        ShowFailedReason();
+        m_FailedReason = null;
         CreateInfoBad();
         if (sound) SoundManager.Instance?.PlaySound(SoundId.FAIL);
         if (angry) FastGuest?.ChangeState(GuestCharacter.State.Angry);

@@ -132,6 +132,7 @@ public partial class RegisterScene
         }
         else
         {
+            SetFailedReason(FailureTexts.WrongTotal(total));
             FailedGame(true, true);
         }
         ClearItem();
@@ -166,6 +167,7 @@ public partial class RegisterScene
         }
         else
         {
+            SetFailedReason(FailureTexts.WrongChange(m_GetMoney - total));
             FailedGame(true, true);
         }
         ClearItem();

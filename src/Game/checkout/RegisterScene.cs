@@ -550,6 +550,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
             }
             else
             {
+                SetFailedReason(FailureTexts.OutOfTime);
                 FailedGame(true, true);
             }
         }
