@@ -179,6 +179,8 @@ public partial class RegisterScene
         else
         {
             SetFailedReason(FailureTexts.WrongChange(m_GetMoney - total));
+            // The drawer goes, so the reason under "FAILED" is read over the store and not over stale amounts.
+            HideMoneyPay();
             FailedGame(true, true);
         }
         ClearItem();

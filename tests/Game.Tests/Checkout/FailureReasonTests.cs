@@ -71,6 +71,7 @@ public class FailureReasonTests
         Assert.Equal(150, day.ChangeDue);
         day.HandBackChange(100);
         AssertShown(day.Scene, "The change was $1.50");
+        Assert.False(day.Scene.MoneyPay.GameObject.ActiveInHierarchy, "the drawer's amounts stay over the failure");
     }
 
     [Fact]
