@@ -1,5 +1,6 @@
 using System.Collections;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.BackgroundLife;
 using CounterDays.Game.Components.TimeGauge;
@@ -18,7 +19,11 @@ public partial class RegisterScene
 
     readonly List<string> m_NewRackItems = new();
 
-    public void FailedGame(bool sound, bool angry) => StartSequence(FailedGameSequence(sound, angry));
+    /// <summary>The day fails for <paramref name="reason"/>, unless it has already ended: one outcome per day.</summary>
+    public void FailedGame(bool sound, bool angry, FailReason reason)
+    {
+        if (m_Day.Fail(reason)) StartSequence(FailedGameSequence(sound, angry));
+    }
 
     IEnumerator FailedGameSequence(bool sound, bool angry)
     {
@@ -31,7 +36,6 @@ public partial class RegisterScene
         }
         if (!IsSaleMode) AnalyticsEventManager.SendMissionFailed();
 
-        IsFailedDemoPlaying = true;
         StartFailedDemo();
         CreateInfoBad();
         if (sound) SoundManager.Instance?.PlaySound(SoundId.FAIL);
@@ -70,7 +74,11 @@ public partial class RegisterScene
         else ContinueDialog.Open(closeCallback);
     }
 
-    public void StartClearDemo(bool guestAnim) => StartSequence(ClearDemoSequence(guestAnim));
+    /// <summary>The day is cleared, unless it has already ended: one outcome per day.</summary>
+    public void StartClearDemo(bool guestAnim)
+    {
+        if (m_Day.Clear()) StartSequence(ClearDemoSequence(guestAnim));
+    }
 
     IEnumerator ClearDemoSequence(bool guestAnim)
     {
@@ -91,8 +99,6 @@ public partial class RegisterScene
             CreateInfoGoodForTime(v, false, IsBestPay());
             good = true;
         }
-
-        IsClearDemoPlaying = true;
 
         if (guestAnim && front is not null)
         {
@@ -133,7 +139,8 @@ public partial class RegisterScene
         SoundManager.Instance?.PlaySound(SoundId.STAGE_CLEAR);
         bool open = true;
         float pow = 1f;
-        ResultWindow.Open(Record.Level, GetStageGuestNum(), m_TotalSale, m_TimeBonus, m_ReportBonus, m_MoneyCountBonus, penalty,
+        var day = m_Day;
+        ResultWindow.Open(Record.Level, GetStageGuestNum(), day.TotalSale, day.TimeBonus, day.ReportBonus, day.MoneyCountBonus, penalty,
             () =>
             {
                 open = false;
@@ -161,7 +168,7 @@ public partial class RegisterScene
     public IEnumerator ResultCoinGet(float pow)
     {
         int start = Record.Coin;
-        int end = start + ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_ReportBonus);
+        int end = start + ResultEarnings(pow, m_Day.TotalSale, m_Day.TimeBonus, m_Day.ReportBonus);
         if (end <= start) yield break;
         var screen = World.Screen;
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);

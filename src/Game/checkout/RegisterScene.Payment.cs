@@ -1,5 +1,6 @@
 using System.Collections;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -116,6 +117,8 @@ public partial class RegisterScene
     /// <summary>The card terminal closed with the typed amount.</summary>
     public void CardPay_CloseEvent(int input_pay)
     {
+        // A day that has already ended takes no more payments.
+        if (!m_Day.IsPlaying) return;
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
@@ -132,7 +135,7 @@ public partial class RegisterScene
         }
         else
         {
-            FailedGame(true, true);
+            FailedGame(true, true, FailReason.WrongTotal);
         }
         ClearItem();
         SetCameraNormal();
@@ -147,9 +150,13 @@ public partial class RegisterScene
         OpenCardPayWindow();
     }
 
+    /// <summary>The change left the player's hands: the guest's time stops, a frame before the window reports the amount.</summary>
+    void MoneyPay_HandOverEvent() => m_Day.StopClock();
+
     /// <summary>The cash window closed with the change handed back.</summary>
     public void MoneyPay_CloseEvent(int input_pay)
     {
+        if (!m_Day.IsPlaying) return;
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
@@ -166,7 +173,7 @@ public partial class RegisterScene
         }
         else
         {
-            FailedGame(true, true);
+            FailedGame(true, true, FailReason.WrongChange);
         }
         ClearItem();
         SetCameraNormal();
@@ -188,14 +195,13 @@ public partial class RegisterScene
         PlayCheckoutSound("PAY_END");
         var record = Record;
         int start = record.Coin;
-        m_TotalSale += total;
-        m_TimeBonus += GetTimeBonus(total, GetTimeGaugePow(isHurry));
+        int moneyCountBonus = 0;
         if (fewestPieces)
         {
-            int bonus = total / 10;
-            CheckoutLog.Info($"MoneyCountBonus : {bonus}");
-            m_MoneyCountBonus += bonus;
+            moneyCountBonus = total / 10;
+            CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
         }
+        m_Day.AddSale(total, GetTimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
         StartCoinFlightFromCentre(start, start + total, PaymentCoinFlightTime);
         if (OptionSetting.EnableComboBonus)
         {
@@ -207,7 +213,7 @@ public partial class RegisterScene
             }
             SaveDataManager.Save();
         }
-        m_GamePhase++;
+        m_Day.AdvancePhase();
         if (m_GamePhase < GetStageGuestNum()) NextPhase(true, true, true, isHurry);
         else StartClearDemo(true);
     }

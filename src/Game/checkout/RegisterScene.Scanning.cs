@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -361,26 +362,26 @@ public partial class RegisterScene : ICounterScene
                 PlayCheckoutSound("CAT_MEOW");
                 item.GetComponent<Animator>()?.CrossFade("Run", 0.1f);
                 item.MoveForward(true, FleeMoveTime);
-                FailedGame(false, true);
+                FailedGame(false, true, FailReason.HazardTapped);
                 break;
             case DogItemId:
             case PenguinItemId:
                 PlayCheckoutSound(item.ID == DogItemId ? "DOG_BOW" : "PENGIN");
                 item.GameObject.GetComponentInChildren<Animator>()?.CrossFade("Run", 0.1f);
                 item.MoveForward(true, FleeMoveTime);
-                FailedGame(false, true);
+                FailedGame(false, true, FailReason.HazardTapped);
                 break;
             case BugItemId:
                 item.GameObject.GetComponentInChildren<Animator>()?.CrossFade("Attack", 0.1f);
-                FailedGame(true, true);
+                FailedGame(true, true, FailReason.HazardTapped);
                 break;
             case BombItemId:
             case Bomb2ItemId:
                 BombExplode(item.Transform.Position);
-                FailedGame(true, false);
+                FailedGame(true, false, FailReason.HazardTapped);
                 break;
             default:
-                FailedGame(true, true);
+                FailedGame(true, true, FailReason.HazardTapped);
                 break;
         }
     }

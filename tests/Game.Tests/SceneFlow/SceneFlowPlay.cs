@@ -30,17 +30,7 @@ static class SceneFlowPlay
     public static void ServeFrontGuest(MainSceneFixture game)
     {
         var scene = game.Scene;
-        WaitForBasket(game);
-        for (int i = 0; i < scene.ItemList.Count; i++)
-        {
-            var item = scene.ItemList[i];
-            if (MstItemSetting.Instance.GetItemSetting(item.ID) is { IsBad: true } || item.ID == RegisterScene.KeyItemId) continue;
-            scene.OnClickItem(item, true);
-            game.Host.RunFrames(2);
-        }
-        Assert.True(game.Host.RunUntil(() => scene.FastGuest?.GetHandItem() is not null, FrameLimit), "the guest never held out a payment");
-        // The hand item's own click handler: its model is too small for a reliable ray in a headless frame.
-        scene.FastGuest!.OnClickHandItem();
+        ScanAndTakeHandItem(game);
         int total = scene.CardPayTotalDiaplay.Total;
         if (scene.IsCardPay())
         {
@@ -52,20 +42,45 @@ static class SceneFlowPlay
         }
         else
         {
-            var register = scene.MoneyPay;
-            Assert.True(game.Host.RunUntil(() => register.TotalMoney == total && register.ReturnMoney > 0 || register.GetMoney == total, FrameLimit), "the cash window never opened");
-            game.Host.RunSeconds(0.5f);
-            int change = register.GetMoney - total;
-            var boxes = Cents(register);
-            for (int i = boxes.Count - 1; i >= 0 && change > 0; i--)
+            LayRightChange(game);
+            scene.MoneyPay.OnClickDone();
+        }
+    }
+
+    /// <summary>Scans every good product and takes the card or cash the guest then holds out.</summary>
+    public static void ScanAndTakeHandItem(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        WaitForBasket(game);
+        for (int i = 0; i < scene.ItemList.Count; i++)
+        {
+            var item = scene.ItemList[i];
+            if (MstItemSetting.Instance.GetItemSetting(item.ID) is { IsBad: true } || item.ID == RegisterScene.KeyItemId) continue;
+            scene.OnClickItem(item, true);
+            game.Host.RunFrames(2);
+        }
+        Assert.True(game.Host.RunUntil(() => scene.FastGuest?.GetHandItem() is not null, FrameLimit), "the guest never held out a payment");
+        // The hand item's own click handler: its model is too small for a reliable ray in a headless frame.
+        scene.FastGuest!.OnClickHandItem();
+    }
+
+    /// <summary>Waits for the cash window and lays the exact change on its tray, largest pieces first, without tapping done.</summary>
+    public static void LayRightChange(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        int total = scene.CardPayTotalDiaplay.Total;
+        var register = scene.MoneyPay;
+        Assert.True(game.Host.RunUntil(() => register.TotalMoney == total && register.ReturnMoney > 0 || register.GetMoney == total, FrameLimit), "the cash window never opened");
+        game.Host.RunSeconds(0.5f);
+        int change = register.GetMoney - total;
+        var boxes = Cents(register);
+        for (int i = boxes.Count - 1; i >= 0 && change > 0; i--)
+        {
+            while (change >= boxes[i].Price)
             {
-                while (change >= boxes[i].Price)
-                {
-                    register.AddMoney(boxes[i]);
-                    change -= boxes[i].Price;
-                }
+                register.AddMoney(boxes[i]);
+                change -= boxes[i].Price;
             }
-            register.OnClickDone();
         }
     }
 
