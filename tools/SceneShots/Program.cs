@@ -15,13 +15,19 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe DAY OUT.png [FRAMES after paying, for leave]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe DAY OUT.png [FRAMES after paying, for leave | INTERIOR set, for menu]\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels";
 
     public static int Main(string[] args)
     {
         int leaveFrames = 40;
+        string? interior = null;
         if (args.Length == 4 && args[0] == "leave" && int.TryParse(args[3], out leaveFrames)) args = args[..3];
+        else if (args.Length == 4 && args[0] == "menu")
+        {
+            interior = args[3];
+            args = args[..3];
+        }
         if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "result" or "rack" or "prop" or "probe")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
@@ -31,6 +37,7 @@ public static class Program
         var preferences = new MemoryPreferenceStore();
         SaveDataManager.Preferences = preferences;
         SaveDataManager.SaveData = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
+        if (interior is not null) SaveDataManager.SaveData.EquipColor = interior;
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
         SaveDataManager.Preferences = null!;

@@ -7,6 +7,7 @@ using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Progression;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -118,6 +119,15 @@ public partial class RegisterScene
         ChangeState(State.Game);
         yield return Wait.Seconds(2f);
         yield return Wait.Frame;
+    }
+
+    /// <summary>The store in the equipped colour set, with the equipped shelves over the set's own.</summary>
+    public static void ApplyEquippedInterior()
+    {
+        if (InteriorChanger.Instance is not { } changer) return;
+        changer.SetInteriorSet(Record.EquipColor);
+        if (Record.EquipShelf is { Length: > 0 } shelf && InteriorSetting.Instance.GetInteriorSetting(shelf) is { } row)
+            changer.SetMaterialShelf(InteriorMaterials.Find(row.Shelf));
     }
 
     /// <summary>The player's currency choice; the coin counter redraws through the coin notification.</summary>

@@ -206,7 +206,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     protected override void Start()
     {
         SaveDataManager.Load();
-        // The interior changer arrives with the home-screen windows; until then the store keeps its authored colours.
+        ApplyEquippedInterior();
         SaveDataManager.RestoreUnfinishedLevelCoin();
         if (SoundManager.Instance is { } sound) sound.SetMixerVolume(Record.SoundSetting ? 1f : 0f);
         AdManager.Instance?.ShowBanner();

@@ -5,6 +5,8 @@ using CounterDays.Game.Components.Store;
 using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using CounterDays.Game.Progression;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -31,6 +33,7 @@ public static class MainSceneBuilder
     {
         HudIcons.Register(world);
         var store = StoreBuilder.Build(world);
+        BuildInteriorChanger(store);
 
         var rack = store.ItemRackRoot.GameObject.AddComponent<ItemRack>();
         rack.RackList.AddRange(store.RackList);
@@ -152,6 +155,20 @@ public static class MainSceneBuilder
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);
         return scene;
+    }
+
+    /// <summary>The changer that dresses the store's shelves, floor and walls in the equipped interior set.</summary>
+    static void BuildInteriorChanger(StoreLayout store)
+    {
+        var changer = store.Root.AddComponent<InteriorChanger>();
+        changer.ObjectListShelf.AddRange(store.ShelfObjects);
+        changer.ObjectListFloor.AddRange(store.FloorObjects);
+        changer.ObjectListWall.AddRange(store.WallObjects);
+        changer.BatchShelf = store.ShelfBatch;
+        changer.BatchFloor = store.FloorBatch;
+        changer.BatchWall = store.WallBatch;
+        foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
+            if (row.ItemType == InteriorItemType.Color) changer.InteriorIdList.Add(row.ID);
     }
 
     /// <summary>The sale stage's way home and its badge; both hidden outside sale stages.</summary>
