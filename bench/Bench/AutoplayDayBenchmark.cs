@@ -78,7 +78,7 @@ public static class AutoplayDayBenchmark
         }
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var log = new Log { EchoToStandardError = false };
-        var pointer = new ScriptedPointer();
+        var pointer = new PointerEventQueue();
         using var host = new DesktopHost(new DesktopHostOptions { Seed = Seed, Mute = true, TargetFrameRate = 0, Log = log, Pointer = pointer });
         GameBoot.Start(host.World);
         double launchToWindow = (DateTime.UtcNow - launched).TotalMilliseconds;

@@ -101,7 +101,7 @@ public static class Program
 
     static int RunWindow(AppOptions options, string dataFolder, Log log)
     {
-        var botPointer = new ScriptedPointer();
+        var botPointer = new PointerEventQueue();
         DesktopHost host;
         try
         {

@@ -2,8 +2,11 @@ using Raylib_cs;
 
 namespace CounterDays.Engine.Desktop;
 
-/// <summary>The keys the game listens to, read from Raylib once per frame; the keypad and the comma count too.</summary>
-public sealed class RaylibKeyboard : IKeyboardSource
+/// <summary>
+/// The keys the game listens to, taken from Raylib's queue of keys pressed since the last frame, so keys typed faster
+/// than the frames arrive all and in order; the keypad and the comma count too, and a held key repeats.
+/// </summary>
+public sealed class RaylibKeyboard : KeyEventQueue
 {
     static readonly (KeyboardKey Physical, Key Game)[] s_Map =
     {
@@ -20,15 +23,20 @@ public sealed class RaylibKeyboard : IKeyboardSource
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.F11, Key.F11),
     };
 
-    readonly bool[] m_Pressed = new bool[Enum.GetValues<Key>().Length];
-
-    public void BeginFrame()
+    public override void BeginFrame()
     {
-        Array.Clear(m_Pressed);
+        // Presses first, in the order typed; then keys held long enough to repeat.
+        for (var physical = (KeyboardKey)Raylib.GetKeyPressed(); physical != KeyboardKey.Null; physical = (KeyboardKey)Raylib.GetKeyPressed())
+            if (Map(physical) is { } key) Press(key);
         for (int i = 0; i < s_Map.Length; i++)
-            if (Raylib.IsKeyPressed(s_Map[i].Physical) || Raylib.IsKeyPressedRepeat(s_Map[i].Physical))
-                m_Pressed[(int)s_Map[i].Game] = true;
+            if (Raylib.IsKeyPressedRepeat(s_Map[i].Physical)) Press(s_Map[i].Game);
+        base.BeginFrame();
     }
 
-    public bool WasPressed(Key key) => m_Pressed[(int)key];
+    static Key? Map(KeyboardKey physical)
+    {
+        for (int i = 0; i < s_Map.Length; i++)
+            if (s_Map[i].Physical == physical) return s_Map[i].Game;
+        return null;
+    }
 }

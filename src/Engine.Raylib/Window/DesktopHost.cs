@@ -11,7 +11,7 @@ public sealed class DesktopHost : IDisposable
 {
     const float MaxFrameStep = 0.1f;
 
-    readonly MousePointer m_Pointer = new();
+    readonly MousePointer m_Pointer;
     readonly RaylibKeyboard m_Keyboard = new();
     readonly FontSet m_Fonts;
     readonly IAudioDevice m_Audio;
@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
         options ??= new DesktopHostOptions();
         if (!DisplayProbe.HasDisplay()) throw new InvalidOperationException(DisplayProbe.NoDisplayMessage);
         var log = options.Log ?? new Log();
+        m_Pointer = new MousePointer(log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
@@ -36,6 +37,7 @@ public sealed class DesktopHost : IDisposable
         FitToMonitor(options.ScreenShare);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(options.TargetFrameRate);
+        if (options.Pointer is null) m_Pointer.Attach();
 
         try
         {
@@ -84,7 +86,6 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs one frame: input, the world's step, the frame's drawing, then waits for the frame's turn.</summary>
     public void Step()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         UpdateLetterbox();
         bool focused = Raylib.IsWindowFocused();
         if (focused != m_Focused)
@@ -96,6 +97,7 @@ public sealed class DesktopHost : IDisposable
 
         float dt = FrameCount == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep);
         World.Step(dt);
+        if (m_Keyboard.WasPressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
         World.BuildRenderFrame(Frame);
 
         Raylib.BeginDrawing();

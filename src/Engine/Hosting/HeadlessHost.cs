@@ -17,8 +17,8 @@ public sealed class HeadlessHost
     {
         options ??= new HeadlessHostOptions();
         Clock = new ManualDeviceClock(options.StartTime);
-        Pointer = new ScriptedPointer();
-        Keyboard = new ScriptedKeyboard();
+        Pointer = new PointerEventQueue();
+        Keyboard = new KeyEventQueue();
         Platform = new PlatformServices
         {
             Log = options.Log ?? new Log(),
@@ -41,9 +41,9 @@ public sealed class HeadlessHost
 
     public ManualDeviceClock Clock { get; }
 
-    public ScriptedPointer Pointer { get; }
+    public PointerEventQueue Pointer { get; }
 
-    public ScriptedKeyboard Keyboard { get; }
+    public KeyEventQueue Keyboard { get; }
 
     /// <summary>What a window would draw after the last frame, refilled every frame as the window host does.</summary>
     public RenderFrame Frame { get; } = new();

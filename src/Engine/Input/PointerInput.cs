@@ -20,6 +20,7 @@ public sealed class PointerInput
     GameObject? m_DragTarget;
     GameObject? m_DragCandidate;
     bool m_WasHeld;
+    readonly List<PointerSample> m_States = new(8);
 
     internal PointerInput(World world) => m_World = world;
 
@@ -66,12 +67,23 @@ public sealed class PointerInput
 
     internal void Step()
     {
-        var sample = m_World.Platform.Pointer.Sample();
+        m_States.Clear();
+        m_World.Platform.Pointer.Poll(m_States);
+        PressedThisFrame = false;
+        ReleasedThisFrame = false;
+        // A press and its release within one frame are both played, in order, so the tap still lands.
+        for (int i = 0; i < m_States.Count; i++) Apply(m_States[i]);
+    }
+
+    void Apply(PointerSample sample)
+    {
         Delta = sample.Position - Position;
         Position = sample.Position;
         Held = sample.Held;
-        PressedThisFrame = Held && !m_WasHeld;
-        ReleasedThisFrame = !Held && m_WasHeld;
+        bool pressed = Held && !m_WasHeld;
+        bool released = !Held && m_WasHeld;
+        PressedThisFrame |= pressed;
+        ReleasedThisFrame |= released;
         m_WasHeld = Held;
 
         m_World.Ui.Refresh();
@@ -83,9 +95,9 @@ public sealed class PointerInput
 
         var data = new PointerEventData(Position, PressPosition, Delta, IsOverUi);
         UpdateHover(data);
-        if (PressedThisFrame) Press(data);
-        if (Held && !PressedThisFrame) Move(data);
-        if (ReleasedThisFrame) Release(data);
+        if (pressed) Press(data);
+        if (Held && !pressed) Move(data);
+        if (released) Release(data);
     }
 
     void UpdateHover(PointerEventData data)

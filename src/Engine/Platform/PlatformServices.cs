@@ -10,8 +10,8 @@ public sealed class PlatformServices
     public IRandomSource Random { get; init; } = new SeededRandom();
     public IPreferenceStore Preferences { get; init; } = new MemoryPreferenceStore();
     public IDeviceClock Clock { get; init; } = new SystemDeviceClock();
-    public IPointerSource Pointer { get; init; } = new ScriptedPointer();
-    public IKeyboardSource Keyboard { get; init; } = new ScriptedKeyboard();
+    public IPointerSource Pointer { get; init; } = new PointerEventQueue();
+    public IKeyboardSource Keyboard { get; init; } = new KeyEventQueue();
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
     /// <summary>The vibrator, or none on a device that cannot vibrate.</summary>
     public IVibrator? Vibrator { get; init; } = new RecordingVibrator();

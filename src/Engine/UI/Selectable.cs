@@ -10,6 +10,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 {
     bool m_Pressed;
     bool m_Over;
+    double m_FlashUntil;
     Vector3 m_RestScale;
     Vector3 m_PressedScale;
 
@@ -27,16 +28,21 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Scale factor while the pointer holds the control down (1 = none).</summary>
     public float PressedScale { get; set; } = 0.95f;
 
-    /// <summary>Held down by the pointer while it is over the control.</summary>
-    public bool IsPressed => m_Pressed && m_Over;
+    /// <summary>Seconds a control shows its pressed tint after a key acted on it, so the key typed is seen on screen.</summary>
+    public const float FlashSeconds = 0.12f;
+
+    /// <summary>Held down by the pointer while it is over the control, or pressed by a key a moment ago.</summary>
+    public bool IsPressed => m_Pressed && m_Over || World.Time.UnscaledTime < m_FlashUntil;
 
     /// <summary>Whether a tap would act now: interactable, active and allowed by every enclosing group.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(GameObject);
 
-    /// <summary>Acts as if tapped (for the game's own shortcuts, tests and the bot); does nothing when not interactable.</summary>
+    /// <summary>Acts as if tapped and flashes pressed (for the game's own key shortcuts, tests and the bot); does nothing when not interactable.</summary>
     public void Press()
     {
-        if (IsInteractable) OnPressed();
+        if (!IsInteractable) return;
+        m_FlashUntil = World.Time.UnscaledTime + FlashSeconds;
+        OnPressed();
     }
 
     /// <summary>What a tap does.</summary>
@@ -81,7 +87,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         RestoreScale();
     }
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Press();
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable) OnPressed();
+    }
 
     void ApplyScale()
     {

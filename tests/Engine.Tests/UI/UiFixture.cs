@@ -5,7 +5,7 @@ namespace CounterDays.Engine.Tests;
 /// <summary>A headless world with a scripted pointer and one design-sized canvas.</summary>
 internal sealed class UiFixture
 {
-    public readonly ScriptedPointer Pointer = new();
+    public readonly PointerEventQueue Pointer = new();
     public readonly World World;
     public readonly Canvas Canvas;
 

@@ -212,7 +212,6 @@ public class ContinueDialogTests : RewardFixture
 
     [Theory]
     [InlineData(Key.Enter, 2, true, 1)]
-    [InlineData(Key.Escape, 2, false, 2)]
     [InlineData(Key.Enter, 0, true, 0)]
     public void Desktop_keys_take_the_continue_on_offer_or_give_up(Key key, int life, bool answer, int lifeAfter)
     {
@@ -223,6 +222,37 @@ public class ContinueDialogTests : RewardFixture
 
         Assert.Equal([answer], m_Answers);
         Assert.Equal(lifeAfter, Record.Life);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, null)]
+    public void Esc_asks_before_giving_the_day_up(bool giveUp, bool? answer)
+    {
+        m_Host.World.CreateObject("EscapeKey").AddComponent<EscapeKey>();
+        var dialog = Open(2);
+        m_Host.PressKey(Key.Escape);
+        Frames(60);
+        Assert.Empty(m_Answers);
+        var question = dialog.GiveUpConfirm!;
+        Assert.True(question.IsOpen);
+        Assert.Equal(ContinueDialog.GiveUpQuestion, question.MessageText!.Content);
+
+        // Enter does not take the continue behind the question.
+        m_Host.PressKey(Key.Enter);
+        Frames(2);
+        if (giveUp) question.YesButton!.Press();
+        else m_Host.PressKey(Key.Escape);
+        Frames(90);
+
+        Assert.False(question.IsOpen);
+        if (answer is { } expected) Assert.Equal([expected], m_Answers);
+        else
+        {
+            Assert.Empty(m_Answers);
+            Assert.True(dialog.IsWaitingForChoice);
+        }
+        Assert.Equal(2, Record.Life);
     }
 
     [Fact]

@@ -131,6 +131,31 @@ public class CardPayTests : PaymentFixture
     }
 
     [Fact]
+    public void An_amount_typed_faster_than_the_frames_arrives_whole_and_in_order()
+    {
+        m_Terminal.Open(674);
+        foreach (var key in new[] { Key.Digit6, Key.Period, Key.Digit7, Key.Digit4 }) m_Host.PressKey(key);
+        m_Host.Step();
+        Assert.Equal("6.74", m_Terminal.Text);
+
+        foreach (var key in new[] { Key.Backspace, Key.Digit4, Key.Enter }) m_Host.PressKey(key);
+        m_Host.Step();
+        Assert.Equal([674], m_Closed);
+    }
+
+    [Fact]
+    public void The_on_screen_key_flashes_when_its_keyboard_key_is_typed()
+    {
+        m_Terminal.Open(100);
+        m_Host.PressKey(Key.Digit7);
+        m_Host.Step();
+        Assert.True(m_Terminal.NumberButtonList[7].IsPressed);
+        Assert.False(m_Terminal.NumberButtonList[6].IsPressed);
+        m_Host.RunSeconds(0.5f);
+        Assert.False(m_Terminal.NumberButtonList[7].IsPressed);
+    }
+
+    [Fact]
     public void A_rejected_entry_keeps_the_terminal_up_for_the_retry_and_an_accepted_one_puts_it_away()
     {
         m_Terminal.Open(200);

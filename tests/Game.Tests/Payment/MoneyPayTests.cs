@@ -244,11 +244,11 @@ public class MoneyPayTests : PaymentFixture
     }
 
     [Fact]
-    public void Escape_takes_a_piece_back_and_Enter_hands_the_change_over()
+    public void Backspace_takes_a_piece_back_and_Enter_hands_the_change_over()
     {
         OpenFor(500, 1000);
         Give(500, 100);
-        m_Host.PressKey(Key.Escape);
+        m_Host.PressKey(Key.Backspace);
         m_Host.Step();
         m_Host.PressKey(Key.Enter);
         m_Host.RunFrames(3);

@@ -4,6 +4,7 @@ using CounterDays.Engine;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 using CounterDays.Game.Tests.Flights;
 
 namespace CounterDays.Game.Tests.Result;
@@ -216,6 +217,7 @@ public class ResultWindowTests : RewardFixture
     public void Desktop_keys_take_the_reward_or_decline_once_declining_is_offered(Key key, int report, int wait, int watched, int declined)
     {
         m_Ads.AnswerAtOnce = true;
+        m_Host.World.CreateObject("EscapeKey").AddComponent<EscapeKey>();
         Open(report, penalty: report < 0);
         Frames(wait);
         m_Host.PressKey(key);

@@ -23,6 +23,7 @@ public static class MainSceneBuilder
     const int HudOrder = 10;
     const int PaymentOrder = 20;
     const int LessonOrder = 30;
+    const int PauseOrder = 85;
 
     /// <summary>Pointer angles of the time gauge: toward the counter, the card terminal and the cash drawer.</summary>
     static readonly float[] s_ArrowAngles = { 0f, -40f, 40f };
@@ -154,6 +155,10 @@ public static class MainSceneBuilder
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);
+
+        var pause = SmallDialogBuilder.BuildPause(world, PauseOrder);
+        pause.LeaveDay = scene.LeaveDay;
+        sceneObj.AddComponent(new EscapeKey { Fallback = () => { if (scene.CanPause) pause.Open(null); } });
         return scene;
     }
 

@@ -4,15 +4,19 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Components;
 
 /// <summary>
 /// Offered after a failed checkout: continue the level by spending a life, or by watching an advertisement when no
-/// life is left (and always on sale stages), or give up. Answers the scene once per opening: continue or not.
+/// life is left (and always on sale stages), or give up. Answers the scene once per opening: continue or not. Esc
+/// asks before giving the day up.
 /// </summary>
-public sealed class ContinueDialog : Behaviour
+public sealed class ContinueDialog : Behaviour, IEscapeTarget
 {
+    public const string GiveUpQuestion = "Give up this day?";
+
     const float OpenTime = 0.5f;
 
     public GameObject? Contents;
@@ -25,6 +29,9 @@ public sealed class ContinueDialog : Behaviour
     public Button? CoinRetryButton;
     public Button? CloseButton;
     public Text? ContinueCoinText;
+
+    /// <summary>Asked when Esc would give the day up.</summary>
+    public ConfirmDialog? GiveUpConfirm;
     public readonly List<GameObject> HartList = new();
 
     /// <summary>A heart that swells and fades where a life was just spent.</summary>
@@ -53,16 +60,20 @@ public sealed class ContinueDialog : Behaviour
         GameObject.SetActive(false);
     }
 
-    // Desktop keys: Enter takes the continue on offer, Esc gives up.
+    // Desktop keys: Enter takes the continue on offer (not while the give-up question is up).
     protected override void Update()
     {
-        var keyboard = World.Keyboard;
-        if (keyboard.WasPressed(Key.Enter))
-        {
-            if (ContinueButton is { GameObject.ActiveSelf: true }) ContinueButton.Press();
-            else AdContinueButton?.Press();
-        }
-        if (keyboard.WasPressed(Key.Escape)) CloseButton?.Press();
+        if (!World.Keyboard.WasPressed(Key.Enter) || GiveUpConfirm is { IsOpen: true }) return;
+        if (ContinueButton is { GameObject.ActiveSelf: true }) ContinueButton.Press();
+        else AdContinueButton?.Press();
+    }
+
+    public bool WantsEscape => IsWaitingForChoice && !m_bClosing;
+
+    public void OnEscape()
+    {
+        if (GiveUpConfirm is null) CloseButton?.Press();
+        else GiveUpConfirm.Ask(GiveUpQuestion, OnClickNoThanks);
     }
 
     public void Open(Action<bool>? closeCallback)

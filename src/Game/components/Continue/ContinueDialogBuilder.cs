@@ -106,6 +106,7 @@ public static class ContinueDialogBuilder
         cross.RectTransform.Stretch(0f, 0f, 0f, 6f);
         close.TargetGraphic = badge;
         dialog.CloseButton = close;
+        dialog.GiveUpConfirm = SmallDialogBuilder.BuildConfirm(root, "Give up", "Keep going");
 
         return root.GameObject.AddComponent(dialog);
     }

@@ -199,12 +199,17 @@ public sealed partial class CardPay : Behaviour
 
     protected override void Update()
     {
-        if (Contents is { ActiveInHierarchy: false }) return;
-        var keyboard = World.Keyboard;
-        for (int i = 0; i <= 9 && i < NumberButtonList.Count; i++)
-            if (keyboard.WasPressed(Key.Digit0 + i)) NumberButtonList[i].Press();
-        if (keyboard.WasPressed(Key.Period) && NumberButtonList.Count > PointButtonIndex) NumberButtonList[PointButtonIndex].Press();
-        if (keyboard.WasPressed(Key.Backspace)) BackspaceButton?.Press();
-        if (keyboard.WasPressed(Key.Enter)) DoneButton?.Press();
+        // A paused day (its clock stopped) takes no keys.
+        if (Contents is { ActiveInHierarchy: false } || World.Time.TimeScale == 0f) return;
+        // Every key of the frame in the order typed, so "6.74" typed faster than the frames still reads 6.74.
+        var presses = World.Keyboard.Presses;
+        for (int i = 0; i < presses.Count; i++)
+        {
+            var key = presses[i];
+            if (key is >= Key.Digit0 and <= Key.Digit9 && key - Key.Digit0 < NumberButtonList.Count) NumberButtonList[key - Key.Digit0].Press();
+            else if (key == Key.Period && NumberButtonList.Count > PointButtonIndex) NumberButtonList[PointButtonIndex].Press();
+            else if (key == Key.Backspace) BackspaceButton?.Press();
+            else if (key == Key.Enter) DoneButton?.Press();
+        }
     }
 }

@@ -14,7 +14,7 @@ namespace CounterDays.Game.Components;
 /// an advertisement for the multiplied earnings or declines and collects them once; after a report penalty only an OK
 /// button is offered. Exactly one of the two callbacks answers each opening.
 /// </summary>
-public sealed class ResultWindow : Behaviour
+public sealed class ResultWindow : Behaviour, IEscapeTarget
 {
     public const int ITEM_VISITOR = 0;
     public const int ITEM_SALES = 1;
@@ -76,7 +76,7 @@ public sealed class ResultWindow : Behaviour
         GameObject.SetActive(false);
     }
 
-    // Desktop keys: Enter takes the offered reward (or the OK), Esc declines once declining is offered.
+    // Desktop keys: Enter takes the offered reward (or the OK); Esc, through the escape key, declines once declining is offered.
     protected override void Update()
     {
         var keyboard = World.Keyboard;
@@ -85,11 +85,14 @@ public sealed class ResultWindow : Behaviour
             if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
             else RewardAdButton?.Press();
         }
-        if (keyboard.WasPressed(Key.Escape))
-        {
-            if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
-            else NoThanksButton?.Press();
-        }
+    }
+
+    public bool WantsEscape => GameObject.ActiveSelf && (OkButton is { GameObject.ActiveSelf: true } || NoThanksButton is { GameObject.ActiveSelf: true });
+
+    public void OnEscape()
+    {
+        if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
+        else NoThanksButton?.Press();
     }
 
     public void Open(int day, int visitor, int sale, int timebonus, int reportbonus, int moneyCountBonus, bool penalty,

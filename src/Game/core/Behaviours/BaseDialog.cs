@@ -6,9 +6,10 @@ namespace CounterDays.Game.Core;
 
 /// <summary>
 /// Base of the simple pop-up dialogs: hidden until opened, scales its contents in and out, and calls the close callback
-/// once the close animation has ended.
+/// once the close animation has ended. Its motion runs on real time, so it also opens and closes over a paused game;
+/// Esc closes it as its close control would.
 /// </summary>
-public abstract class BaseDialog : Behaviour
+public abstract class BaseDialog : Behaviour, IEscapeTarget
 {
     public const float OPEN_TIME = 0.5f;
 
@@ -38,7 +39,7 @@ public abstract class BaseDialog : Behaviour
         {
             Contents.Transform.KillTweens();
             Contents.Transform.LocalScale = Vector3.Zero;
-            Contents.Transform.ScaleTo(1f, OPEN_TIME).SetEase(Ease.OutBack);
+            Contents.Transform.ScaleTo(1f, OPEN_TIME).SetEase(Ease.OutBack).SetUpdate(true);
         }
         // A missing sound service has logged its error already; the dialog still opens.
         SoundManager.Instance?.PlaySound(SoundId.GET_REWARD);
@@ -54,14 +55,18 @@ public abstract class BaseDialog : Behaviour
 
     public virtual void OnClickCloseButton() => Close();
 
+    public virtual bool WantsEscape => IsOpen;
+
+    public virtual void OnEscape() => OnClickCloseButton();
+
     IEnumerator CloseSequence()
     {
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();
-            Contents.Transform.ScaleTo(0f, OPEN_TIME).SetEase(Ease.InBack);
+            Contents.Transform.ScaleTo(0f, OPEN_TIME).SetEase(Ease.InBack).SetUpdate(true);
         }
-        yield return Wait.Seconds(OPEN_TIME);
+        yield return Wait.RealSeconds(OPEN_TIME);
         FinishClose();
     }
 

@@ -27,8 +27,8 @@ public sealed partial class AdSettings
 
     public string AppOpenUnitId { get; set; } = DefaultAppOpenUnitId;
 
-    /// <summary>Seconds the local network takes to answer a load.</summary>
-    public float LoadDelaySeconds { get; set; } = 1.5f;
+    /// <summary>Seconds the local network pretends a load takes; none unless a setting or a test asks, so a new player's start waits for nothing.</summary>
+    public float LoadDelaySeconds { get; set; }
 
     /// <summary>Loads of each kind that fail before one succeeds; -1 makes every load fail.</summary>
     public int FailedLoads { get; set; }

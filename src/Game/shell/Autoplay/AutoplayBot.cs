@@ -37,7 +37,7 @@ public sealed class AutoplayBot : Behaviour
     Button? m_ReviewNotNow;
 
     /// <param name="dayLimit">Days to play before stopping; 0 plays on until the host stops.</param>
-    public AutoplayBot(ScriptedPointer pointer, World world, int dayLimit, TextWriter? output)
+    public AutoplayBot(PointerEventQueue pointer, World world, int dayLimit, TextWriter? output)
     {
         ArgumentNullException.ThrowIfNull(pointer);
         ArgumentNullException.ThrowIfNull(world);
@@ -59,7 +59,7 @@ public sealed class AutoplayBot : Behaviour
     public bool Hold { get; set; }
 
     /// <summary>Puts a bot into the world that outlives scene loads.</summary>
-    public static AutoplayBot Attach(World world, ScriptedPointer pointer, int dayLimit, TextWriter? output)
+    public static AutoplayBot Attach(World world, PointerEventQueue pointer, int dayLimit, TextWriter? output)
     {
         var obj = world.CreateObject("AutoplayBot");
         obj.DontDestroyOnLoad();

@@ -16,12 +16,12 @@ public sealed class AutoplayFinger
     static readonly Vector2[] s_Offsets = MakeOffsets();
 
     readonly World m_World;
-    readonly ScriptedPointer m_Pointer;
+    readonly PointerEventQueue m_Pointer;
     readonly List<MeshRenderer> m_Renderers = new();
     bool m_Down;
     int m_Rest;
 
-    public AutoplayFinger(World world, ScriptedPointer pointer)
+    public AutoplayFinger(World world, PointerEventQueue pointer)
     {
         m_World = world;
         m_Pointer = pointer;
