@@ -1,4 +1,5 @@
 using System.Globalization;
+using CounterDays.Game.Core;
 
 namespace CounterDays.App;
 
@@ -7,7 +8,7 @@ public sealed class AppOptions
 {
     public const string Usage =
         "usage: CounterDays [--headless] [--frames N] [--screenshot PATH] [--seed N] [--offline] [--save-dir DIR]\n" +
-        "                  [--autoplay] [--days N] [--level N] [--screenshot-moments DIR]\n" +
+        "                  [--autoplay] [--days N] [--level N] [--screenshot-moments DIR] [--verbose]\n" +
         "  --headless          run without a window (no display, no sound), with a fixed frame step of 1/60 s\n" +
         "  --frames N          stop after N frames\n" +
         "  --screenshot PATH   after the last frame, save the window's picture as a PNG\n" +
@@ -16,9 +17,10 @@ public sealed class AppOptions
         "  --save-dir DIR      keep the save file and the log in DIR instead of the user's configuration folder\n" +
         "  --autoplay          let the bot play: it taps as a careful player would and prints one line per day\n" +
         "  --days N            with --autoplay, stop after N days\n" +
-        "  --level N           start at day N (the record keeps everything else)\n" +
+        "  --level N           start at day N, from 1 to 1000000 (the record keeps everything else)\n" +
         "  --screenshot-moments DIR  with --autoplay in the window, save a PNG in DIR when the menu, a basket, the card\n" +
         "                      terminal, the cash window and the result first show\n" +
+        "  --verbose           print every log line on standard error, not only warnings and errors\n" +
         "  --help              show this text";
 
     public bool Headless { get; private set; }
@@ -43,6 +45,8 @@ public sealed class AppOptions
 
     public string? ScreenshotMomentsDir { get; private set; }
 
+    public bool Verbose { get; private set; }
+
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says what was wrong in one line.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {
@@ -57,12 +61,18 @@ public sealed class AppOptions
                 case "--offline": options.Offline = true; break;
                 case "--help" or "-h": options.Help = true; break;
                 case "--autoplay": options.Autoplay = true; break;
+                case "--verbose": options.Verbose = true; break;
                 case "--days":
                     if (!TryCount(args, ref i, out var days, out error)) return false;
                     options.Days = days;
                     break;
                 case "--level":
                     if (!TryCount(args, ref i, out var level, out error)) return false;
+                    if (level > RecordLimits.MaxLevel)
+                    {
+                        error = $"--level goes from 1 to {RecordLimits.MaxLevel.ToString(CultureInfo.InvariantCulture)}, not {level.ToString(CultureInfo.InvariantCulture)}";
+                        return false;
+                    }
                     options.Level = level;
                     break;
                 case "--screenshot-moments":

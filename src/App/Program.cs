@@ -11,6 +11,9 @@ public static class Program
     /// <summary>Frames the window runs on after the bot's last day while a moment still lacks its picture.</summary>
     const int MomentGraceFrames = 300;
 
+    /// <summary>Exit status of an autoplay run that could not finish a day or met a broken sequence.</summary>
+    const int AutoplayFailedStatus = 4;
+
     public static int Main(string[] args)
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
@@ -30,23 +33,22 @@ public static class Program
             return 1;
         }
 
-        using var log = new Log();
-        string dataFolder = UserDataFolder.Resolve(options.SaveDir);
-        try
+        if (!TryResolveDataFolder(options, out var dataFolder, out error))
         {
-            log.OpenFile(Path.Combine(dataFolder, UserDataFolder.LogFileName));
+            Console.Error.WriteLine("CounterDays: " + error);
+            return 1;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"log: cannot write to {dataFolder} ({e.Message}); logging to standard error only");
-        }
+        using var log = new Log { Verbose = options.Verbose };
+        log.OpenFile(Path.Combine(dataFolder, UserDataFolder.LogFileName));
         log.Info($"Counter Days starting {(options.Headless ? "headless" : "in a window")}, data folder {dataFolder}");
-        // Every table is read before anything opens, so a broken data file stops the game with its name and the problem.
+        // Every table is read and checked before anything opens, so a broken data file stops the game with its name and the problem.
         try
         {
             GameTables.LoadAll();
+            foreach (var warning in TableValidator.Check()) log.Warning(warning);
+            _ = PackagedServiceKeys.Values;
         }
-        catch (TableAssetException e)
+        catch (Exception e) when (e is TableAssetException or FormatException)
         {
             log.Error(e.Message);
             return 3;
@@ -54,12 +56,36 @@ public static class Program
         return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindow(options, dataFolder, log);
     }
 
+    /// <summary>
+    /// The folder of the save and the log. A folder named with --save-dir, and the folder of the window's save, must
+    /// exist or be made; headless runs without one keep no save and only lose their log file when it cannot be made.
+    /// </summary>
+    static bool TryResolveDataFolder(AppOptions options, out string folder, out string error)
+    {
+        error = "";
+        folder = "";
+        try
+        {
+            folder = UserDataFolder.Resolve(options.SaveDir);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"--save-dir cannot be '{Log.Escape(options.SaveDir)}': {e.Message}";
+            return false;
+        }
+        if (options.Headless && options.SaveDir is null) return true;
+        if (UserDataFolder.TryCreate(folder, out var problem)) return true;
+        error = $"cannot use the save folder {Log.Escape(folder)}: {problem}";
+        return false;
+    }
+
     static int RunHeadless(AppOptions options, string dataFolder, Log log)
     {
         int seed = options.Seed ?? Random.Shared.Next();
         log.Info($"seed {seed}");
         // Headless runs keep the record in memory unless given a folder of their own, so they never touch the player's save.
-        IPreferenceStore? preferences = options.SaveDir is null ? null : new FilePreferenceStore(dataFolder, log);
+        IPreferenceStore? preferences = null;
+        if (options.SaveDir is not null && !TryOpenStore(dataFolder, log, out preferences)) return 1;
         var host = new HeadlessHost(new HeadlessHostOptions
         {
             Seed = seed,
@@ -79,7 +105,22 @@ public static class Program
         };
         while (!stop && bot is not { IsFinished: true } && (options.Frames is null || host.FrameCount < options.Frames)) host.Step();
         log.Info($"ran {host.FrameCount} frames");
-        return FinishAutoplay(bot, log);
+        return FinishAutoplay(bot, host.World, log);
+    }
+
+    static bool TryOpenStore(string folder, Log log, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IPreferenceStore? store)
+    {
+        try
+        {
+            store = new FilePreferenceStore(folder, log);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"cannot use the save folder {folder}: {e.Message}");
+            store = null;
+            return false;
+        }
     }
 
     /// <summary>Moves the record to the day asked for before the store opens, keeping everything else it holds.</summary>
@@ -91,17 +132,29 @@ public static class Program
         SaveDataManager.Save();
     }
 
-    static int FinishAutoplay(AutoplayBot? bot, Log log)
+    /// <summary>The bot's closing line; a bot that got stuck or a sequence that broke makes the run fail.</summary>
+    static int FinishAutoplay(AutoplayBot? bot, World world, Log log)
     {
         if (bot is null) return 0;
         Console.Out.WriteLine(bot.Tally.Summary);
         log.Info(bot.Tally.Summary);
+        if (bot.IsStuck)
+        {
+            log.Error("autoplay: a day could not be finished");
+            return AutoplayFailedStatus;
+        }
+        if (world.Sequences.FailureCount > 0)
+        {
+            log.Error($"autoplay: {world.Sequences.FailureCount} sequences failed");
+            return AutoplayFailedStatus;
+        }
         return 0;
     }
 
     static int RunWindow(AppOptions options, string dataFolder, Log log)
     {
         var botPointer = new PointerEventQueue();
+        if (!TryOpenStore(dataFolder, log, out var preferences)) return 1;
         DesktopHost host;
         try
         {
@@ -110,7 +163,7 @@ public static class Program
                 Seed = options.Seed,
                 Log = log,
                 Offline = options.Offline,
-                Preferences = new FilePreferenceStore(dataFolder, log),
+                Preferences = preferences,
                 Pointer = options.Autoplay ? botPointer : null,
             });
         }
@@ -144,6 +197,6 @@ public static class Program
         }
         if (options.ScreenshotPath is not null) host.SaveScreenshot(options.ScreenshotPath);
         log.Info($"ran {host.FrameCount} frames");
-        return FinishAutoplay(bot, log);
+        return FinishAutoplay(bot, host.World, log);
     }
 }

@@ -60,7 +60,8 @@ public class CommandLineTests
             var result = AppProcess.Run(new[] { "--headless", "--frames", "10", "--save-dir", dir.FullName },
                 environment: static env => env.Remove("DISPLAY"));
             Assert.True(result.ExitCode == 0, result.StandardError);
-            Assert.Contains("ran 10 frames", result.StandardError);
+            // Standard error shows warnings and errors only; every line goes to the log file.
+            Assert.DoesNotContain("ran 10 frames", result.StandardError);
             Assert.Contains("ran 10 frames", File.ReadAllText(Path.Combine(dir.FullName, "CounterDays.log")));
             // The first launch stores the new player's record at once.
             var stored = File.ReadAllText(Path.Combine(dir.FullName, "preferences.json"));

@@ -8,14 +8,18 @@ namespace CounterDays.Engine;
 /// The desktop preference store: every key in one JSON file, rewritten atomically on every change
 /// (temporary file, flush to disk, rename over) with the copy before the last write kept beside it.
 /// A file that cannot be read never replaces a good one: it is moved aside for inspection and the
-/// previous copy is loaded instead.
+/// previous copy is loaded instead. A write that fails (full disk, read-only folder, something in the way) keeps the
+/// last good file and the values in memory, and the next write tries again.
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
+public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup, IPreferenceAside
 {
     public const string DefaultFileName = "preferences.json";
     const string BackupSuffix = ".bak";
     const string TemporarySuffix = ".tmp";
     const string DamagedSuffix = ".damaged-";
+
+    /// <summary>A file larger than this is not a save this game wrote; it is treated as damaged without being read.</summary>
+    public const long MaxFileBytes = 16L << 20;
 
     // The file is meant to be read by a person inspecting a damaged save: quotes and letters stay as they are.
     static readonly JavaScriptEncoder s_ReadableText = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
@@ -24,6 +28,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
     readonly Log m_Log;
     readonly Func<DateTime> m_Now;
     string? m_FileText;
+
+    // A damaged file that could not be moved aside stays where it is, so no write may replace it.
+    string? m_StuckDamagedFile;
 
     public FilePreferenceStore(string folder, Log log, string fileName = DefaultFileName, Func<DateTime>? now = null)
     {
@@ -54,6 +61,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
 
     /// <summary>The problem of the last write that could not reach the disk, or none; the values stay in memory and the next write retries.</summary>
     public string? LastWriteError { get; private set; }
+
+    /// <summary>What kind of fault stopped the last write, or <see cref="PreferenceWriteFault.None"/> once a write succeeds.</summary>
+    public PreferenceWriteFault LastWriteFault { get; private set; }
 
     public bool HasKey(string key) => m_Values.ContainsKey(key);
 
@@ -105,6 +115,11 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
                 return;
             }
             DamagedCopyPath = MoveAside(FilePath);
+            if (DamagedCopyPath is null)
+            {
+                m_StuckDamagedFile = FilePath;
+                DamagedCopyPath = FilePath;
+            }
             if (TryLoadBackup())
                 m_Log.Error($"Save file {FilePath} is damaged ({problem}); loaded the previous good copy, the damaged file is kept as {DamagedCopyPath}.");
             else
@@ -124,20 +139,29 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
         if (!TryParse(text, m_Values, out var problem))
         {
             m_Values.Clear();
-            var aside = MoveAside(BackupPath);
+            var aside = MoveAside(BackupPath) ?? BackupPath;
             m_Log.Error($"The previous copy {BackupPath} is damaged too ({problem}); kept as {aside}.");
             return false;
         }
-        if (TryWriteAtomically(FilePath, text)) m_FileText = text;
+        if (m_StuckDamagedFile is null && TryWriteAtomically(FilePath, text)) m_FileText = text;
         return true;
     }
 
     void Persist()
     {
         var text = Serialize();
+        if (m_StuckDamagedFile is not null && !TryMoveStuckDamagedFile())
+        {
+            ReportWriteFailure(FilePath, $"the damaged file {m_StuckDamagedFile} cannot be moved aside", PreferenceWriteFault.ReadOnly);
+            return;
+        }
         // The copy being replaced is good: it was read back at open or written by this store.
         if (m_FileText is not null && !TryWriteAtomically(BackupPath, m_FileText)) return;
-        if (TryWriteAtomically(FilePath, text)) m_FileText = text;
+        if (!TryWriteAtomically(FilePath, text)) return;
+        m_FileText = text;
+        if (LastWriteError is not null) m_Log.Info($"The save file {FilePath} is written again.");
+        LastWriteError = null;
+        LastWriteFault = PreferenceWriteFault.None;
     }
 
     bool TryWriteAtomically(string path, string text)
@@ -151,14 +175,62 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
-            LastWriteError = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (LastWriteError is null) m_Log.Error($"Cannot write the save file {path}: {e.Message}; the change is kept in memory and written with the next save.");
-            LastWriteError = e.Message;
+            TryDelete(temporary);
+            ReportWriteFailure(path, e.Message, Classify(e, path, temporary));
             return false;
+        }
+    }
+
+    PreferenceWriteFault Classify(Exception e, string path, string temporary)
+    {
+        const int NoSpace = 28, QuotaExceeded = 122, ReadOnlyFileSystem = 30;
+        const int WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
+        if (Directory.Exists(temporary) || Directory.Exists(path)) return PreferenceWriteFault.Blocked;
+        if (!Directory.Exists(Folder)) return PreferenceWriteFault.FolderMissing;
+        if (e is UnauthorizedAccessException) return PreferenceWriteFault.ReadOnly;
+        return e.HResult switch
+        {
+            NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull => PreferenceWriteFault.DiskFull,
+            ReadOnlyFileSystem => PreferenceWriteFault.ReadOnly,
+            _ => PreferenceWriteFault.Other,
+        };
+    }
+
+    void ReportWriteFailure(string path, string problem, PreferenceWriteFault fault)
+    {
+        LastWriteFault = fault;
+        if (LastWriteError is null) m_Log.Error($"Cannot write the save file {path}: {problem}; the last good file is kept, the change stays in memory and is written with the next save.");
+        LastWriteError = problem;
+    }
+
+    bool TryMoveStuckDamagedFile()
+    {
+        var aside = MoveAside(m_StuckDamagedFile!);
+        if (aside is null) return false;
+        m_Log.Warning($"The damaged save file is now kept as {aside}.");
+        DamagedCopyPath = aside;
+        m_StuckDamagedFile = null;
+        return true;
+    }
+
+    /// <summary>Keeps a text beside the save file, in a file of its own named after <paramref name="name"/>; where it went, or none.</summary>
+    public string? KeepAside(string name, string text)
+    {
+        var path = FilePath + "." + string.Concat(name.Split(Path.GetInvalidFileNameChars()));
+        try
+        {
+            File.WriteAllText(path, text, Encoding.UTF8);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(path);
+            m_Log.Error($"Cannot keep {path}: {e.Message}");
+            return null;
         }
     }
 
@@ -179,7 +251,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
         problem = "";
         if (text is null)
         {
-            problem = "it cannot be read";
+            problem = $"it cannot be read or is larger than {MaxFileBytes >> 20} MB";
             return false;
         }
         try
@@ -214,6 +286,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
     {
         try
         {
+            if (new FileInfo(path).Length > MaxFileBytes) return null;
             return File.ReadAllText(path, Encoding.UTF8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -222,19 +295,50 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup
         }
     }
 
-    string MoveAside(string path)
+    /// <summary>Renames a damaged file for inspection; none when the folder does not allow it (the file then stays).</summary>
+    string? MoveAside(string path)
     {
         var stamp = m_Now().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = path + DamagedSuffix + stamp;
         for (int n = 2; File.Exists(aside); n++) aside = path + DamagedSuffix + stamp + "-" + n;
-        File.Move(path, aside);
-        return aside;
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            m_Log.Warning($"Cannot move the damaged file {path} aside ({e.Message}); it stays as it is and is not written over.");
+            return null;
+        }
     }
 
+    /// <summary>A temporary entry left by a save that did not finish (or anything else in its place) is removed when it can be.</summary>
     void RemoveUnfinishedWrite(string temporary)
     {
-        if (!File.Exists(temporary)) return;
-        File.Delete(temporary);
-        m_Log.Warning($"Removed {temporary}, left by a save that did not finish; the last completed save is used.");
+        bool isFolder = Directory.Exists(temporary);
+        if (!isFolder && !File.Exists(temporary)) return;
+        try
+        {
+            if (isFolder) Directory.Delete(temporary, recursive: false);
+            else File.Delete(temporary);
+            m_Log.Warning($"Removed {temporary}, left by a save that did not finish; the last completed save is used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            m_Log.Warning($"Cannot remove {temporary}, left by a save that did not finish ({e.Message}); saving may fail while it is there.");
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temporary file is removed at the next start.
+        }
     }
 }

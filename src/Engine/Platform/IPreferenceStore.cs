@@ -26,3 +26,22 @@ public interface IPreferenceBackup
     /// <summary>The value of <paramref name="key"/> in the previous good copy, when there is one and it has the key.</summary>
     bool TryGetPreviousString(string key, out string value);
 }
+
+/// <summary>A store that can keep a large text beside itself, outside the values it rewrites at every save.</summary>
+public interface IPreferenceAside
+{
+    /// <summary>Keeps <paramref name="text"/> under <paramref name="name"/>; a description of where it went, or none when it could not be kept.</summary>
+    string? KeepAside(string name, string text);
+}
+
+/// <summary>Why a preference store could not write, in kinds a player can be told about.</summary>
+public enum PreferenceWriteFault
+{
+    None,
+    DiskFull,
+    ReadOnly,
+    FolderMissing,
+    /// <summary>A folder or other entry stands where the file or its temporary copy must go.</summary>
+    Blocked,
+    Other,
+}

@@ -30,4 +30,36 @@ public static class UserDataFolder
         var config = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".config");
         return Path.Combine(config, AppFolderName);
     }
+
+    /// <summary>
+    /// Makes sure <paramref name="folder"/> is a folder that exists or can be made; otherwise <paramref name="problem"/>
+    /// says why in a few words (a file is in the way, a parent is a file, the system refuses it).
+    /// </summary>
+    public static bool TryCreate(string folder, out string problem)
+    {
+        problem = "";
+        try
+        {
+            if (File.Exists(folder))
+            {
+                problem = "it is a file, not a folder";
+                return false;
+            }
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = FirstExistingFile(folder) is { } file ? $"{file} is a file, not a folder" : e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>The nearest parent of <paramref name="path"/> that is a file, when one stands in the way.</summary>
+    static string? FirstExistingFile(string path)
+    {
+        for (var dir = Path.GetDirectoryName(path); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+            if (File.Exists(dir)) return dir;
+        return null;
+    }
 }

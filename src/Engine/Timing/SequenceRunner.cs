@@ -33,6 +33,9 @@ public sealed class SequenceRunner
 
     public int Count => m_Running.Count;
 
+    /// <summary>Sequences stopped by an exception of their own, since the world began.</summary>
+    public int FailureCount { get; private set; }
+
     public SequenceHandle Start(GameObject? owner, IEnumerator routine)
     {
         var handle = new SequenceHandle { Owner = owner, IsRunning = true, ResumedFrame = m_World.Time.FrameCount };
@@ -86,7 +89,8 @@ public sealed class SequenceRunner
             }
             catch (Exception e)
             {
-                m_World.Log.Error($"sequence of '{h.Owner?.Name ?? "world"}' failed: {e}");
+                FailureCount++;
+                m_World.Log.Error($"sequence of '{h.Owner?.Name ?? "world"}' failed", e);
                 h.Stop();
                 return;
             }

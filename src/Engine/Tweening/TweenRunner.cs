@@ -112,7 +112,7 @@ public sealed class TweenRunner
             catch (Exception e)
             {
                 t.EndSilently();
-                m_World.Log.Error($"tween of '{t.Owner?.Name ?? "world"}' failed: {e}");
+                m_World.Log.Error($"tween of '{t.Owner?.Name ?? "world"}' failed", e);
             }
         }
         int kept = 0;

@@ -168,7 +168,7 @@ public partial class RegisterScene
     public IEnumerator ResultCoinGet(float pow)
     {
         int start = Record.Coin;
-        int end = start + ResultEarnings(pow, m_Day.TotalSale, m_Day.TimeBonus, m_Day.ReportBonus);
+        int end = RecordLimits.AddCoin(start, ResultEarnings(pow, m_Day.TotalSale, m_Day.TimeBonus, m_Day.ReportBonus));
         if (end <= start) yield break;
         var screen = World.Screen;
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);

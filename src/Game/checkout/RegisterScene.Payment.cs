@@ -202,10 +202,10 @@ public partial class RegisterScene
             CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
         }
         m_Day.AddSale(total, GetTimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
-        StartCoinFlightFromCentre(start, start + total, PaymentCoinFlightTime);
+        StartCoinFlightFromCentre(start, RecordLimits.AddCoin(start, total), PaymentCoinFlightTime);
         if (OptionSetting.EnableComboBonus)
         {
-            record.ComboCount++;
+            record.ComboCount = RecordLimits.Increment(record.ComboCount);
             if (record.ComboCount > record.BestComboCount)
             {
                 record.BestComboCount = record.ComboCount;

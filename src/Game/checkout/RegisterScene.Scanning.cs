@@ -389,7 +389,7 @@ public partial class RegisterScene : ICounterScene
     void PayPresentBonus()
     {
         PlayCheckoutSound("SHORT_SUCCESS");
-        StartCoinFlightFromCentre(Record.Coin, Record.Coin + PresentBonusCoin, 0.2f);
+        StartCoinFlightFromCentre(Record.Coin, RecordLimits.AddCoin(Record.Coin, PresentBonusCoin), 0.2f);
         CreateBonusPoint(100);
     }
 
@@ -522,7 +522,7 @@ public partial class RegisterScene : ICounterScene
     {
         key.SetActive(false);
         var record = Record;
-        record.KeyCount++;
+        record.KeyCount = RecordLimits.Increment(record.KeyCount);
         record.GetKeyLebelLIst.Add(record.Level);
         SaveDataManager.Save();
         PlayCheckoutSound("GET_KEY");

@@ -625,8 +625,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public void GotoNextLevel()
     {
-        if (IsSaleMode) Record.SaleStageClearCount++;
-        else Record.Level++;
+        if (IsSaleMode) Record.SaleStageClearCount = RecordLimits.Increment(Record.SaleStageClearCount);
+        else Record.Level = RecordLimits.NextLevel(Record.Level);
         SaveDataManager.Save();
         UpdateLevel();
         UpdateGuestNumText(false);

@@ -16,6 +16,9 @@ public sealed class MstItemSetting
     /// <summary>Loaded once and kept for the whole run.</summary>
     public static MstItemSetting Instance => s_instance ??= TableAssets.Load<MstItemSetting>(MstItemSettingResourceName);
 
+    /// <summary>Forgets the loaded master, for a check of another copy of the tables.</summary>
+    public static void DestroyInstance() => s_instance = null;
+
     public MstItemSettingEntity? GetItemSetting(string id) => TableRows.FirstWithId(ItemSettingList, id);
 }
 

@@ -27,8 +27,8 @@ public class AttributionTests : AdFixture
         Assert.Equal("rewarded", lines[2].GetProperty("format").GetString());
         Assert.Equal(LocalAdNetwork.NetworkName, lines[2].GetProperty("network").GetString());
         var all = string.Join("\n", m_Events.Lines);
-        Assert.DoesNotContain(AttributionSettings.DefaultApiKey, all);
-        Assert.DoesNotContain(AdSettings.DefaultRewardedUnitId, all);
+        Assert.DoesNotContain(PackagedServiceKeys.Values.ApiKey, all);
+        Assert.DoesNotContain(PackagedServiceKeys.Values.RewardedUnitId, all);
     }
 
     [Fact]
@@ -41,8 +41,8 @@ public class AttributionTests : AdFixture
 
         foreach (var entry in Log.Entries)
         {
-            Assert.DoesNotContain(AdSettings.DefaultSdkKey, entry.Message);
-            Assert.DoesNotContain(AdSettings.DefaultInterstitialUnitId, entry.Message);
+            Assert.DoesNotContain(PackagedServiceKeys.Values.SdkKey, entry.Message);
+            Assert.DoesNotContain(PackagedServiceKeys.Values.InterstitialUnitId, entry.Message);
         }
     }
 

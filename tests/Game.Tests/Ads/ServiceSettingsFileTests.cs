@@ -35,7 +35,7 @@ public sealed class ServiceSettingsFileTests : IDisposable
         Assert.Equal(4f, AdSettings.Current.LoadDelaySeconds);
         Assert.Equal(2, AdSettings.Current.FailedLoads);
         Assert.Equal("0123456789abcdef", AdSettings.Current.RewardedUnitId);
-        Assert.Equal(AdSettings.DefaultSdkKey, AdSettings.Current.SdkKey);
+        Assert.Equal(PackagedServiceKeys.Values.SdkKey, AdSettings.Current.SdkKey);
         Assert.Equal("ABCDEFGHIJKLMNOPQRSTUVWXYZ012345", AttributionSettings.Current.ApiKey);
         Assert.Equal(0, m_Log.ErrorCount);
     }

@@ -7,6 +7,7 @@ namespace CounterDays.Game.Tests.Data;
 sealed class TableFixture : IDisposable
 {
     readonly ITableAssetSource m_PreviousSource;
+    bool m_HasOwnProductMaster;
 
     public TableFixture()
     {
@@ -27,10 +28,38 @@ sealed class TableFixture : IDisposable
         return this;
     }
 
+    /// <summary>Every packaged table, copied into the folder so that a test can break one of them.</summary>
+    public TableFixture WithPackagedTables()
+    {
+        foreach (var file in Directory.EnumerateFiles(TableAssets.PackagedRoot, "*.json", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(Root, Path.GetRelativePath(TableAssets.PackagedRoot, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+        // The product master is kept for the whole run; this copy must be read instead, and forgotten afterwards.
+        MstItemSetting.DestroyInstance();
+        m_HasOwnProductMaster = true;
+        return this;
+    }
+
+    /// <summary>Replaces one exact text in a table of the folder; the text must be there once.</summary>
+    public TableFixture Replace(string resourceName, string text, string replacement)
+    {
+        var path = Path.Combine(Root, resourceName.Replace('/', Path.DirectorySeparatorChar) + ".json");
+        var content = File.ReadAllText(path);
+        int at = content.IndexOf(text, StringComparison.Ordinal);
+        if (at < 0 || content.IndexOf(text, at + 1, StringComparison.Ordinal) >= 0)
+            throw new ArgumentException($"'{text}' is not in {resourceName} exactly once.", nameof(text));
+        File.WriteAllText(path, content[..at] + replacement + content[(at + text.Length)..]);
+        return this;
+    }
+
     public void Dispose()
     {
         TableAssets.Source = m_PreviousSource;
         GameTables.DestroyAll();
+        if (m_HasOwnProductMaster) MstItemSetting.DestroyInstance();
         Directory.Delete(Root, recursive: true);
     }
 }

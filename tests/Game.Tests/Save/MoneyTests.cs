@@ -59,13 +59,23 @@ public sealed class MoneyTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownStoredCurrencyIsKeptAndNotResolved()
+    public void AnUnknownCurrencyShowsThePlainCentsAndIsNotResolved()
+    {
+        RecordFixture.Record.MoneyTypeSetting = (SaveData.MoneyTypeId)7;
+
+        Assert.Equal("1,500", Money.GetMoneyString(1500, true));
+        Assert.Equal("", Money.GetMoneySymbol(SaveData.MoneyTypeId.USD));
+        Assert.Equal((SaveData.MoneyTypeId)7, RecordFixture.Record.MoneyTypeSetting);
+        Assert.False(m_Fixture.Log.Contains("通貨:"), "the region is not consulted");
+    }
+
+    [Fact]
+    public void AnUnknownStoredCurrencyIsChosenAgainWithAWarning()
     {
         m_Fixture.Store.SetString("SaveData", """{ "MoneyTypeSetting": 7 }""");
         SaveDataManager.Load();
 
-        Assert.Equal("1,500", Money.GetMoneyString(1500, true));
-        Assert.Equal((SaveData.MoneyTypeId)7, RecordFixture.Record.MoneyTypeSetting);
-        Assert.False(m_Fixture.Log.Contains("通貨:"), "the region is not consulted");
+        Assert.Equal(SaveData.MoneyTypeId.DEFAULT, RecordFixture.Record.MoneyTypeSetting);
+        Assert.True(m_Fixture.Log.Contains("MoneyTypeSetting 7 → 0", Engine.LogLevel.Warning));
     }
 }

@@ -80,26 +80,47 @@ public static class SaveDataManager
     static SaveData ReadStoredRecord()
     {
         var text = Preferences.GetString(SaveDataKey);
-        if (TryRead(text, out var record, out var problem)) return record;
+        if (TryRead(text, out var record, out var problem))
+        {
+            RepairValues(record, text);
+            return record;
+        }
 
         SaveData? previous = null;
+        string previousText = "";
         if (Preferences is IPreferenceBackup backup
-            && backup.TryGetPreviousString(SaveDataKey, out var previousText)
+            && backup.TryGetPreviousString(SaveDataKey, out previousText)
             && previousText != text
             && TryRead(previousText, out var previousRecord, out _))
             previous = previousRecord;
 
-        var asideKey = FreeDamagedKey();
-        Preferences.SetString(asideKey, text);
+        var asideKey = StoredRecordAside.Keep(FreeDamagedKey(), text);
         if (previous is not null)
             Log.Error($"The stored player record is damaged ({problem}); loaded the previous good copy, the damaged text is kept under \"{asideKey}\".");
         else
             Log.Error($"The stored player record is damaged ({problem}) and there is no good previous copy; starting with a new record, the damaged text is kept under \"{asideKey}\".");
+        if (previous is not null) RepairValues(previous, previousText);
         return previous ?? new SaveData();
+    }
+
+    /// <summary>Values no play can produce are put right, one warning per key, and the text as stored is kept aside.</summary>
+    static void RepairValues(SaveData record, string text)
+    {
+        var fixes = RecordSanitizer.Repair(record);
+        if (fixes.Count == 0) return;
+        var asideKey = StoredRecordAside.Keep(FreeDamagedKey(), text);
+        foreach (var fix in fixes)
+            Log.Warning($"The stored player record holds a value no play can give: {fix}; the stored text is kept under \"{asideKey}\".");
     }
 
     static bool TryRead(string text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SaveData? record, out string problem)
     {
+        if (text.Length > RecordLimits.MaxRecordTextLength)
+        {
+            record = null;
+            problem = $"it is {text.Length} characters long, more than a record can be";
+            return false;
+        }
         try
         {
             record = JsonPreferences<SaveData>.FromJson(text);

@@ -3,29 +3,44 @@ using System.Text.RegularExpressions;
 namespace CounterDays.Game.Shell;
 
 /// <summary>
-/// The advertising configuration of the build: the network key, the four unit IDs, and how the local network behaves
-/// (load delay, failing loads, how long each placeholder advertisement runs). Keys and IDs are never logged in the clear.
+/// The advertising configuration of the build: the network key, the four unit IDs (by default those of the settings file
+/// shipped beside the game), and how the local network behaves (load delay, failing loads, how long each placeholder
+/// advertisement runs). Keys and IDs are never logged in the clear.
 /// </summary>
 public sealed partial class AdSettings
 {
-    public const string DefaultSdkKey = "2JdL7xzxbvHP5c6-XlTPECbL9hlWPEjhBOUj_GFsd4NxS6AOwg2cMAKpNWCzcL-dY61b-jBrw_bIkiYDQEK3Kx";
-    public const string DefaultInterstitialUnitId = "babcfb78cc91ea23";
-    public const string DefaultRewardedUnitId = "75c46f38dc90e62c";
-    public const string DefaultBannerUnitId = "37f45ebb3605a401";
-    public const string DefaultAppOpenUnitId = "696d7c2660dcbfbe";
+    public AdSettings() : this(PackagedServiceKeys.Values)
+    {
+    }
+
+    public AdSettings(PackagedServiceKeys.Keys keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        SdkKey = keys.SdkKey;
+        InterstitialUnitId = keys.InterstitialUnitId;
+        RewardedUnitId = keys.RewardedUnitId;
+        BannerUnitId = keys.BannerUnitId;
+        AppOpenUnitId = keys.AppOpenUnitId;
+    }
 
     /// <summary>The settings the ad manager reads when it is created; the app sets them from its settings file.</summary>
-    public static AdSettings Current { get; set; } = new();
+    public static AdSettings Current
+    {
+        get => s_Current ??= new();
+        set => s_Current = value;
+    }
 
-    public string SdkKey { get; set; } = DefaultSdkKey;
+    static AdSettings? s_Current;
 
-    public string InterstitialUnitId { get; set; } = DefaultInterstitialUnitId;
+    public string SdkKey { get; set; }
 
-    public string RewardedUnitId { get; set; } = DefaultRewardedUnitId;
+    public string InterstitialUnitId { get; set; }
 
-    public string BannerUnitId { get; set; } = DefaultBannerUnitId;
+    public string RewardedUnitId { get; set; }
 
-    public string AppOpenUnitId { get; set; } = DefaultAppOpenUnitId;
+    public string BannerUnitId { get; set; }
+
+    public string AppOpenUnitId { get; set; }
 
     /// <summary>Seconds the local network pretends a load takes; none unless a setting or a test asks, so a new player's start waits for nothing.</summary>
     public float LoadDelaySeconds { get; set; }

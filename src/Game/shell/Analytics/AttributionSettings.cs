@@ -2,14 +2,31 @@ using System.Text.RegularExpressions;
 
 namespace CounterDays.Game.Shell;
 
-/// <summary>The install-attribution configuration of the build; the key is never logged in the clear.</summary>
+/// <summary>
+/// The install-attribution configuration of the build (by default the key of the settings file shipped beside the game);
+/// the key is never logged in the clear.
+/// </summary>
 public sealed partial class AttributionSettings
 {
-    public const string DefaultApiKey = "MH8283JF1GB65HF4T23M8XM9B3PSIVJW";
+    public AttributionSettings() : this(PackagedServiceKeys.Values)
+    {
+    }
 
-    public static AttributionSettings Current { get; set; } = new();
+    public AttributionSettings(PackagedServiceKeys.Keys keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        ApiKey = keys.ApiKey;
+    }
 
-    public string ApiKey { get; set; } = DefaultApiKey;
+    public static AttributionSettings Current
+    {
+        get => s_Current ??= new();
+        set => s_Current = value;
+    }
+
+    static AttributionSettings? s_Current;
+
+    public string ApiKey { get; set; }
 
     /// <summary>Throws <see cref="FormatException"/> when the key has the wrong form, without showing it.</summary>
     public void Validate()

@@ -52,6 +52,9 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The day limit was reached, or the bot found itself stuck (logged as an error).</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>The bot stopped because it found nothing to tap, so the day it was on could not be finished.</summary>
+    public bool IsStuck { get; private set; }
+
     /// <summary>Taps made so far.</summary>
     public int TapCount => m_Finger.TapCount;
 
@@ -71,7 +74,12 @@ public sealed class AutoplayBot : Behaviour
         if (IsFinished) return;
         if (!m_Finger.Advance()) return;
         // Only the store of this world counts: another world's scene may still be registered until it is torn down.
-        if (RegisterScene.Instance is not { } scene || scene.IsDestroyed || scene.World != World) return;
+        if (RegisterScene.Instance is not { } scene || scene.IsDestroyed || scene.World != World)
+        {
+            // A start that never reaches the store (no connection, a boot that hangs) is as stuck as a store with nothing to tap.
+            CheckStuck(null);
+            return;
+        }
         // A scene that just appeared has not set up its first state yet (its start button still shows by default).
         if (scene != m_Scene)
         {
@@ -276,7 +284,7 @@ public sealed class AutoplayBot : Behaviour
             $"cash window {(scene.MoneyPayCanvas.ActiveInHierarchy ? $"open, change {register.ReturnMoney} laid {register.PaidMoney}, done {(register.DoneButton?.GameObject.ActiveInHierarchy ?? false)}" : "closed")}";
     }
 
-    void CheckStuck(RegisterScene scene)
+    void CheckStuck(RegisterScene? scene)
     {
         // Advertisements count down on their own; any other wait this long means the bot cannot see a way on.
         if (m_Finger.TapCount != m_LastTapCount || ShowingAd() is { IsCountingDown: true })
@@ -287,7 +295,10 @@ public sealed class AutoplayBot : Behaviour
         }
         m_IdleSeconds += World.Time.DeltaTime;
         if (m_IdleSeconds < StuckSeconds) return;
-        World.Log.Error($"autoplay: nothing to tap for {StuckSeconds:0} s on day {SaveDataManager.SaveData.Level}, {scene.CurrentState}, phase {scene.GamePhase} ({Describe(scene)}); stopping");
+        World.Log.Error(scene is null
+            ? $"autoplay: nothing to tap for {StuckSeconds:0} s before the store opened (day {SaveDataManager.SaveData.Level}); stopping"
+            : $"autoplay: nothing to tap for {StuckSeconds:0} s on day {SaveDataManager.SaveData.Level}, {scene.CurrentState}, phase {scene.GamePhase} ({Describe(scene)}); stopping");
+        IsStuck = true;
         IsFinished = true;
     }
 }

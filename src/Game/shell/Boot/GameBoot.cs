@@ -38,6 +38,7 @@ public static class GameBoot
         // Before the main scene, whose controller subscribes to it.
         ApplicationBackgroundObserver.Initialize();
         OfflineDialog.Build(world);
+        SaveFailureNotice.Build(world);
     }
 
     static GameObject Persistent(World world, string name)
