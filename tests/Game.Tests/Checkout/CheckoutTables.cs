@@ -8,7 +8,7 @@ namespace CounterDays.Game.Tests.Checkout;
 /// Small design tables for the counter rules (the others as packaged), a fresh record and a seeded world. Days D01 to D15, each with four
 /// guests unless said otherwise: day 1 scripted (a card guest, then a cash guest owed 6.50), day 4 scripted with
 /// three guests, day 7 with the time limit, day 8 a key day; day 3's second guest shows a scripted
-/// receipt total; days 6, 8, 9, 10 and 11 are scripted around a cat, a key, a bomb, a present and a bug; the sale stages bring 20 guests.
+/// receipt total; days 6, 8, 9, 10 and 11 are scripted around a cat, a key, a bomb, a present and a bug, days 16, 17 and 18 around a dog, a penguin and the second bomb; the sale stages bring 20 guests.
 /// </summary>
 sealed class CheckoutTables : IDisposable, ITableAssetSource
 {
@@ -55,7 +55,13 @@ sealed class CheckoutTables : IDisposable, ITableAssetSource
                     { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] },
                   { "Level": 11, "GuestPaySettingList": [
                     { "ItemIdList": ["BadItem_Bug", "Drink_Water"], "PayType": "Card" },
-                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] } ] }
+                    { "ItemIdList": ["Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 16, "GuestPaySettingList": [
+                    { "ItemIdList": ["BadItem_Dog", "Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 17, "GuestPaySettingList": [
+                    { "ItemIdList": ["BadItem_Pengin", "Drink_Water"], "PayType": "Card" } ] },
+                  { "Level": 18, "GuestPaySettingList": [
+                    { "ItemIdList": ["Drink_Water", "BadItem_Bomb2", "Bakery_Bread"], "PayType": "Card" } ] } ] }
                 """)
             .With("PackItemSetting", """
                 { "ItemSettingItemList": [

@@ -94,13 +94,17 @@ public class CounterDayTests
             Assert.Equal(before + first.GetSize() + 0.2f, third.Transform.LocalPosition.Z, 3);
     }
 
+    // Each hazard of the design's table: whether the failure plays its sound, whether the guest turns angry, and the cry.
     [Theory]
-    [InlineData(6, "BadItem_Cat2", true)]
-    [InlineData(11, "BadItem_Bug", true)]
-    [InlineData(9, "BadItem_Bomb", false)]
-    public void A_tapped_hazard_fails_the_day(int level, string hazard, bool angry)
+    [InlineData(6, "BadItem_Cat2", false, true, "CAT_MEOW")]
+    [InlineData(16, "BadItem_Dog", false, true, "DOG_BOW")]
+    [InlineData(17, "BadItem_Pengin", false, true, "PENGIN")]
+    [InlineData(11, "BadItem_Bug", true, true, null)]
+    [InlineData(9, "BadItem_Bomb", true, false, null)]
+    [InlineData(18, "BadItem_Bomb2", true, false, null)]
+    public void A_tapped_hazard_fails_the_day(int level, string hazard, bool failSound, bool angry, string? cry)
     {
-        using var day = new CounterDay(level);
+        using var day = new CounterDay(level, audio: true);
         var bad = day.Scene.ItemList.First(i => i.ID == hazard);
         int coins = CounterDay.Record.Coin;
         day.Tap(bad);
@@ -108,6 +112,31 @@ public class CounterDayTests
         Assert.Equal(angry, day.Front.GetState() == GuestCharacter.State.Angry);
         Assert.Equal(0, day.Scene.TotalSale);
         Assert.Equal(coins, CounterDay.Record.Coin);
+        Assert.Equal(failSound, day.Played.Contains(Recipe(SoundId.FAIL)));
+        if (cry is not null) Assert.Contains(Recipe(cry), day.Played);
+    }
+
+    static string Recipe(string sound) => SoundSetting.Instance.GetSoundSetting(sound)!.Recipe;
+
+    [Fact]
+    public void A_scanned_product_tapped_again_is_not_scanned_twice()
+    {
+        using var day = new CounterDay(6, audio: true);
+        var water = day.Scene.ItemList.First(i => i.ID == "Drink_Water");
+        day.Tap(water);
+        int total = day.ReceiptTotal;
+        int scans = day.Played.Count(p => p == Recipe(SoundId.SCAN_ITEM));
+        Assert.True(total > 0);
+
+        // Tapped again on its way off (the product's own tap handler, as a pointer that reached it would call it).
+        water.OnPointerClick(default);
+        day.Host.RunSeconds(0.6f);
+
+        Assert.Equal(total, day.ReceiptTotal);
+        Assert.Equal(1, day.Scene.CardPayTotalDiaplay.GetItemNum("Drink_Water"));
+        Assert.Equal(scans, day.Played.Count(p => p == Recipe(SoundId.SCAN_ITEM)));
+        Assert.False(day.Scene.IsBasketComplete);
+        Assert.Equal(GuestCharacter.State.ScanWait, day.Front.GetState());
     }
 
     [Fact]

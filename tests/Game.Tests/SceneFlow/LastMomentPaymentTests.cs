@@ -29,7 +29,7 @@ public class LastMomentPaymentTests
     {
         using var game = OrdinaryGuestOnATimedDay(card: false);
         var scene = game.Scene;
-        SceneFlowPlay.ScanAndTakeHandItem(game);
+        SceneFlowPlay.ScanAndTakePayment(game);
         int total = scene.CardPayTotalDiaplay.Total;
         SceneFlowPlay.LayRightChange(game);
         int coin = MainSceneFixture.Record.Coin;
@@ -63,7 +63,7 @@ public class LastMomentPaymentTests
     {
         using var game = OrdinaryGuestOnATimedDay(card: true);
         var scene = game.Scene;
-        SceneFlowPlay.ScanAndTakeHandItem(game);
+        SceneFlowPlay.ScanAndTakePayment(game);
         int total = scene.CardPayTotalDiaplay.Total;
         var terminal = scene.CardPay;
         Assert.True(game.Host.RunUntil(() => terminal.IsInputEnabled && terminal.TotalPrice == total, SceneFlowPlay.FrameLimit), "the terminal never opened");

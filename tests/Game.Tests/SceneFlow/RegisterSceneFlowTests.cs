@@ -25,7 +25,7 @@ public class RegisterSceneFlowTests
     }
 
     /// <summary>A day-5 game whose hurry guest stands at <paramref name="hurryPhase"/>; the seed is searched, as the draw decides it.</summary>
-    static MainSceneFixture TimedGame(int guests, int hurryPhase)
+    internal static MainSceneFixture TimedGame(int guests, int hurryPhase)
     {
         for (int seed = 1; seed < 60; seed++)
         {
@@ -183,13 +183,16 @@ public class RegisterSceneFlowTests
         Assert.Equal(4, MainSceneFixture.Record.Life);
     }
 
-    [Fact]
-    public void ADeclinedContinueOnTheFirstDayStartsItAgainWithItsOpeningBalance()
+    // A new player begins the first day with nothing: a balance of 0 is an opening balance like any other.
+    [Theory]
+    [InlineData(700)]
+    [InlineData(0)]
+    public void ADeclinedContinueOnTheFirstDayStartsItAgainWithItsOpeningBalance(int opening)
     {
         using var game = new MainSceneFixture();
-        game.StoreRecord(r => r.Coin = 700);
+        game.StoreRecord(r => r.Coin = opening);
         var scene = game.Launch();
-        Assert.Equal(700, MainSceneFixture.Record.StageInCoin);
+        Assert.Equal(opening, MainSceneFixture.Record.StageInCoin);
         // A coin flight landing mid-day.
         GameEventManager.SendEvent(GameEventType.NotificationUpdateCoin, 1900);
         Assert.Equal(1900, MainSceneFixture.Record.Coin);
@@ -202,8 +205,8 @@ public class RegisterSceneFlowTests
 
         Assert.Equal(RegisterScene.State.Game, scene.CurrentState);
         Assert.Equal(1, MainSceneFixture.Record.Level);
-        Assert.Equal(700, MainSceneFixture.Record.Coin);
-        Assert.Equal(700, scene.CoinCounter.Coin);
+        Assert.Equal(opening, MainSceneFixture.Record.Coin);
+        Assert.Equal(opening, scene.CoinCounter.Coin);
         Assert.Equal(0, scene.GamePhase);
         Assert.Equal(scene.GetStageGuestNum(), scene.GuestQueue.Count);
     }

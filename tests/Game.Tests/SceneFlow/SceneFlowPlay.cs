@@ -29,8 +29,31 @@ static class SceneFlowPlay
     /// <summary>Scans every good product, takes the guest's card or cash and settles the exact amount.</summary>
     public static void ServeFrontGuest(MainSceneFixture game)
     {
+        ScanAndTakePayment(game);
+        SettleExactly(game);
+    }
+
+    /// <summary>Scans every good product and takes the guest's card or cash, which opens the terminal or the drawer.</summary>
+    public static void ScanAndTakePayment(MainSceneFixture game)
+    {
         var scene = game.Scene;
-        ScanAndTakeHandItem(game);
+        WaitForBasket(game);
+        for (int i = 0; i < scene.ItemList.Count; i++)
+        {
+            var item = scene.ItemList[i];
+            if (MstItemSetting.Instance.GetItemSetting(item.ID) is { IsBad: true } || item.ID == RegisterScene.KeyItemId) continue;
+            scene.OnClickItem(item, true);
+            game.Host.RunFrames(2);
+        }
+        Assert.True(game.Host.RunUntil(() => scene.FastGuest?.GetHandItem() is not null, FrameLimit), "the guest never held out a payment");
+        // The hand item's own click handler: its model is too small for a reliable ray in a headless frame.
+        scene.FastGuest!.OnClickHandItem();
+    }
+
+    /// <summary>Settles the open payment with the exact amount: the total typed, or the exact change handed back.</summary>
+    public static void SettleExactly(MainSceneFixture game)
+    {
+        var scene = game.Scene;
         int total = scene.CardPayTotalDiaplay.Total;
         if (scene.IsCardPay())
         {
@@ -45,23 +68,6 @@ static class SceneFlowPlay
             LayRightChange(game);
             scene.MoneyPay.OnClickDone();
         }
-    }
-
-    /// <summary>Scans every good product and takes the card or cash the guest then holds out.</summary>
-    public static void ScanAndTakeHandItem(MainSceneFixture game)
-    {
-        var scene = game.Scene;
-        WaitForBasket(game);
-        for (int i = 0; i < scene.ItemList.Count; i++)
-        {
-            var item = scene.ItemList[i];
-            if (MstItemSetting.Instance.GetItemSetting(item.ID) is { IsBad: true } || item.ID == RegisterScene.KeyItemId) continue;
-            scene.OnClickItem(item, true);
-            game.Host.RunFrames(2);
-        }
-        Assert.True(game.Host.RunUntil(() => scene.FastGuest?.GetHandItem() is not null, FrameLimit), "the guest never held out a payment");
-        // The hand item's own click handler: its model is too small for a reliable ray in a headless frame.
-        scene.FastGuest!.OnClickHandItem();
     }
 
     /// <summary>Waits for the cash window and lays the exact change on its tray, largest pieces first, without tapping done.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
 using CounterDays.Game.Tests.Save;
@@ -53,7 +54,12 @@ public sealed class SoundSettingLoadTests : IDisposable
     {
         m_Tables.With(SoundSetting.ResourceName, $$"""{ "SoundSettingItemList": [ {{row}} ] }""");
 
-        var error = Assert.Throws<TableAssetException>(() => SoundSetting.Instance);
+        // A comma-decimal culture: the message quotes a value as the table file writes it, whatever the machine's locale.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        TableAssetException error;
+        try { error = Assert.Throws<TableAssetException>(() => SoundSetting.Instance); }
+        finally { CultureInfo.CurrentCulture = culture; }
 
         Assert.Contains("memory:SoundSetting", error.Message);
         Assert.Contains(problem, error.Message);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CounterDays.Game.Data;
 using CounterDays.Engine;
 
@@ -39,7 +40,7 @@ public sealed class SoundSetting
             if (row is null) throw new TableAssetException(ResourceName, $"{where} is empty.");
             if (string.IsNullOrEmpty(row.ID)) throw new TableAssetException(ResourceName, $"{where} has no ID.");
             if (!(row.Volume >= 0f && row.Volume <= 1f))
-                throw new TableAssetException(ResourceName, $"{where} ('{row.ID}') has volume {row.Volume}; it must be from 0 to 1.");
+                throw new TableAssetException(ResourceName, string.Create(CultureInfo.InvariantCulture, $"{where} ('{row.ID}') has volume {row.Volume}; it must be from 0 to 1."));
             if (string.IsNullOrEmpty(row.Recipe)) throw new TableAssetException(ResourceName, $"{where} ('{row.ID}') names no recipe.");
             if (!SoundRecipeBook.Contains(row.Recipe))
                 throw new TableAssetException(ResourceName, $"{where} ('{row.ID}') names recipe '{row.Recipe}', which does not exist.");
