@@ -81,6 +81,7 @@ public static class MainSceneBuilder
         CoinMoveEffect.PlaceOn(coinMove.EndPoint!, hud.CoinIcon);
         CoinMoveEffect.PlaceOn(coinMove.HertEndPoint!, hud.LifeText.RectTransform);
         CoinMoveEffect.PlaceOn(coinMove.KeyEndPoint!, hud.KeyTarget);
+        CoinMoveEffect.PlaceOn(coinMove.GuestAbilityEndPoint!, hud.GuestMaxText.RectTransform);
 
         var result = ResultWindowBuilder.Build(world);
         var continueDialog = ContinueDialogBuilder.Build(world, sale: false);

@@ -5,9 +5,10 @@ using CounterDays.Engine;
 namespace CounterDays.Game.Core;
 
 /// <summary>
-/// Base of the simple pop-up dialogs: hidden until opened, scales its contents in and out, and calls the close callback
-/// once the close animation has ended. Its motion runs on real time, so it also opens and closes over a paused game;
-/// Esc closes it as its close control would.
+/// Base of the pop-up dialogs: hidden until opened, scales its contents in and out (with the shade behind it fading),
+/// and calls the close callback once the close animation has ended. Its motion runs on real time, so it also opens and
+/// closes over a paused game; Esc closes it as its close control would. Dialogs whose <c>Open</c> takes other
+/// arguments open through <see cref="OpenDialog"/>.
 /// </summary>
 public abstract class BaseDialog : Behaviour, IEscapeTarget
 {
@@ -18,16 +19,23 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
 
     public GameObject? ButtonOk;
 
+    /// <summary>The shade over the game behind the dialog, or none; it fades in and out with the panel.</summary>
+    public Graphic? Dimmer;
+
     protected Action? m_CloseCallback;
 
     SequenceHandle? m_CloseSequence;
+    float m_DimmerAlpha = -1f;
 
     /// <summary>Whether the dialog is open and not closing.</summary>
     public bool IsOpen { get; private set; }
 
     protected override void Awake() => GameObject.SetActive(false);
 
-    public virtual void Open(Action? closeCallback)
+    public virtual void Open(Action? closeCallback) => OpenDialog(closeCallback, sound: true);
+
+    /// <summary>Shows the dialog and scales its panel in; with <paramref name="sound"/> the reward sound plays.</summary>
+    protected void OpenDialog(Action? closeCallback, bool sound)
     {
         // Opening over a close still running ends that close first, so its callback is not lost.
         if (m_CloseSequence is { IsRunning: true }) FinishClose();
@@ -41,8 +49,15 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
             Contents.Transform.LocalScale = Vector3.Zero;
             Contents.Transform.ScaleTo(1f, OPEN_TIME).SetEase(Ease.OutBack).SetUpdate(true);
         }
+        if (Dimmer is not null)
+        {
+            if (m_DimmerAlpha < 0f) m_DimmerAlpha = Dimmer.Color.A;
+            Dimmer.Transform.KillTweens();
+            Dimmer.Color = Dimmer.Color.WithAlpha(0f);
+            Dimmer.FadeTo(m_DimmerAlpha, OPEN_TIME * 0.5f).SetUpdate(true);
+        }
         // A missing sound service has logged its error already; the dialog still opens.
-        SoundManager.Instance?.PlaySound(SoundId.GET_REWARD);
+        if (sound) SoundManager.Instance?.PlaySound(SoundId.GET_REWARD);
     }
 
     /// <summary>Closes with the animation; a close while already closing or closed is ignored, so the callback runs once.</summary>
@@ -59,12 +74,20 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
 
     public virtual void OnEscape() => OnClickCloseButton();
 
+    /// <summary>Runs when the close animation has ended, before the dialog hides and calls back.</summary>
+    protected virtual void OnCloseFinished() { }
+
     IEnumerator CloseSequence()
     {
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();
             Contents.Transform.ScaleTo(0f, OPEN_TIME).SetEase(Ease.InBack).SetUpdate(true);
+        }
+        if (Dimmer is not null)
+        {
+            Dimmer.Transform.KillTweens();
+            Dimmer.FadeTo(0f, OPEN_TIME).SetUpdate(true);
         }
         yield return Wait.RealSeconds(OPEN_TIME);
         FinishClose();
@@ -74,6 +97,7 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
     {
         m_CloseSequence?.Stop();
         m_CloseSequence = null;
+        OnCloseFinished();
         GameObject.SetActive(false);
         var callback = m_CloseCallback;
         m_CloseCallback = null;
