@@ -18,7 +18,8 @@ public static class Program
     {
         if (!AppOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine("CounterDays: " + error);
+            // The message quotes what was typed, which may hold control characters.
+            Console.Error.WriteLine("CounterDays: " + Log.Escape(error));
             Console.Error.WriteLine(AppOptions.Usage);
             return 2;
         }
@@ -70,12 +71,12 @@ public static class Program
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            error = $"--save-dir cannot be '{Log.Escape(options.SaveDir)}': {e.Message}";
+            error = Log.Escape($"--save-dir cannot be '{options.SaveDir}': {e.Message}");
             return false;
         }
         if (options.Headless && options.SaveDir is null) return true;
         if (UserDataFolder.TryCreate(folder, out var problem)) return true;
-        error = $"cannot use the save folder {Log.Escape(folder)}: {problem}";
+        error = Log.Escape($"cannot use the save folder {folder}: {problem}");
         return false;
     }
 

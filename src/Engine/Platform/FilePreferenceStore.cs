@@ -295,7 +295,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup, I
         }
     }
 
-    /// <summary>Renames a damaged file for inspection; none when the folder does not allow it (the file then stays).</summary>
+    /// <summary>Renames a damaged file for inspection; none when the folder does not allow it (the file then stays, said once).</summary>
     string? MoveAside(string path)
     {
         var stamp = m_Now().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
@@ -308,7 +308,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup, I
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            m_Log.Warning($"Cannot move the damaged file {path} aside ({e.Message}); it stays as it is and is not written over.");
+            if (m_StuckDamagedFile is null) m_Log.Warning($"Cannot move the damaged file {path} aside ({e.Message}); it stays as it is and is not written over.");
             return null;
         }
     }

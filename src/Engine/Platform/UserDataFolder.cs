@@ -50,7 +50,7 @@ public static class UserDataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = FirstExistingFile(folder) is { } file ? $"{file} is a file, not a folder" : e.Message;
+            problem = FirstExistingFile(folder) is { } file ? $"{file} is a file, not a folder" : $"it cannot be made there ({e.Message})";
             return false;
         }
     }

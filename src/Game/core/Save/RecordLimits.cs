@@ -20,8 +20,8 @@ public static class RecordLimits
     /// <summary>Longest ID or date text a record holds; the longest real one has under 40 characters.</summary>
     public const int MaxTextLength = 256;
 
-    /// <summary>Most entries in one list of the record; the whole catalogue has a few hundred IDs.</summary>
-    public const int MaxListCount = 10_000;
+    /// <summary>Most entries in one list of the record; the whole catalogue has a few hundred IDs, and a key day comes every tenth day.</summary>
+    public const int MaxListCount = 2_000;
 
     /// <summary>A stored record text longer than this (in characters) is treated as damaged, unread.</summary>
     public const int MaxRecordTextLength = 1 << 20;

@@ -13,6 +13,7 @@ public sealed class SaveFailureNotice : Behaviour
     public const string Title = "Progress cannot be saved";
     public const float ShowSeconds = 6f;
     const float FadeSeconds = 0.35f;
+    const float MaxFrameSeconds = 0.1f;
 
     public CanvasGroup? Group;
     public Text? Reason;
@@ -44,7 +45,8 @@ public sealed class SaveFailureNotice : Behaviour
             return;
         }
         if (m_ShownFor < 0f || Group is null) return;
-        m_ShownFor += World.Time.UnscaledDeltaTime;
+        // A long frame (the boot loading its models) must not use up the time the player has to read it.
+        m_ShownFor += Math.Min(World.Time.UnscaledDeltaTime, MaxFrameSeconds);
         float fadeIn = m_ShownFor / FadeSeconds;
         float fadeOut = (ShowSeconds - m_ShownFor) / FadeSeconds;
         Group.Alpha = Math.Clamp(Math.Min(fadeIn, fadeOut), 0f, 1f);
