@@ -70,7 +70,6 @@ public static class AutoplayDayBenchmark
 
     public static int RunWindowPart(bool adsAtOnce)
     {
-        if (adsAtOnce) AdSettings.Current = new AdSettings { LoadDelaySeconds = 0f };
         if (!DisplayProbe.HasDisplay())
         {
             Console.Error.WriteLine("window: " + DisplayProbe.NoDisplayMessage);
@@ -80,6 +79,7 @@ public static class AutoplayDayBenchmark
         var log = new Log { EchoToStandardError = false };
         var pointer = new PointerEventQueue();
         using var host = new DesktopHost(new DesktopHostOptions { Seed = Seed, Mute = true, TargetFrameRate = 0, Log = log, Pointer = pointer });
+        if (adsAtOnce) AdSettings.Current = new AdSettings { LoadDelaySeconds = 0f };
         GameBoot.Start(host.World);
         double launchToWindow = (DateTime.UtcNow - launched).TotalMilliseconds;
         var bot = AutoplayBot.Attach(host.World, pointer, 2, null);

@@ -42,10 +42,12 @@ public static class Program
         using var log = new Log { Verbose = options.Verbose };
         log.OpenFile(Path.Combine(dataFolder, UserDataFolder.LogFileName));
         log.Info($"Counter Days starting {(options.Headless ? "headless" : "in a window")}, data folder {dataFolder}");
-        // Every table is read and checked before anything opens, so a broken data file stops the game with its name and the problem.
+        // Every table is read and checked before anything opens, so a broken data file stops the game with its name and
+        // the problem; the check runs in a bare world of its own, which hands the tables on to the game's.
+        var tables = GameServices.Of(new World(new PlatformServices { Log = log })).Tables;
         try
         {
-            GameTables.LoadAll();
+            tables.LoadAll();
             foreach (var warning in TableValidator.Check()) log.Warning(warning);
             _ = PackagedServiceKeys.Values;
         }
@@ -54,7 +56,7 @@ public static class Program
             log.Error(e.Message);
             return 3;
         }
-        return options.Headless ? RunHeadless(options, dataFolder, log) : RunWindow(options, dataFolder, log);
+        return options.Headless ? RunHeadless(options, dataFolder, log, tables) : RunWindow(options, dataFolder, log, tables);
     }
 
     /// <summary>
@@ -80,7 +82,7 @@ public static class Program
         return false;
     }
 
-    static int RunHeadless(AppOptions options, string dataFolder, Log log)
+    static int RunHeadless(AppOptions options, string dataFolder, Log log, GameTables tables)
     {
         int seed = options.Seed ?? Random.Shared.Next();
         log.Info($"seed {seed}");
@@ -95,6 +97,7 @@ public static class Program
             StartTime = DateTime.Now,
             Preferences = preferences,
         });
+        GameServices.Of(host.World).Tables = tables;
         GameBoot.Start(host.World);
         StartAtLevel(options);
         var bot = options.Autoplay ? AutoplayBot.Attach(host.World, host.Pointer, options.Days ?? 0, Console.Out) : null;
@@ -152,7 +155,7 @@ public static class Program
         return 0;
     }
 
-    static int RunWindow(AppOptions options, string dataFolder, Log log)
+    static int RunWindow(AppOptions options, string dataFolder, Log log, GameTables tables)
     {
         var botPointer = new PointerEventQueue();
         if (!TryOpenStore(dataFolder, log, out var preferences)) return 1;
@@ -175,6 +178,7 @@ public static class Program
             return 1;
         }
         using var _ = host;
+        GameServices.Of(host.World).Tables = tables;
         GameBoot.Start(host.World);
         StartAtLevel(options);
         if (!options.Autoplay)

@@ -27,15 +27,11 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        var preferences = new MemoryPreferenceStore();
-        SaveDataManager.Preferences = preferences;
+        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
+        // Stored as a previous session would have left it; the boot loads it.
         SaveDataManager.SaveData = new SaveData { Level = 10, Coin = 48250, Life = 4, KeyCount = 1, MoneyTypeSetting = SaveData.MoneyTypeId.USD };
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
-        SaveDataManager.Preferences = null!;
-        RecordServices.UseWorldServices();
-
-        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = preferences });
         GameBoot.Start(host.World);
         Run(host, () => RegisterScene.Instance is not null, 3000);
         Frames(host, 60);

@@ -34,16 +34,12 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        var preferences = new MemoryPreferenceStore();
-        SaveDataManager.Preferences = preferences;
+        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
+        // Stored as a previous session would have left it; the boot loads it.
         SaveDataManager.SaveData = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
         if (interior is not null) SaveDataManager.SaveData.EquipColor = interior;
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
-        SaveDataManager.Preferences = null!;
-        RecordServices.UseWorldServices();
-
-        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = preferences });
         GameBoot.Start(host.World);
         Run(host, () => RegisterScene.Instance is not null, 3000);
         Frames(host, 30);

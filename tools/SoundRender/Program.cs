@@ -1,3 +1,4 @@
+using CounterDays.Game.Data;
 using System.Diagnostics;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
@@ -25,18 +26,17 @@ public static class Program
 
         // The table's JSON is read first on its own, so that the first synthesis is timed apart from the reader's warm-up.
         var watch = Stopwatch.StartNew();
-        _ = TableAssets.Load<SoundSetting>(SoundSetting.ResourceName);
+        _ = TableAssets.Load<SoundSetting>(TableAssets.Packaged, SoundSetting.ResourceName);
         double readMs = watch.Elapsed.TotalMilliseconds;
         watch.Restart();
-        var table = SoundSetting.Instance;
+        var table = new GameTables(TableAssets.Packaged).Get<SoundSetting>(SoundSetting.ResourceName);
         double firstMs = watch.Elapsed.TotalMilliseconds;
 
         const int repeats = 10;
         watch.Restart();
         for (int i = 0; i < repeats; i++)
         {
-            SoundSetting.DestroyInstance();
-            _ = SoundSetting.Instance;
+            _ = new GameTables(TableAssets.Packaged).Get<SoundSetting>(SoundSetting.ResourceName);
         }
         double warmMs = watch.Elapsed.TotalMilliseconds / repeats;
 

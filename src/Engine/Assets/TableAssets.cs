@@ -39,7 +39,7 @@ public sealed class TableAssetException : Exception
     public string ResourceName { get; }
 }
 
-/// <summary>Loads table assets by resource name from the packaged folder (or another source set at start).</summary>
+/// <summary>Loads table assets by resource name from a source: the packaged folder or a test's own.</summary>
 public static class TableAssets
 {
     static readonly JsonSerializerOptions s_Options = new()
@@ -54,22 +54,23 @@ public static class TableAssets
     /// <summary>The folder of the tables that ship with the game, beside the executable.</summary>
     public static string PackagedRoot => Path.Combine(AppContext.BaseDirectory, "Assets", "Tables");
 
-    public static ITableAssetSource Source { get; set; } = new DirectoryTableAssetSource(PackagedRoot);
+    /// <summary>The tables that ship with the game.</summary>
+    public static ITableAssetSource Packaged { get; } = new DirectoryTableAssetSource(PackagedRoot);
 
     /// <summary>Reads and parses one table; a missing or malformed asset throws with the file and the problem named.</summary>
-    public static T Load<T>(string resourceName) where T : class
+    public static T Load<T>(ITableAssetSource source, string resourceName) where T : class
     {
-        var text = Source.ReadText(resourceName)
-            ?? throw new TableAssetException(resourceName, $"Table asset '{resourceName}' is missing: {Source.Describe(resourceName)} does not exist.");
+        var text = source.ReadText(resourceName)
+            ?? throw new TableAssetException(resourceName, $"Table asset '{resourceName}' is missing: {source.Describe(resourceName)} does not exist.");
         try
         {
             return JsonSerializer.Deserialize<T>(text, s_Options)
-                ?? throw new TableAssetException(resourceName, $"Table asset '{resourceName}' ({Source.Describe(resourceName)}) is empty.");
+                ?? throw new TableAssetException(resourceName, $"Table asset '{resourceName}' ({source.Describe(resourceName)}) is empty.");
         }
         catch (JsonException e)
         {
             var where = e.LineNumber is { } line ? $" at line {line + 1}, position {e.BytePositionInLine + 1}" : "";
-            throw new TableAssetException(resourceName, $"Table asset '{resourceName}' ({Source.Describe(resourceName)}) is malformed{where}: {e.Message}", e);
+            throw new TableAssetException(resourceName, $"Table asset '{resourceName}' ({source.Describe(resourceName)}) is malformed{where}: {e.Message}", e);
         }
     }
 }

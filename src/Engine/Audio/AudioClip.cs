@@ -3,14 +3,14 @@ namespace CounterDays.Engine;
 /// <summary>A sound held as mono 32-bit float samples; the backend uploads it to the device on first play.</summary>
 public sealed class AudioClip
 {
-    static int s_NextId = 1;
+    static int s_NextId;
 
     public AudioClip(string name, float[] samples, int sampleRate)
     {
         Name = name;
         Samples = samples;
         SampleRate = sampleRate;
-        Id = s_NextId++;
+        Id = Interlocked.Increment(ref s_NextId);
     }
 
     public int Id { get; }

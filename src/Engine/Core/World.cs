@@ -24,11 +24,18 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Audio = new AudioMixer(platform.Audio);
         Assets = new AssetStore(this);
-        Current = this;
+        MakeCurrent();
     }
 
-    /// <summary>The world most recently created: the game's static services reach the running game through it.</summary>
-    public static World Current { get; private set; } = null!;
+    // Follows the flow of execution (a thread, and the continuations of what runs on it): two worlds stepped side by
+    // side (tests) never see each other, and a flow that made no world finds none rather than another's.
+    static readonly AsyncLocal<World?> s_Current = new();
+
+    /// <summary>
+    /// The world whose frame runs in this flow of execution: the one last created, stepped or made current here. The
+    /// game's static names reach their services through it.
+    /// </summary>
+    public static World Current => s_Current.Value ?? throw new InvalidOperationException("No world runs here: create one (or call MakeCurrent) first.");
 
     public PlatformServices Platform { get; }
 
@@ -68,7 +75,14 @@ public sealed class World
     public SpriteLibrary Sprites { get; } = new();
 
     /// <summary>Makes this world the one that <see cref="Current"/> returns (hosts that run more than one switch between them).</summary>
-    public void MakeCurrent() => Current = this;
+    public void MakeCurrent()
+    {
+        // Unchanged, the flow's context is kept as it is, so a steady frame allocates nothing here.
+        if (s_Current.Value != this) s_Current.Value = this;
+    }
+
+    /// <summary>The game's own per-world services, by type; the engine keeps them without knowing them.</summary>
+    public ServiceSlots Services { get; } = new();
 
     /// <summary>A new empty object, a root of the active scene or a child of <paramref name="parent"/>.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
@@ -97,7 +111,7 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     public void Step(float unscaledDelta)
     {
-        Current = this;
+        MakeCurrent();
         Time.Advance(unscaledDelta);
         Platform.Keyboard.BeginFrame();
         Input.Step();
@@ -134,6 +148,18 @@ public sealed class World
             m_Behaviours.RemoveAll(static b => b.IsDestroyed);
             m_CompactPending = false;
         }
+    }
+
+    /// <summary>
+    /// Ends the world: every object, those kept across scene loads too, is destroyed now, so each behaviour's destruction
+    /// hook runs and nothing of it answers events any more.
+    /// </summary>
+    public void Close()
+    {
+        MakeCurrent();
+        Scenes.DestroyAll();
+        m_Behaviours.RemoveAll(static b => b.IsDestroyed);
+        m_CompactPending = false;
     }
 
     /// <summary>Refills <paramref name="frame"/> with what the world shows now; the host calls it once a frame after <see cref="Step"/>.</summary>

@@ -20,7 +20,8 @@ public static class PrimitiveGeometry
     {
         int index = (int)mesh;
         if ((uint)index >= (uint)s_Shared.Length) throw new ArgumentOutOfRangeException(nameof(mesh), mesh, "No geometry for this mesh.");
-        return s_Shared[index] ??= Create(mesh);
+        // Worlds may run side by side: the first geometry stored is the one every caller gets.
+        return Volatile.Read(ref s_Shared[index]) ?? Interlocked.CompareExchange(ref s_Shared[index], Create(mesh), null) ?? s_Shared[index]!;
     }
 
     public static MeshGeometry Create(PrimitiveMesh mesh) => mesh switch

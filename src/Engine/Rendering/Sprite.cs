@@ -3,7 +3,7 @@ namespace CounterDays.Engine;
 /// <summary>A picture held as RGBA pixels (row 0 at the top); the backend uploads it once as a texture.</summary>
 public sealed class Sprite
 {
-    static int s_NextId = 1;
+    static int s_NextId;
 
     public Sprite(string name, int width, int height, byte[] rgba)
     {
@@ -12,7 +12,7 @@ public sealed class Sprite
         Width = width;
         Height = height;
         Rgba = rgba;
-        Id = s_NextId++;
+        Id = Interlocked.Increment(ref s_NextId);
     }
 
     public int Id { get; }

@@ -8,7 +8,7 @@ public sealed class GameObject
 {
     public const string Untagged = "Untagged";
 
-    static int s_NextInstanceId = 1;
+    static int s_NextInstanceId;
 
     readonly List<Behaviour> m_Behaviours = new();
     bool m_ActiveSelf = true;
@@ -19,7 +19,7 @@ public sealed class GameObject
     {
         World = world;
         Name = name;
-        InstanceId = s_NextInstanceId++;
+        InstanceId = Interlocked.Increment(ref s_NextInstanceId);
         Transform = new Transform(this);
         m_Scene = scene;
         scene.AddRoot(this);

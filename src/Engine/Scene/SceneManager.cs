@@ -62,6 +62,14 @@ public sealed class SceneManager
         op.Complete();
     }
 
+    /// <summary>Destroys the objects of both scenes, the persistent ones too, and drops a pending load.</summary>
+    internal void DestroyAll()
+    {
+        m_Pending = null;
+        ActiveScene.DestroyAll();
+        PersistentScene.DestroyAll();
+    }
+
     /// <summary>All loaded scenes: the active one first, then the persistent one.</summary>
     public IEnumerable<Scene> LoadedScenes
     {

@@ -43,9 +43,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     /// <summary>Appended to the build's version on the home screen, naming the content revision.</summary>
     public const string VersionSuffix = ".85d8a5edc";
 
-    static RegisterScene? _Instance;
-
-    public static RegisterScene? Instance => _Instance;
+    /// <summary>The running world's scene controller, or none while no main scene is loaded.</summary>
+    public static RegisterScene? Instance => GameServices.Current.Instances.Get<RegisterScene>();
 
     // Run-time state of a day; its rules are the day model's.
     readonly Day m_Day = new();
@@ -171,7 +170,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     protected override void Awake()
     {
         base.Awake();
-        _Instance = this;
+        GameServices.Of(World).Instances.Set(this);
         CardPay.CloseEvent += CardPay_CloseEvent;
         MoneyPay.HandOverEvent += MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
@@ -200,7 +199,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         MoneyPay.HandOverEvent -= MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent -= MoneyPay_CloseEvent;
         if (ApplicationBackgroundObserver.Instance is { } observer) observer.ChangedBackgroundStatus -= OnChangeBackgroundStatus;
-        if (_Instance == this) _Instance = null;
+        GameServices.Of(World).Instances.Release(this);
     }
 
     protected override void Start()

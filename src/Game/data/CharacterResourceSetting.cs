@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using CounterDays.Engine;
 
 namespace CounterDays.Game.Data;
@@ -5,16 +6,12 @@ namespace CounterDays.Game.Data;
 /// <summary>Banks of guest models by kind; the option <c>PeopleBank</c> picks the bank.</summary>
 public sealed class CharacterResourceSetting
 {
-    const string CharacterResourceSettingResourceName = "CharacterResourceSetting";
+    public const string ResourceName = "CharacterResourceSetting";
 
-    static CharacterResourceSetting? s_instance;
 
     public List<CharacterModelSetting> CharacterModelSettingList = [];
 
-    public static CharacterResourceSetting Instance =>
-        s_instance ??= TableAssets.Load<CharacterResourceSetting>(CharacterResourceSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static CharacterResourceSetting Instance => GameServices.Current.Tables.Get<CharacterResourceSetting>(ResourceName);
 
     public List<string> GetCharacterList(int bank) => CharacterModelSettingList[bank].CharacterList;
 

@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using CounterDays.Engine;
 
 namespace CounterDays.Game.Data;
@@ -5,16 +6,13 @@ namespace CounterDays.Game.Data;
 /// <summary>The rewards of the Combo window, unlocked by the current combo.</summary>
 public sealed class ComboSetting
 {
-    const string ComboSettingResourceName = "ComboSetting";
+    public const string ResourceName = "ComboSetting";
 
-    static ComboSetting? s_instance;
 
     /// <summary>Rewards in display order.</summary>
     public List<ComboItemSetting> ComboItemSettingList = [];
 
-    public static ComboSetting Instance => s_instance ??= TableAssets.Load<ComboSetting>(ComboSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static ComboSetting Instance => GameServices.Current.Tables.Get<ComboSetting>(ResourceName);
 
     public ComboItemSetting? GetComboItemSetting(string id) => TableRows.FirstWithId(ComboItemSettingList, id);
 }

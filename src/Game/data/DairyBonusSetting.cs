@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using CounterDays.Engine;
 
 namespace CounterDays.Game.Data;
@@ -5,15 +6,12 @@ namespace CounterDays.Game.Data;
 /// <summary>The seven steps of the daily bonus: coins or a pack per step.</summary>
 public sealed class DairyBonusSetting
 {
-    const string DairyBonusSettingResourceName = "DairyBonusSetting";
+    public const string ResourceName = "DairyBonusSetting";
 
-    static DairyBonusSetting? s_instance;
 
     public List<DairyBonusItemSetting> DairyBonusItemSettingList = [];
 
-    public static DairyBonusSetting Instance => s_instance ??= TableAssets.Load<DairyBonusSetting>(DairyBonusSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static DairyBonusSetting Instance => GameServices.Current.Tables.Get<DairyBonusSetting>(ResourceName);
 
     public DairyBonusItemSetting? GetDairyBonusItemSetting(int day)
     {

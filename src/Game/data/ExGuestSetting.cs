@@ -6,15 +6,12 @@ namespace CounterDays.Game.Data;
 /// <summary>The special guests (skins) that packs unlock.</summary>
 public sealed class ExGuestSetting
 {
-    const string ExGuestSettingResourceName = "ExGuestSetting";
+    public const string ResourceName = "ExGuestSetting";
 
-    static ExGuestSetting? s_instance;
 
     public List<ExGuestItemSetting> ExGuestItemSettingList = [];
 
-    public static ExGuestSetting Instance => s_instance ??= TableAssets.Load<ExGuestSetting>(ExGuestSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static ExGuestSetting Instance => GameServices.Current.Tables.Get<ExGuestSetting>(ResourceName);
 
     public ExGuestItemSetting? GetExGuestSetting(string id) => TableRows.FirstWithId(ExGuestItemSettingList, id);
 

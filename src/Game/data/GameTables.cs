@@ -1,40 +1,52 @@
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+
 namespace CounterDays.Game.Data;
 
-/// <summary>Loads every table once at start, so that a missing or malformed file stops the game before play begins.</summary>
-public static class GameTables
+/// <summary>A table that checks and completes itself once it has been read (the sound table makes its clips).</summary>
+public interface IPreparedTable
 {
-    /// <summary>Throws <see cref="CounterDays.Engine.TableAssetException"/> naming the first file that fails.</summary>
-    public static void LoadAll()
+    /// <summary>Throws <see cref="TableAssetException"/> when a row cannot be used.</summary>
+    void Prepare(ITableAssetSource source, string resourceName);
+}
+
+/// <summary>One world's tables, each read from its source on first use and kept for the world's life.</summary>
+public sealed class GameTables
+{
+    readonly ServiceSlots m_Loaded = new();
+
+    public GameTables(ITableAssetSource source) => Source = source;
+
+    public ITableAssetSource Source { get; }
+
+    /// <summary>The table of type T, read from <paramref name="resourceName"/> on first use.</summary>
+    public T Get<T>(string resourceName) where T : class => m_Loaded.Get<T>() ?? Load<T>(resourceName);
+
+    T Load<T>(string resourceName) where T : class
     {
-        _ = StageSetting.Instance;
-        _ = GuestPaySetting.Instance;
-        _ = PackItemSetting.Instance;
-        _ = ExGuestSetting.Instance;
-        _ = CharacterResourceSetting.Instance;
-        _ = ShopSetting.Instance;
-        _ = InteriorSetting.Instance;
-        _ = RecruitSetting.Instance;
-        _ = RewardSetting.Instance;
-        _ = ComboSetting.Instance;
-        _ = MstItemSetting.Instance;
-        _ = DairyBonusSetting.Instance;
-        _ = Core.SoundSetting.Instance;
+        var table = TableAssets.Load<T>(Source, resourceName);
+        if (table is IPreparedTable prepared) prepared.Prepare(Source, resourceName);
+        return m_Loaded.Set(table)!;
     }
 
-    /// <summary>Forgets every cached table that can be reloaded; the product master stays once loaded.</summary>
-    public static void DestroyAll()
+    /// <summary>
+    /// Reads every table now, so that a missing or malformed file stops the game before play begins.
+    /// Throws <see cref="TableAssetException"/> naming the first file that fails.
+    /// </summary>
+    public void LoadAll()
     {
-        StageSetting.DestroyInstance();
-        GuestPaySetting.DestroyInstance();
-        PackItemSetting.DestroyInstance();
-        ExGuestSetting.DestroyInstance();
-        CharacterResourceSetting.DestroyInstance();
-        ShopSetting.DestroyInstance();
-        InteriorSetting.DestroyInstance();
-        RecruitSetting.DestroyInstance();
-        RewardSetting.DestroyInstance();
-        ComboSetting.DestroyInstance();
-        DairyBonusSetting.DestroyInstance();
-        Core.SoundSetting.DestroyInstance();
+        _ = Get<StageSetting>(StageSetting.ResourceName);
+        _ = Get<GuestPaySetting>(GuestPaySetting.ResourceName);
+        _ = Get<PackItemSetting>(PackItemSetting.ResourceName);
+        _ = Get<ExGuestSetting>(ExGuestSetting.ResourceName);
+        _ = Get<CharacterResourceSetting>(CharacterResourceSetting.ResourceName);
+        _ = Get<ShopSetting>(ShopSetting.ResourceName);
+        _ = Get<InteriorSetting>(InteriorSetting.ResourceName);
+        _ = Get<RecruitSetting>(RecruitSetting.ResourceName);
+        _ = Get<RewardSetting>(RewardSetting.ResourceName);
+        _ = Get<ComboSetting>(ComboSetting.ResourceName);
+        _ = Get<MstItemSetting>(MstItemSetting.ResourceName);
+        _ = Get<DairyBonusSetting>(DairyBonusSetting.ResourceName);
+        _ = Get<SoundSetting>(SoundSetting.ResourceName);
     }
 }

@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using System.Text.Json.Serialization;
 using CounterDays.Engine;
 
@@ -6,15 +7,12 @@ namespace CounterDays.Game.Data;
 /// <summary>The scripted guests of chosen levels: products, payment kind and change, phase by phase.</summary>
 public sealed class GuestPaySetting
 {
-    const string GuestPaySettingResourceName = "GuestPaySetting";
+    public const string ResourceName = "GuestPaySetting";
 
-    static GuestPaySetting? s_instance;
 
     public List<LevelGuestPaySettingEntity> LevelGuestPaySettingList = [];
 
-    public static GuestPaySetting Instance => s_instance ??= TableAssets.Load<GuestPaySetting>(GuestPaySettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static GuestPaySetting Instance => GameServices.Current.Tables.Get<GuestPaySetting>(ResourceName);
 
     /// <summary>The script of a level, or none when the level is unscripted (no clamping to the nearest row).</summary>
     public LevelGuestPaySettingEntity? GetLevelGuestPaySetting(int level)

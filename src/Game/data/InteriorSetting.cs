@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using System.Text.Json.Serialization;
 using CounterDays.Engine;
 
@@ -6,15 +7,12 @@ namespace CounterDays.Game.Data;
 /// <summary>The colour sets and shelves of the Interior window.</summary>
 public sealed class InteriorSetting
 {
-    const string InteriorSettingResourceName = "InteriorSetting";
+    public const string ResourceName = "InteriorSetting";
 
-    static InteriorSetting? s_instance;
 
     public List<InteriorSettingItem> InteriorSettingItemList = [];
 
-    public static InteriorSetting Instance => s_instance ??= TableAssets.Load<InteriorSetting>(InteriorSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static InteriorSetting Instance => GameServices.Current.Tables.Get<InteriorSetting>(ResourceName);
 
     public InteriorSettingItem? GetInteriorSetting(string id) => TableRows.FirstWithId(InteriorSettingItemList, id);
 

@@ -7,17 +7,12 @@ namespace CounterDays.Game.Data;
 /// <summary>The product master: name, prices and kind of every product that can lie on the counter.</summary>
 public sealed class MstItemSetting
 {
-    const string MstItemSettingResourceName = "Mst/MstItemSetting";
-
-    static MstItemSetting? s_instance;
+    public const string ResourceName = "Mst/MstItemSetting";
 
     public List<MstItemSettingEntity> ItemSettingList = [];
 
-    /// <summary>Loaded once and kept for the whole run.</summary>
-    public static MstItemSetting Instance => s_instance ??= TableAssets.Load<MstItemSetting>(MstItemSettingResourceName);
-
-    /// <summary>Forgets the loaded master, for a check of another copy of the tables.</summary>
-    public static void DestroyInstance() => s_instance = null;
+    /// <summary>The running world's product master, loaded once and kept for the world's life.</summary>
+    public static MstItemSetting Instance => GameServices.Current.Tables.Get<MstItemSetting>(ResourceName);
 
     public MstItemSettingEntity? GetItemSetting(string id) => TableRows.FirstWithId(ItemSettingList, id);
 }

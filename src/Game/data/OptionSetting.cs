@@ -1,18 +1,17 @@
+using CounterDays.Game.Core;
+
 namespace CounterDays.Game.Data;
 
 /// <summary>
-/// The game's tunables. Each reads the value set for its name (by the debug options) or falls back to its default,
-/// so that without any debug options every tunable is its default. Lookups allocate nothing: some are read every frame.
+/// The game's tunables, read from the running world's <see cref="OptionValues"/>: each reads the value set for its name
+/// (by the debug options) or falls back to its default, so that without any debug options every tunable is its default.
 /// </summary>
 public static class OptionSetting
 {
-    static readonly Dictionary<string, bool> s_Bools = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, int> s_Ints = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, float> s_Floats = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, string> s_Strings = new(StringComparer.Ordinal);
+    static OptionValues Values => GameServices.Current.Options;
 
     /// <summary>Whether the reward item dialog offers the bonus advertisement.</summary>
-    public static bool EnableBonusAD = true;
+    public static bool EnableBonusAD { get => Values.EnableBonusAD; set => Values.EnableBonusAD = value; }
 
     public static int CoinCounterY { get => OptionInt(nameof(CoinCounterY), 0); set => SetOption(nameof(CoinCounterY), value); }
     public static float ItemMargen { get => OptionFloat(nameof(ItemMargen), 0.2f); set => SetOption(nameof(ItemMargen), value); }
@@ -34,24 +33,17 @@ public static class OptionSetting
     public static bool DisplayFinger { get => OptionBool(nameof(DisplayFinger), false); set => SetOption(nameof(DisplayFinger), value); }
     public static bool EnableDebugInfo { get => OptionBool(nameof(EnableDebugInfo), false); set => SetOption(nameof(EnableDebugInfo), value); }
 
-    public static bool OptionBool(string name, bool defvallue) => s_Bools.TryGetValue(name, out var v) ? v : defvallue;
-    public static int OptionInt(string name, int defvallue) => s_Ints.TryGetValue(name, out var v) ? v : defvallue;
-    public static float OptionFloat(string name, float defvallue) => s_Floats.TryGetValue(name, out var v) ? v : defvallue;
-    public static string OptionString(string name, string defvallue) => s_Strings.TryGetValue(name, out var v) ? v : defvallue;
+    public static bool OptionBool(string name, bool defvallue) => Values.Bool(name, defvallue);
+    public static int OptionInt(string name, int defvallue) => Values.Int(name, defvallue);
+    public static float OptionFloat(string name, float defvallue) => Values.Float(name, defvallue);
+    public static string OptionString(string name, string defvallue) => Values.String(name, defvallue);
 
     /// <summary>Overrides the tunable of that name (what the debug options do when edited).</summary>
-    public static void SetOption(string name, bool value) => s_Bools[name] = value;
-    public static void SetOption(string name, int value) => s_Ints[name] = value;
-    public static void SetOption(string name, float value) => s_Floats[name] = value;
-    public static void SetOption(string name, string value) => s_Strings[name] = value;
+    public static void SetOption(string name, bool value) => Values.Set(name, value);
+    public static void SetOption(string name, int value) => Values.Set(name, value);
+    public static void SetOption(string name, float value) => Values.Set(name, value);
+    public static void SetOption(string name, string value) => Values.Set(name, value);
 
-    /// <summary>Drops every override, so each tunable reads its default again.</summary>
-    public static void ResetOptions()
-    {
-        s_Bools.Clear();
-        s_Ints.Clear();
-        s_Floats.Clear();
-        s_Strings.Clear();
-        EnableBonusAD = true;
-    }
+    /// <summary>Drops every override of the running world, so each tunable reads its default again.</summary>
+    public static void ResetOptions() => Values.Reset();
 }

@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using CounterDays.Engine;
 
 namespace CounterDays.Game.Data;
@@ -5,15 +6,12 @@ namespace CounterDays.Game.Data;
 /// <summary>Product packs and special offers: what owning each adds, its ability and its guest skin.</summary>
 public sealed class PackItemSetting
 {
-    const string PackItemSettingResourceName = "PackItemSetting";
+    public const string ResourceName = "PackItemSetting";
 
-    static PackItemSetting? s_instance;
 
     public List<PackItemSettingEntity> ItemSettingItemList = [];
 
-    public static PackItemSetting Instance => s_instance ??= TableAssets.Load<PackItemSetting>(PackItemSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static PackItemSetting Instance => GameServices.Current.Tables.Get<PackItemSetting>(ResourceName);
 
     public PackItemSettingEntity? GetPackItemSetting(string id) => TableRows.FirstWithId(ItemSettingItemList, id);
 

@@ -6,15 +6,12 @@ namespace CounterDays.Game.Data;
 /// <summary>The workers of the Job window; the best one hired earns the idle coin bonus.</summary>
 public sealed class RecruitSetting
 {
-    const string RecruitSettingResourceName = "RecruitSetting";
+    public const string ResourceName = "RecruitSetting";
 
-    static RecruitSetting? s_instance;
 
     public List<RecruitSettingItem> RecruitSettingItemList = [];
 
-    public static RecruitSetting Instance => s_instance ??= TableAssets.Load<RecruitSetting>(RecruitSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static RecruitSetting Instance => GameServices.Current.Tables.Get<RecruitSetting>(ResourceName);
 
     public RecruitSettingItem? GetRecruitSetting(string id) => TableRows.FirstWithId(RecruitSettingItemList, id);
 

@@ -6,9 +6,8 @@ namespace CounterDays.Game.Data;
 /// <summary>The milestone track of the Mile window and the packs the treasure chest can hold.</summary>
 public sealed class RewardSetting
 {
-    const string RewardSettingResourceName = "RewardSetting";
+    public const string ResourceName = "RewardSetting";
 
-    static RewardSetting? s_instance;
 
     /// <summary>Milestones in display order.</summary>
     public List<LevelRewardSettingItem> LevelRewardSettingItemList = [];
@@ -16,9 +15,7 @@ public sealed class RewardSetting
     /// <summary>Pack IDs the treasure chest can hold, in order of preference.</summary>
     public List<string> TreasureItemList = [];
 
-    public static RewardSetting Instance => s_instance ??= TableAssets.Load<RewardSetting>(RewardSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static RewardSetting Instance => GameServices.Current.Tables.Get<RewardSetting>(ResourceName);
 
     /// <summary>The milestone earned by clearing that day, or none.</summary>
     public LevelRewardSettingItem? GetLevelRewardSetting(int level)

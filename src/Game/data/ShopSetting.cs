@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using CounterDays.Engine;
 
 namespace CounterDays.Game.Data;
@@ -5,15 +6,12 @@ namespace CounterDays.Game.Data;
 /// <summary>The product packs on sale in the Shop window; each ID is a pack of <see cref="PackItemSetting"/>.</summary>
 public sealed class ShopSetting
 {
-    const string ShopSettingResourceName = "ShopSetting";
+    public const string ResourceName = "ShopSetting";
 
-    static ShopSetting? s_instance;
 
     public List<ShopItemSetting> ShopItemSettingList = [];
 
-    public static ShopSetting Instance => s_instance ??= TableAssets.Load<ShopSetting>(ShopSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static ShopSetting Instance => GameServices.Current.Tables.Get<ShopSetting>(ResourceName);
 
     public ShopItemSetting? GetShopItemSetting(string id) => TableRows.FirstWithId(ShopItemSettingList, id);
 }

@@ -7,9 +7,8 @@ namespace CounterDays.Game.Data;
 /// <summary>Which stage row each level plays, what each stage allows, and the key levels.</summary>
 public sealed class StageSetting
 {
-    const string StageSettingResourceName = "StageSetting";
+    public const string ResourceName = "StageSetting";
 
-    static StageSetting? s_instance;
 
     /// <summary>The sale stages, in the order they are played; the last one repeats.</summary>
     public static readonly IReadOnlyList<string> s_SaleStageNameList =
@@ -24,9 +23,7 @@ public sealed class StageSetting
     [JsonIgnore]
     public bool SaleMode;
 
-    public static StageSetting Instance => s_instance ??= TableAssets.Load<StageSetting>(StageSettingResourceName);
-
-    public static void DestroyInstance() => s_instance = null;
+    public static StageSetting Instance => GameServices.Current.Tables.Get<StageSetting>(ResourceName);
 
     /// <summary>The stage of a level: the ordered list first, then the repeating list reduced by the level itself.</summary>
     public StageSettingItem? GetStageSetting(int level)

@@ -8,7 +8,7 @@ namespace CounterDays.Game.Tests.Ads;
 
 /// <summary>
 /// A headless host (its clock moves with the frames) with the ad manager on our house-ad network, a fresh record and
-/// an in-memory event log. Every static setting is put back afterwards.
+/// an in-memory event log, in a world of its own.
 /// </summary>
 public abstract class AdFixture : IDisposable
 {
@@ -24,9 +24,6 @@ public abstract class AdFixture : IDisposable
     protected AdFixture()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        OptionSetting.ResetOptions();
-        ServiceEventLog.Current = m_Events;
-        RecordServices.UseWorldServices();
     }
 
     protected World World => m_Host.World;
@@ -38,8 +35,9 @@ public abstract class AdFixture : IDisposable
     /// <summary>Starts the host and the ad manager; the record says the player is on <paramref name="level"/>.</summary>
     protected void Start(int level = 5, float loadDelay = 0.5f, int failedLoads = 0, bool offline = false, Action<SaveData>? record = null)
     {
-        AdSettings.Current = new AdSettings { LoadDelaySeconds = loadDelay, FailedLoads = failedLoads };
         m_Host = new HeadlessHost(new HeadlessHostOptions { Log = new Log { EchoToStandardError = false }, Offline = offline });
+        AdSettings.Current = new AdSettings { LoadDelaySeconds = loadDelay, FailedLoads = failedLoads };
+        ServiceEventLog.Current = m_Events;
         SaveDataManager.SaveData = new SaveData { Level = level };
         record?.Invoke(Record);
         SaveDataManager.Save();
@@ -82,11 +80,6 @@ public abstract class AdFixture : IDisposable
 
     public virtual void Dispose()
     {
-        AdSettings.Current = new AdSettings();
-        OptionSetting.ResetOptions();
-        ServiceEventLog.Reset();
-        SaveDataManager.SaveData = new SaveData();
-        RecordServices.UseWorldServices();
         CultureInfo.CurrentCulture = m_Culture;
         GC.SuppressFinalize(this);
     }

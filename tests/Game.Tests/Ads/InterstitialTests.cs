@@ -65,8 +65,8 @@ public class InterstitialTests : AdFixture
     [Fact]
     public void The_wait_is_a_tunable()
     {
-        OptionSetting.InterstitialAdWait = 10;
         Start();
+        OptionSetting.InterstitialAdWait = 10;
         LoadAndWait(AdKind.Interstitial);
         WatchOne();
         RunSeconds(10f);

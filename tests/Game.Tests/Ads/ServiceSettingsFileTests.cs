@@ -9,12 +9,9 @@ public sealed class ServiceSettingsFileTests : IDisposable
     readonly TemporaryFolder m_Folder = new();
     readonly Log m_Log = new() { EchoToStandardError = false };
 
-    public void Dispose()
-    {
-        AdSettings.Current = new AdSettings();
-        AttributionSettings.Current = new AttributionSettings();
-        m_Folder.Dispose();
-    }
+    public ServiceSettingsFileTests() => TestWorld.Create();
+
+    public void Dispose() => m_Folder.Dispose();
 
     bool Apply(string? text)
     {

@@ -6,23 +6,12 @@ using CounterDays.Game.Tests.Storage;
 
 namespace CounterDays.Game.Tests.Analytics;
 
-public sealed class ProgressionEventTests : IDisposable
+public sealed class ProgressionEventTests
 {
     readonly MemoryEventLog m_Events = new();
     readonly HeadlessHost m_Host = new(new HeadlessHostOptions { Log = new Log { EchoToStandardError = false } });
 
-    public ProgressionEventTests()
-    {
-        RecordServices.UseWorldServices();
-        ServiceEventLog.Current = m_Events;
-        SaveDataManager.SaveData = new SaveData();
-    }
-
-    public void Dispose()
-    {
-        ServiceEventLog.Reset();
-        SaveDataManager.SaveData = new SaveData();
-    }
+    public ProgressionEventTests() => ServiceEventLog.Current = m_Events;
 
     [Theory]
     [InlineData(7, "start", "Stage7")]
@@ -66,7 +55,6 @@ public sealed class ProgressionEventTests : IDisposable
         using var folder = new TemporaryFolder();
         var log = new Log { EchoToStandardError = false };
         var host = new HeadlessHost(new HeadlessHostOptions { Log = log, Preferences = new FilePreferenceStore(folder.Path, log) });
-        ServiceEventLog.Reset();
         SaveDataManager.SaveData.Level = 4;
 
         AnalyticsEventManager.SendMissionStarted(false);

@@ -4,16 +4,14 @@ using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Tests.Analytics;
 
-public sealed class ReviewTests : IDisposable
+public sealed class ReviewTests
 {
     readonly HeadlessHost m_Host;
     readonly ReviewStarDialog m_Dialog;
 
     public ReviewTests()
     {
-        RecordServices.UseWorldServices();
         m_Host = new HeadlessHost(new HeadlessHostOptions { Log = new Log { EchoToStandardError = false } });
-        SaveDataManager.SaveData = new SaveData();
         SaveDataManager.Save();
         m_World.CreateObject("InAppReviewManager").AddComponent<InAppReviewManager>();
         m_Dialog = ReviewStarDialogBuilder.Build(m_World);
@@ -21,8 +19,6 @@ public sealed class ReviewTests : IDisposable
     }
 
     World m_World => m_Host.World;
-
-    public void Dispose() => SaveDataManager.SaveData = new SaveData();
 
     GameObject Find(string name)
     {

@@ -9,34 +9,14 @@ using CounterDays.Game.Shell;
 namespace CounterDays.Game.Tests.Autoplay;
 
 /// <summary>The bot plays real days in a headless host booted as the app boots, through the scripted pointer only.</summary>
-public sealed class AutoplayDayTests : IDisposable
+public sealed class AutoplayDayTests
 {
     const int FramesPerDayLimit = 60 * 60 * 5;
 
     readonly Log m_Log = new() { EchoToStandardError = false };
     readonly HeadlessHost m_Host;
-    readonly ITableAssetSource m_Source = TableAssets.Source;
 
-    public AutoplayDayTests()
-    {
-        TableAssets.Source = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        GameTables.DestroyAll();
-        OptionSetting.ResetOptions();
-        RecordServices.UseWorldServices();
-        SaveDataManager.SaveData = new SaveData();
-        m_Host = new HeadlessHost(new HeadlessHostOptions { Seed = 7, Log = m_Log });
-    }
-
-    public void Dispose()
-    {
-        RegisterScene.Instance?.GameObject.Destroy();
-        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateCoin);
-        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateMoneySetting);
-        TableAssets.Source = m_Source;
-        GameTables.DestroyAll();
-        OptionSetting.ResetOptions();
-        SaveDataManager.SaveData = new SaveData();
-    }
+    public AutoplayDayTests() => m_Host = new HeadlessHost(new HeadlessHostOptions { Seed = 7, Log = m_Log });
 
     [Fact]
     public void TheLessonAndTheDaysAfterItAreClearedAndTheirCoinsLandInTheRecord()
@@ -101,7 +81,6 @@ public sealed class AutoplayDayTests : IDisposable
         GameBoot.Start(earlier.World);
         Assert.True(earlier.RunUntil(() => RegisterScene.Instance is { CurrentState: RegisterScene.State.Game }, 3000));
         // That world stops here, its store still registered, as after a session that was never closed.
-        SaveDataManager.SaveData = new SaveData();
 
         var output = new StringWriter();
         GameBoot.Start(m_Host.World);

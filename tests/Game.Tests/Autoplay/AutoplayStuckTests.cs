@@ -7,28 +7,9 @@ using CounterDays.Game.Shell;
 namespace CounterDays.Game.Tests.Autoplay;
 
 /// <summary>A bot that can find no way on says so and counts as stuck, so the run can fail.</summary>
-public sealed class AutoplayStuckTests : IDisposable
+public sealed class AutoplayStuckTests
 {
     readonly Log m_Log = new() { EchoToStandardError = false };
-    readonly ITableAssetSource m_Source = TableAssets.Source;
-
-    public AutoplayStuckTests()
-    {
-        TableAssets.Source = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        GameTables.DestroyAll();
-        RecordServices.UseWorldServices();
-        SaveDataManager.SaveData = new SaveData();
-    }
-
-    public void Dispose()
-    {
-        RegisterScene.Instance?.GameObject.Destroy();
-        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateCoin);
-        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateMoneySetting);
-        TableAssets.Source = m_Source;
-        GameTables.DestroyAll();
-        SaveDataManager.SaveData = new SaveData();
-    }
 
     [Fact]
     public void A_start_that_never_reaches_the_store_leaves_the_bot_stuck_with_one_error()

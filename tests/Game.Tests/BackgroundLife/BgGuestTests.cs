@@ -12,7 +12,6 @@ public class BgGuestTests
 
     public BgGuestTests()
     {
-        CharacterResourceSetting.DestroyInstance();
         m_Guest = m_Host.World.CreateObject("BgGuest").AddComponent<BgGuest>();
         m_Guest.CartTemplate = ShoppingCartModel.Template;
         for (int i = 0; i < BgGuest.WalkerCount; i++)

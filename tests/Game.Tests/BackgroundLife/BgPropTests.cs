@@ -17,7 +17,6 @@ public class BgPropTests
 
     public BgPropTests()
     {
-        SaveDataManager.SaveData = new SaveData();
         var world = m_Host.World;
         var root = world.CreateObject("BgProp");
         m_Prop = root.AddComponent<BgProp>();

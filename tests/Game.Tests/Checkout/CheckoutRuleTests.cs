@@ -16,14 +16,14 @@ public class CheckoutRuleTests
     [InlineData(1, new[] { "PACK_PARTY", "PACK_TECH" }, 3)] // only guest packs add guests
     public void Guest_count_comes_from_the_script_the_lesson_or_the_stage_plus_guest_packs(int level, string[] packs, int expected)
     {
-        using var tables = new CheckoutTables().OnDay(level, packs);
+        var tables = new CheckoutTables().OnDay(level, packs);
         Assert.Equal(expected, new RegisterScene().GetStageGuestNum());
     }
 
     [Fact]
     public void A_sale_stage_counts_the_guests_of_the_sale_row()
     {
-        using var tables = new CheckoutTables().OnDay(5).InSale();
+        var tables = new CheckoutTables().OnDay(5).InSale();
         Assert.Equal(20, new RegisterScene().GetStageGuestNum());
     }
 
@@ -33,7 +33,7 @@ public class CheckoutRuleTests
     [InlineData(1, false, false)]  // the first day is scripted and never rich
     public void A_rich_man_comes_on_the_lesson_and_in_every_sale_but_never_on_day_13(int level, bool sale, bool expected)
     {
-        using var tables = new CheckoutTables().OnDay(level);
+        var tables = new CheckoutTables().OnDay(level);
         if (sale) tables.InSale();
         OptionSetting.HighGuestRate = 100;
         Assert.Equal(expected, new RegisterScene().CheckRichMan());
@@ -45,7 +45,7 @@ public class CheckoutRuleTests
     [InlineData(4, 100, false)] // a scripted day keeps its own guests
     public void A_chance_rich_man_needs_an_unscripted_day_past_the_first(int level, int rate, bool expected)
     {
-        using var tables = new CheckoutTables().OnDay(level);
+        var tables = new CheckoutTables().OnDay(level);
         OptionSetting.HighGuestRate = rate;
         Assert.Equal(expected, new RegisterScene().CheckRichMan());
     }
@@ -57,7 +57,7 @@ public class CheckoutRuleTests
     [InlineData(5, 0, false)]
     public void Santa_comes_on_day_3_by_chance_elsewhere_and_never_on_day_13(int level, int rate, bool expected)
     {
-        using var tables = new CheckoutTables().OnDay(level);
+        var tables = new CheckoutTables().OnDay(level);
         OptionSetting.SantaGuestRate = rate;
         Assert.Equal(expected, new RegisterScene().CheckSanta());
     }
@@ -65,7 +65,7 @@ public class CheckoutRuleTests
     [Fact]
     public void A_rich_woman_needs_a_rich_pack_and_each_pack_adds_five_percent()
     {
-        using var tables = new CheckoutTables().OnDay(5);
+        var tables = new CheckoutTables().OnDay(5);
         Assert.False(new RegisterScene().CheckRichWoman());
 
         tables.OnDay(5, "PACK_GIFT");
@@ -88,7 +88,7 @@ public class CheckoutRuleTests
     [InlineData(30000, new[] { 30000 })]
     public void A_cash_guest_hands_over_one_of_the_notes_that_cover_the_price(int price, int[] notes)
     {
-        using var tables = new CheckoutTables();
+        var tables = new CheckoutTables();
         var scene = new RegisterScene();
         var seen = new HashSet<int>();
         for (int i = 0; i < 400; i++) seen.Add(scene.CalcMoney(price));
@@ -120,14 +120,14 @@ public class CheckoutRuleTests
     [InlineData(5, 29f, false, false, 1)]
     public void Praise_follows_the_time_band_and_the_fewest_pieces(int level, float time, bool hurry, bool bestPay, int expected)
     {
-        using var tables = new CheckoutTables().OnDay(level);
+        var tables = new CheckoutTables().OnDay(level);
         Assert.Equal(expected, new RegisterScene().GetInfoGoodIndexForTime(time, hurry, bestPay));
     }
 
     [Fact]
     public void Praise_ignores_the_time_when_the_time_limit_is_switched_off()
     {
-        using var tables = new CheckoutTables().OnDay(7);
+        var tables = new CheckoutTables().OnDay(7);
         OptionSetting.EnableTimeLimit = false;
         Assert.Equal(1, new RegisterScene().GetInfoGoodIndexForTime(1f, false, false));
     }
@@ -141,7 +141,7 @@ public class CheckoutRuleTests
     [InlineData(1, new[] { "PACK_TECH" }, 2, 2)] // the lesson basket stays at two
     public void A_random_basket_size_grows_with_the_day_and_the_product_packs(int level, string[] packs, int min, int max)
     {
-        using var tables = new CheckoutTables().OnDay(level, packs);
+        var tables = new CheckoutTables().OnDay(level, packs);
         var scene = new RegisterScene();
         var seen = new HashSet<int>();
         for (int i = 0; i < 400; i++) seen.Add(scene.GetItemNum());
@@ -159,7 +159,7 @@ public class CheckoutRuleTests
     [InlineData(60, false, new int[0], true)]  // every tenth day past 50
     public void A_key_lies_only_on_a_key_day_whose_key_is_still_there(int level, bool sale, int[] taken, bool expected)
     {
-        using var tables = new CheckoutTables().OnDay(level);
+        var tables = new CheckoutTables().OnDay(level);
         if (sale) tables.InSale();
         CheckoutTables.Record.GetKeyLebelLIst.AddRange(taken);
         Assert.Equal(expected, new RegisterScene().IsKeyStage());
@@ -181,7 +181,7 @@ public class CheckoutRuleTests
     {
         for (int seed = 1; seed <= 20; seed++)
         {
-            using var tables = new CheckoutTables(seed).OnDay(5).InSale();
+            var tables = new CheckoutTables(seed).OnDay(5).InSale();
             var scene = new RegisterScene();
             scene.ResetSaleGimic();
             var plan = scene.PhaseSosPlan;
@@ -203,7 +203,7 @@ public class CheckoutRuleTests
     [Fact]
     public void Outside_a_sale_the_plan_is_left_as_it_is()
     {
-        using var tables = new CheckoutTables().OnDay(5);
+        var tables = new CheckoutTables().OnDay(5);
         var scene = new RegisterScene();
         var before = scene.PhaseSosPlan.ToList();
         scene.ResetSaleGimic();

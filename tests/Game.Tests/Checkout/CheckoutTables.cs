@@ -5,18 +5,17 @@ using CounterDays.Game.Data;
 namespace CounterDays.Game.Tests.Checkout;
 
 /// <summary>
-/// Small design tables for the counter rules (the others as packaged), a fresh record and a seeded world. Days D01 to D15, each with four
+/// Small design tables for the counter rules (the others as packaged), in a seeded world of their own or a given one. Days D01 to D15, each with four
 /// guests unless said otherwise: day 1 scripted (a card guest, then a cash guest owed 6.50), day 4 scripted with
 /// three guests, day 7 with the time limit, day 8 a key day; day 3's second guest shows a scripted
 /// receipt total; days 6, 8, 9, 10 and 11 are scripted around a cat, a key, a bomb, a present and a bug, days 16, 17 and 18 around a dog, a penguin and the second bomb; the sale stages bring 20 guests.
 /// </summary>
-sealed class CheckoutTables : IDisposable, ITableAssetSource
+sealed class CheckoutTables : ITableAssetSource
 {
-    readonly ITableAssetSource m_Previous = TableAssets.Source;
-    readonly ITableAssetSource m_Packaged = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
+    readonly ITableAssetSource m_Packaged = TableAssets.Packaged;
     readonly Dictionary<string, string> m_Texts = new(StringComparer.Ordinal);
 
-    public CheckoutTables(int seed = 7)
+    public CheckoutTables(int seed = 7, World? world = null)
     {
         var ids = Enumerable.Range(1, 15).Select(i => $"D{i:00}").ToList();
         var rows = ids.Select(id => id switch
@@ -86,11 +85,8 @@ sealed class CheckoutTables : IDisposable, ITableAssetSource
                     "SantaCharacterList": ["Guest_Santa_01"],
                     "ThumbnailList": ["Thumb_Normal_01", "Thumb_Normal_02", "Thumb_Normal_03"] } ] }
                 """);
-        TableAssets.Source = this;
-        GameTables.DestroyAll();
-        OptionSetting.ResetOptions();
-        World = new World(new PlatformServices { Log = new Log { EchoToStandardError = false }, Random = new SeededRandom(seed) });
-        SaveDataManager.SaveData = new SaveData();
+        World = world ?? new World(new PlatformServices { Log = new Log { EchoToStandardError = false }, Random = new SeededRandom(seed) });
+        GameServices.Of(World).TableSource = this;
     }
 
     public World World { get; }
@@ -120,13 +116,5 @@ sealed class CheckoutTables : IDisposable, ITableAssetSource
     {
         StageSetting.Instance.SaleMode = true;
         return this;
-    }
-
-    public void Dispose()
-    {
-        StageSetting.Instance.SaleMode = false;
-        OptionSetting.ResetOptions();
-        TableAssets.Source = m_Previous;
-        GameTables.DestroyAll();
     }
 }

@@ -11,22 +11,19 @@ namespace CounterDays.Game.Tests.Checkout;
 
 /// <summary>
 /// One day at the counter, played headlessly on the real main scene: the product templates loaded as the boot loads
-/// them, the record of the given day, and the day started as the start button starts it.
+/// them, the record of the given day, and the day started as the start button starts it. Disposing closes its world.
 /// </summary>
 sealed class CounterDay : IDisposable
 {
     const int FrameBudget = 60 * 30;
 
-    readonly CheckoutTables m_Tables;
-
     readonly RecordingAudioDevice? m_Audio;
 
     public CounterDay(int level, int seed = 7, string[]? packs = null, bool audio = false)
     {
-        m_Tables = new CheckoutTables(seed);
-        RecordServices.UseWorldServices();
         m_Audio = audio ? new RecordingAudioDevice() : null;
         Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Log = new Log { EchoToStandardError = false }, Audio = m_Audio });
+        _ = new CheckoutTables(seed, World);
         World.CreateObject("SoundManager").AddComponent<SoundManager>();
         var record = new SaveData { Level = level };
         if (packs is not null) record.BuyItemList.AddRange(packs);
@@ -134,8 +131,5 @@ sealed class CounterDay : IDisposable
 
     public int ReceiptTotal => Scene.CardPayTotalDiaplay.Total;
 
-    public void Dispose()
-    {
-        m_Tables.Dispose();
-    }
+    public void Dispose() => World.Close();
 }

@@ -22,7 +22,7 @@ public class GuestQueueTests
         int clashes = 0;
         for (int seed = 1; seed <= 40; seed++)
         {
-            using var tables = new CheckoutTables(seed).OnDay(7);
+            var tables = new CheckoutTables(seed).OnDay(7);
             OptionSetting.HighGuestRate = 100;
             OptionSetting.SantaGuestRate = 0;
             var scene = QueueScene(tables, Vector3.Zero);
@@ -39,7 +39,7 @@ public class GuestQueueTests
     [Fact]
     public void Guests_walk_in_from_behind_their_places_and_the_second_line_faces_back()
     {
-        using var tables = new CheckoutTables().OnDay(5).InSale();
+        var tables = new CheckoutTables().OnDay(5).InSale();
         var root = new Vector3(1f, 0f, 2f);
         var scene = QueueScene(tables, root);
         scene.CreateInitCharacter(true);
@@ -58,7 +58,7 @@ public class GuestQueueTests
     [Fact]
     public void A_resumed_phase_puts_each_guest_back_on_the_point_recorded_for_its_place()
     {
-        using var tables = new CheckoutTables().OnDay(5);
+        var tables = new CheckoutTables().OnDay(5);
         var scene = QueueScene(tables, Vector3.Zero);
         scene.CreateInitCharacter(true);
         foreach (var guest in scene.GuestQueue)
@@ -80,7 +80,7 @@ public class GuestQueueTests
         bool skinSeen = false;
         for (int seed = 1; seed <= 10 && !skinSeen; seed++)
         {
-            using var tables = new CheckoutTables(seed).OnDay(5, "PACK_MAID");
+            var tables = new CheckoutTables(seed).OnDay(5, "PACK_MAID");
             OptionSetting.HighGuestRate = 0;
             OptionSetting.SantaGuestRate = 0;
             var scene = QueueScene(tables, Vector3.Zero);
@@ -95,7 +95,7 @@ public class GuestQueueTests
     [Fact]
     public void Clearing_the_queue_destroys_every_guest()
     {
-        using var tables = new CheckoutTables().OnDay(5);
+        var tables = new CheckoutTables().OnDay(5);
         var scene = QueueScene(tables, Vector3.Zero);
         scene.CreateInitCharacter(false);
         var guests = scene.GuestQueue.ToList();

@@ -191,23 +191,15 @@ public class ContinueDialogTests : RewardFixture
     [InlineData(false, false)]
     public void Without_a_service_of_its_own_the_dialog_asks_the_ad_manager(bool managerRuns, bool answer)
     {
-        AdManager.DestroyInstance();
         // The ad manager grants the reward at once while no advertisement has loaded.
         var manager = managerRuns ? World.CreateObject("Ads").AddComponent<AdManager>() : null;
-        try
-        {
-            var dialog = Open(0);
-            dialog.Ads = null;
-            if (manager is not null) manager.m_LoadComplete_Rewarded = false;
-            dialog.OnClickAdContinueButton();
-            Frames(40);
+        var dialog = Open(0);
+        dialog.Ads = null;
+        if (manager is not null) manager.m_LoadComplete_Rewarded = false;
+        dialog.OnClickAdContinueButton();
+        Frames(40);
 
-            Assert.Equal([answer], m_Answers);
-        }
-        finally
-        {
-            AdManager.DestroyInstance();
-        }
+        Assert.Equal([answer], m_Answers);
     }
 
     [Theory]

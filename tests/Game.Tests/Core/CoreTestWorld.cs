@@ -1,9 +1,8 @@
 using CounterDays.Engine;
-using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Tests.Core;
 
-/// <summary>A fresh headless world and an empty bus for each test.</summary>
+/// <summary>A fresh headless world for each test; its record, tables and bus come with it.</summary>
 public abstract class CoreTestWorld
 {
     protected const float Step = 1f / 60f;
@@ -13,12 +12,6 @@ public abstract class CoreTestWorld
         Log = new Log { EchoToStandardError = false },
         Random = new SeededRandom(7),
     });
-
-    protected CoreTestWorld()
-    {
-        foreach (var type in Enum.GetValues<GameEventType>()) GameEventManager.RemoveEventHandle(type);
-        GameEventManager.Update();
-    }
 
     protected void StepFrames(int frames)
     {

@@ -2,11 +2,9 @@ using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Data;
 
-public sealed class OptionSettingTests : IDisposable
+public sealed class OptionSettingTests
 {
-    public OptionSettingTests() => OptionSetting.ResetOptions();
-
-    public void Dispose() => OptionSetting.ResetOptions();
+    public OptionSettingTests() => TestWorld.Create();
 
     [Fact]
     public void Without_overrides_every_tunable_is_its_default()

@@ -14,9 +14,7 @@ public sealed class PackagedDataTests
 
     public PackagedDataTests()
     {
-        TableAssets.Source = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        GameTables.DestroyAll();
-        GameTables.LoadAll();
+        GameServices.Of(TestWorld.Create()).Tables.LoadAll();
     }
 
     static MstItemSettingEntity? Product(string id) => MstItemSetting.Instance.GetItemSetting(id);

@@ -5,23 +5,9 @@ using CounterDays.Game.Data;
 namespace CounterDays.Game.Tests.Data;
 
 /// <summary>The lookups that read the player's record, over the packaged tables.</summary>
-public sealed class RecordLookupTests : IDisposable
+public sealed class RecordLookupTests
 {
-    readonly SaveData m_PreviousRecord;
-
-    public RecordLookupTests()
-    {
-        TableAssets.Source = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        GameTables.DestroyAll();
-        m_PreviousRecord = SaveDataManager.SaveData;
-        SaveDataManager.SaveData = new SaveData();
-    }
-
-    public void Dispose()
-    {
-        StageSetting.Instance.SaleMode = false;
-        SaveDataManager.SaveData = m_PreviousRecord;
-    }
+    public RecordLookupTests() => TestWorld.Create();
 
     static SaveData Record => SaveDataManager.SaveData;
 

@@ -82,11 +82,11 @@ public class StageSettingTests
     }
 
     [Fact]
-    public void Reloading_after_destroy_starts_outside_sale_mode()
+    public void A_new_world_reads_the_stages_outside_sale_mode()
     {
-        using var _ = Fixture();
+        using var fixture = Fixture();
         StageSetting.Instance.SaleMode = true;
-        StageSetting.DestroyInstance();
+        fixture.NewWorld();
         Assert.False(StageSetting.Instance.SaleMode);
     }
 

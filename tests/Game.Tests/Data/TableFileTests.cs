@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Data;
@@ -9,7 +10,7 @@ public class TableFileTests
     public void A_missing_table_stops_the_start_naming_its_file()
     {
         using var fixture = new TableFixture();
-        var error = Assert.Throws<TableAssetException>(GameTables.LoadAll);
+        var error = Assert.Throws<TableAssetException>(GameServices.Of(fixture.World).Tables.LoadAll);
         Assert.Equal("StageSetting", error.ResourceName);
         Assert.Contains(Path.Combine(fixture.Root, "StageSetting.json"), error.Message);
         Assert.Contains("missing", error.Message);
@@ -39,14 +40,14 @@ public class TableFileTests
     };
 
     [Fact]
-    public void A_table_is_read_once_until_destroyed()
+    public void A_table_is_read_once_per_world()
     {
         using var fixture = new TableFixture().With("DairyBonusSetting",
             """{ "DairyBonusItemSettingList": [ { "Day": 1, "Coin": 30 } ] }""");
         var first = DairyBonusSetting.Instance;
         fixture.With("DairyBonusSetting", """{ "DairyBonusItemSettingList": [ { "Day": 1, "Coin": 99 } ] }""");
         Assert.Same(first, DairyBonusSetting.Instance);
-        DairyBonusSetting.DestroyInstance();
+        fixture.NewWorld();
         Assert.Equal(99, DairyBonusSetting.Instance.GetDairyBonusItemSetting(1)!.Coin);
         Assert.Null(DairyBonusSetting.Instance.GetDairyBonusItemSetting(2));
     }

@@ -3,22 +3,22 @@ using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Data;
 
-/// <summary>Serves tables from a temporary folder and puts the packaged source back when disposed.</summary>
+/// <summary>A world whose tables come from a temporary folder of its own, deleted when disposed.</summary>
 sealed class TableFixture : IDisposable
 {
-    readonly ITableAssetSource m_PreviousSource;
-    bool m_HasOwnProductMaster;
-
     public TableFixture()
     {
         Root = Path.Combine(Path.GetTempPath(), "counterdays-tables-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
-        m_PreviousSource = TableAssets.Source;
-        TableAssets.Source = new DirectoryTableAssetSource(Root);
-        GameTables.DestroyAll();
+        World = NewWorld();
     }
 
     public string Root { get; }
+
+    public World World { get; }
+
+    /// <summary>Another world over the same folder, which reads every table anew.</summary>
+    public World NewWorld() => TestWorld.Create(new DirectoryTableAssetSource(Root));
 
     public TableFixture With(string resourceName, string json)
     {
@@ -37,9 +37,6 @@ sealed class TableFixture : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target, overwrite: true);
         }
-        // The product master is kept for the whole run; this copy must be read instead, and forgotten afterwards.
-        MstItemSetting.DestroyInstance();
-        m_HasOwnProductMaster = true;
         return this;
     }
 
@@ -57,9 +54,6 @@ sealed class TableFixture : IDisposable
 
     public void Dispose()
     {
-        TableAssets.Source = m_PreviousSource;
-        GameTables.DestroyAll();
-        if (m_HasOwnProductMaster) MstItemSetting.DestroyInstance();
         Directory.Delete(Root, recursive: true);
     }
 }

@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Data;
@@ -10,7 +11,7 @@ public sealed class TableValidatorTests
     public void The_packaged_tables_pass_without_a_warning()
     {
         using var fixture = new TableFixture().WithPackagedTables();
-        GameTables.LoadAll();
+        GameServices.Of(fixture.World).Tables.LoadAll();
         Assert.Empty(TableValidator.Check());
     }
 
@@ -39,7 +40,7 @@ public sealed class TableValidatorTests
         string resource, string text, string broken, string row, string field, string problem)
     {
         using var fixture = new TableFixture().WithPackagedTables().Replace(resource, text, broken);
-        GameTables.LoadAll();
+        GameServices.Of(fixture.World).Tables.LoadAll();
 
         var error = Assert.Throws<TableAssetException>(() => TableValidator.Check());
 
@@ -57,7 +58,7 @@ public sealed class TableValidatorTests
         using var fixture = new TableFixture().WithPackagedTables().Replace("Mst/MstItemSetting",
             "{ \"ID\": \"Drink_Water\",",
             "{ \"ID\": \"Drink_Water\", \"Name\": \"Still Water\", \"IsBad\": false, \"USD\": 1.50, \"EUR\": 1.50, \"JPY\": 110 }, { \"ID\": \"Drink_Water\",");
-        GameTables.LoadAll();
+        GameServices.Of(fixture.World).Tables.LoadAll();
 
         var warning = Assert.Single(TableValidator.Check());
 

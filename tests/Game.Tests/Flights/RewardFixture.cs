@@ -7,8 +7,8 @@ using CounterDays.Game.Data;
 namespace CounterDays.Game.Tests.Flights;
 
 /// <summary>
-/// A headless host with a recording sound output, a sound manager, a fresh record in dollars stored in memory and an
-/// empty bus; the packaged tables serve the stage and sound rows.
+/// A headless host with a recording sound output, a sound manager and a record in dollars stored in memory, in a world
+/// of its own; the packaged tables serve the stage and sound rows.
 /// </summary>
 public abstract class RewardFixture : IDisposable
 {
@@ -27,12 +27,6 @@ public abstract class RewardFixture : IDisposable
             Preferences = m_Store,
             Log = new Log { EchoToStandardError = false },
         });
-        foreach (var type in Enum.GetValues<GameEventType>()) GameEventManager.RemoveEventHandle(type);
-        GameEventManager.Update();
-        RecordServices.UseWorldServices();
-        StageSetting.DestroyInstance();
-        SoundManager.DestroyInstance();
-        AdRequests.UseAdManager();
         SaveDataManager.SaveData = new SaveData { MoneyTypeSetting = SaveData.MoneyTypeId.USD };
         World.CreateObject("Sound").AddComponent<SoundManager>();
     }
@@ -58,10 +52,6 @@ public abstract class RewardFixture : IDisposable
 
     public void Dispose()
     {
-        SoundManager.DestroyInstance();
-        StageSetting.DestroyInstance();
-        AdRequests.UseAdManager();
-        foreach (var type in Enum.GetValues<GameEventType>()) GameEventManager.RemoveEventHandle(type);
         CultureInfo.CurrentCulture = m_Culture;
         GC.SuppressFinalize(this);
     }

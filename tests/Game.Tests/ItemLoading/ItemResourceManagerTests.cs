@@ -34,7 +34,7 @@ public class ItemResourceManagerTests
     [Fact]
     public void Requests_go_out_in_table_order_with_numbers_from_one_and_a_repeated_id_gets_an_entry_each_time()
     {
-        using var tables = new ProductTables(
+        ProductTables.Serve(World,
             packs: [["Fruit_Apple", "Drink_Cola"], ["Snack_Chips", "Fruit_Apple"]],
             scriptedGuests: [["Drink_Water"], ["Drink_Cola", "Key"]]);
         Register("Fruit_Apple", "Drink_Cola", "Snack_Chips", "Drink_Water", "Key");
@@ -65,7 +65,7 @@ public class ItemResourceManagerTests
     [Fact]
     public void Progress_rises_frame_by_frame_to_one_and_a_second_load_does_nothing()
     {
-        using var tables = new ProductTables(packs: [["Fruit_Apple", "Drink_Cola", "Snack_Chips"]], scriptedGuests: []);
+        ProductTables.Serve(World, packs: [["Fruit_Apple", "Drink_Cola", "Snack_Chips"]], scriptedGuests: []);
         Register("Fruit_Apple", "Drink_Cola", "Snack_Chips");
         Register(ItemResourceManager.FixedItemIds);
         World.Assets.AddressesPerFrame = 2;
@@ -96,7 +96,7 @@ public class ItemResourceManagerTests
     [Fact]
     public void A_product_whose_asset_is_missing_is_named_in_the_log_and_loading_still_completes()
     {
-        using var tables = new ProductTables(packs: [["Fruit_Apple", "Veg_Missing", "Drink_Cola"]], scriptedGuests: []);
+        ProductTables.Serve(World, packs: [["Fruit_Apple", "Veg_Missing", "Drink_Cola"]], scriptedGuests: []);
         Register("Fruit_Apple", "Drink_Cola");
         Register(ItemResourceManager.FixedItemIds);
         var manager = Manager();
@@ -113,8 +113,6 @@ public class ItemResourceManagerTests
     [Fact]
     public void Every_product_of_the_packaged_tables_loads_from_the_art_without_an_error()
     {
-        TableAssets.Source = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        GameTables.DestroyAll();
         ProductModelRegistry.RegisterAll(World.Assets);
         var manager = Manager();
 

@@ -1,25 +1,26 @@
 using System.Numerics;
 using CounterDays.Engine;
-using CounterDays.Game.Data;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Tests.ItemLoading;
 
 /// <summary>
-/// Pack and scripted-guest tables written by a test (the first pack is the starting pack), the other tables as packaged; restores the packaged tables when
-/// disposed.
+/// Pack and scripted-guest tables written by a test (the first pack is the starting pack), the other tables as packaged.
 /// </summary>
-public sealed class ProductTables : IDisposable, ITableAssetSource
+public sealed class ProductTables : ITableAssetSource
 {
-    readonly ITableAssetSource m_Packaged = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
+    readonly ITableAssetSource m_Packaged = TableAssets.Packaged;
     readonly Dictionary<string, string> m_Texts = new(StringComparer.Ordinal);
 
-    public ProductTables(string[][] packs, string[][] scriptedGuests)
+    /// <summary>Gives <paramref name="world"/> these tables.</summary>
+    public static void Serve(World world, string[][] packs, string[][] scriptedGuests) =>
+        GameServices.Of(world).TableSource = new ProductTables(packs, scriptedGuests);
+
+    ProductTables(string[][] packs, string[][] scriptedGuests)
     {
         m_Texts["PackItemSetting"] = "{\"ItemSettingItemList\":[" + string.Join(",", Rows(packs, "{{\"ID\":\"PACK_{0}\",\"ItemIdList\":[{1}]}}")) + "]}";
         m_Texts["GuestPaySetting"] = "{\"LevelGuestPaySettingList\":[{\"Level\":1,\"GuestPaySettingList\":[" +
             string.Join(",", Rows(scriptedGuests, "{{\"ItemIdList\":[{1}]}}")) + "]}]}";
-        TableAssets.Source = this;
-        GameTables.DestroyAll();
     }
 
     static IEnumerable<string> Rows(string[][] lists, string format)
@@ -31,12 +32,6 @@ public sealed class ProductTables : IDisposable, ITableAssetSource
     public string? ReadText(string resourceName) => m_Texts.TryGetValue(resourceName, out var text) ? text : m_Packaged.ReadText(resourceName);
 
     public string Describe(string resourceName) => "test table " + resourceName;
-
-    public void Dispose()
-    {
-        TableAssets.Source = m_Packaged;
-        GameTables.DestroyAll();
-    }
 
     /// <summary>A plain product model: a box of the given width (x) with a counter look and a thumbnail look.</summary>
     public static Template Box(string id, float width = 0.2f, float depth = 0.2f) => new DelegateTemplate(id, (world, parent) =>

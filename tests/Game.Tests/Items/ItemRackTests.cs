@@ -7,20 +7,19 @@ using CounterDays.Game.Tests.ItemLoading;
 
 namespace CounterDays.Game.Tests.Items;
 
-public sealed class ItemRackTests : IDisposable
+public sealed class ItemRackTests
 {
     // Widths along the shelf row as shown, in hundredths, named so a test reads what it lays out.
     static readonly string[] s_Ids = ["W100", "W200", "W050", "ATM", "ShoppingCart", "ExGuestMaid", "ExGuestNinja"];
 
-    readonly SaveData m_SavedRecord = SaveDataManager.SaveData;
     readonly HeadlessHost m_Host = new(new HeadlessHostOptions { Log = new Log { EchoToStandardError = false } });
-    readonly ProductTables m_Tables = new(packs: [s_Ids], scriptedGuests: []);
     readonly List<Transform> m_Rows = new();
     readonly ItemRack m_Rack;
 
     public ItemRackTests()
     {
         var world = m_Host.World;
+        ProductTables.Serve(world, packs: [s_Ids], scriptedGuests: []);
         foreach (var id in s_Ids) world.Assets.Register(id, ProductTables.Box(id, width: Width(id) / CounterItemTemplate.DisplayScale));
         foreach (var id in ItemResourceManager.FixedItemIds)
             if (!world.Assets.IsRegistered(id)) world.Assets.Register(id, ProductTables.Box(id));
@@ -37,12 +36,6 @@ public sealed class ItemRackTests : IDisposable
         }
         m_Rack = rackObject.AddComponent(new ItemRack { ItemPosList = m_Rows });
         SaveDataManager.SaveData = new SaveData();
-    }
-
-    public void Dispose()
-    {
-        SaveDataManager.SaveData = m_SavedRecord;
-        m_Tables.Dispose();
     }
 
     static float Width(string id) => id.StartsWith('W') ? int.Parse(id[1..]) / 100f : 0.3f;

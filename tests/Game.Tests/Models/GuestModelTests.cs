@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components.Models;
@@ -24,9 +25,7 @@ public sealed class GuestModelTests
     [Fact]
     public void Every_guest_of_every_bank_and_every_skin_has_a_model()
     {
-        TableAssets.Source = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        GameTables.DestroyAll();
-        GameTables.LoadAll();
+        GameServices.Of(TestWorld.Create()).Tables.LoadAll();
         var wanted = new List<string>();
         foreach (var bank in CharacterResourceSetting.Instance.CharacterModelSettingList)
         {

@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components.Models;
@@ -18,12 +19,7 @@ public sealed class ProductModelTests
         return data;
     }
 
-    static void LoadTables()
-    {
-        TableAssets.Source = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        GameTables.DestroyAll();
-        GameTables.LoadAll();
-    }
+    static void LoadTables() => GameServices.Of(TestWorld.Create()).Tables.LoadAll();
 
     [Fact]
     public void Every_product_the_game_can_load_has_a_model()

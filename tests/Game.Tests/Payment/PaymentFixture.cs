@@ -22,7 +22,6 @@ public abstract class PaymentFixture : IDisposable
             { "ItemIdList": ["Fruit_Apple", "Key", "Fruit_Banana", "BadItem_Cat2"], "PayType": "Card", "GuestReturnMoney": 0, "FakeCardTotal": 999 } ] } ] }
         """;
 
-    readonly ITableAssetSource m_Source = TableAssets.Source;
     readonly CultureInfo m_Culture = CultureInfo.CurrentCulture;
     protected readonly RecordingAudioDevice m_Audio = new();
     protected readonly HeadlessHost m_Host;
@@ -32,16 +31,13 @@ public abstract class PaymentFixture : IDisposable
     protected PaymentFixture()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        var packaged = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        TableAssets.Source = new InMemoryTables()
+        var packaged = TableAssets.Packaged;
+        m_Host = new HeadlessHost(new HeadlessHostOptions { Seed = 5, Audio = m_Audio, Log = new Log { EchoToStandardError = false } });
+        GameServices.Of(m_Host.World).TableSource = new InMemoryTables()
             .With("PackItemSetting", Packs)
             .With("Mst/MstItemSetting", packaged.ReadText("Mst/MstItemSetting")!)
             .With("GuestPaySetting", GuestPay)
             .With(SoundSetting.ResourceName, packaged.ReadText(SoundSetting.ResourceName)!);
-        ForgetTables();
-        m_Host = new HeadlessHost(new HeadlessHostOptions { Seed = 5, Audio = m_Audio, Log = new Log { EchoToStandardError = false } });
-        SaveDataManager.Preferences = new MemoryPreferenceStore();
-        SaveDataManager.Log = m_Host.World.Log;
         SaveDataManager.SaveData = new SaveData { MoneyTypeSetting = SaveData.MoneyTypeId.USD };
         m_Host.World.CreateObject("Sound").AddComponent<SoundManager>();
 
@@ -81,19 +77,9 @@ public abstract class PaymentFixture : IDisposable
 
     protected void Run(float seconds) => m_Host.RunSeconds(seconds);
 
-    static void ForgetTables()
-    {
-        PackItemSetting.DestroyInstance();
-        GuestPaySetting.DestroyInstance();
-        SoundManager.DestroyInstance();
-    }
-
     public void Dispose()
     {
-        ForgetTables();
-        TableAssets.Source = m_Source;
         CultureInfo.CurrentCulture = m_Culture;
-        RecordServices.UseWorldServices();
         GC.SuppressFinalize(this);
     }
 }

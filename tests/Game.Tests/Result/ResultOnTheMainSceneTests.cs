@@ -24,7 +24,6 @@ public class ResultOnTheMainSceneTests : IDisposable
 
     public void Dispose()
     {
-        AdRequests.UseAdManager();
         m_Game.Dispose();
         GC.SuppressFinalize(this);
     }

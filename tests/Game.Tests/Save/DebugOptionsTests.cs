@@ -9,7 +9,6 @@ namespace CounterDays.Game.Tests.Save;
 public sealed class DebugOptionsTests : IDisposable
 {
     readonly RecordFixture m_Fixture = new();
-    readonly World m_World = new(new PlatformServices { Log = new Log { EchoToStandardError = false } });
     readonly List<object?> m_CoinEvents = new();
     readonly GameEventHandle m_CoinHandler;
     readonly DebugOptions m_Options;
@@ -17,7 +16,7 @@ public sealed class DebugOptionsTests : IDisposable
 
     public DebugOptionsTests()
     {
-        m_Fixture.Tables.With(SoundSetting.ResourceName, new DirectoryTableAssetSource(TableAssets.PackagedRoot).ReadText(SoundSetting.ResourceName)!);
+        m_Fixture.Tables.With(SoundSetting.ResourceName, TableAssets.Packaged.ReadText(SoundSetting.ResourceName)!);
         m_World.Scenes.Register(DebugOptions.MainSceneName, _ => m_MainBuilds++);
         m_CoinHandler = e => m_CoinEvents.Add(e.Param);
         GameEventManager.AppendEventHandle(GameEventType.NotificationUpdateCoin, m_CoinHandler);
@@ -25,13 +24,9 @@ public sealed class DebugOptionsTests : IDisposable
         SaveDataManager.Load();
     }
 
-    public void Dispose()
-    {
-        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateCoin, m_CoinHandler);
-        SoundManager.DestroyInstance();
-        OptionSetting.ResetOptions();
-        m_Fixture.Dispose();
-    }
+    World m_World => m_Fixture.World;
+
+    public void Dispose() => m_Fixture.Dispose();
 
     [Theory]
     [InlineData("CoinCounterY", 0)]

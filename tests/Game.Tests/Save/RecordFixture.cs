@@ -22,8 +22,8 @@ sealed class InMemoryTables : ITableAssetSource
 }
 
 /// <summary>
-/// A fresh record layer for each test: small tables, a memory store, a fixed clock and region, and an en-US locale.
-/// Everything static is put back afterwards.
+/// A fresh record layer for each test, in a world of its own: small tables, a memory store, a fixed clock and region,
+/// and an en-US locale.
 /// </summary>
 class RecordFixture : IDisposable
 {
@@ -45,22 +45,17 @@ class RecordFixture : IDisposable
         """;
 
     readonly CultureInfo m_Culture = CultureInfo.CurrentCulture;
-    readonly ITableAssetSource m_Source = TableAssets.Source;
 
     public RecordFixture()
     {
         Tables = new InMemoryTables().With("PackItemSetting", Packs).With("RecruitSetting", Workers);
-        TableAssets.Source = Tables;
-        PackItemSetting.DestroyInstance();
-        RecruitSetting.DestroyInstance();
         Store = new MemoryPreferenceStore();
-        SaveDataManager.Preferences = Store;
-        SaveDataManager.Clock = Clock;
-        SaveDataManager.Log = Log;
+        World = TestWorld.Create(Tables, Store, Clock, Log);
         SaveData.CurrentRegion = () => new RegionInfo(Region);
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        SaveDataManager.SaveData = new SaveData();
     }
+
+    public World World { get; }
 
     public InMemoryTables Tables { get; }
 
@@ -79,11 +74,6 @@ class RecordFixture : IDisposable
 
     public virtual void Dispose()
     {
-        TableAssets.Source = m_Source;
-        PackItemSetting.DestroyInstance();
-        RecruitSetting.DestroyInstance();
-        SaveData.CurrentRegion = SaveData.RegionOfCurrentCulture;
         CultureInfo.CurrentCulture = m_Culture;
-        RecordServices.UseWorldServices();
     }
 }

@@ -233,7 +233,6 @@ public sealed class SaveDataTests : IDisposable
         var store = new Engine.MemoryPreferenceStore();
         var log = new Engine.Log { EchoToStandardError = false };
         _ = new Engine.World(new Engine.PlatformServices { Preferences = store, Log = log, Clock = new Engine.ManualDeviceClock(RecordFixture.Now) });
-        RecordServices.UseWorldServices();
 
         SaveDataManager.Load();
         _ = RecordFixture.Record.InstallDay;
@@ -263,7 +262,7 @@ public sealed class SaveDataTests : IDisposable
     public void ANewRecordWithoutTheStarterPackSaysWhichPackIsMissing()
     {
         m_Fixture.Tables.With("PackItemSetting", """{ "ItemSettingItemList": [] }""");
-        CounterDays.Game.Data.PackItemSetting.DestroyInstance();
+        GameServices.Of(m_Fixture.World).TableSource = m_Fixture.Tables;
 
         var e = Assert.Throws<InvalidOperationException>(() => new SaveData());
         Assert.Contains("PACK_INIT", e.Message);

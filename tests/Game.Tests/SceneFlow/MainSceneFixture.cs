@@ -9,7 +9,7 @@ namespace CounterDays.Game.Tests.SceneFlow;
 /// <summary>The packaged tables, with chosen ones replaced by a test's own text.</summary>
 sealed class OverlaidTables : ITableAssetSource
 {
-    readonly ITableAssetSource m_Packaged = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
+    readonly ITableAssetSource m_Packaged = TableAssets.Packaged;
     readonly Dictionary<string, string> m_Overrides = new(StringComparer.Ordinal);
 
     public OverlaidTables With(string resourceName, string json)
@@ -26,23 +26,17 @@ sealed class OverlaidTables : ITableAssetSource
 
 /// <summary>
 /// The whole game in a headless host, booted as the app boots it: services, templates, the boot scene and then "Main".
-/// The record starts from what the test stores before <see cref="Launch"/>; every static holder is put back afterwards.
+/// The record starts from what the test stores before <see cref="Launch"/>; disposing closes the world.
 /// </summary>
 sealed class MainSceneFixture : IDisposable
 {
     public const int BootFrameLimit = 3000;
 
-    readonly ITableAssetSource m_Source = TableAssets.Source;
-
     public MainSceneFixture(int seed = 1, OverlaidTables? tables = null, MemoryPreferenceStore? preferences = null, bool offline = false)
     {
-        TableAssets.Source = tables ?? new OverlaidTables();
-        GameTables.DestroyAll();
-        OptionSetting.ResetOptions();
-        RecordServices.UseWorldServices();
-        SaveDataManager.SaveData = new SaveData();
         Preferences = preferences ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Log = new Log { EchoToStandardError = false }, Preferences = Preferences, Offline = offline });
+        if (tables is not null) GameServices.Of(World).TableSource = tables;
     }
 
     public HeadlessHost Host { get; }
@@ -60,13 +54,11 @@ sealed class MainSceneFixture : IDisposable
     /// <summary>Stores a record as a previous session would have left it.</summary>
     public void StoreRecord(Action<SaveData> change)
     {
+        World.MakeCurrent();
         var record = new SaveData();
         change(record);
         SaveDataManager.SaveData = record;
-        var store = SaveDataManager.Preferences;
-        SaveDataManager.Preferences = Preferences;
         SaveDataManager.Save();
-        SaveDataManager.Preferences = store;
         SaveDataManager.SaveData = new SaveData();
     }
 
@@ -82,14 +74,5 @@ sealed class MainSceneFixture : IDisposable
 
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 
-    public void Dispose()
-    {
-        RegisterScene.Instance?.GameObject.Destroy();
-        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateCoin);
-        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateMoneySetting);
-        TableAssets.Source = m_Source;
-        GameTables.DestroyAll();
-        OptionSetting.ResetOptions();
-        SaveDataManager.SaveData = new SaveData();
-    }
+    public void Dispose() => World.Close();
 }

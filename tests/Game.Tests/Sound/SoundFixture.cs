@@ -6,14 +6,13 @@ using CounterDays.Game.Tests.Save;
 namespace CounterDays.Game.Tests.Sound;
 
 /// <summary>A headless world with a recording audio device and vibrator, a fresh record, and the packaged sound table.</summary>
-public abstract class SoundFixture : IDisposable
+public abstract class SoundFixture
 {
     // A new record lists the starter pack's products, so the fixture serves one beside the real sound table.
     const string Packs = """
         { "ItemSettingItemList": [ { "ID": "PACK_INIT", "Name": "Starter", "ItemIdList": ["Apple"], "GiveEffect": 0, "Skin": "" } ] }
         """;
 
-    readonly ITableAssetSource m_Source = TableAssets.Source;
     protected readonly RecordingAudioDevice m_Audio = new();
     protected readonly RecordingVibrator m_Vibrator = new();
     protected readonly World m_World;
@@ -27,24 +26,12 @@ public abstract class SoundFixture : IDisposable
             Audio = m_Audio,
             Vibrator = hasVibrator ? m_Vibrator : null,
         });
-        var packaged = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        TableAssets.Source = new InMemoryTables()
+        GameServices.Of(m_World).TableSource = new InMemoryTables()
             .With("PackItemSetting", Packs)
-            .With(SoundSetting.ResourceName, packaged.ReadText(SoundSetting.ResourceName)!);
-        PackItemSetting.DestroyInstance();
-        SoundManager.DestroyInstance();
-        SaveDataManager.SaveData = new SaveData();
+            .With(SoundSetting.ResourceName, TableAssets.Packaged.ReadText(SoundSetting.ResourceName)!);
     }
 
     protected static SaveData Record => SaveDataManager.SaveData;
 
     protected SoundManager CreateSoundManager() => m_World.CreateObject("sound").AddComponent<SoundManager>();
-
-    public void Dispose()
-    {
-        SoundManager.DestroyInstance();
-        TableAssets.Source = m_Source;
-        PackItemSetting.DestroyInstance();
-        GC.SuppressFinalize(this);
-    }
 }

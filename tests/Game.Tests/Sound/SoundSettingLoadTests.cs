@@ -6,22 +6,11 @@ using CounterDays.Game.Tests.Save;
 namespace CounterDays.Game.Tests.Sound;
 
 /// <summary>The sound table read from text held in memory: lookups and the errors of bad rows.</summary>
-public sealed class SoundSettingLoadTests : IDisposable
+public sealed class SoundSettingLoadTests
 {
-    readonly ITableAssetSource m_Source = TableAssets.Source;
     readonly InMemoryTables m_Tables = new();
 
-    public SoundSettingLoadTests()
-    {
-        TableAssets.Source = m_Tables;
-        SoundSetting.DestroyInstance();
-    }
-
-    public void Dispose()
-    {
-        TableAssets.Source = m_Source;
-        SoundSetting.DestroyInstance();
-    }
+    public SoundSettingLoadTests() => TestWorld.Create(m_Tables);
 
     [Fact]
     public void Lookup_returns_the_first_row_of_an_id_and_none_for_an_unknown_one()

@@ -1,12 +1,16 @@
 using System.Reflection;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
+using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Sound;
 
 /// <summary>The packaged sound table and the clips its recipes make.</summary>
 public class SoundTableTests
 {
+    // Read once for the class: the tests only look at it.
+    static readonly SoundSetting s_Table = new GameTables(TableAssets.Packaged).Get<SoundSetting>(SoundSetting.ResourceName);
+
     public static TheoryData<string> AllIds()
     {
         var ids = new TheoryData<string>();
@@ -26,10 +30,10 @@ public class SoundTableTests
     [MemberData(nameof(AllIds))]
     public void Every_id_has_a_row_with_a_short_audible_clip_that_does_not_clip(string id)
     {
-        var row = SoundSetting.Instance.GetSoundSetting(id);
+        var row = s_Table.GetSoundSetting(id);
 
         Assert.NotNull(row);
-        var clip = Assert.IsType<AudioClip>(SoundSetting.Instance.GetAudioClip(id));
+        var clip = Assert.IsType<AudioClip>(s_Table.GetAudioClip(id));
         Assert.InRange(clip.Length, 0.02f, 2.6f);
         Assert.InRange(Loudness.Peak(clip.Samples), 0.01f, 1f);
         Assert.InRange(Loudness.ToDecibels(Loudness.LoudestWindowRms(clip.Samples, clip.SampleRate)), -30f, -10f);
@@ -39,7 +43,7 @@ public class SoundTableTests
     [Fact]
     public void No_two_sounds_share_the_same_samples()
     {
-        var rows = SoundSetting.Instance.SoundSettingItemList;
+        var rows = s_Table.SoundSettingItemList;
         for (int a = 0; a < rows.Count; a++)
             for (int b = a + 1; b < rows.Count; b++)
                 Assert.False(rows[a].Clip!.Samples.AsSpan().SequenceEqual(rows[b].Clip!.Samples),
@@ -63,7 +67,7 @@ public class SoundTableTests
         float previous = 0f;
         for (int n = 1; n <= 12; n++)
         {
-            var clip = SoundSetting.Instance.GetAudioClip($"COMBO_{n:00}")!;
+            var clip = s_Table.GetAudioClip($"COMBO_{n:00}")!;
             float crossings = ZeroCrossingsPerSecond(clip, 0.01f, 0.05f);
             Assert.True(crossings > previous, $"COMBO_{n:00} is not higher than the note before.");
             previous = crossings;
@@ -83,13 +87,13 @@ public class SoundTableTests
     public void Every_recipe_is_used_by_some_sound()
     {
         var used = new HashSet<string>();
-        foreach (var row in SoundSetting.Instance.SoundSettingItemList) used.Add(row.Recipe);
+        foreach (var row in s_Table.SoundSettingItemList) used.Add(row.Recipe);
         foreach (var name in SoundRecipeBook.Names) Assert.Contains(name, used);
     }
 
     static float LoudnessOf(string id)
     {
-        var row = SoundSetting.Instance.GetSoundSetting(id)!;
+        var row = s_Table.GetSoundSetting(id)!;
         return Loudness.ToDecibels(Loudness.LoudestWindowRms(row.Clip!.Samples, row.Clip.SampleRate) * row.Volume);
     }
 

@@ -11,30 +11,18 @@ public sealed class UnsavedProgressTests : IDisposable
 {
     readonly TemporaryFolder m_Folder = new();
     readonly Log m_Log = new() { EchoToStandardError = false };
-    readonly ITableAssetSource m_Source = TableAssets.Source;
     readonly HeadlessHost m_Host;
     readonly FilePreferenceStore m_Store;
 
     public UnsavedProgressTests()
     {
-        TableAssets.Source = new DirectoryTableAssetSource(TableAssets.PackagedRoot);
-        GameTables.DestroyAll();
-        OptionSetting.ResetOptions();
-        RecordServices.UseWorldServices();
-        SaveDataManager.SaveData = new SaveData();
         m_Store = new FilePreferenceStore(m_Folder.Path, m_Log);
         m_Host = new HeadlessHost(new HeadlessHostOptions { Seed = 7, Log = m_Log, Preferences = m_Store });
     }
 
     public void Dispose()
     {
-        RegisterScene.Instance?.GameObject.Destroy();
-        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateCoin);
-        GameEventManager.RemoveEventHandle(GameEventType.NotificationUpdateMoneySetting);
-        TableAssets.Source = m_Source;
-        GameTables.DestroyAll();
-        OptionSetting.ResetOptions();
-        SaveDataManager.SaveData = new SaveData();
+        m_Host.World.Close();
         m_Folder.Dispose();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components.Models;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Components.BackgroundLife;
@@ -21,10 +22,8 @@ public sealed class BgGuest : Behaviour
     public static readonly Vector3 CartPosition = new(0f, 0f, 1f);
     public const float CartScale = 0.8f;
 
-    static BgGuest? s_Instance;
-
-    /// <summary>The background guests of the loaded scene.</summary>
-    public static BgGuest? Instance => s_Instance;
+    /// <summary>The background guests of the running world's loaded scene.</summary>
+    public static BgGuest? Instance => GameServices.Current.Instances.Get<BgGuest>();
 
     public List<Transform> StartPointList = new();
     public List<Transform> EndPointList = new();
@@ -38,11 +37,11 @@ public sealed class BgGuest : Behaviour
 
     public List<GameObject> Walkers => m_CharactorLIst;
 
-    protected override void Awake() => s_Instance = this;
+    protected override void Awake() => GameServices.Of(World).Instances.Set(this);
 
     protected override void OnDestroy()
     {
-        if (s_Instance == this) s_Instance = null;
+        GameServices.Of(World).Instances.Release(this);
     }
 
     public void StartGuest()

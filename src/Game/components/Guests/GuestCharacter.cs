@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Components;
 
@@ -48,7 +49,6 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
     static readonly Dictionary<string, string> s_RifleAnimDic = CreateRifleAnimDic();
 
     // Over every guest since the app started, so successive angry guests vary their anger.
-    static int s_AngryCount;
 
     readonly List<Outline> m_OutlineList = new();
     CounterSceneLookup m_Scene;
@@ -151,8 +151,7 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
                 TurnTo(0f);
                 break;
             case State.Angry:
-                CrossFade(s_AngryAnimations[s_AngryCount % s_AngryAnimations.Length]);
-                s_AngryCount++;
+                CrossFade(s_AngryAnimations[GameServices.Of(World).Instances.GetOrCreate<AngryTurn>().Next() % s_AngryAnimations.Length]);
                 HideHurryBubble();
                 break;
             case State.Joy:
@@ -382,4 +381,12 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
         ["Walk"] = "Walk With Rifle",
         ["UpHand"] = "Rifle Aiming Idle",
     };
+
+    // The angry guests of a world take the angry animations in turn.
+    sealed class AngryTurn
+    {
+        int m_Count;
+
+        public int Next() => m_Count++;
+    }
 }

@@ -14,11 +14,15 @@ public static class GuestCharacterTemplates
     /// <summary>The template of a guest, or none when the name is not a guest model.</summary>
     public static Template? Find(string modelName)
     {
-        if (s_Templates.TryGetValue(modelName, out var template)) return template;
         if (GuestModelRegistry.Find(modelName) is not { } model) return null;
-        template = new DelegateTemplate(modelName, (world, parent) => Build(world, parent, model));
-        s_Templates.Add(modelName, template);
-        return template;
+        // Shared by every world, and worlds may run side by side.
+        lock (s_Templates)
+        {
+            if (s_Templates.TryGetValue(modelName, out var template)) return template;
+            template = new DelegateTemplate(modelName, (world, parent) => Build(world, parent, model));
+            s_Templates.Add(modelName, template);
+            return template;
+        }
     }
 
     static GameObject Build(World world, Transform? parent, Template model)

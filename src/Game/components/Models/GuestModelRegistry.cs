@@ -26,11 +26,15 @@ public static class GuestModelRegistry
     /// <summary>The template of a guest model, or none when the name is not a guest of this game.</summary>
     public static Template? Find(string name)
     {
-        if (s_Templates.TryGetValue(name, out var template)) return template;
         if (GuestLooks.For(name) is null) return null;
-        template = new DelegateTemplate(name, (world, parent) => GuestFigure.Build(world, parent, name, GuestLooks.For(name)!));
-        s_Templates.Add(name, template);
-        return template;
+        // Shared by every world, and worlds may run side by side.
+        lock (s_Templates)
+        {
+            if (s_Templates.TryGetValue(name, out var template)) return template;
+            template = new DelegateTemplate(name, (world, parent) => GuestFigure.Build(world, parent, name, GuestLooks.For(name)!));
+            s_Templates.Add(name, template);
+            return template;
+        }
     }
 
     /// <summary>The template of a guest model; an unknown name is an error that names it.</summary>

@@ -36,11 +36,15 @@ public static class ProductModelRegistry
     /// <summary>The template of a product, or none when the ID has no model.</summary>
     public static Template? Find(string id)
     {
-        if (s_Templates.TryGetValue(id, out var template)) return template;
         if (!s_Builders.TryGetValue(id, out var builder)) return null;
-        template = new DelegateTemplate(id, (world, parent) => Build(world, parent, id, builder));
-        s_Templates.Add(id, template);
-        return template;
+        // Shared by every world, and worlds may run side by side.
+        lock (s_Templates)
+        {
+            if (s_Templates.TryGetValue(id, out var template)) return template;
+            template = new DelegateTemplate(id, (world, parent) => Build(world, parent, id, builder));
+            s_Templates.Add(id, template);
+            return template;
+        }
     }
 
     /// <summary>The template of a product; an ID without a model is an error that names it.</summary>

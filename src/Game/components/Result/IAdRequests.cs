@@ -1,3 +1,4 @@
+using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Components;
@@ -15,15 +16,16 @@ public interface IAdRequests
     void ShowInterstitial(Action? callback, bool ignoreWait);
 }
 
-/// <summary>Where the windows send their requests when the scene gave them no service of their own: the ad manager.</summary>
+/// <summary>Where the windows send their requests when the scene gave them no service of their own: the running world's ad manager.</summary>
 public static class AdRequests
 {
     static readonly IAdRequests s_AdManager = new AdManagerRequests();
 
-    public static IAdRequests Current { get; set; } = s_AdManager;
-
-    /// <summary>Sends the requests to the ad manager again.</summary>
-    public static void UseAdManager() => Current = s_AdManager;
+    public static IAdRequests Current
+    {
+        get => GameServices.Current.Instances.Get<IAdRequests>() ?? s_AdManager;
+        set => GameServices.Current.Instances.Set(value);
+    }
 
     sealed class AdManagerRequests : IAdRequests
     {

@@ -1,13 +1,13 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Components.Tutorial;
 
 /// <summary>Shows one numbered lesson overlay at a time, with an optional secondary overlay of the same number.</summary>
 public sealed class TutorialManager : Behaviour
 {
-    static TutorialManager? s_Instance;
-
-    public static TutorialManager? Instance => s_Instance;
+    /// <summary>The lessons of the running world's scene, or none.</summary>
+    public static TutorialManager? Instance => GameServices.Current.Instances.Get<TutorialManager>();
 
     /// <summary>Main overlays by tutorial id; an entry may be empty.</summary>
     public List<GameObject?> TutorialObjectList = new();
@@ -17,13 +17,13 @@ public sealed class TutorialManager : Behaviour
 
     protected override void Awake()
     {
-        s_Instance = this;
+        GameServices.Of(World).Instances.Set(this);
         HideTutorial();
     }
 
     protected override void OnDestroy()
     {
-        if (s_Instance == this) s_Instance = null;
+        GameServices.Of(World).Instances.Release(this);
     }
 
     /// <summary>Puts an overlay under an id, growing the list with empty entries as needed; the lessons register theirs.</summary>

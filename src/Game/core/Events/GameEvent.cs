@@ -3,7 +3,7 @@ namespace CounterDays.Game.Core;
 /// <summary>One event on the bus: its type, payload and a process-wide unique id.</summary>
 public sealed class GameEvent
 {
-    static int s_EventIndex;
+    static int s_EventIndex = -1;
 
     public GameEventType EventType;
     public float TimeStamp;
@@ -17,7 +17,7 @@ public sealed class GameEvent
         EventType = eventType;
         TimeStamp = timeStamp;
         Param = param;
-        EventId = s_EventIndex++;
+        EventId = Interlocked.Increment(ref s_EventIndex);
     }
 
     public bool IsValid() => m_enable;

@@ -18,10 +18,10 @@ public static class JsonPreferences<T> where T : class, new()
         Converters = { new NullAsEmptyStringConverter() },
     };
 
-    public static void SetObject(string key, T obj) => RecordServices.Preferences.SetString(key, ToJson(obj));
+    public static void SetObject(string key, T obj) => SaveDataManager.Preferences.SetString(key, ToJson(obj));
 
     /// <summary>The record stored under <paramref name="key"/>; the caller checks that the key exists. Text that is not such a record throws <see cref="JsonException"/>.</summary>
-    public static T GetObject(string key) => FromJson(RecordServices.Preferences.GetString(key));
+    public static T GetObject(string key) => FromJson(SaveDataManager.Preferences.GetString(key));
 
     public static string ToJson(T obj) => JsonSerializer.Serialize(obj, s_Options);
 

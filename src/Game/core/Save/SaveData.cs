@@ -56,8 +56,12 @@ public sealed class SaveData
         BuyItemList.Add(EquipColor);
     }
 
-    /// <summary>The region whose currency decides the first money display; tests replace it.</summary>
-    public static Func<RegionInfo> CurrentRegion { get; set; } = RegionOfCurrentCulture;
+    /// <summary>The region whose currency decides the first money display, as the running world gives it; tests replace it.</summary>
+    public static Func<RegionInfo> CurrentRegion
+    {
+        get => GameServices.Current.Region;
+        set => GameServices.Current.Region = value;
+    }
 
     /// <summary>The region of the current locale; a locale without a country (such as the invariant one) gives the system's region.</summary>
     public static RegionInfo RegionOfCurrentCulture()

@@ -12,33 +12,23 @@ public static class SaveDataManager
     /// <summary>Damaged stored records are kept under this key followed by the time they were found.</summary>
     public const string DamagedKeyPrefix = SaveDataKey + ".damaged-";
 
-    static SaveData? s_SaveData;
-
-    /// <summary>The live record; a default one exists from the first use, also before <see cref="Load"/>.</summary>
+    /// <summary>The live record of the running world; a default one exists from the first use, also before <see cref="Load"/>.</summary>
     public static SaveData SaveData
     {
-        get => s_SaveData ??= new SaveData();
-        set => s_SaveData = value;
+        get => GameServices.Current.SaveData;
+        set => GameServices.Current.SaveData = value;
     }
 
     /// <summary>The store the record lives in: the file store in the app, a memory store in tests.</summary>
     public static IPreferenceStore Preferences
     {
-        get => RecordServices.Preferences;
-        set => RecordServices.Preferences = value;
+        get => GameServices.Current.Preferences;
+        set => GameServices.Current.Preferences = value;
     }
 
-    public static IDeviceClock Clock
-    {
-        get => RecordServices.Clock;
-        set => RecordServices.Clock = value;
-    }
+    public static IDeviceClock Clock => GameServices.Current.Clock;
 
-    public static Log Log
-    {
-        get => RecordServices.Log;
-        set => RecordServices.Log = value;
-    }
+    public static Log Log => GameServices.Current.Log;
 
     public static void Save() => JsonPreferences<SaveData>.SetObject(SaveDataKey, SaveData);
 

@@ -8,8 +8,7 @@ public static class HapticManager
     /// <summary>From this length on, the platform's own buzz is triggered as well.</summary>
     public const long GenericVibrationMilliseconds = 1000;
 
-    // Read from the running world each time: a world made later (a test's, a restarted game's) brings its own device.
-    static IVibrator? Vibrator => World.Current.Platform.Vibrator;
+    static IVibrator? Vibrator => GameServices.Current.Vibrator;
 
     /// <summary>Vibrates when the player allows it and the device has a vibrator.</summary>
     public static void ShortVibration(int ms)

@@ -5,38 +5,29 @@ using CounterDays.Engine;
 namespace CounterDays.Game.Core;
 
 /// <summary>The sound table: a row per sound ID with its clip and volume. Clips are synthesised once, when the table loads.</summary>
-public sealed class SoundSetting
+public sealed class SoundSetting : IPreparedTable
 {
     public const string ResourceName = "SoundSetting";
 
-    static SoundSetting? s_Instance;
-
     public List<SoundSettingItem> SoundSettingItemList = new();
 
-    public static SoundSetting Instance => s_Instance ??= Load();
-
-    /// <summary>Forgets the loaded table; the next <see cref="Instance"/> reads and synthesises it again.</summary>
-    public static void DestroyInstance() => s_Instance = null;
+    /// <summary>The running world's sound table, read and synthesised on first use.</summary>
+    public static SoundSetting Instance => GameServices.Current.Tables.Get<SoundSetting>(ResourceName);
 
     /// <summary>The first row with this ID, or none.</summary>
     public SoundSettingItem? GetSoundSetting(string id) => TableRows.FirstWithId(SoundSettingItemList, id);
 
     public AudioClip? GetAudioClip(string id) => GetSoundSetting(id)?.Clip;
 
-    static SoundSetting Load()
-    {
-        var table = TableAssets.Load<SoundSetting>(ResourceName);
-        table.MakeClips();
-        return table;
-    }
+    void IPreparedTable.Prepare(ITableAssetSource source, string resourceName) => MakeClips(source);
 
-    void MakeClips()
+    void MakeClips(ITableAssetSource source)
     {
         var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         for (int i = 0; i < SoundSettingItemList.Count; i++)
         {
             var row = SoundSettingItemList[i];
-            string where = $"Table asset '{ResourceName}' ({TableAssets.Source.Describe(ResourceName)}), row {i + 1}";
+            string where = $"Table asset '{ResourceName}' ({source.Describe(ResourceName)}), row {i + 1}";
             if (row is null) throw new TableAssetException(ResourceName, $"{where} is empty.");
             if (string.IsNullOrEmpty(row.ID)) throw new TableAssetException(ResourceName, $"{where} has no ID.");
             if (!(row.Volume >= 0f && row.Volume <= 1f))

@@ -1,5 +1,7 @@
 using CounterDays.Engine;
 
+using CounterDays.Game.Core;
+
 namespace CounterDays.Game.Data;
 
 /// <summary>What the table checks found: faults that stop the start, and warnings that do not.</summary>
@@ -31,5 +33,5 @@ public sealed class TableCheckReport
     public static string Row(string? id, int index) =>
         string.IsNullOrEmpty(id) ? $"row {index + 1} (no ID)" : $"row '{id}'";
 
-    static string Where(string resource) => $"Table asset '{resource}' ({TableAssets.Source.Describe(resource)})";
+    static string Where(string resource) => $"Table asset '{resource}' ({GameServices.Current.TableSource.Describe(resource)})";
 }

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using CounterDays.Engine;
 
+using CounterDays.Game.Core;
+
 namespace CounterDays.Game.Data;
 
 /// <summary>
@@ -38,7 +40,7 @@ public static class TableRequiredFields
         foreach (var rule in s_Rules)
         {
             // The table loaded already, so its text is there and well formed.
-            if (TableAssets.Source.ReadText(rule.Resource) is not { } text) continue;
+            if (GameServices.Current.TableSource.ReadText(rule.Resource) is not { } text) continue;
             using var document = JsonDocument.Parse(text, s_Options);
             var root = document.RootElement;
             foreach (var field in rule.TopFields)

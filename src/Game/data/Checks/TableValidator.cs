@@ -20,7 +20,7 @@ public static class TableValidator
     // Products the game lays or looks up by name.
     static readonly string[] s_FixedProducts = ["Key", "present_01", "PetFood_2ujlf0", "BadItem_Cat2", "BadItem_Dog", "BadItem_Pengin", "BadItem_Bug", "BadItem_Bomb", "BadItem_Bomb2"];
 
-    // The starting pack and colour set, and the catalogue entries that are never rack products.
+    // The starting pack, and the catalogue entries that are never rack products.
     static readonly string[] s_FixedPacks = ["PACK_INIT", "ATM", "ShoppingCart", "ExGuestMaid", "ExGuestNinja"];
 
     /// <summary>
@@ -190,8 +190,9 @@ public static class TableValidator
         Duplicates(report, Interiors, interiors);
         for (int i = 0; i < interiors.Count; i++)
             if (string.IsNullOrEmpty(interiors[i].ID)) report.Fault(Interiors, TableCheckReport.Row(null, i), "ID", "is empty");
-        if (InteriorSetting.Instance.GetInteriorSetting(new SaveData().EquipColor) is null)
-            report.Fault(Interiors, $"row '{new SaveData().EquipColor}'", "ID", "is missing; a new player's store wears it");
+        var startColour = new SaveData().EquipColor;
+        if (InteriorSetting.Instance.GetInteriorSetting(startColour) is null)
+            report.Fault(Interiors, $"row '{startColour}'", "ID", "is missing; a new player's store wears it");
 
         var workers = RecruitSetting.Instance.RecruitSettingItemList;
         Duplicates(report, Recruits, workers);

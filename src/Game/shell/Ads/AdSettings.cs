@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
@@ -9,6 +10,8 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public sealed partial class AdSettings
 {
+    static AdSettings? s_Current;
+
     public AdSettings() : this(PackagedServiceKeys.Values)
     {
     }
@@ -23,14 +26,12 @@ public sealed partial class AdSettings
         AppOpenUnitId = keys.AppOpenUnitId;
     }
 
-    /// <summary>The settings the ad manager reads when it is created; the app sets them from its settings file.</summary>
+    /// <summary>The running world's settings, which its ad manager reads when it is created; the settings file sets them.</summary>
     public static AdSettings Current
     {
-        get => s_Current ??= new();
-        set => s_Current = value;
+        get => GameServices.Current.Instances.GetOrCreate<AdSettings>();
+        set => GameServices.Current.Instances.Set(value);
     }
-
-    static AdSettings? s_Current;
 
     public string SdkKey { get; set; }
 

@@ -14,16 +14,16 @@ public sealed class AnalyticsEventManager : Behaviour
     public const string StatusComplete = "complete";
     public const string ProgressionPrefix = "Stage";
 
-    static bool m_bInit;
+    /// <summary>Whether anything has initialised or sent since the running world started.</summary>
+    public static bool IsInitialized => State.Initialized;
 
-    /// <summary>Whether anything has initialised or sent since the app started.</summary>
-    public static bool IsInitialized => m_bInit;
+    static Progress State => GameServices.Current.Instances.GetOrCreate<Progress>();
 
     protected override void Awake() => World.Log.Info("analytics: writing progression events to the event log");
 
-    protected override void Start() => m_bInit = true;
+    protected override void Start() => State.Initialized = true;
 
-    public static void Initialize() => m_bInit = true;
+    public static void Initialize() => State.Initialized = true;
 
     /// <summary>A level starts play (also after a continue); <paramref name="retry"/> changes nothing sent.</summary>
     public static void SendMissionStarted(bool retry) => Send(StatusStart);
@@ -46,7 +46,12 @@ public sealed class AnalyticsEventManager : Behaviour
 
     static void Send(string status)
     {
-        m_bInit = true;
-        ServiceEventLog.Current.WriteLine(EventLine.Progression(RecordServices.Clock.Now, status, ProgressionName(SaveDataManager.SaveData.Level)));
+        State.Initialized = true;
+        ServiceEventLog.Current.WriteLine(EventLine.Progression(SaveDataManager.Clock.Now, status, ProgressionName(SaveDataManager.SaveData.Level)));
+    }
+
+    sealed class Progress
+    {
+        public bool Initialized;
     }
 }

@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
@@ -10,8 +11,6 @@ public sealed class ApplicationBackgroundObserver : Behaviour
 {
     public const string ObjectName = "ApplicationBackgroundObserver";
 
-    static ApplicationBackgroundObserver? s_Instance;
-
     bool _isBackground;
 
     // One listener that does nothing, so raising never meets an empty list.
@@ -19,7 +18,7 @@ public sealed class ApplicationBackgroundObserver : Behaviour
 
     /// <summary>The observer of the running world, or none before <see cref="Initialize"/>.</summary>
     public static ApplicationBackgroundObserver? Instance =>
-        s_Instance is { IsDestroyed: false } held && held.World == World.Current ? held : null;
+        GameServices.Current.Instances.Get<ApplicationBackgroundObserver>() is { IsDestroyed: false } held ? held : null;
 
     public bool IsBackground => _isBackground;
 
@@ -29,8 +28,7 @@ public sealed class ApplicationBackgroundObserver : Behaviour
         if (Instance is { } existing) return existing;
         var obj = World.Current.CreateObject(ObjectName);
         obj.DontDestroyOnLoad();
-        s_Instance = obj.AddComponent<ApplicationBackgroundObserver>();
-        return s_Instance;
+        return GameServices.Current.Instances.Set(obj.AddComponent<ApplicationBackgroundObserver>())!;
     }
 
     /// <summary>For hosts that report pausing and resuming apart from the focus.</summary>

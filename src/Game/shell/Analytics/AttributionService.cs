@@ -19,8 +19,8 @@ public sealed class AttributionService
         m_EventLog = eventLog ?? throw new ArgumentNullException(nameof(eventLog));
     }
 
-    /// <summary>The service started for the ad network, or none before it is ready.</summary>
-    public static AttributionService? Running { get; private set; }
+    /// <summary>The running world's service started for its ad network, or none before it is ready.</summary>
+    public static AttributionService? Running => GameServices.Current.Instances.Get<AttributionService>();
 
     public bool IsConnected { get; private set; }
 
@@ -34,7 +34,7 @@ public sealed class AttributionService
         var service = new AttributionService(settings.ApiKey, ServiceEventLog.Current);
         service.Connect();
         service.SubscribeAdRevenue(network);
-        Running = service;
+        GameServices.Current.Instances.Set(service);
         return service;
     }
 
@@ -42,7 +42,7 @@ public sealed class AttributionService
     {
         if (IsConnected) return;
         IsConnected = true;
-        m_EventLog.WriteLine(EventLine.AttributionConnect(RecordServices.Clock.Now, AdSettings.Mask(m_ApiKey)));
+        m_EventLog.WriteLine(EventLine.AttributionConnect(SaveDataManager.Clock.Now, AdSettings.Mask(m_ApiKey)));
     }
 
     public void SubscribeAdRevenue(IAdNetwork network)
@@ -52,7 +52,7 @@ public sealed class AttributionService
         Unsubscribe();
         m_Network = network;
         network.AdRevenuePaid += OnAdRevenuePaid;
-        m_EventLog.WriteLine(EventLine.AttributionSubscribed(RecordServices.Clock.Now));
+        m_EventLog.WriteLine(EventLine.AttributionSubscribed(SaveDataManager.Clock.Now));
     }
 
     public void Unsubscribe()
@@ -63,5 +63,5 @@ public sealed class AttributionService
     }
 
     void OnAdRevenuePaid(AdRevenue revenue) =>
-        m_EventLog.WriteLine(EventLine.AdRevenue(RecordServices.Clock.Now, revenue, AdSettings.Mask(revenue.UnitId)));
+        m_EventLog.WriteLine(EventLine.AdRevenue(SaveDataManager.Clock.Now, revenue, AdSettings.Mask(revenue.UnitId)));
 }

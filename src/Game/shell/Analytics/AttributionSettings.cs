@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
@@ -8,6 +9,8 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public sealed partial class AttributionSettings
 {
+    static AttributionSettings? s_Current;
+
     public AttributionSettings() : this(PackagedServiceKeys.Values)
     {
     }
@@ -18,13 +21,12 @@ public sealed partial class AttributionSettings
         ApiKey = keys.ApiKey;
     }
 
+    /// <summary>The running world's settings; the settings file sets them.</summary>
     public static AttributionSettings Current
     {
-        get => s_Current ??= new();
-        set => s_Current = value;
+        get => GameServices.Current.Instances.GetOrCreate<AttributionSettings>();
+        set => GameServices.Current.Instances.Set(value);
     }
-
-    static AttributionSettings? s_Current;
 
     public string ApiKey { get; set; }
 

@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
@@ -10,20 +11,16 @@ public static class ServiceEventLog
 {
     public const string FileName = "analytics.jsonl";
 
-    static IEventLog? s_Current;
-
+    /// <summary>The running world's event log, picked on first use.</summary>
     public static IEventLog Current
     {
-        get => s_Current ??= ForWorld(World.Current);
-        set => s_Current = value;
+        get => GameServices.Current.Instances.Get<IEventLog>() ?? GameServices.Current.Instances.Set(ForWorld(World.Current))!;
+        set => GameServices.Current.Instances.Set(value);
     }
 
-    /// <summary>Forgets the log, so the next use picks one for the running world again.</summary>
-    public static void Reset() => s_Current = null;
-
-    static IEventLog ForWorld(World? world)
+    static IEventLog ForWorld(World world)
     {
-        if (world?.Preferences is FilePreferenceStore store)
+        if (world.Preferences is FilePreferenceStore store)
             return new JsonLinesFileLog(Path.Combine(store.Folder, FileName), world.Log);
         return new MemoryEventLog();
     }

@@ -16,7 +16,7 @@ public static class GameBoot
     public static void Start(World world)
     {
         world.MakeCurrent();
-        GameTables.LoadAll();
+        GameServices.Of(world).Tables.LoadAll();
         DebugOptions.Start();
 
         CreateServices(world);

@@ -20,14 +20,13 @@ public sealed class DebugOptions : INotifyPropertyChanged
     int m_HurryGuestRate = 10;
 
     /// <summary>The options of this run, or none before start-up.</summary>
-    public static DebugOptions? Current { get; private set; }
+    public static DebugOptions? Current => GameServices.Current.Instances.Get<DebugOptions>();
 
     /// <summary>Creates this run's options with their defaults; called once after the first scene has loaded.</summary>
     public static DebugOptions Start()
     {
         OptionSetting.ResetOptions();
-        Current = new DebugOptions();
-        return Current;
+        return GameServices.Current.Instances.Set(new DebugOptions())!;
     }
 
     public event PropertyChangedEventHandler? PropertyChanged;
