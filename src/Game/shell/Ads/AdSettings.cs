@@ -10,8 +10,6 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public sealed partial class AdSettings
 {
-    static AdSettings? s_Current;
-
     public AdSettings() : this(PackagedServiceKeys.Values)
     {
     }

@@ -9,8 +9,6 @@ namespace CounterDays.Game.Shell;
 /// </summary>
 public sealed partial class AttributionSettings
 {
-    static AttributionSettings? s_Current;
-
     public AttributionSettings() : this(PackagedServiceKeys.Values)
     {
     }
