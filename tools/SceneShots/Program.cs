@@ -15,7 +15,7 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe DAY OUT.png [FRAMES after paying, for leave | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe|interior-window|job-window DAY OUT.png [FRAMES after paying, for leave | INTERIOR set, for menu]\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels";
 
     public static int Main(string[] args)
@@ -28,7 +28,8 @@ public static class Program
             interior = args[3];
             args = args[..3];
         }
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "result" or "rack" or "prop" or "probe")
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "result" or "rack" or "prop" or "probe"
+                or "interior-window" or "job-window")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -38,6 +39,7 @@ public static class Program
         // Stored as a previous session would have left it; the boot loads it.
         SaveDataManager.SaveData = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
         if (interior is not null) SaveDataManager.SaveData.EquipColor = interior;
+        PrepareRecord(args[0], SaveDataManager.SaveData);
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
         GameBoot.Start(host.World);
@@ -92,6 +94,16 @@ public static class Program
                 ScanBasket(host, scene);
                 if (scene.FastGuest?.GetHandItem() is { } hand) Print(host, "hand item", hand.Transform.Position);
                 break;
+            case "interior-window":
+                Frames(host, 200);
+                scene.OnClickInteriorButton();
+                Frames(host, 60);
+                break;
+            case "job-window":
+                Frames(host, 200);
+                scene.OnClickJobButton();
+                Frames(host, 60);
+                break;
             case "rack":
                 scene.SetCameraRack();
                 Frames(host, 90);
@@ -107,6 +119,22 @@ public static class Program
         foreach (var entry in host.Platform.Log.Entries)
             if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Message);
         return 0;
+    }
+
+    /// <summary>A record that shows every look of a window's cells: used, bought, affordable, by advertisement, locked.</summary>
+    static void PrepareRecord(string mode, SaveData record)
+    {
+        switch (mode)
+        {
+            case "interior-window":
+                record.BuyItemList.Add("INTERIRO_COLOR2");
+                break;
+            case "job-window":
+                record.Level = 12;
+                record.BuyItemList.Add("WORKER_01");
+                record.BuyItemList.Add("WORKER_02");
+                break;
+        }
     }
 
     static void StartDay(DesktopHost host, RegisterScene scene)

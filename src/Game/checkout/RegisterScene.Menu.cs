@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.BackgroundLife;
 using CounterDays.Game.Components.TimeGauge;
@@ -21,8 +22,28 @@ public partial class RegisterScene
     public const float OfflineWaitSeconds = 5f;
 
     int m_HomeSaveLevel;
+    SequenceHandle? m_HomeProgress;
+
+    // The home screen's buttons and windows, wired by the main scene's builder.
+    public HomeButtonShop ShopButton = null!;
+    public HomeButtonMile MileButton = null!;
+    public HomeButtonInterior InteriorButton = null!;
+    public HomeButtonJob JobButton = null!;
+    public HomeButtonSale SaleButton = null!;
+    public HomeButtonCombo ComboButton = null!;
+    public HomeButtonDaily DairyButton = null!;
+    public Button SettingButton = null!;
+    public Button MoneyTypeButton = null!;
+    public Text MoneyTypeText = null!;
+    public InteriorWindow InteriorWindow = null!;
+    public RecruitWindow RecruitWindow = null!;
 
     public int HomeSaveLevel => m_HomeSaveLevel;
+
+    /// <summary>Whether the progress buttons are still growing toward the new day.</summary>
+    public bool IsHomeProgressPlaying => m_HomeProgress is { IsRunning: true };
+
+    SaleStages SaleStages => new(Record);
 
     IEnumerator EnterStateMenuSequence()
     {
@@ -53,13 +74,158 @@ public partial class RegisterScene
         UpdateLifeGauge();
         UpdateKeyCounter();
 
+        HideComboButton();
+        HideDairyButton();
         ShowStartButton();
+        ShowHomeButtons();
         HidePhaseInfo();
+        SetActoveSettingButton(true);
+        SetActoveMoneyTypeButton(true);
         SetCameraMenu();
 
         BgGuest.Instance?.StartGuest();
-        m_HomeSaveLevel = Record.Level;
+        m_HomeProgress = StartSequence(HomeProgressSequence());
         yield break;
+    }
+
+    /// <summary>The start button and every upgrade and bonus button, each under its own condition.</summary>
+    void ShowHomeButtons()
+    {
+        ShowShopButton();
+        ShowMileButton();
+        ShowInteriorButton();
+        ShowJobButton();
+        if (SaleStages.ShowsButton) ShowSaleButton();
+        else HideSaleButton();
+        ShowComboButton();
+        ShowDairyButton();
+    }
+
+    /// <summary>A day under way: no home buttons and no currency switch; the settings stay at hand outside sale stages.</summary>
+    void HideHomeButtonsForDay()
+    {
+        m_HomeProgress?.Stop();
+        m_HomeProgress = null;
+        HideShopButton();
+        HideMileButton();
+        HideInteriorButton();
+        HideJobButton();
+        HideSaleButton();
+        HideComboButton();
+        HideDairyButton();
+        SetActoveSettingButton(!IsSaleMode);
+        SetActoveMoneyTypeButton(false);
+    }
+
+    public void ShowShopButton() => ShopButton.GameObject.SetActive(true);
+    public void HideShopButton() => ShopButton.GameObject.SetActive(false);
+    public void ShowMileButton() => MileButton.SetShow(true);
+    public void HideMileButton() => MileButton.SetShow(false);
+    public void ShowInteriorButton() => InteriorButton.SetShow(true);
+    public void HideInteriorButton() => InteriorButton.SetShow(false);
+    public void ShowJobButton() => JobButton.SetShow(true);
+    public void HideJobButton() => JobButton.SetShow(false);
+    public void ShowSaleButton() => SaleButton.SetShow(true);
+    public void HideSaleButton() => SaleButton.SetShow(false);
+    public void ShowComboButton() => ComboButton.GameObject.SetActive(OptionSetting.EnableComboBonus);
+    public void HideComboButton() => ComboButton.GameObject.SetActive(false);
+    public void ShowDairyButton() => DairyButton.GameObject.SetActive(DailyBonus.ShowsButton);
+    public void HideDairyButton() => DairyButton.GameObject.SetActive(false);
+
+    public void SetActoveSettingButton(bool active) => SettingButton.GameObject.SetActive(active);
+
+    public void SetActoveMoneyTypeButton(bool active) => MoneyTypeButton.GameObject.SetActive(active);
+
+    /// <summary>Feeds the progress buttons the span of days around today, each from its own table.</summary>
+    public void UpdateHomeButton()
+    {
+        int level = Record.Level;
+        var interior = InteriorSetting.Instance.GetNextRewardInfo(level);
+        InteriorButton.SetMinMax(interior.StartLevel, interior.NextLevel);
+        InteriorButton.UpdateInfo(level, false, true);
+        var mile = RewardSetting.Instance.GetNextRewardInfo(level);
+        MileButton.SetMinMax(mile.StartLevel, mile.NextLevel);
+        MileButton.UpdateInfo(level, false, true);
+        var job = RecruitSetting.Instance.GetNextRewardInfo(level);
+        JobButton.SetMinMax(job.StartLevel, job.NextLevel);
+        JobButton.UpdateInfo(level, false, true);
+        UpdateSaleButton(false);
+    }
+
+    void UpdateSaleButton(bool anim)
+    {
+        var sale = SaleStages;
+        if (!sale.ShowsButton)
+        {
+            HideSaleButton();
+            return;
+        }
+        ShowSaleButton();
+        var range = SaleStages.GetNextRewardInfo(sale.ProgressValue);
+        SaleButton.SetMinMax(range.StartLevel, range.NextLevel);
+        SaleButton.UpdateInfo(Record.Level, anim, true);
+    }
+
+    /// <summary>After a day the bars grow toward the new day, then each button moves on to its next span.</summary>
+    IEnumerator HomeProgressSequence()
+    {
+        int level = Record.Level;
+        InteriorButton.UpdateInfo(level, true, false);
+        JobButton.UpdateInfo(level, true, false);
+        MileButton.UpdateInfo(level, true, false);
+        if (SaleStages.ShowsButton)
+        {
+            ShowSaleButton();
+            SaleButton.UpdateInfo(level, true, false);
+        }
+        else HideSaleButton();
+        yield return Wait.Seconds(1.5f);
+
+        m_HomeSaveLevel = Record.Level;
+        var interior = InteriorSetting.Instance.GetNextRewardInfo(m_HomeSaveLevel);
+        InteriorButton.SetMinMax(interior.StartLevel, interior.NextLevel);
+        InteriorButton.UpdateInfo(m_HomeSaveLevel, false, true);
+        var mile = RewardSetting.Instance.GetNextRewardInfo(m_HomeSaveLevel);
+        MileButton.SetMinMax(mile.StartLevel, mile.NextLevel);
+        MileButton.UpdateInfo(m_HomeSaveLevel, true, true);
+        var job = RecruitSetting.Instance.GetNextRewardInfo(m_HomeSaveLevel);
+        JobButton.SetMinMax(job.StartLevel, job.NextLevel);
+        JobButton.UpdateInfo(m_HomeSaveLevel, true, true);
+        var sale = SaleStages;
+        if (sale.ShowsButton)
+        {
+            ShowSaleButton();
+            SaleButton.UpdateInfo(m_HomeSaveLevel, true, true);
+            var range = SaleStages.GetNextRewardInfo(sale.ProgressValue);
+            SaleButton.SetMinMax(range.StartLevel, range.NextLevel);
+            SaleButton.UpdateInfo(m_HomeSaveLevel, true, true);
+        }
+        else HideSaleButton();
+        m_HomeProgress = null;
+    }
+
+    public void OnClickInteriorButton()
+    {
+        if (InteriorButton.IsLock) return;
+        OpenInteriorWindow(UpdateHomeButton, "");
+    }
+
+    public void OpenInteriorWindow(Action? close, string unlockItemId)
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        InteriorWindow.Open(close, unlockItemId);
+    }
+
+    public void OnClickJobButton()
+    {
+        if (JobButton.IsLock) return;
+        OpenRecruitWindow();
+    }
+
+    public void OpenRecruitWindow()
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        RecruitWindow.Open();
     }
 
     public void ShowStartButton()
@@ -85,6 +251,8 @@ public partial class RegisterScene
 
     public void OnClickStartButton(bool anim)
     {
+        m_HomeProgress?.Stop();
+        m_HomeProgress = null;
         StartSequence(StartButtonSequence(anim));
     }
 
@@ -119,15 +287,6 @@ public partial class RegisterScene
         ChangeState(State.Game);
         yield return Wait.Seconds(2f);
         yield return Wait.Frame;
-    }
-
-    /// <summary>The store in the equipped colour set, with the equipped shelves over the set's own.</summary>
-    public static void ApplyEquippedInterior()
-    {
-        if (InteriorChanger.Instance is not { } changer) return;
-        changer.SetInteriorSet(Record.EquipColor);
-        if (Record.EquipShelf is { Length: > 0 } shelf && InteriorSetting.Instance.GetInteriorSetting(shelf) is { } row)
-            changer.SetMaterialShelf(InteriorMaterials.Find(row.Shelf));
     }
 
     /// <summary>The player's currency choice; the coin counter redraws through the coin notification.</summary>

@@ -8,6 +8,7 @@ using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Progression;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -205,7 +206,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     protected override void Start()
     {
         SaveDataManager.Load();
-        ApplyEquippedInterior();
+        InteriorLook.ApplyEquipped();
         SaveDataManager.RestoreUnfinishedLevelCoin();
         if (SoundManager.Instance is { } sound) sound.SetMixerVolume(Record.SoundSetting ? 1f : 0f);
         AdManager.Instance?.ShowBanner();
@@ -214,6 +215,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         UpdateLifeGauge();
         UpdateLevel();
         UpdateGuestNumText(false);
+        UpdateHomeButton();
         m_State = Record.Level == 1 ? State.Game : State.Menu;
         EnterState();
         m_HomeSaveLevel = Record.Level;
@@ -295,6 +297,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
         SetCameraNormal();
         HideStartButton();
+        HideHomeButtonsForDay();
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);
         HideWantedImage();

@@ -286,7 +286,8 @@ public class RegisterSceneFlowTests
         game.StoreRecord(r => r.Level = 5);
         game.Launch();
         if (inDay) SceneFlowPlay.WaitForBasket(StartedDay(game));
-        game.Host.RunFrames(120);
+        // The home screen is steady once its progress buttons have grown to the new day (about three seconds).
+        game.Host.RunFrames(inDay ? 120 : 240);
         // The seconds text changes once a second, and a new text is laid out anew; measure within one second.
         var scene = game.Scene;
         if (inDay) Assert.True(game.Host.RunUntil(() => scene.RestTime % 1f > 0.95f, 120));

@@ -58,6 +58,7 @@ public static class MainSceneBuilder
         gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), new Vector2(420f, 96f));
 
         var (homeButton, saleIcon) = BuildSaleControls(root);
+        var homeButtons = HomeScreenButtons.Build(root, LevelHud.HeaderTop + LevelHud.HeaderHeight + 112f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 16f);
 
         var paymentCanvas = Ui.Canvas(world, "MoneyPayCanvas", PaymentOrder);
         // The amounts card covers the day panel while change is counted; the buttons stand on the banner.
@@ -148,10 +149,23 @@ public static class MainSceneBuilder
             RectUI = root,
             UI_Canvas = hudCanvas,
             DebugObject = hud.DebugObject,
+            ShopButton = homeButtons.Shop,
+            MileButton = homeButtons.Mile,
+            InteriorButton = homeButtons.Interior,
+            JobButton = homeButtons.Job,
+            SaleButton = homeButtons.Sale,
+            ComboButton = homeButtons.Combo,
+            DairyButton = homeButtons.Daily,
+            SettingButton = homeButtons.SettingButton,
+            MoneyTypeButton = homeButtons.MoneyTypeButton,
+            MoneyTypeText = homeButtons.MoneyTypeText,
         };
         scene.InfoGoodList.AddRange(CounterPopups.InfoGoodList());
         scene.TimeGaugeArrowAngleList.AddRange(s_ArrowAngles);
+        scene.InteriorWindow = UpgradeWindowBuilder.BuildInterior(world, scene);
+        scene.RecruitWindow = UpgradeWindowBuilder.BuildRecruit(world, scene);
         sceneObj.AddComponent(scene);
+        WireHomeButtons(scene, homeButtons);
         result.ResultCoinCollection = scene.ResultCoinGet;
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
@@ -161,6 +175,12 @@ public static class MainSceneBuilder
         pause.LeaveDay = scene.LeaveDay;
         sceneObj.AddComponent(new EscapeKey { Fallback = () => { if (scene.CanPause) pause.Open(null); } });
         return scene;
+    }
+
+    static void WireHomeButtons(RegisterScene scene, HomeScreenButtons buttons)
+    {
+        buttons.InteriorButton.OnClick += scene.OnClickInteriorButton;
+        buttons.JobButton.OnClick += scene.OnClickJobButton;
     }
 
     /// <summary>The changer that dresses the store's shelves, floor and walls in the equipped interior set.</summary>

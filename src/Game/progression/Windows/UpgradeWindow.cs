@@ -1,0 +1,127 @@
+using System.Collections;
+using CounterDays.Engine;
+using CounterDays.Game.Components;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Progression;
+
+/// <summary>
+/// What the five upgrade windows share: the panel that grows in and shrinks away over the store, the backdrop, the
+/// close control, and the payment of an entry by coins or by one rewarded advertisement.
+/// </summary>
+public abstract class UpgradeWindow : BaseDialog
+{
+    /// <summary>The backdrop behind the panel; on while the window is shown.</summary>
+    public Image ImageBG = null!;
+
+    public GameObject? CloseButton;
+
+    /// <summary>The title of the panel.</summary>
+    public Text? TitleText;
+
+    public IHomeScreen Home = null!;
+
+    protected string m_BuyItemId = "";
+
+    /// <summary>The page the window lists its entries on.</summary>
+    protected abstract TabPageBase Page { get; }
+
+    /// <summary>The entry whose purchase is under way.</summary>
+    public string BuyItemId => m_BuyItemId;
+
+    /// <summary>Shown and not hidden for a presentation.</summary>
+    public bool IsShown => IsOpen && (Contents?.ActiveSelf ?? false);
+
+    /// <summary>Esc closes the window as its close control would, but not while it stands aside for a presentation.</summary>
+    public override bool WantsEscape => IsShown && (CloseButton?.ActiveSelf ?? true);
+
+    public void Show()
+    {
+        Contents?.SetActive(true);
+        ImageBG.Enabled = true;
+    }
+
+    public void Hide()
+    {
+        Contents?.SetActive(false);
+        ImageBG.Enabled = false;
+    }
+
+    /// <summary>The common opening: shown, the page filled and held still while the panel grows, then free to scroll.</summary>
+    protected void OpenWindow(Action? closeCallback)
+    {
+        Open(closeCallback);
+        Show();
+        FillPage();
+        Page.Init();
+        Page.StopScroll();
+        SetIteminteractive(true);
+        StartSequence(InitPageWhenGrown());
+    }
+
+    IEnumerator InitPageWhenGrown()
+    {
+        yield return Wait.Seconds(OPEN_TIME);
+        Page.Init();
+    }
+
+    /// <summary>Gives the page the list of IDs the window sells.</summary>
+    protected abstract void FillPage();
+
+    public abstract void UpdateItem();
+
+    public abstract void SetIteminteractive(bool interactive);
+
+    public abstract void OnClickShopItem(string itemId);
+
+    public override void Close()
+    {
+        if (!IsOpen) return;
+        if (HoldCellsOnClose) SetIteminteractive(false);
+        base.Close();
+    }
+
+    /// <summary>Whether the cells stop taking taps while the window shrinks away.</summary>
+    protected virtual bool HoldCellsOnClose => true;
+
+    public override void OnClickCloseButton()
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        Close();
+    }
+
+    public void OnClickBackButton() => OnClickCloseButton();
+
+    /// <summary>
+    /// Pays an entry: coins are debited at once; below 0 one rewarded advertisement is watched and only its reward
+    /// grants the entry. <paramref name="granted"/> runs once when the entry is the player's.
+    /// </summary>
+    protected IEnumerator Pay(int price, Action granted, bool floorAtZero = false)
+    {
+        if (price >= 0)
+        {
+            var record = SaveDataManager.SaveData;
+            record.Coin -= price * 100;
+            if (floorAtZero && record.Coin < 0) record.Coin = 0;
+            record.StageInCoin = -1;
+            SaveDataManager.Save();
+            Home.UpdateCoin();
+            granted();
+            yield break;
+        }
+        bool done = false, rewarded = false;
+        AdRequests.Current.ShowReward(() => { rewarded = true; done = true; }, () => done = true);
+        while (!done) yield return Wait.Frame;
+        if (rewarded) granted();
+    }
+
+    /// <summary>The pack's products join the owned ones and the pack is bought.</summary>
+    protected static void GrantPack(string packId, bool products)
+    {
+        var record = SaveDataManager.SaveData;
+        record.BuyItemList.Add(packId);
+        if (products && PackItemSetting.Instance.GetPackItemSetting(packId) is { } pack) record.HaveItemList.AddRange(pack.ItemIdList);
+        SaveDataManager.Save();
+    }
+}

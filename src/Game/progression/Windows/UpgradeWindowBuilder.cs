@@ -1,0 +1,114 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.Game.Progression;
+
+/// <summary>
+/// Builds the five upgrade windows: a cream panel between the header bar and the banner, a coloured title ribbon, a
+/// round close badge and the scrolling page of cells; the Combo window adds its best-combo header.
+/// </summary>
+public static class UpgradeWindowBuilder
+{
+    public const int SortingOrder = 40;
+
+    /// <summary>The panel's top edge, just under the header bar, so the coins stay in sight while shopping.</summary>
+    public const float PanelTop = LevelHud.HeaderTop + LevelHud.HeaderHeight + 14f;
+    public const float PanelBottomMargin = PlaceholderAdScreens.BannerHeight + 12f;
+
+    public sealed class Frame
+    {
+        public required RectTransform Root { get; init; }
+        public required RectTransform Contents { get; init; }
+        public required Image Backdrop { get; init; }
+        public required Text Title { get; init; }
+        public required Button CloseButton { get; init; }
+        public required RectTransform PageArea { get; init; }
+    }
+
+
+    public static InteriorWindow BuildInterior(World world, IHomeScreen home)
+    {
+        var frame = BuildFrame(world, "InteriorWindow", "INTERIOR", Theme.Heart, new Color(0.75f, 0.25f, 0.4f), 0f);
+        var page = Page<InteriorTabPage>(frame.PageArea);
+        page.InteriorItemTemplate = CellViews.InteriorItemTemplate;
+        return Finish(frame, new InteriorWindow { InteriorTabPage = page }, home);
+    }
+
+    public static RecruitWindow BuildRecruit(World world, IHomeScreen home)
+    {
+        var frame = BuildFrame(world, "RecruitWindow", "JOB", Theme.Action, new Color(0.16f, 0.42f, 0.80f), 0f);
+        var page = Page<RecruitTabPage>(frame.PageArea);
+        page.RecruitItemTemplate = CellViews.RecruitItemTemplate;
+        return Finish(frame, new RecruitWindow { RecruitTabPage = page }, home);
+    }
+
+
+
+    static T Finish<T>(Frame frame, T window, IHomeScreen home) where T : UpgradeWindow
+    {
+        window.Contents = frame.Contents.GameObject;
+        window.ImageBG = frame.Backdrop;
+        window.CloseButton = frame.CloseButton.GameObject;
+        window.TitleText = frame.Title;
+        window.Home = home;
+        frame.Root.GameObject.AddComponent(window);
+        frame.CloseButton.OnClick += window.OnClickCloseButton;
+        return window;
+    }
+
+    static T Page<T>(RectTransform area) where T : TabPageBase, new()
+    {
+        var scroll = Ui.ScrollView(area, "Scroll");
+        scroll.GetComponent<RectTransform>()!.Stretch();
+        scroll.Movement = ScrollMovement.Elastic;
+        var page = new T { Scroll = scroll, ShopItemRoot = scroll.Content };
+        area.GameObject.AddComponent(page);
+        return page;
+    }
+
+    public static Frame BuildFrame(World world, string name, string title, Color ribbon, Color ribbonDark, float headerSpace)
+    {
+        CatalogueIcons.Register(world);
+        var canvas = Ui.Canvas(world, name + "Canvas", SortingOrder);
+        var root = Ui.Rect(canvas.Rect, name);
+        root.Stretch();
+        // The backdrop leaves the header bar clear, so the coins stay readable while shopping.
+        var backdrop = Ui.Image(root, "ImageBG", Theme.Dimmer);
+        backdrop.RectTransform.Stretch(top: LevelHud.HeaderTop + LevelHud.HeaderHeight + 4f);
+
+        var contents = Ui.Rect(root, "Contents");
+        contents.Stretch(10f, PanelTop + 40f, 10f, PanelBottomMargin);
+        var panel = Ui.Panel(contents, "Panel", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow);
+        panel.RectTransform.Stretch();
+        var inset = Ui.Panel(contents, "Inset", new Color(0f, 0f, 0f, 0.05f), 28f);
+        inset.RaycastTarget = false;
+        inset.RectTransform.Stretch(12f, 66f + headerSpace, 12f, 12f);
+
+        // The title ribbon sits over the panel's top edge, with a darker drop under it.
+        Ui.Panel(contents, "RibbonDrop", ribbonDark, Theme.Corner).RectTransform.Place(Anchors.Top, new Vector2(0f, -24f), new Vector2(360f, 84f), Anchors.Top);
+        var band = Ui.Panel(contents, "Ribbon", ribbon, Theme.Corner, 8f);
+        band.RectTransform.Place(Anchors.Top, new Vector2(0f, -30f), new Vector2(360f, 80f), Anchors.Top);
+        var titleText = Ui.Text(band.RectTransform, "TitleText", title, Theme.FontTitle * 0.85f, Theme.TextLight);
+        titleText.Bold = true;
+        titleText.OutlineWidth = 4f;
+        titleText.OutlineColor = ribbonDark;
+        titleText.RectTransform.Stretch();
+
+        var close = Ui.Button(contents, "CloseButton", "", Color.Clear, Theme.TextLight);
+        close.GetComponent<RectTransform>()!.Place(Anchors.TopRight, new Vector2(-40f, 6f), new Vector2(Theme.MinTapSize, Theme.MinTapSize), Anchors.Center);
+        var badge = Ui.Panel(close.GetComponent<RectTransform>()!, "Badge", Theme.PanelNavy, 32f, 6f);
+        badge.RaycastTarget = false;
+        badge.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(66f, 66f));
+        var cross = Ui.Text(badge.RectTransform, "Label", "×", Theme.FontLarge, Theme.TextLight);
+        cross.Bold = true;
+        cross.RectTransform.Stretch(0f, 0f, 0f, 6f);
+        close.TargetGraphic = badge;
+
+        var pageArea = Ui.Rect(contents, "PageArea");
+        pageArea.Stretch(12f, 70f + headerSpace, 12f, 16f);
+        return new Frame { Root = root, Contents = contents, Backdrop = backdrop, Title = titleText, CloseButton = close, PageArea = pageArea };
+    }
+
+}

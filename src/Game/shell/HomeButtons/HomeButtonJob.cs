@@ -1,0 +1,45 @@
+using System.Collections;
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>The Job button: progress to the next worker, locked until the first worker's day has passed.</summary>
+public sealed class HomeButtonJob : HomeButtonBase
+{
+    protected override IEnumerator UpdateInfoSequence(int level, bool anim, bool changeLock)
+    {
+        if (!IsShow) yield break;
+        SetBadge(CheckBadge());
+        int first = int.MaxValue, last = int.MinValue;
+        foreach (var row in RecruitSetting.Instance.RecruitSettingItemList)
+        {
+            first = Math.Min(first, row.Level);
+            last = Math.Max(last, row.Level);
+        }
+        if (changeLock)
+        {
+            if (first >= level) Lock();
+            else
+            {
+                Unlock(IsLock);
+                yield return Wait.Seconds(1f);
+            }
+        }
+        if (last < level) SetProgress(Min, Max, level, LevelMax, DayText(Max), false);
+        else SetProgress(Min, Max, level, IsLock ? UnlocksAt : NextLevel, DayText(Max), anim);
+    }
+
+    /// <summary>A worker to hire now: open, not hired, not below the one on duty, and affordable.</summary>
+    public bool CheckBadge()
+    {
+        if (IsLock) return false;
+        var record = SaveDataManager.SaveData;
+        int floor = RecruitSetting.Instance.GetHighWorkerSetting()?.Level ?? int.MinValue;
+        foreach (var row in RecruitSetting.Instance.RecruitSettingItemList)
+            if (!record.BuyItemList.Contains(row.ID) && row.Level <= record.Level && row.Level >= floor && (row.Price < 0 || row.Price <= record.CoinDollar))
+                return true;
+        return false;
+    }
+}
