@@ -102,7 +102,7 @@ public partial class RegisterScene
 
         if (guestAnim && front is not null)
         {
-            if (good && m_HurryGuestIndex == m_GamePhase)
+            if (good && m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase))
                 StartSequence(HurryGuestLeavesSequence(front));
             else
                 front.ChangeState(good ? GuestCharacter.State.Joy : GuestCharacter.State.MissJoy);

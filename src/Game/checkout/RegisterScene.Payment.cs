@@ -35,9 +35,9 @@ public partial class RegisterScene
         if (level == TUTORIAL_STAGE_FAKE_CARD && phase == 0) card = true;
         if (level == TUTORIAL_STAGE_FAKE_MONEY && phase == 0) card = false;
         if (GetScriptedGuest() is { } scripted) card = scripted.PayType == GuestPaySettingEntity.PayTypeId.Card;
-        if (phase == m_HurryGuestIndex) card = false;
-        if (phase == m_FakeCardGuestIndex) card = true;
-        if (phase == m_FakeMoneyGuestIndex) card = false;
+        if (m_PhasePlan.Is(SpecialGuest.Hurry, phase)) card = false;
+        if (m_PhasePlan.Is(SpecialGuest.FakeCard, phase)) card = true;
+        if (m_PhasePlan.Is(SpecialGuest.FakeMoney, phase)) card = false;
         if (StageSetting.Instance.SaleMode)
         {
             if (m_ForceFakeCardPhaseList.Contains(phase)) card = true;
@@ -191,7 +191,7 @@ public partial class RegisterScene
     /// <summary>A right payment: the sale, its bonuses, the coins, the combo, and the next guest or the clear.</summary>
     void SettlePayment(int total, bool fewestPieces)
     {
-        bool isHurry = m_HurryGuestIndex == m_GamePhase;
+        bool isHurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
         PlayCheckoutSound("PAY_END");
         var record = Record;
         int start = record.Coin;

@@ -343,7 +343,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
         if (HasTimeLimit())
         {
-            bool hurry = m_HurryGuestIndex == m_GamePhase;
+            bool hurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
             m_Day.StartClock(GetTimeGaugeMaxGreen(hurry));
             ShowTimeGauge(hurry);
             SetTimeGaugePos(0, false);
@@ -401,8 +401,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     IEnumerator NextPhaseSequence(bool moveFront, bool resetItem, bool createGood, bool isHurry)
     {
         var stage = StageSetting.Instance.GetCurrentStageSetting();
-        if (Record.Level == TUTORIAL_STAGE_FAKE_CARD && m_GamePhase == 2) m_FakeCardGuestIndex = 2;
-        if (Record.Level == TUTORIAL_STAGE_FAKE_MONEY && m_GamePhase == 2) m_FakeMoneyGuestIndex = 2;
+        if (Record.Level == TUTORIAL_STAGE_FAKE_CARD && m_GamePhase == 2) m_PhasePlan.SetPhase(SpecialGuest.FakeCard, 2);
+        if (Record.Level == TUTORIAL_STAGE_FAKE_MONEY && m_GamePhase == 2) m_PhasePlan.SetPhase(SpecialGuest.FakeMoney, 2);
 
         float gauge = TimeGauge.Value;
         bool miss = CheckFakeMiss();
@@ -473,7 +473,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
         if (HasTimeLimit())
         {
-            bool hurry = m_HurryGuestIndex == m_GamePhase;
+            bool hurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
             m_Day.StartClock(GetTimeGaugeMaxGreen(hurry));
             ShowTimeGauge(hurry);
             SetTimeGaugePos(0, false);
@@ -533,7 +533,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         if (!m_Day.IsPlaying || !m_Day.IsClockRunning || !IsShowTimeGauge || !HasTimeLimit()) return;
         if (m_Day.Tick(World.Time.DeltaTime))
         {
-            if (m_HurryGuestIndex == m_GamePhase)
+            if (m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase))
             {
                 UpdateTimeGauge(0f);
                 HideTimeGauge();
