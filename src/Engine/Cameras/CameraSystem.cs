@@ -11,6 +11,7 @@ public sealed class CameraSystem
     readonly World m_World;
     readonly List<Camera> m_Cameras = new();
     readonly List<VirtualCamera> m_Virtual = new();
+    readonly List<ICameraFollower> m_Followers = new();
     long m_NextStamp = 1;
     VirtualCamera? m_Live;
     float m_BlendTime;
@@ -54,6 +55,14 @@ public sealed class CameraSystem
     /// <summary>Makes the next switch take <paramref name="seconds"/> (0 cuts), whatever the cameras say.</summary>
     public void SetNextBlend(float seconds) => m_NextBlend = MathF.Max(0f, seconds);
 
+    /// <summary>Starts telling <paramref name="follower"/> each frame once the cameras have moved.</summary>
+    public void AddFollower(ICameraFollower follower)
+    {
+        if (!m_Followers.Contains(follower)) m_Followers.Add(follower);
+    }
+
+    public void RemoveFollower(ICameraFollower follower) => m_Followers.Remove(follower);
+
     internal void Register(Camera camera)
     {
         if (!m_Cameras.Contains(camera)) m_Cameras.Add(camera);
@@ -72,6 +81,12 @@ public sealed class CameraSystem
 
     /// <summary>Chooses the live virtual camera and moves the main camera towards it.</summary>
     internal void Step()
+    {
+        Blend();
+        for (int i = 0; i < m_Followers.Count; i++) m_Followers[i].FollowCamera();
+    }
+
+    void Blend()
     {
         var winner = PickWinner();
         var main = Main;

@@ -578,6 +578,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     public void SetTimeGaugePos(int index, bool anim)
     {
         if (index >= 0 && index < TimeGaugeArrowAngleList.Count) TimeGauge.SetArrowAngle(TimeGaugeArrowAngleList[index], anim);
+        TimeGauge.MoveToPlace(index);
     }
 
     public void UpdateTimeGauge(float restTime) => TimeGauge.Value = restTime;

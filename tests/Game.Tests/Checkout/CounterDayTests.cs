@@ -140,6 +140,35 @@ public class CounterDayTests
     }
 
     [Fact]
+    public void After_the_last_guest_pays_in_cash_the_cash_window_is_gone_and_never_shows_its_amounts_at_nothing()
+    {
+        using var day = new CounterDay(4);
+        for (int guest = 0; guest < 2; guest++)
+        {
+            day.ScanGoodProducts();
+            day.TapHandItem();
+            day.TypeOnTerminal(day.ReceiptTotal);
+            day.WaitForBasket();
+        }
+        day.ScanGoodProducts();
+        day.TapHandItem();
+        Assert.False(day.Scene.IsCardPay());
+        var window = day.Scene.MoneyPay;
+        Assert.True(window.GameObject.ActiveInHierarchy);
+        day.HandBackChange(day.ChangeDue);
+        Assert.True(day.Scene.IsClearDemoPlaying);
+
+        // Through the clear, the result and its close, the amounts never stand at $0.00 on screen.
+        for (int frame = 0; frame < 60 * 8; frame++)
+        {
+            day.Host.Step();
+            if (window.GameObject.ActiveInHierarchy) Assert.NotEqual("$0.00", window.TotalText!.Content);
+            if (day.Scene.ResultWindow.GameObject.ActiveSelf && day.Scene.ResultWindow.OkButton is { GameObject.ActiveInHierarchy: true } ok) ok.Press();
+        }
+        Assert.False(window.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_bomb_hides_every_bomb_and_throws_the_other_products_about()
     {
         using var day = new CounterDay(9);

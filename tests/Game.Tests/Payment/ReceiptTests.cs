@@ -1,3 +1,4 @@
+using CounterDays.Engine;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 
@@ -65,4 +66,35 @@ public class ReceiptTests : PaymentFixture
         Assert.Equal("1", m_Receipt.ItemInfoList[0].NumText!.Content);
         Assert.Equal(80, m_Receipt.Total);
     }
+
+    [Fact]
+    public void A_long_basket_keeps_every_line_shows_the_newest_and_scrolls_back_to_the_first_with_the_total_in_view()
+    {
+        var receipt = ReceiptView.Build(m_Canvas.Rect, 150f, visibleLines: 2);
+        // Scanned while the slip is put away, as at the counter; it shows when the card is taken.
+        receipt.GameObject.SetActive(false);
+        m_Host.Step();
+        for (int i = 0; i < 11; i++) receipt.AddItem(i % 2 == 0 ? "Fruit_Apple" : "Fruit_Banana");
+        m_Host.Step();
+        receipt.GameObject.SetActive(true);
+        m_Host.Step();
+
+        var lines = receipt.ItemInfoList;
+        Assert.Equal(11, lines.Count);
+        Assert.All(lines, l => Assert.True(l.GameObject.ActiveSelf));
+        var view = receipt.LineScroll!.Viewport.ScreenRect;
+        Assert.True(Inside(lines[10].GetComponent<RectTransform>()!.ScreenRect, view), "the newest line is out of view");
+        Assert.False(Inside(lines[0].GetComponent<RectTransform>()!.ScreenRect, view));
+        Assert.Equal("+9 more", receipt.MoreText!.Content);
+        var total = receipt.TotalText!.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(total.Y >= view.Y + view.Height - 1f, "the total is not below the lines");
+
+        receipt.LineScroll.VerticalNormalizedPosition = 0f;
+        m_Host.Step();
+        Assert.True(Inside(lines[0].GetComponent<RectTransform>()!.ScreenRect, view), "the first line cannot be scrolled into view");
+        Assert.Equal(total, receipt.TotalText.GetComponent<RectTransform>()!.ScreenRect);
+    }
+
+    static bool Inside(RectF line, RectF view) =>
+        line.Y >= view.Y - 0.5f && line.Y + line.Height <= view.Y + view.Height + 0.5f;
 }

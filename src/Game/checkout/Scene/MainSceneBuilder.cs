@@ -22,11 +22,24 @@ public static class MainSceneBuilder
     // Draw order of the canvases: the day's interface, then the payment windows, then dialogs; flights go over all.
     const int HudOrder = 10;
     const int PaymentOrder = 20;
+    const int GaugeOrder = 25;
     const int LessonOrder = 30;
     const int PauseOrder = 85;
 
     /// <summary>Pointer angles of the time gauge: toward the counter, the card terminal and the cash drawer.</summary>
     static readonly float[] s_ArrowAngles = { 0f, -40f, 40f };
+
+    /// <summary>
+    /// Where the time gauge stands (its top edge) in the same three views: left of centre at the counter, clear of the
+    /// face of the guest there; on a plate over the guest count beside the day while typing the total; in the gap
+    /// between the amounts and the drawer while counting change.
+    /// </summary>
+    static readonly (Vector2 Position, float Scale)[] s_GaugePlaces =
+    {
+        (new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), 1f),
+        (new Vector2(162f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 16f), 0.8f),
+        (new Vector2(12f, 446f), 0.8f),
+    };
 
     public static void Register(World world) => world.Scenes.Register(SceneName, static w => Build(w));
 
@@ -53,9 +66,10 @@ public static class MainSceneBuilder
         keyCounter.KeyList.AddRange(hud.KeyList);
         keyCounter.Count = 0;
 
-        var gauge = TimeGaugeView.Create(root);
-        // Left of centre, so its number never covers the face of the guest at the counter.
-        gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), new Vector2(420f, 96f));
+        // Over the payment windows, so the time left stays in sight while paying.
+        var gauge = TimeGaugeView.Create(Ui.Canvas(world, "TimeGaugeCanvas", GaugeOrder).Rect);
+        gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, s_GaugePlaces[0].Position, new Vector2(420f, 96f));
+        gauge.Places.AddRange(s_GaugePlaces);
 
         var (homeButton, saleIcon) = BuildSaleControls(root);
         var homeButtons = HomeScreenButtons.Build(root, LevelHud.HeaderTop + LevelHud.HeaderHeight + 112f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 16f);

@@ -8,7 +8,8 @@ namespace CounterDays.Game.Components;
 
 /// <summary>
 /// The register's receipt: a line per scanned product and the basket total that the whole payment uses. A scripted
-/// guest with a fake card shows its fake total once every priced product of its basket is scanned.
+/// guest with a fake card shows its fake total once every priced product of its basket is scanned. Every line stays on
+/// the slip: a long basket scrolls, showing its newest lines, and the total stays in view below them.
 /// </summary>
 public sealed class CardPayTotalDiaplay : Behaviour
 {
@@ -22,8 +23,14 @@ public sealed class CardPayTotalDiaplay : Behaviour
     /// <summary>The scene's current phase, for the scripted guests of the level; phase 0 when none is given.</summary>
     public Func<int>? CurrentPhase;
 
-    /// <summary>Most lines shown at once: older lines scroll up out of the paper.</summary>
+    /// <summary>Lines shown at once; more scroll (the newest in view), and a drag shows the older ones.</summary>
     public int VisibleLines = 3;
+
+    /// <summary>The scrolling list holding <see cref="ItemInfoRoot"/>; none keeps the lines where they are laid.</summary>
+    public ScrollView? LineScroll;
+
+    /// <summary>Says how many older lines are scrolled out of sight above.</summary>
+    public Text? MoreText;
 
     readonly List<ItemInfo> m_ItemInfoLIst = new();
     readonly Dictionary<string, int> m_ItemNumDic = new(StringComparer.Ordinal);
@@ -59,6 +66,7 @@ public sealed class CardPayTotalDiaplay : Behaviour
         for (int i = 0; i < m_ItemInfoLIst.Count; i++) m_ItemInfoLIst[i].GameObject.Destroy();
         m_ItemInfoLIst.Clear();
         m_ItemNumDic.Clear();
+        LayoutLines();
         SetTotal(0);
     }
 
@@ -96,17 +104,53 @@ public sealed class CardPayTotalDiaplay : Behaviour
         SetTotal(total);
     }
 
-    // Lines stack from the top of the paper; once it is full, the newest stays at the bottom and the oldest scroll away.
+    // Lines stack from the top of the list; past the visible count the list scrolls to keep the newest in sight.
     void LayoutLines()
     {
-        int first = Math.Max(0, m_ItemInfoLIst.Count - VisibleLines);
         for (int i = 0; i < m_ItemInfoLIst.Count; i++)
+            if (m_ItemInfoLIst[i].GameObject.GetComponent<RectTransform>() is { } rect)
+                rect.AnchoredPosition = new Vector2(0f, i * LineHeight);
+        if (ItemInfoRoot is not null) ItemInfoRoot.SizeDelta = new Vector2(0f, m_ItemInfoLIst.Count * LineHeight);
+        // The slip is often hidden while products are scanned: it scrolls once it is laid out on screen.
+        m_ScrollToNewest = true;
+        ShowMore();
+    }
+
+    bool m_ScrollToNewest;
+
+    protected override void LateUpdate()
+    {
+        if (m_ScrollToNewest && LineScroll is not null)
         {
-            var line = m_ItemInfoLIst[i];
-            bool shown = i >= first;
-            line.GameObject.SetActive(shown);
-            if (shown && line.GameObject.GetComponent<RectTransform>() is { } rect)
-                rect.AnchoredPosition = new Vector2(0f, (i - first) * LineHeight);
+            m_ScrollToNewest = false;
+            World.Ui.Refresh();
+            LineScroll.StopMovement();
+            LineScroll.VerticalNormalizedPosition = 1f;
+            ShowMore();
         }
+        else if (LineScroll is { IsDragging: true } || LineScroll is { Velocity.Y: not 0f }) ShowMore();
+    }
+
+    void ShowMore()
+    {
+        if (MoreText is null) return;
+        int hidden = m_ItemInfoLIst.Count - VisibleLines;
+        if (hidden > 0 && LineScroll is not null)
+            hidden = (int)MathF.Round(hidden * Math.Clamp(LineScroll.VerticalNormalizedPosition, 0f, 1f));
+        bool show = hidden > 0;
+        if (MoreText.GameObject.ActiveSelf != show) MoreText.GameObject.SetActive(show);
+        if (show) MoreText.Content = MoreLines(hidden);
+    }
+
+    // A few counts cover every basket: cached so the scrolling frames format nothing.
+    static readonly string[] s_More = BuildMore(40);
+
+    static string MoreLines(int count) => count < s_More.Length ? s_More[count] : "+" + count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " more";
+
+    static string[] BuildMore(int count)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++) texts[i] = "+" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + " more";
+        return texts;
     }
 }

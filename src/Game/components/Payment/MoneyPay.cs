@@ -192,8 +192,10 @@ public sealed partial class MoneyPay : Behaviour
         Tray?.SetActive(false);
     }
 
+    /// <summary>Puts the window away, then clears the tray and the amounts, so no one sees them go back to $0.00.</summary>
     public void Reset()
     {
+        Hide();
         m_Money = 0;
         for (int i = 0; i < m_PayMoneyObjectList.Count; i++) m_PayMoneyObjectList[i].Destroy();
         m_PayMoneyObjectList.Clear();

@@ -26,10 +26,18 @@ public static class ReceiptView
         title.Bold = true;
         title.RectTransform.Place(Anchors.Top, new Vector2(0f, 10f), new Vector2(300f, 32f), Anchors.Top);
 
-        var lines = Ui.Rect(rect, "ItemInfoRoot");
-        lines.Place(Anchors.TopLeft, new Vector2(0f, LinesTop), new Vector2(Width, visibleLines * CardPayTotalDiaplay.LineHeight), Anchors.TopLeft);
-        display.ItemInfoRoot = lines;
+        // A drag on the lines scrolls back through a long basket; the newest line is in view after every scan.
+        var scroll = Ui.ScrollView(rect, "ItemInfoList");
+        scroll.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(0f, LinesTop), new Vector2(Width, visibleLines * CardPayTotalDiaplay.LineHeight), Anchors.TopLeft);
+        scroll.Content.GameObject.Name = "ItemInfoRoot";
+        display.ItemInfoRoot = scroll.Content;
+        display.LineScroll = scroll;
         display.ItemInfoTemplate = LineTemplate;
+        var more = Ui.Text(rect, "MoreText", "", Theme.FontSmall * 0.8f, Theme.Action, TextAlign.Right);
+        more.Bold = true;
+        more.RectTransform.Place(Anchors.TopRight, new Vector2(-28f, 12f), new Vector2(200f, 28f), Anchors.TopRight);
+        more.GameObject.SetActive(false);
+        display.MoreText = more;
 
         float ruleY = LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + 6f;
         for (int i = 0; i < 24; i++)

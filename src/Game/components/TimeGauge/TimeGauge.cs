@@ -61,6 +61,22 @@ public sealed class TimeGauge : Behaviour
         else ArrowRoot.LocalEulerAngles = to;
     }
 
+    /// <summary>The card behind the gauge, shown (and the pointer hidden) wherever the gauge stands off its counter place.</summary>
+    public GameObject? Plate;
+
+    /// <summary>Where the gauge stands in each view (the counter, the card terminal, the cash drawer): its anchored position and scale, so it stays in sight over every payment window.</summary>
+    public readonly List<(Vector2 Position, float Scale)> Places = new();
+
+    /// <summary>Moves the gauge to the place of view <paramref name="index"/>; an index without a place leaves it where it is.</summary>
+    public void MoveToPlace(int index)
+    {
+        if (index < 0 || index >= Places.Count || GameObject.GetComponent<RectTransform>() is not { } rect) return;
+        rect.AnchoredPosition = Places[index].Position;
+        Transform.LocalScale = new Vector3(Places[index].Scale, Places[index].Scale, 1f);
+        Plate?.SetActive(index > 0);
+        ArrowRoot?.GameObject.SetActive(index == 0);
+    }
+
     public void SetTimeText(string text)
     {
         if (TimeText is not null) TimeText.Content = text;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components.Store;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Components.TimeGauge;
 
@@ -17,6 +18,13 @@ public static class TimeGaugeView
         var root = Ui.Rect(parent, "TimeGauge");
         root.SizeDelta = new Vector2(420f, 96f);
         var gauge = root.GameObject.AddComponent<TimeGauge>();
+
+        // Behind the gauge over a payment window: a card of the header's kind, so it reads as part of the header.
+        var plate = Ui.Panel(root, "Plate", Theme.PanelWhite, 38f, 10f);
+        plate.RaycastTarget = false;
+        plate.RectTransform.Place(Anchors.Center, new Vector2(-15f, 0f), new Vector2(450f, 96f));
+        plate.GameObject.SetActive(false);
+        gauge.Plate = plate.GameObject;
 
         var back = Ui.Panel(root, "Back", s_Back, 24f, 8f);
         back.RaycastTarget = false;

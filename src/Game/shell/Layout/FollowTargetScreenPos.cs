@@ -5,9 +5,10 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// Keeps an interface object over a point of the 3D scene. The interface is drawn straight in screen space, so the
-/// screen point maps into the parent rectangle without a camera of its own.
+/// screen point maps into the parent rectangle without a camera of its own. It is placed after the cameras have
+/// moved, so it stays on its point while the camera swings.
 /// </summary>
-public sealed class FollowTargetScreenPos : Behaviour
+public sealed class FollowTargetScreenPos : Behaviour, ICameraFollower
 {
     public Transform? Target;
 
@@ -16,8 +17,13 @@ public sealed class FollowTargetScreenPos : Behaviour
     /// <summary>The camera the scene is seen through; the world's main camera when none is set.</summary>
     public Camera? MainCamera;
 
-    protected override void LateUpdate()
+    protected override void OnEnable() => World.Cameras.AddFollower(this);
+
+    protected override void OnDisable() => World.Cameras.RemoveFollower(this);
+
+    public void FollowCamera()
     {
+        if (!IsActiveAndEnabled) return;
         if (Target is null || Target.GameObject.IsDestroyed) return;
         var camera = MainCamera ?? World.Cameras.Main;
         var parent = Transform.Parent?.GameObject.GetComponent<RectTransform>();
