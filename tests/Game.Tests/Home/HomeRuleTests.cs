@@ -5,16 +5,6 @@ using CounterDays.Game.Tests.Save;
 
 namespace CounterDays.Game.Tests.Home;
 
-/// <summary>The record layer of <see cref="RecordFixture"/>, also forgetting the daily steps a test loaded.</summary>
-sealed class HomeRecords : RecordFixture
-{
-    public override void Dispose()
-    {
-        base.Dispose();
-        DairyBonusSetting.DestroyInstance();
-    }
-}
-
 public class WorkerBonusTests
 {
     const string Workers = """
@@ -31,9 +21,8 @@ public class WorkerBonusTests
     [InlineData(48 * 60, 48, 10000)]
     public void PeriodsAndPayFollowTheTimeAway(int minutes, int periods, int cents)
     {
-        using var records = new HomeRecords();
+        using var records = new RecordFixture();
         records.Tables.With("RecruitSetting", Workers);
-        RecruitSetting.DestroyInstance();
         var record = RecordFixture.Record;
         record.BuyItemList.AddRange(["CHEAP", "BEST"]);
         record.LastWorkerBonusDay = records.Clock.Now;
@@ -48,7 +37,7 @@ public class WorkerBonusTests
     [Fact]
     public void NoWorkerMeansNoBonusHoweverLongAway()
     {
-        using var records = new HomeRecords();
+        using var records = new RecordFixture();
         var record = RecordFixture.Record;
         records.Clock.Advance(TimeSpan.FromDays(30));
 
@@ -58,9 +47,8 @@ public class WorkerBonusTests
     [Fact]
     public void APaidBonusStartsTheNextPeriodFromNow()
     {
-        using var records = new HomeRecords();
+        using var records = new RecordFixture();
         records.Tables.With("RecruitSetting", Workers);
-        RecruitSetting.DestroyInstance();
         var record = RecordFixture.Record;
         record.BuyItemList.Add("BEST");
         var bonus = new WorkerBonus(record, records.Clock, 60);
@@ -84,9 +72,8 @@ public class DailyBonusTests
     [Fact]
     public void EightDaysOfVisitsClaimTheSevenStepsAndThenNothing()
     {
-        using var records = new HomeRecords();
+        using var records = new RecordFixture();
         records.Tables.With("DairyBonusSetting", Steps);
-        DairyBonusSetting.DestroyInstance();
         var record = RecordFixture.Record;
         var bonus = new DailyBonus(record, records.Clock, enabled: true, waitMinutes: 1440);
         int[] coins = [30, 50, 0, 80, 120, 160, 0];
@@ -116,9 +103,8 @@ public class DailyBonusTests
     [Fact]
     public void DaysMissedDoNotSkipSteps()
     {
-        using var records = new HomeRecords();
+        using var records = new RecordFixture();
         records.Tables.With("DairyBonusSetting", Steps);
-        DairyBonusSetting.DestroyInstance();
         var record = RecordFixture.Record;
         var bonus = new DailyBonus(record, records.Clock, true, 1440);
         bonus.Claimed();
@@ -132,7 +118,7 @@ public class DailyBonusTests
     [Fact]
     public void SwitchedOffTheBonusIsNeverDueNorShown()
     {
-        using var records = new HomeRecords();
+        using var records = new RecordFixture();
         var record = RecordFixture.Record;
         record.DairyBonusCount = 3;
         var bonus = new DailyBonus(record, records.Clock, enabled: false, waitMinutes: 1440);
@@ -154,7 +140,7 @@ public class SaleStageTests
     [InlineData(7, 70, 80, false, true)]
     public void StagesUnlockByTheClearCount(int cleared, int level, int unlock, bool playable, bool advertisement)
     {
-        using var records = new HomeRecords();
+        using var records = new RecordFixture();
         var record = RecordFixture.Record;
         record.SaleStageClearCount = cleared;
         record.Level = level;
@@ -182,7 +168,7 @@ public class SaleStageTests
     [InlineData(50, false)]
     public void TheButtonGoesAfterTheFiftiethStage(int cleared, bool shown)
     {
-        using var records = new HomeRecords();
+        using var records = new RecordFixture();
         RecordFixture.Record.SaleStageClearCount = cleared;
         Assert.Equal(shown, new SaleStages(RecordFixture.Record).ShowsButton);
     }
