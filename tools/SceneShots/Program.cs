@@ -15,21 +15,24 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe|interior-window|job-window DAY OUT.png [FRAMES after paying, for leave | INTERIOR set, for menu]\n" +
-        "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels";
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe|interior-window|job-window|paid|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+        "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
+        "  FRAMES to run on: after paying (leave), after the start (day), after the basket is scanned (paid),\n" +
+        "  after pressing SOS (report), after the criminal is picked (arrest)";
 
     public static int Main(string[] args)
     {
         int leaveFrames = 40;
         string? interior = null;
-        if (args.Length == 4 && args[0] == "leave" && int.TryParse(args[3], out leaveFrames)) args = args[..3];
+        bool framesGiven = args.Length == 4 && args[0] != "menu" && int.TryParse(args[3], out leaveFrames);
+        if (framesGiven) args = args[..3];
         else if (args.Length == 4 && args[0] == "menu")
         {
             interior = args[3];
             args = args[..3];
         }
         if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "result" or "rack" or "prop" or "probe"
-                or "interior-window" or "job-window")
+                or "interior-window" or "job-window" or "paid" or "report" or "arrest")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -54,6 +57,26 @@ public static class Program
                 break;
             case "day":
                 StartDay(host, scene);
+                if (framesGiven) Frames(host, leaveFrames);
+                break;
+            case "paid":
+                // The basket scanned and the guest holding out card or cash, the fake sample beside it on fraud days.
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                Frames(host, leaveFrames);
+                break;
+            case "report":
+                StartDay(host, scene);
+                scene.OnClickSOS_Button();
+                Frames(host, leaveFrames);
+                break;
+            case "arrest":
+                StartDay(host, scene);
+                scene.OnClickSOS_Button();
+                Frames(host, 60);
+                if (scene.WantedGuest is { } criminal) scene.OnClickGuest(criminal);
+                else Console.Error.WriteLine("nobody in line is on the poster today");
+                Frames(host, leaveFrames);
                 break;
             case "card":
             case "cash":

@@ -140,7 +140,7 @@ public partial class RegisterScene
         bool open = true;
         float pow = 1f;
         var day = m_Day;
-        ResultWindow.Open(Record.Level, GetStageGuestNum(), day.TotalSale, day.TimeBonus, day.ReportBonus, day.MoneyCountBonus, penalty,
+        ResultWindow.Open(Record.Level, GetStageGuestNum(), day.TotalSale, day.TimeBonus, m_Reports.Bonus, day.MoneyCountBonus, penalty,
             () =>
             {
                 open = false;
@@ -168,7 +168,7 @@ public partial class RegisterScene
     public IEnumerator ResultCoinGet(float pow)
     {
         int start = Record.Coin;
-        int end = RecordLimits.AddCoin(start, ResultEarnings(pow, m_Day.TotalSale, m_Day.TimeBonus, m_Day.ReportBonus));
+        int end = RecordLimits.AddCoin(start, ResultEarnings(pow, m_Day.TotalSale, m_Day.TimeBonus, m_Reports.Bonus));
         if (end <= start) yield break;
         var screen = World.Screen;
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);

@@ -49,6 +49,16 @@ public partial class RegisterScene
     /// <summary>The guest's card or cash was tapped (the guest has already put it away).</summary>
     public void OnClickHandItem()
     {
+        if (m_bCardPay && m_bFakeCardCalled)
+        {
+            CheckFakeCard();
+            return;
+        }
+        if (!m_bCardPay && m_bFakeMoneyCalled)
+        {
+            CheckFakeMoney();
+            return;
+        }
         if (m_bCardPay)
         {
             PlayCheckoutSound("CARD_SET_BIG");

@@ -259,6 +259,7 @@ public partial class RegisterScene
         var guest = obj.GetComponent<GuestCharacter>()
             ?? throw new InvalidOperationException($"The guest model \"{templateName}\" has no guest behaviour.");
         guest.OnClickHandItemEvent += OnClickHandItem;
+        guest.OnClickEvent += OnClickGuest;
         guest.ID = id;
         m_GuestCharacterQueue.Add(guest);
         return guest;
@@ -304,7 +305,7 @@ public partial class RegisterScene
     /// <summary>Every unarmed guest runs from an armed one.</summary>
     public void EscapeGuest()
     {
-        PlayCheckoutSound("SCREAM");
+        PlayCheckoutSound(SoundId.SCREAM);
         for (int i = 0; i < m_GuestCharacterQueue.Count; i++)
         {
             var guest = m_GuestCharacterQueue[i];

@@ -417,15 +417,21 @@ public partial class RegisterScene : ICounterScene
         HideFakeMoneyImage();
         HideRangeCircle();
 
+        bool lesson = m_GamePhase == 0;
+        // A day with both fakes keeps only the sample made last, so the one this payment needs is made again.
         if (m_bCardPay && CheckPhaseSetting_EnableFakeCard())
         {
+            if (m_FakeCard is null) CreateFakeCard(m_FakeCardIndex);
             ShowSOS_Button();
             ShowFakeCardImage();
+            if (lesson && Record.Level == TUTORIAL_STAGE_FAKE_CARD) StartSequence(TutorialFakeCard());
         }
         else if (!m_bCardPay && CheckPhaseSetting_EnableFakeMoney())
         {
+            if (m_FakeMoney is null) CreateFakeMoney(m_FakeMoneyIndex);
             ShowSOS_Button();
             ShowFakeMoneyImage();
+            if (lesson && Record.Level == TUTORIAL_STAGE_FAKE_MONEY) StartSequence(TutorialFakeMoney());
         }
     }
 

@@ -7,8 +7,8 @@ using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Checkout;
 
-// Frauds and threats to report. The report button, the police and the armed outcome are not in the game yet,
-// so every phase carries none of them; the plan, the designs and the controls are kept as the reports will use them.
+// Frauds and threats to report: which phase carries which, the poster and the fake samples. The report itself, the
+// police and the guests' reactions are in the report partial.
 public partial class RegisterScene
 {
     public enum SOS_Type
@@ -28,8 +28,7 @@ public partial class RegisterScene
     readonly List<int> m_ForceFakeMoneyPhaseList = new();
 
     int m_WantedGuestID = -1;
-    bool m_bKillWanted;
-    int m_WantedReportCount;
+    readonly ReportRules m_Reports = new();
 
     /// <summary>Design of the fake card (0 to 2) and of the fake money (1 or 2).</summary>
     int m_FakeCardIndex;
@@ -87,8 +86,11 @@ public partial class RegisterScene
 
     public bool CheckPhaseSetting_EnableZombie() => CheckPhaseSetting(SOS_Type.Zombie);
 
-    /// <summary>No phase carries a fraud or an armed guest until the player can report them.</summary>
-    static bool CheckPhaseSetting(SOS_Type kind) => false;
+    bool CheckPhaseSetting(SOS_Type kind) =>
+        ReportRules.IsInPlay(StageSetting.Instance.GetCurrentStageSetting(), m_PhaseSOS_TypeLIst, m_GamePhase, kind);
+
+    /// <summary>The threats the SOS button answers before any payment: the wanted criminal or an armed guest.</summary>
+    bool IsQueueThreatInPlay() => CheckPhaseSetting_EnableWanted() || CheckPhaseSetting_EnableGang() || CheckPhaseSetting_EnableZombie();
 
     /// <summary>Draws the sale plan: one kind per block of phases, changing right after each interstitial phase.</summary>
     public void ResetSaleGimic()
@@ -158,8 +160,10 @@ public partial class RegisterScene
         int phase = m_GamePhase;
         bool fakePhase = m_PhasePlan.Is(SpecialGuest.FakeCard, phase)
             || (StageSetting.Instance.SaleMode && m_ForceFakeCardPhaseList.Contains(phase));
-        if (fakePhase) return m_FakeCardIndex;
-        if (IsGiftedGuestPhase(phase)) return (m_FakeCardIndex + 1) % 3;
+        // Right after a fake was reported there is no fake design until the phase change draws the next sample.
+        bool fakeKnown = m_FakeCardIndex >= 0;
+        if (fakePhase && fakeKnown) return m_FakeCardIndex;
+        if (IsGiftedGuestPhase(phase) && fakeKnown) return (m_FakeCardIndex + 1) % 3;
         return CheckoutRandom.Range(0, 3);
     }
 
@@ -167,7 +171,7 @@ public partial class RegisterScene
     public int GetNowGuestMoneyIndex()
     {
         int phase = m_GamePhase;
-        if (CheckPhaseSetting_EnableFakeMoney())
+        if (CheckPhaseSetting_EnableFakeMoney() && m_FakeMoneyIndex >= 0)
         {
             bool fakePhase = m_PhasePlan.Is(SpecialGuest.FakeMoney, phase)
                 || (StageSetting.Instance.SaleMode && m_ForceFakeMoneyPhaseList.Contains(phase));
@@ -210,11 +214,11 @@ public partial class RegisterScene
         bool real = false;
         if (wantedIndex >= 0)
         {
-            real = !m_bKillWanted || random.Value < 0.3f;
+            real = !m_Reports.KillWanted || random.Value < 0.3f;
             if (wantedIndex < queue.Count && queue[wantedIndex].ID >= RichGuestIdOffset)
                 CheckoutLog.Warning($"Wanted Guest ID = {queue[wantedIndex].ID}");
         }
-        if (IsSaleMode) real = m_WantedReportCount <= 0;
+        if (IsSaleMode) real = m_Reports.WantedReportCount <= 0;
 
         var thumbnails = CharacterResourceSetting.Instance.GetThumbnailList(OptionSetting.PeopleBank);
         int ordinary = CharacterResourceSetting.Instance.GetCharacterList(OptionSetting.PeopleBank).Count;
@@ -275,8 +279,9 @@ public partial class RegisterScene
         m_FakeCard = m_FakeMoney = null;
         if (template is null || FakeCardRoot is null) return;
         var sample = GameObject.World.Instantiate(template, FakeCardRoot);
+        sample.SetLayerAllChild(FakeCardRoot.GameObject.Layer, true);
+        // The hand item's models face +Z, which is toward the viewer on the interface layer, so no turn is needed.
         sample.Transform.LocalScale = new Vector3(scale);
-        sample.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         if (sample.GetComponent<HandItem>() is { } hand) hand.Type = design;
         if (template == FakeCardSample) m_FakeCard = sample;
         else m_FakeMoney = sample;
@@ -287,14 +292,19 @@ public partial class RegisterScene
     {
         HideSOS_Button();
         HideSOS_Back_Button();
-        if (CheckPhaseSetting_EnableWanted() || CheckPhaseSetting_EnableGang() || CheckPhaseSetting_EnableZombie()) ShowSOS_Button();
+        if (IsQueueThreatInPlay()) ShowSOS_Button();
         WantedSelectCamera.Enabled = false;
+        BackGuestWantedMode();
         ShowRegister();
     }
 
-    public void ShowSOS_Button() => SOS_Button?.SetActive(true);
+    /// <summary>The effect is the button's pulse: it shows and hides with it.</summary>
+    public void ShowSOS_Button()
+    {
+        SOS_Button?.SetActive(true);
+        SOS_Effect?.SetActive(true);
+    }
 
-    /// <summary>The effect belongs to the button and goes with it.</summary>
     public void HideSOS_Button()
     {
         SOS_Button?.SetActive(false);
@@ -350,7 +360,7 @@ public partial class RegisterScene
     public void ShowReportLogo()
     {
         ReportLogo.SetActive(true);
-        PlayCheckoutSound("CHEER");
+        PlayCheckoutSound(SoundId.CHEER);
     }
 
     public void HideReportLogo() => ReportLogo.SetActive(false);

@@ -149,7 +149,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public int MoneyCountBonus => m_Day.MoneyCountBonus;
 
-    public int ReportBonus => m_Day.ReportBonus;
+    public int ReportBonus => m_Reports.Bonus;
 
     public RectTransform GetHeader() => Header;
 
@@ -278,6 +278,9 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         ResetItem();
         yield return Wait.Frame;
         for (int i = 0; i < m_ItemList.Count; i++) m_ItemList[i].Interactive = true;
+        if (m_GamePhase != 0) yield break;
+        if (Record.Level == TUTORIAL_STAGE_CAT) yield return CatLesson();
+        else if (Record.Level == TUTORIAL_STAGE_WANTED) yield return WantedLesson();
     }
 
     /// <summary>Prepares the phase <see cref="GamePhase"/>: at a day's start, or again after a continue.</summary>
@@ -288,8 +291,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         else PopGuestPosition();
 
         m_bBestComboUpdate = false;
-        m_bKillWanted = false;
-        m_WantedReportCount = 0;
+        StartPhaseReports();
         m_Day.StartPlay(totalSale);
         m_bGameStart = true;
         m_FakeCardIndex = World.Random.Range(0, 3);
@@ -367,31 +369,28 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         {
             if (phaseChange)
             {
-                if (Record.Level == TUTORIAL_STAGE_WANTED && !m_bKillWanted) CreateWantedGuest(1);
+                if (Record.Level == TUTORIAL_STAGE_WANTED && !m_Reports.KillWanted) CreateWantedGuest(1);
                 else if (m_WantedGuestID < 0) CreateWantedGuest(GetNextWantedGuestIndex() - m_GamePhase);
             }
             else if (Record.Level == TUTORIAL_STAGE_WANTED) CreateWantedGuest(1);
             else if (drawSamples) CreateWantedGuest(GetNextWantedGuestIndex());
             ShowWantedImage();
         }
+        // A new sample starts the reports over; a phase without one keeps them, so an arrest is not undone.
         if (CheckPhaseSetting_EnableFakeCard() && (drawSamples || phaseChange))
         {
             CreateFakeCard(m_FakeCardIndex);
             ShowFakeCardImage();
+            if (phaseChange) m_Reports.NewSample();
         }
         if (CheckPhaseSetting_EnableFakeMoney() && (drawSamples || phaseChange))
         {
             CreateFakeMoney(m_FakeMoneyIndex);
             ShowFakeMoneyImage();
-        }
-        if (phaseChange)
-        {
-            // Each new sample starts the phase with no report made.
-            m_bKillWanted = false;
-            m_WantedReportCount = 0;
+            if (phaseChange) m_Reports.NewSample();
         }
         HideSOS_Back_Button();
-        if (CheckPhaseSetting_EnableWanted() || CheckPhaseSetting_EnableGang() || CheckPhaseSetting_EnableZombie()) ShowSOS_Button();
+        if (IsQueueThreatInPlay()) ShowSOS_Button();
     }
 
     /// <summary>Starts the change into the phase the caller has already counted up to.</summary>
@@ -513,12 +512,12 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         yield return Wait.Seconds(0.5f);
         var screen = World.Screen;
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CoinMoveEffect.StartMoveEffectRev(Record.Coin, Math.Max(0, Record.Coin - 50000), null, CoinMoveEffect.MoveTime);
+        CoinMoveEffect.StartMoveEffectRev(Record.Coin, ReportRules.RobbedBalance(Record.Coin), null, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);
-        Record.Coin = Math.Max(0, Record.Coin - 50000);
+        Record.Coin = ReportRules.RobbedBalance(Record.Coin);
         SaveDataManager.Save();
         UpdateCoin();
-        m_Day.SetReportBonus(-50000);
+        m_Reports.ArmedGuestGotThrough();
         StartClearDemo(false);
     }
 
@@ -601,10 +600,10 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public void OnClickContinueButton()
     {
-        bool killWanted = m_bKillWanted;
+        bool killWanted = m_Reports.KillWanted;
         m_bContinue = true;
         StartPhase(false, m_Day.TotalSale);
-        m_bKillWanted = killWanted;
+        m_Reports.KillWanted = killWanted;
     }
 
     /// <summary>The first day starts over with the balance it began with.</summary>

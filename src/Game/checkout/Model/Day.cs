@@ -26,9 +26,6 @@ public sealed class Day
     /// <summary>Cents earned today by change given in the fewest pieces; lost by a continue.</summary>
     public int MoneyCountBonus { get; private set; }
 
-    /// <summary>Cents earned by reports, or the penalty of an armed guest; lost by a continue.</summary>
-    public int ReportBonus { get; private set; }
-
     /// <summary>Seconds left for the guest at the counter.</summary>
     public float RestTime { get; private set; }
 
@@ -49,7 +46,6 @@ public sealed class Day
         TotalSale = totalSale;
         TimeBonus = 0;
         MoneyCountBonus = 0;
-        ReportBonus = 0;
         IsClockRunning = false;
     }
 
@@ -79,9 +75,6 @@ public sealed class Day
         TimeBonus += timeBonus;
         MoneyCountBonus += moneyCountBonus;
     }
-
-    /// <summary>The report bonus, or a penalty (negative) that replaces whatever was earned by reports.</summary>
-    public void SetReportBonus(int cents) => ReportBonus = cents;
 
     /// <summary>The guest at the counter is done with: served, sent away or arrested.</summary>
     public void AdvancePhase() => Phase++;

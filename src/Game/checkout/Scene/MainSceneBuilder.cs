@@ -72,6 +72,7 @@ public static class MainSceneBuilder
         gauge.Places.AddRange(s_GaugePlaces);
 
         var (homeButton, saleIcon) = BuildSaleControls(root);
+        var sos = SosControls.Build(root, store.PoliceStandby);
         var homeButtons = HomeScreenButtons.Build(root, LevelHud.HeaderTop + LevelHud.HeaderHeight + 112f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 16f);
 
         var paymentCanvas = Ui.Canvas(world, "MoneyPayCanvas", PaymentOrder);
@@ -91,6 +92,8 @@ public static class MainSceneBuilder
         var tutorial = lessonCanvas.GameObject.AddComponent<TutorialManager>();
         var lessons = TutorialOverlays.Build(lessonCanvas.Rect, TutorialOverlays.SceneTarget);
         for (int id = 0; id < lessons.Count; id++) tutorial.Register(id, lessons[id]);
+        var wantedCenter = Ui.Rect(lessonCanvas.Rect, "TutorialTapWantedCenter");
+        wantedCenter.Place(Anchors.TopLeft, Vector2.Zero, Vector2.Zero, Anchors.Center);
 
         var coinMove = CoinMoveEffect.Create(world);
         CoinMoveEffect.PlaceOn(coinMove.EndPoint!, hud.CoinIcon);
@@ -163,6 +166,19 @@ public static class MainSceneBuilder
             RectUI = root,
             UI_Canvas = hudCanvas,
             DebugObject = hud.DebugObject,
+            SOS_Button = sos.SosButton,
+            SOS_Button_Center = sos.SosButtonCenter,
+            SOS_Effect = sos.SosEffect,
+            SOS_Back_Button = sos.SosBackButton,
+            WantedImage = sos.WantedImage,
+            WantedGuestThumbnail = sos.WantedGuestThumbnail,
+            FakeCardImage = sos.FakeCardImage,
+            FakeMoneyImage = sos.FakeMoneyImage,
+            FakeCardRoot = sos.FakeCardRoot,
+            FakeCardSample = HandItemTemplates.Card,
+            FakeMoneySample = HandItemTemplates.Cash,
+            Police = sos.Police,
+            TutorialTapWantedCenter = wantedCenter,
             ShopButton = homeButtons.Shop,
             MileButton = homeButtons.Mile,
             InteriorButton = homeButtons.Interior,
@@ -184,6 +200,8 @@ public static class MainSceneBuilder
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);
+        sos.SosButtonButton.OnClick += scene.OnClickSOS_Button;
+        sos.SosBackButtonButton.OnClick += scene.OnClickSOS_Back_Button;
 
         var pause = SmallDialogBuilder.BuildPause(world, PauseOrder);
         pause.LeaveDay = scene.LeaveDay;

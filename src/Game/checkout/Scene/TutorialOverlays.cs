@@ -5,15 +5,18 @@ using CounterDays.Game.Shell;
 namespace CounterDays.Game.Checkout;
 
 /// <summary>
-/// The first day's lesson cards, indexed by tutorial id: a short hint on a cream card and a hand pointing at what to tap.
-/// Id 3 has no card. The cards never catch taps, so the player plays through them.
+/// The lesson cards, indexed by tutorial id: a short hint on a cream card and a hand pointing at what to tap. Ids 0 to 6
+/// teach the first day, 7 the cat, 8 to 12 the reports to the police. Id 3 has no card. The cards never catch taps, so the player plays through them.
 /// </summary>
 public static class TutorialOverlays
 {
-    public const int LessonCount = 7;
+    public const int LessonCount = 13;
 
     /// <summary>Targets lower than this (design pixels) are pointed at from above.</summary>
     const float PointDownBelow = 900f;
+
+    /// <summary>The lessons' hand on the SOS button's rim, leaving its word readable.</summary>
+    static readonly Vector2 SosFinger = SosControls.ButtonCentre + new Vector2(0f, -SosControls.ButtonSize * 0.42f);
 
     /// <summary>
     /// Hint text, hint centre and finger tip (design pixels from the top-left) for each id; null text leaves the id empty.
@@ -29,15 +32,33 @@ public static class TutorialOverlays
         ("The guest pays in cash.\nTap the money!", new Vector2(360f, 800f), new Vector2(428f, 392f)),
         ("Hand back the change:\ntap notes and coins, then <color=#2e9e4e>DONE</color>", new Vector2(360f, 72f), default),
         ("Nice! Scan the next one", new Vector2(360f, 640f), new Vector2(422f, 985f)),
+        ("A cat on the belt!\nNever scan an animal", new Vector2(360f, 600f), new Vector2(300f, 900f)),
+        ("Look closely!\nCompare with the picture", new Vector2(420f, 770f), new Vector2(258f, 540f)),
+        ("That card is the fake one!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), SosFinger),
+        ("The wanted guest is in line!\nTap <color=#e22828>SOS</color> to call the police", new Vector2(360f, 780f), SosFinger),
+        ("Tap the guest\nfrom the poster!", new Vector2(400f, 1010f), new Vector2(470f, 560f)),
+        ("That money is fake!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), SosFinger),
     };
+
 
     /// <summary>The world point a lesson's hand follows: the next product to scan, or what the front guest holds out.</summary>
     public static Func<Vector3?>? SceneTarget(int id) => id switch
     {
         0 or 6 => static () => NextProduct(),
         1 or 4 => static () => RegisterScene.Instance?.FastGuest?.GetHandItem()?.Transform.Position,
+        7 => static () => FirstProduct(),
+        11 => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + WantedChest : null,
         _ => null,
     };
+
+    /// <summary>The hand points at the criminal's chest, where a tap picks him.</summary>
+    static readonly Vector3 WantedChest = new(0f, 1.1f, 0f);
+
+    static Vector3? FirstProduct()
+    {
+        var items = RegisterScene.Instance?.ItemList;
+        return items is { Count: > 0 } && !items[0].IsDestroyed ? items[0].Transform.Position : null;
+    }
 
     static Vector3? NextProduct()
     {

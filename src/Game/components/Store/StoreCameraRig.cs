@@ -37,7 +37,8 @@ public static class StoreCameraRig
         rack.Follow = racks[0].Transform;
         rack.FollowOffset = RackCameraOffset - ItemRackPosition;
         var bgProp = Place(world, rig, StoreCameras.BgPropName, new Vector3(0.3f, 3.3f, -11.6f), new Vector3(0f, 0.8f, FrontWallZ), 60f);
-        var wanted = Place(world, rig, StoreCameras.WantedSelect, new Vector3(1.6f, 4.7f, 1.2f), new Vector3(0f, 0.7f, -8.0f), 56f);
+        // In front of the line, beside the counter: the first five guests turn to it and show their faces.
+        var wanted = Place(world, rig, StoreCameras.WantedSelect, new Vector3(-0.6f, 4.2f, 2.0f), new Vector3(1.3f, 0.7f, -7.4f), 40f);
         wanted.Priority = 1;
 
         var cameras = new StoreCameras(main, normal, cardPay, moneyPay, menu, rack, bgProp, wanted);

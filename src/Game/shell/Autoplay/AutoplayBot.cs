@@ -21,6 +21,7 @@ public sealed class AutoplayBot : Behaviour
     readonly AutoplayFinger m_Finger;
     readonly int m_DayLimit;
     readonly ChangePlanner m_Change = new();
+    readonly AutoplayReporter m_Reporter = new();
     readonly List<int> m_Values = new();
     readonly char[] m_Entry = new char[16];
 
@@ -118,7 +119,7 @@ public sealed class AutoplayBot : Behaviour
         if (m_InDay && scene.CurrentState == RegisterScene.State.Menu && IsTappable(scene.StartButtonButton))
         {
             m_InDay = false;
-            if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin);
+            if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin, scene.ReportBonus);
             else
             {
                 World.Log.Warning($"autoplay: day {m_DayLevel} ended at home without a clear (day {record.Level} next, {m_DayFailures} failures on it)");
@@ -143,7 +144,7 @@ public sealed class AutoplayBot : Behaviour
         if (IsTerminalOpen(scene.CardPay)) return TypeTotal(scene.CardPay, scene.CardPayTotalDiaplay.Total);
         if (scene.MoneyPayCanvas.ActiveInHierarchy && scene.MoneyPay.DoneButton is { } done && done.GameObject.ActiveInHierarchy)
             return HandBackChange(scene.MoneyPay);
-        return ScanOrTakePayment(scene);
+        return m_Reporter.TryReport(scene, m_Finger, World.Time.DeltaTime) || ScanOrTakePayment(scene);
     }
 
     /// <summary>A full-screen advertisement covers everything until it is closed.</summary>
@@ -188,6 +189,8 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>Good products first, in the order they lie, then the key, then the guest's card or cash.</summary>
     bool ScanOrTakePayment(RegisterScene scene)
     {
+        // While the view swings, a finger aimed at a product could land on the one beside it.
+        if (World.Cameras.IsBlending) return false;
         var items = scene.ItemList;
         var catalogue = MstItemSetting.Instance;
         for (int i = 0; i < items.Count; i++)
@@ -281,6 +284,7 @@ public sealed class AutoplayBot : Behaviour
         return $"advertisement {(ShowingAd() is { } ad ? ad.Kind.ToString() : "none")}, " + $"{onCounter} of {scene.ItemList.Count} products on the counter, basket complete {scene.IsBasketComplete}, " +
             $"guest {scene.FastGuest?.GetState().ToString() ?? "none"}, hand item {(hand is null ? "none" : hand.Interactable ? "held out" : "locked")}, " +
             $"terminal {(IsTerminalOpen(scene.CardPay) ? "open with '" + scene.CardPay.Text + "'" : "closed")}, " +
+            $"report view {(scene.IsWantedViewShowing ? "open" : "closed")}, " +
             $"cash window {(scene.MoneyPayCanvas.ActiveInHierarchy ? $"open, change {register.ReturnMoney} laid {register.PaidMoney}, done {(register.DoneButton?.GameObject.ActiveInHierarchy ?? false)}" : "closed")}";
     }
 

@@ -26,14 +26,21 @@ public sealed class AutoplayTally
     /// <summary>Cents the record gained on the last cleared day.</summary>
     public int LastCoins { get; private set; }
 
-    public void Cleared(int day, int sales, int coins)
+    /// <summary>Reports to the police on the last cleared day: their bonus, or the armed guest's penalty, in cents.</summary>
+    public int LastReportBonus { get; private set; }
+
+    /// <param name="reportBonus">The day's report bonus or penalty in cents; the day's line names it when there was one.</param>
+    public void Cleared(int day, int sales, int coins, int reportBonus = 0)
     {
         DaysPlayed++;
         DaysCleared++;
         Coins += coins;
         LastSales = sales;
         LastCoins = coins;
-        m_Output?.WriteLine(string.Format(CultureInfo.InvariantCulture, "day {0} cleared: sales {1}, coins {2}", day, sales, coins));
+        LastReportBonus = reportBonus;
+        string line = string.Format(CultureInfo.InvariantCulture, "day {0} cleared: sales {1}, coins {2}", day, sales, coins);
+        if (reportBonus != 0) line += string.Format(CultureInfo.InvariantCulture, ", reports {0}", reportBonus);
+        m_Output?.WriteLine(line);
     }
 
     public void Failed(int day)

@@ -61,7 +61,6 @@ public class DayTests
     {
         var day = Playing();
         day.AddSale(1234, 617, 123);
-        day.SetReportBonus(10000);
         day.AdvancePhase();
         day.Fail(FailReason.OutOfTime);
 
@@ -70,19 +69,17 @@ public class DayTests
         Assert.Equal(Outcome.Playing, day.Outcome);
         Assert.Equal(FailReason.None, day.FailReason);
         Assert.Equal(1234, day.TotalSale);
-        Assert.Equal((0, 0, 0), (day.TimeBonus, day.MoneyCountBonus, day.ReportBonus));
+        Assert.Equal((0, 0), (day.TimeBonus, day.MoneyCountBonus));
         Assert.Equal(1, day.Phase);
     }
 
     [Fact]
-    public void Right_payments_add_up_and_a_penalty_replaces_the_report_bonus()
+    public void Right_payments_add_up()
     {
         var day = Playing();
         day.AddSale(1234, 617, 0);
         day.AddSale(2500, 0, 250);
-        day.SetReportBonus(10000);
-        day.SetReportBonus(-50000);
-        Assert.Equal((3734, 617, 250, -50000), (day.TotalSale, day.TimeBonus, day.MoneyCountBonus, day.ReportBonus));
+        Assert.Equal((3734, 617, 250), (day.TotalSale, day.TimeBonus, day.MoneyCountBonus));
     }
 
     [Fact]

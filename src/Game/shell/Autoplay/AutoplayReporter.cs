@@ -1,0 +1,82 @@
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Components;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>
+/// The bot's eye for frauds and threats. It reports only what the screen shows, as a careful player would: a guest
+/// among the first five whose face is the poster's, a guest holding a weapon, or a card or cash whose design is the
+/// sample's. Anyone else is served, so it never accuses an innocent guest.
+/// </summary>
+public sealed class AutoplayReporter
+{
+    /// <summary>The report view shows only the first guests of the line.</summary>
+    const int VisibleGuests = 5;
+
+    /// <summary>Seconds the report view is given to swing in and the guests to turn, before the bot picks one.</summary>
+    const float SettleSeconds = 0.4f;
+
+    float m_ViewSeconds;
+    bool m_Picked;
+
+    /// <summary>
+    /// Makes the tap a report needs this frame. True while the report view is showing, even without a tap (the police
+    /// are at work), so that nothing else is tapped meanwhile; false when there is nothing to report.
+    /// </summary>
+    public bool TryReport(RegisterScene scene, AutoplayFinger finger, float deltaTime)
+    {
+        if (scene.IsWantedViewShowing)
+        {
+            m_ViewSeconds += deltaTime;
+            if (m_Picked || scene.IsPoliceArriving || m_ViewSeconds < SettleSeconds || scene.World.Cameras.IsBlending) return true;
+            if (FindCulprit(scene) is { EnableClick: true } culprit) m_Picked = finger.TapObject(culprit.GameObject);
+            // Nobody on show is guilty: back to the counter.
+            else if (IsShown(scene.SOS_Back_Button)) finger.TapUi(scene.SOS_Back_Button);
+            return true;
+        }
+        m_ViewSeconds = 0f;
+        m_Picked = false;
+        if (scene.IsPoliceArriving || !IsShown(scene.SOS_Button) || !WouldReportRightly(scene)) return false;
+        return scene.SOS_Button!.GetComponentInChildren<Button>() is { IsInteractable: true } button && finger.TapUi(button.GameObject);
+    }
+
+    /// <summary>
+    /// What the SOS button would do now, judged as the player sees it: with the poster up it opens the report view;
+    /// with a sample up and card or cash held out it reports that; otherwise it looks for an armed guest.
+    /// </summary>
+    static bool WouldReportRightly(RegisterScene scene)
+    {
+        if (scene.IsShowWantedImage) return FindCulprit(scene) is not null;
+        var hand = scene.FastGuest?.GetHandItem();
+        if ((scene.IsShowFakeCardImage || scene.IsShowFakeMoneyImage) && hand is not null)
+            return scene.FraudSample is { } sample && hand.Type == sample.Type;
+        return FindCulprit(scene) is { HaveGun: true };
+    }
+
+    /// <summary>The first guest in sight who is the poster's face or carries a weapon.</summary>
+    static GuestCharacter? FindCulprit(RegisterScene scene)
+    {
+        string? poster = scene.IsShowWantedImage ? scene.WantedGuestThumbnail?.SpriteName : null;
+        var queue = scene.GuestQueue;
+        for (int i = 0; i < queue.Count && i < VisibleGuests; i++)
+        {
+            var guest = queue[i];
+            if (guest.IsDestroyed) continue;
+            if (guest.HaveGun) return guest;
+            if (poster is not null && FaceOf(guest) == poster) return guest;
+        }
+        return null;
+    }
+
+    /// <summary>The poster picture that shows this guest's face: the bank's thumbnail at the place of the guest's model.</summary>
+    static string? FaceOf(GuestCharacter guest)
+    {
+        var bank = CharacterResourceSetting.Instance.CharacterModelSettingList[OptionSetting.PeopleBank];
+        int index = bank.CharacterList.IndexOf(guest.GameObject.Name);
+        return index >= 0 && index < bank.ThumbnailList.Count ? bank.ThumbnailList[index] : null;
+    }
+
+    static bool IsShown(GameObject? obj) => obj is { IsDestroyed: false, ActiveInHierarchy: true };
+}
