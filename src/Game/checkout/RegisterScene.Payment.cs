@@ -204,7 +204,6 @@ public partial class RegisterScene
         bool isHurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
         PlayCheckoutSound("PAY_END");
         var record = Record;
-        int start = record.Coin;
         int moneyCountBonus = 0;
         if (fewestPieces)
         {
@@ -212,7 +211,7 @@ public partial class RegisterScene
             CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
         }
         m_Day.AddSale(total, GetTimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
-        StartCoinFlightFromCentre(start, RecordLimits.AddCoin(start, total), PaymentCoinFlightTime);
+        CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime);
         if (OptionSetting.EnableComboBonus)
         {
             record.ComboCount = RecordLimits.Increment(record.ComboCount);
@@ -234,13 +233,6 @@ public partial class RegisterScene
     /// <summary>A payment made in the green band earns half its total again.</summary>
     public float GetTimeGaugePow(bool isHurry) =>
         CheckoutStage.EnableTimeLimit && TimeGauge.Value >= GetTimeGaugeMaxYellow(isHurry) ? TimeBonusPow : 1f;
-
-    void StartCoinFlightFromCentre(int from, int to, float moveTime)
-    {
-        var screen = GameObject.World.Screen;
-        CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CoinMoveEffect.StartMoveEffect(from, to, null, moveTime);
-    }
 
     /// <summary>Whether the guest just served was a criminal or paid with a fake that went unreported.</summary>
     public bool CheckFakeMiss()

@@ -389,7 +389,7 @@ public partial class RegisterScene : ICounterScene
     void PayPresentBonus()
     {
         PlayCheckoutSound("SHORT_SUCCESS");
-        StartCoinFlightFromCentre(Record.Coin, RecordLimits.AddCoin(Record.Coin, PresentBonusCoin), 0.2f);
+        CreditWithFlight(CoinEntryKind.Present, PresentBonusCoin, 0.2f);
         CreateBonusPoint(100);
     }
 

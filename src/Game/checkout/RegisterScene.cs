@@ -510,13 +510,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         yield return Wait.Seconds(0.5f);
         CreateInfoGood(5);
         yield return Wait.Seconds(0.5f);
-        var screen = World.Screen;
-        CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CoinMoveEffect.StartMoveEffectRev(Record.Coin, ReportRules.RobbedBalance(Record.Coin), null, CoinMoveEffect.MoveTime);
+        CreditWithFlight(CoinEntryKind.Robbery, -ReportRules.ArmedGuestPenalty, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);
-        Record.Coin = ReportRules.RobbedBalance(Record.Coin);
-        SaveDataManager.Save();
-        UpdateCoin();
         m_Reports.ArmedGuestGotThrough();
         StartClearDemo(false);
     }
@@ -637,12 +632,11 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         EnterState();
     }
 
+    /// <summary>A coin landed: the counter shows it. The record already holds every amount (<see cref="Coins"/>).</summary>
     public void OnNotificationUpdateCoin(GameEvent ev)
     {
-        if (ev.Param is not int coin) return;
-        CoinCounter.Coin = coin;
-        Record.Coin = coin;
-        SaveDataManager.Save();
+        if (ev.Param is not int) return;
+        CoinCounter.Coin = ShownCoin;
     }
 
     public void OnNotificationUpdateMoneySetting(GameEvent ev)
