@@ -508,10 +508,12 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         CreateInfoGood(5);
         yield return Wait.Seconds(0.5f);
         var screen = World.Screen;
+        // The flight's coins already lower the balance as they land, so the robbed balance is set, not taken twice.
+        int robbed = ReportRules.RobbedBalance(Record.Coin);
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CoinMoveEffect.StartMoveEffectRev(Record.Coin, ReportRules.RobbedBalance(Record.Coin), null, CoinMoveEffect.MoveTime);
+        CoinMoveEffect.StartMoveEffectRev(Record.Coin, robbed, null, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);
-        Record.Coin = ReportRules.RobbedBalance(Record.Coin);
+        Record.Coin = robbed;
         SaveDataManager.Save();
         UpdateCoin();
         m_Reports.ArmedGuestGotThrough();
