@@ -59,7 +59,7 @@ public partial class RegisterScene
         LIfeText.Content = $"{life}/{LifeMax}";
     }
 
-    public void UpdateCoin() => CoinCounter.Coin = Record.Coin;
+    public void UpdateCoin() => CoinCounter.Coin = ShownCoin;
 
     public void UpdateKeyCounter() => KeyCounter.Count = Record.KeyCount;
 

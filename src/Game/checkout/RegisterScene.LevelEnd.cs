@@ -1,5 +1,6 @@
 using System.Collections;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.BackgroundLife;
 using CounterDays.Game.Components.TimeGauge;
@@ -160,18 +161,15 @@ public partial class RegisterScene
     /// </summary>
     public IEnumerator ResultCoinGet(float pow)
     {
-        int start = Record.Coin;
-        int end = RecordLimits.AddCoin(start, ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_Reports.Bonus));
-        if (end <= start) yield break;
-        var screen = World.Screen;
-        CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CoinMoveEffect.StartMoveEffect(start, end, null, CoinMoveEffect.MoveTime);
+        int earnings = ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_MoneyCountBonus, m_Reports.Bonus);
+        if (earnings <= 0) yield break;
+        CreditWithFlight(CoinEntryKind.ResultBonus, earnings, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);
     }
 
     /// <summary>Cents added at the result, beyond the sales already credited; zero or less means nothing is added.</summary>
-    public static int ResultEarnings(float pow, int totalSale, int timeBonus, int reportBonus) =>
-        (int)(pow * (totalSale + timeBonus + reportBonus)) - totalSale;
+    public static int ResultEarnings(float pow, int totalSale, int timeBonus, int moneyCountBonus, int reportBonus) =>
+        ResultPay.Earnings(pow, totalSale, timeBonus, moneyCountBonus, reportBonus);
 
     public void OnClickNextButton() => StartSequence(NextButtonSequence());
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -197,7 +198,6 @@ public partial class RegisterScene
         bool isHurry = m_HurryGuestIndex == m_GamePhase;
         PlayCheckoutSound("PAY_END");
         var record = Record;
-        int start = record.Coin;
         m_TotalSale += total;
         m_TimeBonus += GetTimeBonus(total, GetTimeGaugePow(isHurry));
         if (fewestPieces)
@@ -206,7 +206,7 @@ public partial class RegisterScene
             CheckoutLog.Info($"MoneyCountBonus : {bonus}");
             m_MoneyCountBonus += bonus;
         }
-        StartCoinFlightFromCentre(start, RecordLimits.AddCoin(start, total), PaymentCoinFlightTime);
+        CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime);
         if (OptionSetting.EnableComboBonus)
         {
             record.ComboCount = RecordLimits.Increment(record.ComboCount);
@@ -228,13 +228,6 @@ public partial class RegisterScene
     /// <summary>A payment made in the green band earns half its total again.</summary>
     public float GetTimeGaugePow(bool isHurry) =>
         CheckoutStage.EnableTimeLimit && TimeGauge.Value >= GetTimeGaugeMaxYellow(isHurry) ? TimeBonusPow : 1f;
-
-    void StartCoinFlightFromCentre(int from, int to, float moveTime)
-    {
-        var screen = GameObject.World.Screen;
-        CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CoinMoveEffect.StartMoveEffect(from, to, null, moveTime);
-    }
 
     /// <summary>Whether the guest just served was a criminal or paid with a fake that went unreported.</summary>
     public bool CheckFakeMiss()

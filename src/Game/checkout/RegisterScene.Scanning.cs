@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -388,7 +389,7 @@ public partial class RegisterScene : ICounterScene
     void PayPresentBonus()
     {
         PlayCheckoutSound("SHORT_SUCCESS");
-        StartCoinFlightFromCentre(Record.Coin, RecordLimits.AddCoin(Record.Coin, PresentBonusCoin), 0.2f);
+        CreditWithFlight(CoinEntryKind.Present, PresentBonusCoin, 0.2f);
         CreateBonusPoint(100);
     }
 

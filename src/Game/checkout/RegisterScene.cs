@@ -507,15 +507,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         yield return Wait.Seconds(0.5f);
         CreateInfoGood(5);
         yield return Wait.Seconds(0.5f);
-        var screen = World.Screen;
-        // The flight's coins already lower the balance as they land, so the robbed balance is set, not taken twice.
-        int robbed = ReportRules.RobbedBalance(Record.Coin);
-        CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CoinMoveEffect.StartMoveEffectRev(Record.Coin, robbed, null, CoinMoveEffect.MoveTime);
+        CreditWithFlight(CoinEntryKind.Robbery, -ReportRules.ArmedGuestPenalty, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);
-        Record.Coin = robbed;
-        SaveDataManager.Save();
-        UpdateCoin();
         m_Reports.ArmedGuestGotThrough();
         StartClearDemo(false);
     }
@@ -638,12 +631,11 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         EnterState();
     }
 
+    /// <summary>A coin landed: the counter shows it. The record already holds every amount (<see cref="Coins"/>).</summary>
     public void OnNotificationUpdateCoin(GameEvent ev)
     {
-        if (ev.Param is not int coin) return;
-        CoinCounter.Coin = coin;
-        Record.Coin = coin;
-        SaveDataManager.Save();
+        if (ev.Param is not int) return;
+        CoinCounter.Coin = ShownCoin;
     }
 
     public void OnNotificationUpdateMoneySetting(GameEvent ev)

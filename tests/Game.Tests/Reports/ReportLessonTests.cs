@@ -131,7 +131,11 @@ public class ReportLessonTests
         Assert.Equal(10000, scene.ReportBonus);
         Assert.False(scene.IsFailedDemoPlaying);
 
-        Assert.Equal(10000, PlayOutAndCollectResult(game));
+        // Declined, the result adds the bonuses to the sales already paid: the report's 10000 and the change counted well.
+        int collected = PlayOutAndCollectResult(game);
+        Assert.Equal(10000, scene.ReportBonus);
+        Assert.Equal(0, scene.TimeBonus);
+        Assert.Equal(10000 + scene.MoneyCountBonus, collected);
     }
 
     [Fact]

@@ -46,9 +46,10 @@ public class ResultOnTheMainSceneTests : IDisposable
         Assert.True(m_Game.Host.RunUntil(() => window.IsWaitingForChoice, SceneFlowPlay.FrameLimit), "the result window never opened");
         m_Game.Host.RunUntil(() => scene.CoinMoveEffect.FlightCount == 0, SceneFlowPlay.FrameLimit);
         int atResult = MainSceneFixture.Record.Coin;
-        int sale = scene.TotalSale, time = scene.TimeBonus, report = scene.ReportBonus;
+        int sale = scene.TotalSale, time = scene.TimeBonus, moneyCount = scene.MoneyCountBonus, report = scene.ReportBonus;
 
         Assert.True(time > 0, "no time bonus was earned");
+        Assert.True(moneyCount > 0, "no change was handed back in the fewest pieces");
         int expected;
         if (watch)
         {
@@ -56,13 +57,14 @@ public class ResultOnTheMainSceneTests : IDisposable
             m_Game.Host.TapUi(window.RewardAdButton!.GameObject);
             float pow = window.GetRewardGaugePow();
             Assert.True(pow > 1f);
-            expected = atResult + (int)(pow * (sale + time + report)) - sale;
+            // The "Excellent" row shows the time and the money-count bonus together: both are paid, and multiplied.
+            expected = atResult + (int)(pow * (sale + time + moneyCount + report)) - sale;
         }
         else
         {
             m_Game.RunSeconds(3.2f);
             m_Game.Host.TapUi(window.NoThanksButton!.GameObject);
-            expected = atResult + Math.Max(0, time + report);
+            expected = atResult + Math.Max(0, time + moneyCount + report);
         }
         Assert.True(m_Game.Host.RunUntil(() => MainSceneFixture.Record.StageInCoin == -1 && scene.CoinMoveEffect.FlightCount == 0,
             SceneFlowPlay.FrameLimit), "the result never settled");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
@@ -192,8 +193,8 @@ public class RegisterSceneFlowTests
         game.StoreRecord(r => r.Coin = opening);
         var scene = game.Launch();
         Assert.Equal(opening, MainSceneFixture.Record.StageInCoin);
-        // A coin flight landing mid-day.
-        GameEventManager.SendEvent(GameEventType.NotificationUpdateCoin, 1900);
+        // Coins earned mid-day.
+        scene.Coins.Post(CoinEntryKind.Sale, 1900 - opening);
         Assert.Equal(1900, MainSceneFixture.Record.Coin);
 
         scene.FailedGame(true, true);
@@ -262,19 +263,22 @@ public class RegisterSceneFlowTests
         Assert.Equal(-1, record.StageInCoin);
         // The sales were paid guest by guest; a day without bonuses adds nothing at its result.
         Assert.True(sale > 0);
-        Assert.Equal(coinAtResult + RegisterScene.ResultEarnings(1f, sale, scene.TimeBonus, scene.ReportBonus), record.Coin);
+        Assert.Equal(coinAtResult + RegisterScene.ResultEarnings(1f, sale, scene.TimeBonus, scene.MoneyCountBonus, scene.ReportBonus), record.Coin);
         Assert.Equal("DAY 2", scene.LevelText.Content);
         Assert.True(scene.StartButton.ActiveSelf);
         Assert.Empty(scene.GuestQueue);
     }
 
     [Theory]
-    [InlineData(1f, 5000, 1200, 10000, 11200)]
-    [InlineData(2f, 5000, 1200, 10000, 27400)]
-    [InlineData(1f, 3000, 0, -50000, -50000)]
-    [InlineData(3f, 0, 0, 0, 0)]
-    public void ResultEarningsAddTheBonusesAndWhatTheMultiplierPutsOnTheSales(float pow, int sale, int timeBonus, int reportBonus, int expected) =>
-        Assert.Equal(expected, RegisterScene.ResultEarnings(pow, sale, timeBonus, reportBonus));
+    [InlineData(1f, 5000, 1200, 0, 10000, 11200)]
+    [InlineData(2f, 5000, 1200, 0, 10000, 27400)]
+    [InlineData(1f, 3000, 0, 0, -50000, -50000)]
+    [InlineData(3f, 0, 0, 0, 0, 0)]
+    // The "Excellent" row shows the time and money-count bonuses together; both are paid, and multiplied.
+    [InlineData(1f, 5000, 1200, 300, 0, 1500)]
+    [InlineData(2f, 5000, 1200, 300, 0, 8000)]
+    public void ResultEarningsAddTheBonusesAndWhatTheMultiplierPutsOnTheSales(float pow, int sale, int timeBonus, int moneyCountBonus, int reportBonus, int expected) =>
+        Assert.Equal(expected, RegisterScene.ResultEarnings(pow, sale, timeBonus, moneyCountBonus, reportBonus));
 
     [Theory]
     [InlineData(false)]

@@ -54,6 +54,20 @@ public sealed class CoinMoveEffect : BaseGameObject
     /// <summary>Coin flights in the air.</summary>
     public int FlightCount => m_Flights.Count;
 
+    /// <summary>
+    /// Cents the flights in the air have yet to show (negative for a loss still leaving the counter): a counter
+    /// that shows the balance less this rises coin by coin however many flights overlap.
+    /// </summary>
+    public int PendingCoin
+    {
+        get
+        {
+            int pending = 0;
+            for (int i = 0; i < m_Flights.Count; i++) pending += m_Flights[i].EndCoin - m_Flights[i].Shown;
+            return pending;
+        }
+    }
+
     /// <summary>Hearts, keys and badges in the air.</summary>
     public int IconFlightCount => m_IconFlights.Count;
 

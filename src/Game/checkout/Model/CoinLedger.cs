@@ -1,0 +1,57 @@
+using CounterDays.Game.Core;
+
+namespace CounterDays.Game.Checkout.Model;
+
+/// <summary>What a credit or debit of the player's coins was for.</summary>
+public enum CoinEntryKind
+{
+    /// <summary>A basket paid at the counter.</summary>
+    Sale,
+    /// <summary>The result's bonuses, or what its multiplier adds on top of the sales.</summary>
+    ResultBonus,
+    /// <summary>Santa's present scanned.</summary>
+    Present,
+    /// <summary>A coin chest of the treasure box.</summary>
+    Chest,
+    /// <summary>The daily bonus, a combo or milestone reward, the worker bonus.</summary>
+    Reward,
+    /// <summary>The till robbed by an armed guest.</summary>
+    Robbery,
+    /// <summary>Something bought.</summary>
+    Purchase,
+}
+
+/// <summary>
+/// The one way coins reach the record: each credit or debit is added to the balance as an amount, at once, and saved,
+/// so flights that overlap can never write an older balance over a newer one. Flights only show the amount arriving.
+/// Listeners (the autoplay's audit) hear every entry as it was actually applied.
+/// </summary>
+public sealed class CoinLedger
+{
+    readonly Func<SaveData> m_Record;
+    readonly Action m_Save;
+
+    public CoinLedger(Func<SaveData> record, Action save)
+    {
+        m_Record = record;
+        m_Save = save;
+    }
+
+    /// <summary>Raised after each entry with its kind and the cents the balance really moved by.</summary>
+    public event Action<CoinEntryKind, int>? Posted;
+
+    /// <summary>
+    /// Adds <paramref name="cents"/> (negative for a debit) to the balance, kept between 0 and the record's limit, and
+    /// saves; returns the cents the balance moved by.
+    /// </summary>
+    public int Post(CoinEntryKind kind, int cents)
+    {
+        var record = m_Record();
+        int before = record.Coin;
+        record.Coin = RecordLimits.AddCoin(before, cents);
+        int moved = record.Coin - before;
+        m_Save();
+        Posted?.Invoke(kind, moved);
+        return moved;
+    }
+}
