@@ -16,9 +16,10 @@ public partial class RegisterScene
     /// <summary>Names the reason of the failure about to start (see <see cref="FailureTexts"/>).</summary>
     void SetFailedReason(string reason) => m_FailedReason = reason;
 
-    /// <summary>Shows the named reason under the failed logo and on both continue offers.</summary>
+    /// <summary>Shows the named reason (or the words for the day's kind of failure) under the failed logo and on both continue offers.</summary>
     void ShowFailedReason()
     {
+        m_FailedReason ??= FailureTexts.For(m_Day.FailReason);
         if (FailedReasonText is not null)
         {
             FailedReasonText.Content = m_FailedReason ?? "";

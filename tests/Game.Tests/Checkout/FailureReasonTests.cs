@@ -1,4 +1,5 @@
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Tests.SceneFlow;
 
 namespace CounterDays.Game.Tests.Checkout;
@@ -47,12 +48,12 @@ public class FailureReasonTests
         day.Host.RunSeconds(1.5f);
         Assert.False(day.Scene.FailedLogo.ActiveSelf);
 
-        // A later failure with no reason of its own shows none.
-        day.Scene.FailedGame(true, true);
+        // A later failure that names no detail says its kind, from the day's outcome.
+        day.Scene.FailedGame(true, false, FailReason.WrongReport);
         day.Host.RunFrames(2);
-        Assert.False(day.Scene.FailedReasonText!.GameObject.ActiveInHierarchy);
+        AssertShown(day.Scene, "That was no fraud!");
         day.Host.RunSeconds(2.5f);
-        Assert.Equal("Keep your day going!", day.Scene.ContinueDialog.MessageText!.Content);
+        Assert.Equal("That was no fraud!", day.Scene.ContinueDialog.MessageText!.Content);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Checkout;
@@ -10,6 +11,20 @@ public static class FailureTexts
     public const string Bomb = "Never scan a bomb!";
     public const string NotForSale = "That is not for sale!";
     public const string OutOfTime = "Out of time!";
+    public const string WrongReport = "That was no fraud!";
+    public const string WrongTotal = "Wrong total!";
+    public const string WrongChange = "Wrong change!";
+
+    /// <summary>The words for a kind of failure when no detail was named; none for no failure.</summary>
+    public static string? For(FailReason reason) => reason switch
+    {
+        FailReason.HazardTapped => NotForSale,
+        FailReason.WrongTotal => WrongTotal,
+        FailReason.WrongChange => WrongChange,
+        FailReason.OutOfTime => OutOfTime,
+        FailReason.WrongReport => WrongReport,
+        _ => null,
+    };
 
     /// <summary>The words for a tapped hazard, by its product ID.</summary>
     public static string ForHazard(string itemId) => itemId switch
@@ -21,8 +36,8 @@ public static class FailureTexts
     };
 
     /// <summary>A wrong total typed on the card terminal: what the receipt said.</summary>
-    public static string WrongTotal(int totalCents) => "The total was " + Money.GetMoneyString(totalCents, false);
+    public static string TotalWas(int totalCents) => "The total was " + Money.GetMoneyString(totalCents, false);
 
     /// <summary>Wrong change handed back: what was owed.</summary>
-    public static string WrongChange(int changeCents) => "The change was " + Money.GetMoneyString(changeCents, false);
+    public static string ChangeWas(int changeCents) => "The change was " + Money.GetMoneyString(changeCents, false);
 }
