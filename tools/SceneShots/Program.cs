@@ -163,7 +163,8 @@ public static class Program
     {
         if (scene.CurrentState != RegisterScene.State.Game) scene.OnClickStartButton(true);
         Run(host, () => scene.CurrentState == RegisterScene.State.Game, 600);
-        Run(host, () => scene.ItemList.Count > 0 && scene.ItemList[0].Interactive, 600);
+        // Any product, for the cat lesson holds the first one back.
+        Run(host, () => scene.ItemList.Count > 0 && scene.ItemList[^1].Interactive, 600);
         Frames(host, 30);
     }
 

@@ -281,16 +281,23 @@ public partial class RegisterScene
         {
             var officer = Police.Transform;
             officer.Position = guest.Transform.Position + PoliceStandOff;
-            officer.EulerAngles = new Vector3(0f, 180f, 0f);
+            // Facing the culprit first, then both walk off down the line the bystanders left.
+            officer.EulerAngles = new Vector3(0f, 90f, 0f);
             Police.SetActive(true);
         }
         CreateBonusPoint(100);
         yield return Wait.Seconds(LeadAwayDelay);
-        var away = new Vector3(-LeadAwayDistance, 0f, 0f);
+        var away = new Vector3(0f, 0f, -LeadAwayDistance);
+        var awayYaw = new Vector3(0f, 180f, 0f);
         float walk = ArrestSeconds - LeadAwayDelay;
         guest.ChangeState(GuestCharacter.State.LookAround);
+        guest.Transform.RotateTo(awayYaw, ReportTurnSeconds);
         guest.Transform.MoveTo(guest.Transform.Position + away, walk);
-        Police?.Transform.MoveTo(Police.Transform.Position + away, walk);
+        if (Police is not null)
+        {
+            Police.Transform.RotateTo(awayYaw, ReportTurnSeconds);
+            Police.Transform.MoveTo(Police.Transform.Position + away, walk);
+        }
         yield return Wait.Seconds(walk);
 
         HidePolice();
@@ -333,5 +340,5 @@ public partial class RegisterScene
     }
 
     /// <summary>The officer steps up beside the culprit, on the counter's side.</summary>
-    static readonly Vector3 PoliceStandOff = new(-0.8f, 0f, 0f);
+    static readonly Vector3 PoliceStandOff = new(-0.75f, 0f, 0f);
 }
