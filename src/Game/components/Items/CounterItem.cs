@@ -7,7 +7,7 @@ namespace CounterDays.Game.Components;
 /// A product: on the counter it is tapped to be scanned and slides along its lane; on the rack and in dialogs it shows
 /// its thumbnail look. The scene decides what a tap means.
 /// </summary>
-public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>One alternative set of the product's three looks and its highlight.</summary>
     public sealed class ItemModelSetting
@@ -103,7 +103,21 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         RegisterScene.HideRangeCircle();
     }
 
+    // The mouse is the finger: the outline shows where a finger would touch, while the button is held, never on a
+    // mere hover (which would tell a hazard from a product before it is tapped).
     public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (World.Input.Held) Touch();
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => Touch();
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (AutoOutline) HideOutline();
+    }
+
+    void Touch()
     {
         if (!Interactive || CounterSceneLookup.IsDemoPlaying(RegisterScene)) return;
         ShowOutline();
