@@ -197,6 +197,20 @@ public class CounterDayTests
     }
 
     [Fact]
+    public void A_scanned_product_flashes_as_it_passes_the_scanner_and_then_goes_dark()
+    {
+        using var day = new CounterDay(6);
+        var water = day.Scene.ItemList.First(i => i.ID == "Drink_Water");
+        var cat = day.Scene.ItemList.First(i => i.ID == "BadItem_Cat2");
+        day.Scene.OnClickItem(water, true);
+        day.Host.Step();
+        Assert.True(water.Outline!.Enabled);
+        Assert.False(cat.Outline!.Enabled);
+        day.Host.RunSeconds(CounterItem.ScanFlashSeconds + 0.1f);
+        Assert.False(water.Outline.Enabled);
+    }
+
+    [Fact]
     public void A_bomb_hides_every_bomb_and_throws_the_other_products_about()
     {
         using var day = new CounterDay(9);

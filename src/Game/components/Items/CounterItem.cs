@@ -28,6 +28,10 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
 
     static readonly Color OutlineColor = new(0f, 1f, 0f, 1f);
 
+    /// <summary>The scanner's light on a product that has just passed it, and how long it stays.</summary>
+    static readonly Color ScanFlashColor = new(0.55f, 0.95f, 1f, 1f);
+    public const float ScanFlashSeconds = 0.3f;
+
     Rigidbody? m_Rigidbody;
     BoxCollider? m_Collider;
     Tween? m_MoveTween;
@@ -129,6 +133,25 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         if (!Interactive) return;
         if (AutoOutline) HideOutline();
         RegisterScene?.HideRangeCircle();
+    }
+
+    /// <summary>A scanned product flashes in the scanner's light as it slides off, so the scan is seen.</summary>
+    public void FlashScanned()
+    {
+        if (Outline is null) return;
+        Outline.Color = ScanFlashColor;
+        Outline.Width = 8f;
+        Outline.Enabled = true;
+        StartSequence(EndScanFlash());
+    }
+
+    System.Collections.IEnumerator EndScanFlash()
+    {
+        yield return Wait.Seconds(ScanFlashSeconds);
+        if (Outline is null) yield break;
+        Outline.Enabled = false;
+        Outline.Color = OutlineColor;
+        Outline.Width = 4f;
     }
 
     public void ShowOutline()
