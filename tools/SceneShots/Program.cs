@@ -1,6 +1,7 @@
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
@@ -102,7 +103,7 @@ public static class Program
                 break;
             case "failed":
                 StartDay(host, scene);
-                scene.FailedGame(true, true);
+                scene.FailedGame(true, true, FailReason.OutOfTime);
                 Frames(host, 60 * 3);
                 break;
             case "result":

@@ -215,7 +215,7 @@ public partial class RegisterScene
 
     void WrongReport()
     {
-        FailedGame(true, false);
+        FailedGame(true, false, FailReason.WrongReport);
         WantedGuestJoy();
         WantedAnotherGuestCry();
     }
@@ -307,7 +307,7 @@ public partial class RegisterScene
         ResetRank();
         m_WantedGuestID = -1;
         m_WantedGuest = null;
-        m_WantedGuestIndex = -1;
+        m_PhasePlan.SetPhase(SpecialGuest.Wanted, PhasePlan.None);
         for (int i = 0; i < m_GuestCharacterQueue.Count; i++) m_GuestCharacterQueue[i].ChangeState(GuestCharacter.State.MoveFront);
         WantedAnotherGuestIdle();
 
@@ -317,7 +317,7 @@ public partial class RegisterScene
             CreateWantedGuest(2);
         }
 
-        m_GamePhase++;
+        m_Day.AdvancePhase();
         if (front)
         {
             ClearItem();
