@@ -118,7 +118,7 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (AutoOutline) HideOutline();
+        if (Interactive && AutoOutline) HideOutline();
     }
 
     void Touch()
