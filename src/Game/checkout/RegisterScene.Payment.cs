@@ -11,7 +11,6 @@ namespace CounterDays.Game.Checkout;
 // Taking the payment: card or cash, judging the amount, and what a right one pays.
 public partial class RegisterScene
 {
-    const float TimeBonusPow = 1.5f;
     const float PaymentCoinFlightTime = 0.4f;
     const float PaymentErrorWait = 0.5f;
 
@@ -28,22 +27,9 @@ public partial class RegisterScene
     /// <summary>How this phase's guest pays; each rule overrides the ones before it.</summary>
     void ResetPayType()
     {
-        int level = Record.Level;
-        int phase = m_GamePhase;
-        bool card = CheckoutRandom.Value >= 0.5f;
-        if (level == 1) card = phase == 0;
-        if (level == TUTORIAL_STAGE_FAKE_CARD && phase == 0) card = true;
-        if (level == TUTORIAL_STAGE_FAKE_MONEY && phase == 0) card = false;
-        if (GetScriptedGuest() is { } scripted) card = scripted.PayType == GuestPaySettingEntity.PayTypeId.Card;
-        if (m_PhasePlan.Is(SpecialGuest.Hurry, phase)) card = false;
-        if (m_PhasePlan.Is(SpecialGuest.FakeCard, phase)) card = true;
-        if (m_PhasePlan.Is(SpecialGuest.FakeMoney, phase)) card = false;
-        if (StageSetting.Instance.SaleMode)
-        {
-            if (m_ForceFakeCardPhaseList.Contains(phase)) card = true;
-            if (m_ForceFakeMoneyPhaseList.Contains(phase)) card = false;
-        }
-        m_bCardPay = card;
+        bool coinFlip = CheckoutRandom.Value >= 0.5f;
+        m_bCardPay = PaymentRules.PaysByCard(coinFlip, Record.Level, m_GamePhase, GetScriptedGuest()?.PayType, m_PhasePlan,
+            StageSetting.Instance.SaleMode, m_ForceFakeCardPhaseList, m_ForceFakeMoneyPhaseList);
     }
 
     /// <summary>The guest's card or cash was tapped (the guest has already put it away).</summary>
@@ -111,18 +97,7 @@ public partial class RegisterScene
     }
 
     /// <summary>The cash a guest hands over: the next round note, never less than the price.</summary>
-    public int CalcMoney(int price)
-    {
-        if (price > 10000) return (price + 9999) / 10000 * 10000;
-        if (price > 5000) return 10000;
-        Span<int> notes = stackalloc int[4];
-        int count = 0;
-        if (price <= 1000) notes[count++] = 1000;
-        if (price <= 2000) notes[count++] = 2000;
-        notes[count++] = 5000;
-        notes[count++] = 10000;
-        return notes[CheckoutRandom.Range(0, count)];
-    }
+    public int CalcMoney(int price) => PaymentRules.CashHandedOver(price, CheckoutRandom);
 
     /// <summary>The card terminal closed with the typed amount.</summary>
     public void CardPay_CloseEvent(int input_pay)
@@ -170,7 +145,7 @@ public partial class RegisterScene
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
-        if (input_pay == m_GetMoney - total)
+        if (input_pay == PaymentRules.ChangeDue(m_GetMoney, total))
         {
             SettlePayment(total, fewestPieces: MoneyPay.BestPayCount == MoneyPay.PayCount);
         }
@@ -204,13 +179,9 @@ public partial class RegisterScene
         bool isHurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
         PlayCheckoutSound("PAY_END");
         var record = Record;
-        int moneyCountBonus = 0;
-        if (fewestPieces)
-        {
-            moneyCountBonus = total / 10;
-            CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
-        }
-        m_Day.AddSale(total, GetTimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
+        int moneyCountBonus = PaymentRules.MoneyCountBonus(total, fewestPieces);
+        if (fewestPieces) CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
+        m_Day.AddSale(total, PaymentRules.TimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
         CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime);
         if (OptionSetting.EnableComboBonus)
         {
@@ -227,12 +198,11 @@ public partial class RegisterScene
         else StartClearDemo(true);
     }
 
-    /// <summary>The extra a fast payment earns over its total, truncated toward zero.</summary>
-    public static int GetTimeBonus(int total, float pow) => (int)((double)pow * total) - total;
+    public static int GetTimeBonus(int total, float pow) => PaymentRules.TimeBonus(total, pow);
 
     /// <summary>A payment made in the green band earns half its total again.</summary>
     public float GetTimeGaugePow(bool isHurry) =>
-        CheckoutStage.EnableTimeLimit && TimeGauge.Value >= GetTimeGaugeMaxYellow(isHurry) ? TimeBonusPow : 1f;
+        PaymentRules.TimeGaugePow(CheckoutStage.EnableTimeLimit, TimeGauge.Value, GetTimeGaugeMaxYellow(isHurry));
 
     /// <summary>Whether the guest just served was a criminal or paid with a fake that went unreported.</summary>
     public bool CheckFakeMiss()

@@ -43,17 +43,15 @@ public partial class RegisterScene : ICounterScene
     readonly List<Template> m_ItemTemplatesB = new();
     readonly List<string> m_BadItemCandidates = new();
 
-    int m_ItemNum;
-    int m_BadItemNum;
-    int m_KeyNum;
-    int m_ItemCnt;
+    /// <summary>The counts of the basket on the counter and whether it is complete.</summary>
+    readonly Basket m_Basket = new();
 
     public IReadOnlyList<CounterItem> ItemList => m_ItemList;
 
     int GetGamePhase() => m_GamePhase;
 
     /// <summary>Every good product except keys has been scanned.</summary>
-    public bool IsBasketComplete => m_ItemCnt >= m_ItemNum - m_BadItemNum - m_KeyNum;
+    public bool IsBasketComplete => m_Basket.IsComplete;
 
     static ItemResourceManager Items =>
         ItemResourceManager.Instance ?? throw new InvalidOperationException("The product templates are not loaded.");
@@ -66,14 +64,14 @@ public partial class RegisterScene : ICounterScene
         CardPayTotalDiaplay.CurrentPhase ??= GetGamePhase;
         if (GetScriptedGuest() is not null) CreateItemFix();
         else CreateItem();
-        m_ItemCnt = 0;
+        m_Basket.ResetScans();
         CardPayTotalDiaplay.Reset();
     }
 
     public void ClearItem()
     {
         DeleteItem();
-        m_ItemCnt = 0;
+        m_Basket.ResetScans();
         CardPayTotalDiaplay.Reset();
     }
 
@@ -102,11 +100,7 @@ public partial class RegisterScene : ICounterScene
         if (m_PhasePlan.Is(SpecialGuest.Rich, m_GamePhase) || m_PhasePlan.Is(SpecialGuest.RichWoman, m_GamePhase))
             count = random.Range(10, OptionSetting.ItemNumMaxHigh);
         int level = Record.Level;
-        if (level == 1) return 2;
-        if (level >= 5) count = Math.Max(count, 2);
-        if (level >= 10) count = Math.Max(count, 3);
-        if (HaveEffect(GiveEffectType.ItemNum)) count++;
-        return count;
+        return Basket.Size(level, count, level != 1 && HaveEffect(GiveEffectType.ItemNum));
     }
 
     /// <summary>A key may lie in the basket: a key day outside sales whose key is still there.</summary>
@@ -180,9 +174,7 @@ public partial class RegisterScene : ICounterScene
 
         a.Shuffle();
         b.Shuffle();
-        m_BadItemNum = 0;
-        m_KeyNum = 0;
-        m_ItemNum = a.Count + b.Count;
+        m_Basket.Start(a.Count + b.Count);
 
         int slots = Math.Max(a.Count, b.Count);
         for (int i = 0; i < slots; i++)
@@ -198,9 +190,7 @@ public partial class RegisterScene : ICounterScene
     {
         DeleteItem();
         var guest = GetScriptedGuest();
-        m_ItemNum = 0;
-        m_BadItemNum = 0;
-        m_KeyNum = 0;
+        m_Basket.Start(0);
         if (guest is null) return;
         bool keyStillThere = StageSetting.Instance.CheckKeyStage(Record.Level) && !StageSetting.CheckHaveKeyCurrentStage();
         var ids = guest.ItemIdList;
@@ -211,7 +201,7 @@ public partial class RegisterScene : ICounterScene
             var template = Items.GetItemTemplate(id)
                 ?? throw new InvalidOperationException($"The scripted product \"{id}\" of day {Record.Level} has no template.");
             LayItem(template, reportMissingRow: false);
-            m_ItemNum++;
+            m_Basket.AddItem();
         }
         HighlightTutorialBasket();
     }
@@ -238,8 +228,7 @@ public partial class RegisterScene : ICounterScene
             }
             return true;
         }
-        if (row.IsBad) m_BadItemNum++;
-        if (item.ID == KeyItemId) m_KeyNum++;
+        m_Basket.CountLaid(row.IsBad, item.ID == KeyItemId);
         return true;
     }
 
@@ -301,7 +290,7 @@ public partial class RegisterScene : ICounterScene
         // A scanned product lies in the out row; scanning it again would pay for it twice.
         if (item.IsOut) return;
 
-        if (IsTutorialLevel(Record.Level) && m_ItemCnt == 0 && m_ItemList.Count >= 2)
+        if (IsTutorialLevel(Record.Level) && m_Basket.ScannedCount == 0 && m_ItemList.Count >= 2)
         {
             var second = m_ItemList[1];
             second.AutoOutline = false;
@@ -335,7 +324,7 @@ public partial class RegisterScene : ICounterScene
 
         if (item.ID != KeyItemId)
         {
-            m_ItemCnt++;
+            m_Basket.Scan();
             int price = row?.Price ?? 0;
             if (price >= 1) CreateItemPriceEffect(item.Transform.Position, price);
         }
