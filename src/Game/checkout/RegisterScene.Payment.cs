@@ -1,3 +1,4 @@
+using CounterDays.Game.Components.Tutorial;
 using System.Collections;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
@@ -47,12 +48,12 @@ public partial class RegisterScene
         }
         if (m_bCardPay)
         {
-            PlayCheckoutSound("CARD_SET_BIG");
+            PlayCheckoutSound(SoundId.CARD_SET_BIG);
             OpenCardPayWindow();
         }
         else
         {
-            PlayCheckoutSound("MONEY_SET_BIG");
+            PlayCheckoutSound(SoundId.MONEY_SET_BIG);
             OpenMoneyPayWindow(true);
         }
     }
@@ -73,7 +74,7 @@ public partial class RegisterScene
         HidePaymentDistractions();
         CardPay.Open(CardPayTotalDiaplay.Total);
         SetCameraCardPay();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(2);
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.TypeTotal);
         SetTimeGaugePos(1, true);
         yield return Wait.Frame;
     }
@@ -88,10 +89,10 @@ public partial class RegisterScene
         int received = GetScriptedGuest() is { } scripted ? price + scripted.GuestReturnMoney : CalcMoney(price);
         m_GetMoney = received;
         MoneyPay.SetTotalPay(price, received);
-        PlayCheckoutSound("OPEN_REGISTOR");
+        PlayCheckoutSound(SoundId.OPEN_REGISTOR);
         MoneyPay.Open(anim);
         SetCameraMoneyPay();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(5);
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.HandBackChange);
         SetTimeGaugePos(2, true);
         yield return Wait.Frame;
     }
@@ -114,7 +115,7 @@ public partial class RegisterScene
         else if (IsTutorialLevel(Record.Level))
         {
             AnalyticsEventManager.SendMissionFailed();
-            ShowTutorial(2);
+            ShowTutorial(LessonId.TypeTotal);
             StartSequence(CardPayErrorSequence());
             return;
         }
@@ -128,7 +129,7 @@ public partial class RegisterScene
 
     IEnumerator CardPayErrorSequence()
     {
-        PlayCheckoutSound("ERROR");
+        PlayCheckoutSound(SoundId.ERROR);
         CardPay.ShowError();
         yield return Wait.Seconds(PaymentErrorWait);
         CardPay.Reset();
@@ -152,7 +153,7 @@ public partial class RegisterScene
         else if (IsTutorialLevel(Record.Level))
         {
             AnalyticsEventManager.SendMissionFailed();
-            ShowTutorial(5);
+            ShowTutorial(LessonId.HandBackChange);
             StartSequence(MoneyPayErrorSequence());
             return;
         }
@@ -166,7 +167,7 @@ public partial class RegisterScene
 
     IEnumerator MoneyPayErrorSequence()
     {
-        PlayCheckoutSound("ERROR");
+        PlayCheckoutSound(SoundId.ERROR);
         MoneyPay.ShowError();
         yield return Wait.Seconds(PaymentErrorWait);
         MoneyPay.Reset();
@@ -177,7 +178,7 @@ public partial class RegisterScene
     void SettlePayment(int total, bool fewestPieces)
     {
         bool isHurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
-        PlayCheckoutSound("PAY_END");
+        PlayCheckoutSound(SoundId.PAY_END);
         var record = Record;
         int moneyCountBonus = PaymentRules.MoneyCountBonus(total, fewestPieces);
         if (fewestPieces) CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");

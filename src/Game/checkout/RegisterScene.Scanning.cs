@@ -1,3 +1,4 @@
+using CounterDays.Game.Components.Tutorial;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
@@ -296,7 +297,7 @@ public partial class RegisterScene : ICounterScene
             second.AutoOutline = false;
             second.ShowOutline();
             second.Interactive = true;
-            ShowTutorial(6);
+            ShowTutorial(LessonId.ScanNext);
         }
 
         var row = MstItemSetting.Instance.GetItemSetting(item.ID);
@@ -318,7 +319,7 @@ public partial class RegisterScene : ICounterScene
         }
         MoveItemsBehind(item.Index, ScanMoveTime);
 
-        PlayCheckoutSound("SCAN_ITEM");
+        PlayCheckoutSound(SoundId.SCAN_ITEM);
         CardPayTotalDiaplay.AddItem(item.ID);
         MoneyPay.SetTotalPay(CardPayTotalDiaplay.Total, 0);
 
@@ -348,14 +349,14 @@ public partial class RegisterScene : ICounterScene
         switch (item.ID)
         {
             case CatItemId:
-                PlayCheckoutSound("CAT_MEOW");
+                PlayCheckoutSound(SoundId.CAT_MEOW);
                 item.GetComponent<Animator>()?.CrossFade("Run", 0.1f);
                 item.MoveForward(true, FleeMoveTime);
                 FailedGame(false, true, FailReason.HazardTapped);
                 break;
             case DogItemId:
             case PenguinItemId:
-                PlayCheckoutSound(item.ID == DogItemId ? "DOG_BOW" : "PENGIN");
+                PlayCheckoutSound(item.ID == DogItemId ? SoundId.DOG_BOW : SoundId.PENGIN);
                 item.GameObject.GetComponentInChildren<Animator>()?.CrossFade("Run", 0.1f);
                 item.MoveForward(true, FleeMoveTime);
                 FailedGame(false, true, FailReason.HazardTapped);
@@ -377,7 +378,7 @@ public partial class RegisterScene : ICounterScene
 
     void PayPresentBonus()
     {
-        PlayCheckoutSound("SHORT_SUCCESS");
+        PlayCheckoutSound(SoundId.SHORT_SUCCESS);
         CreditWithFlight(CoinEntryKind.Present, PresentBonusCoin, 0.2f);
         CreateBonusPoint(100);
     }
@@ -391,7 +392,7 @@ public partial class RegisterScene : ICounterScene
 
         if (IsTutorialLevel(Record.Level))
         {
-            ShowTutorial(m_bCardPay ? 1 : 4);
+            ShowTutorial(m_bCardPay ? LessonId.TapCard : LessonId.TapCash);
             if (guest?.GetHandItem() is { } hand)
             {
                 hand.AutoOutline = false;
@@ -520,7 +521,7 @@ public partial class RegisterScene : ICounterScene
         record.KeyCount = RecordLimits.Increment(record.KeyCount);
         record.GetKeyLebelLIst.Add(record.Level);
         SaveDataManager.Save();
-        PlayCheckoutSound("GET_KEY");
+        PlayCheckoutSound(SoundId.GET_KEY);
         CreateKetGetEffect(target, KeyTarget?.GameObject);
         UpdateKeyCounter();
     }
@@ -569,7 +570,7 @@ public partial class RegisterScene : ICounterScene
         SetPopupText(popup, string.Format(System.Globalization.CultureInfo.InvariantCulture, "COMBO\n×{0}", count));
     }
 
-    public static string ComboSoundId(int count) => count % 10 == 0 ? "COMBO_12" : "COMBO_07";
+    public static string ComboSoundId(int count) => count % 10 == 0 ? SoundId.COMBO_12 : SoundId.COMBO_07;
 
     public void CreateInfoGood(int index)
     {
@@ -585,10 +586,10 @@ public partial class RegisterScene : ICounterScene
     {
         if (HasTimeLimit())
         {
-            if (time > GetTimeGaugeMaxYellow(isHurry)) return bestPay ? 6 : 2;
-            if (time <= GetTimeGaugeMaxRed(isHurry)) return isHurry ? 3 : 0;
+            if (time > GetTimeGaugeMaxYellow(isHurry)) return bestPay ? InfoGoodKind.Perfect : InfoGoodKind.Great;
+            if (time <= GetTimeGaugeMaxRed(isHurry)) return isHurry ? InfoGoodKind.HurryRedBand : InfoGoodKind.RedBand;
         }
-        return bestPay ? 2 : 1;
+        return bestPay ? InfoGoodKind.Great : InfoGoodKind.Good;
     }
 
     /// <summary>The blame pop-up, then its 3D echo half a second later.</summary>
