@@ -3,6 +3,7 @@ using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components;
+using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;

@@ -4,7 +4,6 @@ using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
-using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Components;
 
