@@ -1,3 +1,4 @@
+using System.Globalization;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
@@ -94,7 +95,7 @@ public static class Program
                 Frames(host, 60);
                 // Typed on the keypad as a player would: dollars, the point, two cent digits.
                 int total = scene.CardPayTotalDiaplay.Total;
-                foreach (char c in (total / 100).ToString()) scene.CardPay.OnClickNumButton(c - '0');
+                foreach (char c in (total / 100).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
                 scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
                 scene.CardPay.OnClickNumButton(total % 100 / 10);
                 scene.CardPay.OnClickNumButton(total % 10);
