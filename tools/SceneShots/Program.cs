@@ -122,7 +122,7 @@ public static class Program
                 // Through the windows' own keys, one cent off.
                 if (scene.IsCardPay())
                 {
-                    foreach (char c in (scene.CardPayTotalDiaplay.Total + 1).ToString()) scene.CardPay.OnClickNumButton(c - '0');
+                    foreach (char c in (scene.CardPayTotalDiaplay.Total + 1).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
                     scene.CardPay.OnClickDone();
                 }
                 else
