@@ -1,3 +1,4 @@
+using System.Globalization;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
@@ -94,7 +95,7 @@ public static class Program
                 Frames(host, 60);
                 // Typed on the keypad as a player would: dollars, the point, two cent digits.
                 int total = scene.CardPayTotalDiaplay.Total;
-                foreach (char c in (total / 100).ToString()) scene.CardPay.OnClickNumButton(c - '0');
+                foreach (char c in (total / 100).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
                 scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
                 scene.CardPay.OnClickNumButton(total % 100 / 10);
                 scene.CardPay.OnClickNumButton(total % 10);
@@ -121,7 +122,7 @@ public static class Program
                 // Through the windows' own keys, one cent off.
                 if (scene.IsCardPay())
                 {
-                    foreach (char c in (scene.CardPayTotalDiaplay.Total + 1).ToString()) scene.CardPay.OnClickNumButton(c - '0');
+                    foreach (char c in (scene.CardPayTotalDiaplay.Total + 1).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
                     scene.CardPay.OnClickDone();
                 }
                 else
