@@ -1,3 +1,4 @@
+using CounterDays.Game.Components.Tutorial;
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
@@ -98,7 +99,7 @@ public partial class RegisterScene
         HideRegister();
         if (Record.Level == TUTORIAL_STAGE_WANTED && m_GamePhase == 0)
         {
-            ShowTutorial(11);
+            ShowTutorial(LessonId.TapWantedGuest);
             StartSequence(TutorialWantedTapWait());
         }
     }
@@ -215,7 +216,7 @@ public partial class RegisterScene
 
     void WrongReport()
     {
-        FailedGame(true, false);
+        FailedGame(true, false, FailReason.WrongReport);
         WantedGuestJoy();
         WantedAnotherGuestCry();
     }
@@ -281,16 +282,23 @@ public partial class RegisterScene
         {
             var officer = Police.Transform;
             officer.Position = guest.Transform.Position + PoliceStandOff;
-            officer.EulerAngles = new Vector3(0f, 180f, 0f);
+            // Facing the culprit first, then both walk off down the line the bystanders left.
+            officer.EulerAngles = new Vector3(0f, 90f, 0f);
             Police.SetActive(true);
         }
         CreateBonusPoint(100);
         yield return Wait.Seconds(LeadAwayDelay);
-        var away = new Vector3(-LeadAwayDistance, 0f, 0f);
+        var away = new Vector3(0f, 0f, -LeadAwayDistance);
+        var awayYaw = new Vector3(0f, 180f, 0f);
         float walk = ArrestSeconds - LeadAwayDelay;
         guest.ChangeState(GuestCharacter.State.LookAround);
+        guest.Transform.RotateTo(awayYaw, ReportTurnSeconds);
         guest.Transform.MoveTo(guest.Transform.Position + away, walk);
-        Police?.Transform.MoveTo(Police.Transform.Position + away, walk);
+        if (Police is not null)
+        {
+            Police.Transform.RotateTo(awayYaw, ReportTurnSeconds);
+            Police.Transform.MoveTo(Police.Transform.Position + away, walk);
+        }
         yield return Wait.Seconds(walk);
 
         HidePolice();
@@ -300,7 +308,7 @@ public partial class RegisterScene
         ResetRank();
         m_WantedGuestID = -1;
         m_WantedGuest = null;
-        m_WantedGuestIndex = -1;
+        m_PhasePlan.SetPhase(SpecialGuest.Wanted, PhasePlan.None);
         for (int i = 0; i < m_GuestCharacterQueue.Count; i++) m_GuestCharacterQueue[i].ChangeState(GuestCharacter.State.MoveFront);
         WantedAnotherGuestIdle();
 
@@ -310,7 +318,7 @@ public partial class RegisterScene
             CreateWantedGuest(2);
         }
 
-        m_GamePhase++;
+        m_Day.AdvancePhase();
         if (front)
         {
             ClearItem();
@@ -330,8 +338,16 @@ public partial class RegisterScene
     {
         m_Reports.StartPhase();
         m_bPoliceArriving = false;
+        ForgetFakeCalls();
+    }
+
+    /// <summary>A call on a fake is about the guest who held it; the next guest's card or cash is paid as usual.</summary>
+    void ForgetFakeCalls()
+    {
+        m_bFakeCardCalled = false;
+        m_bFakeMoneyCalled = false;
     }
 
     /// <summary>The officer steps up beside the culprit, on the counter's side.</summary>
-    static readonly Vector3 PoliceStandOff = new(-0.8f, 0f, 0f);
+    static readonly Vector3 PoliceStandOff = new(-0.75f, 0f, 0f);
 }

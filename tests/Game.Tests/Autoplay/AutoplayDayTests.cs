@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
@@ -8,7 +10,7 @@ using CounterDays.Game.Shell;
 namespace CounterDays.Game.Tests.Autoplay;
 
 /// <summary>The bot plays real days in a headless host booted as the app boots, through the scripted pointer only.</summary>
-public sealed class AutoplayDayTests
+public sealed class AutoplayDayTests : IDisposable
 {
     const int FramesPerDayLimit = 60 * 60 * 5;
 
@@ -16,6 +18,8 @@ public sealed class AutoplayDayTests
     readonly HeadlessHost m_Host;
 
     public AutoplayDayTests() => m_Host = new HeadlessHost(new HeadlessHostOptions { Seed = 7, Log = m_Log });
+
+    public void Dispose() => m_Log.Dispose();
 
     [Fact]
     public void TheLessonAndTheDaysAfterItAreClearedAndTheirCoinsLandInTheRecord()
@@ -39,9 +43,9 @@ public sealed class AutoplayDayTests
         {
             var match = Regex.Match(lines[day - 1], @"^day (\d+) cleared: sales (\d+), coins (\d+)$");
             Assert.True(match.Success, lines[day - 1]);
-            Assert.Equal(day, int.Parse(match.Groups[1].Value));
-            int sales = int.Parse(match.Groups[2].Value);
-            int coins = int.Parse(match.Groups[3].Value);
+            Assert.Equal(day, int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+            int sales = int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
+            int coins = int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture);
             // Every guest pays; bonuses only add on top of the sales.
             Assert.True(sales > 0 && coins >= sales, lines[day - 1]);
             reported += coins;
@@ -64,7 +68,7 @@ public sealed class AutoplayDayTests
         Assert.True(lives > 0);
 
         // The guest's time runs out, as it would for a slow player.
-        RegisterScene.Instance!.FailedGame(true, true);
+        RegisterScene.Instance!.FailedGame(true, true, FailReason.OutOfTime);
         Assert.True(m_Host.RunUntil(() => bot.IsFinished, FramesPerDayLimit), "the bot did not finish day 2:\n" + output);
 
         Assert.Matches(@"^day 1 cleared: sales \d+, coins \d+\nday 2 failed\nday 2 cleared: sales \d+, coins \d+\n$", output.ToString().Replace("\r", ""));

@@ -1,11 +1,12 @@
-using CounterDays.Game.Core;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components.Models;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Models;
 
+[Collection(SteadyFrameCollection.Name)]
 public sealed class GuestModelTests
 {
     // Every animation the guest behaviour asks for.

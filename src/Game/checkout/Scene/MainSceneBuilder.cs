@@ -141,6 +141,7 @@ public static class MainSceneBuilder
             PhaseInfo = hud.PhaseInfo,
             ClearLogo = logos.ClearLogo,
             FailedLogo = logos.FailedLogo,
+            FailedReasonText = logos.FailedReasonText,
             ReportLogo = logos.ReportLogo,
             InfoRoot = infoRoot,
             InfoBad = CounterPopups.InfoBad(),
@@ -196,6 +197,8 @@ public static class MainSceneBuilder
         sceneObj.AddComponent(scene);
         WireHomeButtons(scene, homeButtons);
         result.ResultCoinCollection = scene.ResultCoinGet;
+        continueDialog.UpdateLifeGauge = scene.UpdateLifeGauge;
+        continueDialogSale.UpdateLifeGauge = scene.UpdateLifeGauge;
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Tutorial;
+using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -36,7 +38,7 @@ public static class TutorialOverlays
         ("Look closely!\nCompare with the picture", new Vector2(420f, 770f), new Vector2(258f, 540f)),
         ("That card is the fake one!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), SosFinger),
         ("The wanted guest is in line!\nTap <color=#e22828>SOS</color> to call the police", new Vector2(360f, 780f), SosFinger),
-        ("Tap the guest\nfrom the poster!", new Vector2(400f, 1010f), new Vector2(470f, 560f)),
+        ("Tap the guest\nfrom the poster!", new Vector2(400f, 318f), new Vector2(470f, 560f)),
         ("That money is fake!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), SosFinger),
     };
 
@@ -44,10 +46,10 @@ public static class TutorialOverlays
     /// <summary>The world point a lesson's hand follows: the next product to scan, or what the front guest holds out.</summary>
     public static Func<Vector3?>? SceneTarget(int id) => id switch
     {
-        0 or 6 => static () => NextProduct(),
-        1 or 4 => static () => RegisterScene.Instance?.FastGuest?.GetHandItem()?.Transform.Position,
-        7 => static () => FirstProduct(),
-        11 => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + WantedChest : null,
+        LessonId.ScanProduct or LessonId.ScanNext => static () => NextProduct(),
+        LessonId.TapCard or LessonId.TapCash => static () => RegisterScene.Instance?.FastGuest?.GetHandItem()?.Transform.Position,
+        LessonId.NeverScanAnimals => static () => FirstProduct(),
+        LessonId.TapWantedGuest => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + WantedChest : null,
         _ => null,
     };
 

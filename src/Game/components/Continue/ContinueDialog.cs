@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
-using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
@@ -30,6 +29,12 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     public Button? CloseButton;
     public Text? ContinueCoinText;
 
+    /// <summary>The line under the title: why the day failed, or the offer's own words.</summary>
+    public Text? MessageText;
+
+    /// <summary>The offer's own words, shown when no reason is given.</summary>
+    public string DefaultMessage = "";
+
     /// <summary>Asked when Esc would give the day up.</summary>
     public ConfirmDialog? GiveUpConfirm;
     public readonly List<GameObject> HartList = new();
@@ -40,7 +45,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
     public IAdRequests? Ads;
 
-    /// <summary>Redraws the life gauge after a life is spent; the scene controller's when none is given.</summary>
+    /// <summary>Redraws the life gauge after a life is spent; the main scene wires its own.</summary>
     public Action? UpdateLifeGauge;
 
     Action<bool>? m_CloseCallback;
@@ -108,6 +113,12 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         DimmerFade.In(Dimmer, OpenTime);
     }
 
+    /// <summary>Says why the day failed on the offer; none brings back its own words.</summary>
+    public void SetReason(string? reason)
+    {
+        if (MessageText is not null) MessageText.Content = reason ?? DefaultMessage;
+    }
+
     /// <summary>Shows one heart per life left.</summary>
     public void SetHart()
     {
@@ -172,8 +183,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         SaveDataManager.Save();
         ShowLostHeart(SaveDataManager.SaveData.Life);
         SetHart();
-        if (UpdateLifeGauge is not null) UpdateLifeGauge();
-        else RegisterScene.Instance?.UpdateLifeGauge();
+        UpdateLifeGauge?.Invoke();
         yield return Wait.Seconds(0.2f);
         m_bContinue = true;
         Close();

@@ -8,7 +8,6 @@ public static class DebugConsoleBuilder
 {
     public const int SortingOrder = 95;
     const float RowHeight = 86f;
-    const float CardWidth = 680f;
 
     public static DebugConsole Build(World world)
     {
@@ -17,7 +16,8 @@ public static class DebugConsoleBuilder
         var panel = Ui.Image(canvas.Rect, "DebugConsole", new Color(0.03f, 0.04f, 0.1f, 0.7f));
         panel.RectTransform.Stretch();
         var card = Ui.Panel(panel.RectTransform, "Card", Theme.PanelNavy, Theme.CornerLarge, Theme.Shadow);
-        card.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(CardWidth, 1200f));
+        // Above the banner, which stays on top of every window.
+        card.RectTransform.Stretch(20f, 40f, 20f, PlaceholderAdScreens.BannerHeight + 16f);
         var title = Ui.Text(card.RectTransform, "Title", "Debug options", Theme.FontLarge, Theme.TextLight, TextAlign.Left);
         title.Bold = true;
         title.RectTransform.Place(Anchors.TopLeft, new Vector2(30f, 24f), new Vector2(420f, 60f), Anchors.TopLeft);
