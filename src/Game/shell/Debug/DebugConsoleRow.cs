@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
