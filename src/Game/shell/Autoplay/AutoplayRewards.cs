@@ -26,14 +26,15 @@ sealed class AutoplayRewards
     /// <summary>The one tap a reward window wants now; false when none is open or it is busy.</summary>
     public bool TryTap(RegisterScene scene, AutoplayFinger finger)
     {
-        var box = scene.TresureBoxDialog;
-        if (box is not null && box.GameObject.ActiveSelf) return TapBox(box, finger);
+        // A chest's pack shows in the reward dialog, over the box.
         var reward = scene.RewardItemDialog;
         if (reward is { IsWaitingForAnswer: true })
         {
             if (IsTappable(reward.Button_Get)) return finger.TapUi(reward.Button_Get);
             return IsTappable(reward.Button_Get_AD) && finger.TapUi(reward.Button_Get_AD);
         }
+        var box = scene.TresureBoxDialog;
+        if (box is not null && box.GameObject.ActiveSelf) return TapBox(box, finger);
         return false;
     }
 
