@@ -2,6 +2,7 @@ using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Tests.Ads;
 
+[Collection(SteadyFrameCollection.Name)]
 public class SteadyAdFrameTests : AdFixture
 {
     [Fact]

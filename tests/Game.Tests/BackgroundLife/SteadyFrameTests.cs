@@ -4,6 +4,7 @@ using CounterDays.Game.Components.TimeGauge;
 
 namespace CounterDays.Game.Tests.BackgroundLife;
 
+[Collection(SteadyFrameCollection.Name)]
 public class SteadyFrameTests
 {
     // A plain walker stands in for a guest model here, so that only the store's own per-frame work is measured.

@@ -1,6 +1,7 @@
 namespace CounterDays.Game.Tests.Checkout;
 
 /// <summary>Frames at the counter while a scanned product glides out and its price floats up allocate nothing.</summary>
+[Collection(SteadyFrameCollection.Name)]
 public class CounterSteadyFrameTests
 {
     [Fact]

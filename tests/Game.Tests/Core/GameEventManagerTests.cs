@@ -3,6 +3,7 @@ using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Tests.Core;
 
+[Collection(SteadyFrameCollection.Name)]
 public class GameEventManagerTests : CoreTestWorld
 {
     readonly List<(string Who, GameEvent Event)> m_Received = new();

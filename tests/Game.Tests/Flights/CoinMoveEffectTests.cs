@@ -5,6 +5,7 @@ using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Tests.Flights;
 
+[Collection(SteadyFrameCollection.Name)]
 public class CoinMoveEffectTests : RewardFixture
 {
     readonly CoinMoveEffect m_Effect;

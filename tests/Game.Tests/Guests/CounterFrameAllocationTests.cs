@@ -6,6 +6,7 @@ using State = CounterDays.Game.Components.GuestCharacter.State;
 
 namespace CounterDays.Game.Tests.Guests;
 
+[Collection(SteadyFrameCollection.Name)]
 public class CounterFrameAllocationTests
 {
     [Fact]

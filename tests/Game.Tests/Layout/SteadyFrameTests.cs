@@ -4,6 +4,7 @@ using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Tests.Layout;
 
+[Collection(SteadyFrameCollection.Name)]
 public class SteadyFrameTests : LayoutTestWorld
 {
     [Fact]

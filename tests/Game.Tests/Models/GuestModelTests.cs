@@ -6,6 +6,7 @@ using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Models;
 
+[Collection(SteadyFrameCollection.Name)]
 public sealed class GuestModelTests
 {
     // Every animation the guest behaviour asks for.

@@ -3,6 +3,7 @@ using CounterDays.Game.Components;
 
 namespace CounterDays.Game.Tests.Payment;
 
+[Collection(SteadyFrameCollection.Name)]
 public class PaymentSteadyFrameTests : PaymentFixture
 {
     [Fact]

@@ -9,6 +9,7 @@ using CounterDays.Game.Tests.Flights;
 
 namespace CounterDays.Game.Tests.Result;
 
+[Collection(SteadyFrameCollection.Name)]
 public class ResultWindowTests : RewardFixture
 {
     readonly ResultWindow m_Window;

@@ -8,6 +8,7 @@ using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Tests.SceneFlow;
 
+[Collection(SteadyFrameCollection.Name)]
 public class RegisterSceneFlowTests
 {
     /// <summary>Days 1 to 5 share one plain stage; day 5 has a time limit and <paramref name="guests"/> guests.</summary>

@@ -4,7 +4,7 @@ using CounterDays.Engine;
 
 namespace CounterDays.Game.Core;
 
-/// <summary>The sound table: a row per sound ID with its clip and volume. Clips are synthesised once, when the table loads.</summary>
+/// <summary>The sound table: a row per sound ID with its clip and volume. Each clip is synthesised once in the process, when a table first names its recipe.</summary>
 public sealed class SoundSetting : IPreparedTable
 {
     public const string ResourceName = "SoundSetting";
@@ -23,7 +23,6 @@ public sealed class SoundSetting : IPreparedTable
 
     void MakeClips(ITableAssetSource source)
     {
-        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         for (int i = 0; i < SoundSettingItemList.Count; i++)
         {
             var row = SoundSettingItemList[i];
@@ -35,12 +34,7 @@ public sealed class SoundSetting : IPreparedTable
             if (string.IsNullOrEmpty(row.Recipe)) throw new TableAssetException(ResourceName, $"{where} ('{row.ID}') names no recipe.");
             if (!SoundRecipeBook.Contains(row.Recipe))
                 throw new TableAssetException(ResourceName, $"{where} ('{row.ID}') names recipe '{row.Recipe}', which does not exist.");
-            if (!clips.TryGetValue(row.Recipe, out var clip))
-            {
-                clip = SoundRecipeBook.Build(row.Recipe);
-                clips.Add(row.Recipe, clip);
-            }
-            row.Clip = clip;
+            row.Clip = SoundRecipeBook.Clip(row.Recipe);
         }
     }
 }

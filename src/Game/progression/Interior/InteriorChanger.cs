@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Progression;
@@ -9,8 +10,6 @@ namespace CounterDays.Game.Progression;
 /// </summary>
 public sealed class InteriorChanger : Behaviour
 {
-    static InteriorChanger? _Instance;
-
     public List<GameObject> ObjectListShelf = new();
     public List<GameObject> ObjectListFloor = new();
     public List<GameObject> ObjectListWall = new();
@@ -32,16 +31,16 @@ public sealed class InteriorChanger : Behaviour
     bool m_Gathered;
     GameObject? m_PropObject;
 
-    public static InteriorChanger? Instance => _Instance;
+    public static InteriorChanger? Instance => GameServices.Current.Instances.Get<InteriorChanger>();
 
     /// <summary>The decoration of the set applied last, or none.</summary>
     public GameObject? PropObject => m_PropObject;
 
-    protected override void Awake() => _Instance = this;
+    protected override void Awake() => GameServices.Of(World).Instances.Set(this);
 
     protected override void OnDestroy()
     {
-        if (_Instance == this) _Instance = null;
+        GameServices.Of(World).Instances.Release(this);
     }
 
     protected override void Start() => Gather();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using CounterDays.Engine;
 
 namespace CounterDays.Game.Core;
@@ -7,9 +8,16 @@ public static class SoundRecipeBook
 {
     static readonly Dictionary<string, SoundRecipe> s_Recipes = Collect();
 
+    // A recipe always makes the same samples, so every world's sound table shares one clip per recipe.
+    static readonly ConcurrentDictionary<string, Lazy<AudioClip>> s_Clips = new(StringComparer.Ordinal);
+
     public static IReadOnlyCollection<string> Names => s_Recipes.Keys;
 
     public static bool Contains(string name) => s_Recipes.ContainsKey(name);
+
+    /// <summary>The clip of a recipe at the default rate, synthesised on its first use in the process.</summary>
+    public static AudioClip Clip(string name) =>
+        s_Clips.GetOrAdd(name, static n => new Lazy<AudioClip>(() => Build(n))).Value;
 
     /// <summary>Synthesises the clip of a recipe: composed, brought to its class's loudness and trimmed.</summary>
     public static AudioClip Build(string name, int sampleRate = ClipBuilder.DefaultSampleRate)
