@@ -16,8 +16,6 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length == 1 && args[0] == AutoplayDayBenchmark.HeadlessPart) return AutoplayDayBenchmark.RunHeadlessPart();
-        if (args.Length >= 1 && args[0] == AutoplayDayBenchmark.WindowPart) return AutoplayDayBenchmark.RunWindowPart(adsAtOnce: args.Length == 2);
         bool headless = true, window = true, autoplay = false;
         int frames = 2000;
         string? screenshot = null;
@@ -57,7 +55,7 @@ public static class Program
             Console.Error.WriteLine("CounterDays.Bench: --headless-only and --window leave nothing to run");
             return 2;
         }
-        // A day of the real game played by the bot, in processes of its own.
+        // A day of the real game played by the bot, each part in a world of its own.
         if (autoplay) return AutoplayDayBenchmark.Run(window);
         if (args.Contains("store")) Console.WriteLine($"scene: the store under the normal camera, {StoreBenchScene.Guests} guests, the cash drawer, {StoreBenchScene.Products} products");
         else Console.WriteLine($"scene: {BenchScene.Objects} objects, {BenchScene.UiElements} interface elements, {BenchScene.Tweens} tweens, {BenchScene.Sequences} sequences");

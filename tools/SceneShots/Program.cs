@@ -1,6 +1,7 @@
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
@@ -102,7 +103,7 @@ public static class Program
                 break;
             case "failed":
                 StartDay(host, scene);
-                scene.FailedGame(true, true);
+                scene.FailedGame(true, true, FailReason.OutOfTime);
                 Frames(host, 60 * 3);
                 break;
             case "result":
@@ -163,7 +164,8 @@ public static class Program
     {
         if (scene.CurrentState != RegisterScene.State.Game) scene.OnClickStartButton(true);
         Run(host, () => scene.CurrentState == RegisterScene.State.Game, 600);
-        Run(host, () => scene.ItemList.Count > 0 && scene.ItemList[0].Interactive, 600);
+        // Any product, for the cat lesson holds the first one back.
+        Run(host, () => scene.ItemList.Count > 0 && scene.ItemList[^1].Interactive, 600);
         Frames(host, 30);
     }
 

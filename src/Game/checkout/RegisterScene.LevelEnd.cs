@@ -19,7 +19,11 @@ public partial class RegisterScene
 
     readonly List<string> m_NewRackItems = new();
 
-    public void FailedGame(bool sound, bool angry) => StartSequence(FailedGameSequence(sound, angry));
+    /// <summary>The day fails for <paramref name="reason"/>, unless it has already ended: one outcome per day.</summary>
+    public void FailedGame(bool sound, bool angry, FailReason reason)
+    {
+        if (m_Day.Fail(reason)) StartSequence(FailedGameSequence(sound, angry));
+    }
 
     IEnumerator FailedGameSequence(bool sound, bool angry)
     {
@@ -32,7 +36,6 @@ public partial class RegisterScene
         }
         if (!IsSaleMode) AnalyticsEventManager.SendMissionFailed();
 
-        IsFailedDemoPlaying = true;
         StartFailedDemo();
         CreateInfoBad();
         if (sound) SoundManager.Instance?.PlaySound(SoundId.FAIL);
@@ -71,7 +74,11 @@ public partial class RegisterScene
         else ContinueDialog.Open(closeCallback);
     }
 
-    public void StartClearDemo(bool guestAnim) => StartSequence(ClearDemoSequence(guestAnim));
+    /// <summary>The day is cleared, unless it has already ended: one outcome per day.</summary>
+    public void StartClearDemo(bool guestAnim)
+    {
+        if (m_Day.Clear()) StartSequence(ClearDemoSequence(guestAnim));
+    }
 
     IEnumerator ClearDemoSequence(bool guestAnim)
     {
@@ -93,11 +100,9 @@ public partial class RegisterScene
             good = true;
         }
 
-        IsClearDemoPlaying = true;
-
         if (guestAnim && front is not null)
         {
-            if (good && m_HurryGuestIndex == m_GamePhase)
+            if (good && m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase))
                 StartSequence(HurryGuestLeavesSequence(front));
             else
                 front.ChangeState(good ? GuestCharacter.State.Joy : GuestCharacter.State.MissJoy);
@@ -134,7 +139,8 @@ public partial class RegisterScene
         SoundManager.Instance?.PlaySound(SoundId.STAGE_CLEAR);
         bool open = true;
         float pow = 1f;
-        ResultWindow.Open(Record.Level, GetStageGuestNum(), m_TotalSale, m_TimeBonus, m_Reports.Bonus, m_MoneyCountBonus, penalty,
+        var day = m_Day;
+        ResultWindow.Open(Record.Level, GetStageGuestNum(), day.TotalSale, day.TimeBonus, m_Reports.Bonus, day.MoneyCountBonus, penalty,
             () =>
             {
                 open = false;
@@ -174,7 +180,7 @@ public partial class RegisterScene
     /// </summary>
     public IEnumerator ResultCoinGet(float pow)
     {
-        int earnings = ResultEarnings(pow, m_TotalSale, m_TimeBonus, m_MoneyCountBonus, m_Reports.Bonus);
+        int earnings = ResultEarnings(pow, m_Day.TotalSale, m_Day.TimeBonus, m_Day.MoneyCountBonus, m_Reports.Bonus);
         if (earnings <= 0) yield break;
         CreditWithFlight(CoinEntryKind.ResultBonus, earnings, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);

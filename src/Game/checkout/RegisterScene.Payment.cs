@@ -35,9 +35,9 @@ public partial class RegisterScene
         if (level == TUTORIAL_STAGE_FAKE_CARD && phase == 0) card = true;
         if (level == TUTORIAL_STAGE_FAKE_MONEY && phase == 0) card = false;
         if (GetScriptedGuest() is { } scripted) card = scripted.PayType == GuestPaySettingEntity.PayTypeId.Card;
-        if (phase == m_HurryGuestIndex) card = false;
-        if (phase == m_FakeCardGuestIndex) card = true;
-        if (phase == m_FakeMoneyGuestIndex) card = false;
+        if (m_PhasePlan.Is(SpecialGuest.Hurry, phase)) card = false;
+        if (m_PhasePlan.Is(SpecialGuest.FakeCard, phase)) card = true;
+        if (m_PhasePlan.Is(SpecialGuest.FakeMoney, phase)) card = false;
         if (StageSetting.Instance.SaleMode)
         {
             if (m_ForceFakeCardPhaseList.Contains(phase)) card = true;
@@ -127,6 +127,8 @@ public partial class RegisterScene
     /// <summary>The card terminal closed with the typed amount.</summary>
     public void CardPay_CloseEvent(int input_pay)
     {
+        // A day that has already ended takes no more payments.
+        if (!m_Day.IsPlaying) return;
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
@@ -143,7 +145,7 @@ public partial class RegisterScene
         }
         else
         {
-            FailedGame(true, true);
+            FailedGame(true, true, FailReason.WrongTotal);
         }
         ClearItem();
         SetCameraNormal();
@@ -158,9 +160,13 @@ public partial class RegisterScene
         OpenCardPayWindow();
     }
 
+    /// <summary>The change left the player's hands: the guest's time stops, a frame before the window reports the amount.</summary>
+    void MoneyPay_HandOverEvent() => m_Day.StopClock();
+
     /// <summary>The cash window closed with the change handed back.</summary>
     public void MoneyPay_CloseEvent(int input_pay)
     {
+        if (!m_Day.IsPlaying) return;
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
@@ -177,7 +183,7 @@ public partial class RegisterScene
         }
         else
         {
-            FailedGame(true, true);
+            FailedGame(true, true, FailReason.WrongChange);
         }
         ClearItem();
         SetCameraNormal();
@@ -195,17 +201,16 @@ public partial class RegisterScene
     /// <summary>A right payment: the sale, its bonuses, the coins, the combo, and the next guest or the clear.</summary>
     void SettlePayment(int total, bool fewestPieces)
     {
-        bool isHurry = m_HurryGuestIndex == m_GamePhase;
+        bool isHurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
         PlayCheckoutSound("PAY_END");
         var record = Record;
-        m_TotalSale += total;
-        m_TimeBonus += GetTimeBonus(total, GetTimeGaugePow(isHurry));
+        int moneyCountBonus = 0;
         if (fewestPieces)
         {
-            int bonus = total / 10;
-            CheckoutLog.Info($"MoneyCountBonus : {bonus}");
-            m_MoneyCountBonus += bonus;
+            moneyCountBonus = total / 10;
+            CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
         }
+        m_Day.AddSale(total, GetTimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
         CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime);
         if (OptionSetting.EnableComboBonus)
         {
@@ -217,7 +222,7 @@ public partial class RegisterScene
             }
             SaveDataManager.Save();
         }
-        m_GamePhase++;
+        m_Day.AdvancePhase();
         if (m_GamePhase < GetStageGuestNum()) NextPhase(true, true, true, isHurry);
         else StartClearDemo(true);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -29,21 +30,8 @@ public partial class RegisterScene
     readonly List<Vector3> m_GuestRotBackup = new();
     readonly List<int> m_GuestCandidates = new();
 
-    int m_HurryGuestIndex = -1;
-    int m_RichGuestIndex = -1;
-    int m_RichWomenGuestIndex = -1;
-    int m_GangGuestIndex = -1;
-    int m_ZombieGuestIndex = -1;
-    int m_SantaGuestIndex = -1;
-    int m_FakeCardGuestIndex = -1;
-    int m_FakeMoneyGuestIndex = -1;
-
-    int m_HurryGuestID = -1;
-    int m_RichGuestID = -1;
-    int m_RichWomenGuestID = -1;
-    int m_GangGuestID = -1;
-    int m_ZombieGuestID = -1;
-    int m_SantaGuestID = -1;
+    /// <summary>The day's special guests by kind: their phases and IDs.</summary>
+    readonly PhasePlan m_PhasePlan = new();
 
     /// <summary>Hurry guests made since the scene loaded; its parity alternates the two hurry looks.</summary>
     int m_HurryCount;
@@ -51,7 +39,9 @@ public partial class RegisterScene
     /// <summary>The guest at the counter, or none.</summary>
     public GuestCharacter? FastGuest => m_GuestCharacterQueue.Count > 0 ? m_GuestCharacterQueue[0] : null;
 
-    public int HurryGuestIndex => m_HurryGuestIndex;
+    public int HurryGuestIndex => m_PhasePlan.PhaseOf(SpecialGuest.Hurry);
+
+    public PhasePlan PhasePlan => m_PhasePlan;
 
     public IReadOnlyList<GuestCharacter> GuestQueue => m_GuestCharacterQueue;
 
@@ -158,58 +148,60 @@ public partial class RegisterScene
 
     void ChooseSpecialPhases(int n, int level, IRandomSource random)
     {
-        if (CheckoutStage.EnableTimeLimit && OptionSetting.EnableTimeLimit) m_HurryGuestIndex = random.Range(0, n);
-        if (CheckRichMan()) m_RichGuestIndex = level == TUTORIAL_STAGE_RICHMAN ? 2 : random.Range(0, n);
+        var plan = m_PhasePlan;
+        if (CheckoutStage.EnableTimeLimit && OptionSetting.EnableTimeLimit) plan.SetPhase(SpecialGuest.Hurry, random.Range(0, n));
+        if (CheckRichMan()) plan.SetPhase(SpecialGuest.Rich, level == TUTORIAL_STAGE_RICHMAN ? 2 : random.Range(0, n));
         if (CheckRichWoman())
         {
             // A queue of one whose only place is taken by the rich man has no other place to draw.
-            bool richTakesOnlyPlace = n == 1 && m_RichGuestIndex == 0;
+            int rich = plan.PhaseOf(SpecialGuest.Rich);
+            bool richTakesOnlyPlace = n == 1 && rich == 0;
             if (n > 0 && !richTakesOnlyPlace)
             {
-                do m_RichWomenGuestIndex = random.Range(0, n);
-                while (m_RichWomenGuestIndex == m_RichGuestIndex);
+                int phase;
+                do phase = random.Range(0, n);
+                while (phase == rich);
+                plan.SetPhase(SpecialGuest.RichWoman, phase);
             }
         }
-        if (CheckGang()) m_GangGuestIndex = random.Range(2, n);
-        if (CheckZombie()) m_ZombieGuestIndex = random.Range(2, n);
-        if (CheckSanta()) m_SantaGuestIndex = level == TUTORIAL_STAGE_SANTA ? 1 : random.Range(2, n);
+        if (CheckGang()) plan.SetPhase(SpecialGuest.Gang, random.Range(2, n));
+        if (CheckZombie()) plan.SetPhase(SpecialGuest.Zombie, random.Range(2, n));
+        if (CheckSanta()) plan.SetPhase(SpecialGuest.Santa, level == TUTORIAL_STAGE_SANTA ? 1 : random.Range(2, n));
         bool sale = StageSetting.Instance.SaleMode;
         if (CheckPhaseSetting_EnableFakeCard() && !sale)
-            m_FakeCardGuestIndex = level == TUTORIAL_STAGE_FAKE_CARD ? 0 : random.Range(0, n);
+            plan.SetPhase(SpecialGuest.FakeCard, level == TUTORIAL_STAGE_FAKE_CARD ? 0 : random.Range(0, n));
         if (CheckPhaseSetting_EnableFakeMoney() && !sale)
-            m_FakeMoneyGuestIndex = level == TUTORIAL_STAGE_FAKE_MONEY ? 0 : random.Range(0, n);
+            plan.SetPhase(SpecialGuest.FakeMoney, level == TUTORIAL_STAGE_FAKE_MONEY ? 0 : random.Range(0, n));
     }
 
     GuestCharacter CreateGuestForRank(int bank, int r, int k, int ordinaryCount, List<string> skins, IRandomSource random)
     {
-        if (r == m_RichGuestIndex || r == m_RichWomenGuestIndex)
+        if (m_PhasePlan.GuestKindAt(r) is { } kind)
         {
-            m_RichGuestID = k + RichGuestIdOffset;
-            return CreateRichCharacter(bank, m_RichGuestID, false);
-        }
-        if (r == m_HurryGuestIndex)
-        {
-            m_HurryGuestID = k + HurryGuestIdOffset;
-            return CreateHurryCharacter(bank, m_HurryGuestID);
-        }
-        if (r == m_GangGuestIndex)
-        {
-            m_GangGuestID = k + GangGuestIdOffset;
-            return CreateGangCharacter(bank, m_GangGuestID);
-        }
-        if (r == m_ZombieGuestIndex)
-        {
-            m_ZombieGuestID = k + ZombieGuestIdOffset;
-            return CreateZombieCharacter(bank, m_ZombieGuestID);
-        }
-        if (r == m_SantaGuestIndex)
-        {
-            m_SantaGuestID = k + SantaGuestIdOffset;
-            return CreateSantaCharacter(bank, m_SantaGuestID);
+            // Both rich places take the rich man's look and ID.
+            int id = k + GuestIdOffset(kind);
+            m_PhasePlan.SetGuestId(kind, id);
+            return kind switch
+            {
+                SpecialGuest.Rich => CreateRichCharacter(bank, id, false),
+                SpecialGuest.Hurry => CreateHurryCharacter(bank, id),
+                SpecialGuest.Gang => CreateGangCharacter(bank, id),
+                SpecialGuest.Zombie => CreateZombieCharacter(bank, id),
+                _ => CreateSantaCharacter(bank, id),
+            };
         }
         if (k < ordinaryCount) return CreateCharacter(bank, k);
         return CreateExCharacter(skins[random.Range(0, skins.Count)], k + ExGuestIdOffset);
     }
+
+    static int GuestIdOffset(SpecialGuest kind) => kind switch
+    {
+        SpecialGuest.Rich => RichGuestIdOffset,
+        SpecialGuest.Hurry => HurryGuestIdOffset,
+        SpecialGuest.Gang => GangGuestIdOffset,
+        SpecialGuest.Zombie => ZombieGuestIdOffset,
+        _ => SantaGuestIdOffset,
+    };
 
     static CharacterModelSetting GuestBank(int bank) => CharacterResourceSetting.Instance.CharacterModelSettingList[bank];
 
@@ -277,22 +269,7 @@ public partial class RegisterScene
     public Vector3 GuestInitPoint(int rank) => GuestCharacter.GetQueuePoint(CharacterRoot.Position, rank);
 
     /// <summary>Gives every clash between special phases to one kind, so no guest is two special guests at once.</summary>
-    public void FixGuestIndex()
-    {
-        DropOnClash(ref m_RichWomenGuestIndex, m_RichGuestIndex, m_HurryGuestIndex, m_ZombieGuestIndex, m_GangGuestIndex, m_FakeMoneyGuestIndex, m_FakeCardGuestIndex);
-        DropOnClash(ref m_RichGuestIndex, m_SantaGuestIndex, m_HurryGuestIndex, m_ZombieGuestIndex, m_GangGuestIndex, m_FakeMoneyGuestIndex, m_FakeCardGuestIndex);
-        DropOnClash(ref m_SantaGuestIndex, m_HurryGuestIndex, m_ZombieGuestIndex, m_GangGuestIndex, m_FakeMoneyGuestIndex, m_FakeCardGuestIndex);
-        DropOnClash(ref m_HurryGuestIndex, m_ZombieGuestIndex, m_GangGuestIndex);
-        DropOnClash(ref m_ZombieGuestIndex, m_GangGuestIndex);
-    }
-
-    static void DropOnClash(ref int index, params ReadOnlySpan<int> others)
-    {
-        for (int i = 0; i < others.Length; i++)
-        {
-            if (index == others[i]) index = -1;
-        }
-    }
+    public void FixGuestIndex() => m_PhasePlan.MakeDistinct();
 
     /// <summary>Destroys every guest and forgets the level's special phases.</summary>
     public void ClearGuest()
@@ -305,9 +282,7 @@ public partial class RegisterScene
         m_GuestCharacterQueue.Clear();
         m_GuestPosBackup.Clear();
         m_GuestRotBackup.Clear();
-        m_HurryGuestIndex = m_RichGuestIndex = m_RichWomenGuestIndex = m_GangGuestIndex = -1;
-        m_ZombieGuestIndex = m_SantaGuestIndex = m_WantedGuestIndex = m_FakeCardGuestIndex = m_FakeMoneyGuestIndex = -1;
-        m_HurryGuestID = m_RichGuestID = m_RichWomenGuestID = m_GangGuestID = m_ZombieGuestID = m_SantaGuestID = -1;
+        m_PhasePlan.Clear();
     }
 
     /// <summary>Puts every guest back where its place was recorded; after departures a guest takes the point of its current place.</summary>

@@ -215,7 +215,7 @@ public partial class RegisterScene
 
     void WrongReport()
     {
-        FailedGame(true, false);
+        FailedGame(true, false, FailReason.WrongReport);
         WantedGuestJoy();
         WantedAnotherGuestCry();
     }
@@ -281,16 +281,23 @@ public partial class RegisterScene
         {
             var officer = Police.Transform;
             officer.Position = guest.Transform.Position + PoliceStandOff;
-            officer.EulerAngles = new Vector3(0f, 180f, 0f);
+            // Facing the culprit first, then both walk off down the line the bystanders left.
+            officer.EulerAngles = new Vector3(0f, 90f, 0f);
             Police.SetActive(true);
         }
         CreateBonusPoint(100);
         yield return Wait.Seconds(LeadAwayDelay);
-        var away = new Vector3(-LeadAwayDistance, 0f, 0f);
+        var away = new Vector3(0f, 0f, -LeadAwayDistance);
+        var awayYaw = new Vector3(0f, 180f, 0f);
         float walk = ArrestSeconds - LeadAwayDelay;
         guest.ChangeState(GuestCharacter.State.LookAround);
+        guest.Transform.RotateTo(awayYaw, ReportTurnSeconds);
         guest.Transform.MoveTo(guest.Transform.Position + away, walk);
-        Police?.Transform.MoveTo(Police.Transform.Position + away, walk);
+        if (Police is not null)
+        {
+            Police.Transform.RotateTo(awayYaw, ReportTurnSeconds);
+            Police.Transform.MoveTo(Police.Transform.Position + away, walk);
+        }
         yield return Wait.Seconds(walk);
 
         HidePolice();
@@ -300,7 +307,7 @@ public partial class RegisterScene
         ResetRank();
         m_WantedGuestID = -1;
         m_WantedGuest = null;
-        m_WantedGuestIndex = -1;
+        m_PhasePlan.SetPhase(SpecialGuest.Wanted, PhasePlan.None);
         for (int i = 0; i < m_GuestCharacterQueue.Count; i++) m_GuestCharacterQueue[i].ChangeState(GuestCharacter.State.MoveFront);
         WantedAnotherGuestIdle();
 
@@ -310,7 +317,7 @@ public partial class RegisterScene
             CreateWantedGuest(2);
         }
 
-        m_GamePhase++;
+        m_Day.AdvancePhase();
         if (front)
         {
             ClearItem();
@@ -333,5 +340,5 @@ public partial class RegisterScene
     }
 
     /// <summary>The officer steps up beside the culprit, on the counter's side.</summary>
-    static readonly Vector3 PoliceStandOff = new(-0.8f, 0f, 0f);
+    static readonly Vector3 PoliceStandOff = new(-0.75f, 0f, 0f);
 }

@@ -99,7 +99,7 @@ public partial class RegisterScene : ICounterScene
     {
         var random = CheckoutRandom;
         int count = random.Range(1, OptionSetting.ItemNumMax);
-        if (m_GamePhase == m_RichGuestIndex || m_GamePhase == m_RichWomenGuestIndex)
+        if (m_PhasePlan.Is(SpecialGuest.Rich, m_GamePhase) || m_PhasePlan.Is(SpecialGuest.RichWoman, m_GamePhase))
             count = random.Range(10, OptionSetting.ItemNumMaxHigh);
         int level = Record.Level;
         if (level == 1) return 2;
@@ -175,7 +175,7 @@ public partial class RegisterScene : ICounterScene
             if (ChanceOf(20) && GetBadItemTemplate() is { } badA) a.Add(badA);
             if (ChanceOf(20) && GetBadItemTemplate() is { } badB) b.Add(badB);
         }
-        if (m_GamePhase == m_SantaGuestIndex && GetPresentItemTemplate() is { } present)
+        if (m_PhasePlan.Is(SpecialGuest.Santa, m_GamePhase) && GetPresentItemTemplate() is { } present)
             (random.Value < 0.5f ? a : b).Add(present);
 
         a.Shuffle();
@@ -362,26 +362,26 @@ public partial class RegisterScene : ICounterScene
                 PlayCheckoutSound("CAT_MEOW");
                 item.GetComponent<Animator>()?.CrossFade("Run", 0.1f);
                 item.MoveForward(true, FleeMoveTime);
-                FailedGame(false, true);
+                FailedGame(false, true, FailReason.HazardTapped);
                 break;
             case DogItemId:
             case PenguinItemId:
                 PlayCheckoutSound(item.ID == DogItemId ? "DOG_BOW" : "PENGIN");
                 item.GameObject.GetComponentInChildren<Animator>()?.CrossFade("Run", 0.1f);
                 item.MoveForward(true, FleeMoveTime);
-                FailedGame(false, true);
+                FailedGame(false, true, FailReason.HazardTapped);
                 break;
             case BugItemId:
                 item.GameObject.GetComponentInChildren<Animator>()?.CrossFade("Attack", 0.1f);
-                FailedGame(true, true);
+                FailedGame(true, true, FailReason.HazardTapped);
                 break;
             case BombItemId:
             case Bomb2ItemId:
                 BombExplode(item.Transform.Position);
-                FailedGame(true, false);
+                FailedGame(true, false, FailReason.HazardTapped);
                 break;
             default:
-                FailedGame(true, true);
+                FailedGame(true, true, FailReason.HazardTapped);
                 break;
         }
     }

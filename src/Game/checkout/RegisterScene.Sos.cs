@@ -1,7 +1,7 @@
 using System.Numerics;
 using CounterDays.Engine;
-using CounterDays.Game.Components;
 using CounterDays.Game.Checkout.Model;
+using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
@@ -28,7 +28,6 @@ public partial class RegisterScene
     readonly List<int> m_ForceFakeMoneyPhaseList = new();
 
     int m_WantedGuestID = -1;
-    int m_WantedGuestIndex = -1;
     readonly ReportRules m_Reports = new();
 
     /// <summary>Design of the fake card (0 to 2) and of the fake money (1 or 2).</summary>
@@ -151,17 +150,15 @@ public partial class RegisterScene
         _ => null,
     };
 
-    bool IsSpecialGuestPhase(int phase) =>
-        phase == m_RichGuestIndex || phase == m_RichWomenGuestIndex || phase == m_SantaGuestIndex || phase == m_HurryGuestIndex;
+    bool IsSpecialGuestPhase(int phase) => m_PhasePlan.IsSpecialGuestPhase(phase);
 
-    bool IsGiftedGuestPhase(int phase) =>
-        phase == m_RichGuestIndex || phase == m_RichWomenGuestIndex || phase == m_SantaGuestIndex;
+    bool IsGiftedGuestPhase(int phase) => m_PhasePlan.IsGiftedPhase(phase);
 
     /// <summary>The card design the guest at the counter holds; rich and Santa guests never hold the fake one.</summary>
     public int GetNowGuestCardIndex()
     {
         int phase = m_GamePhase;
-        bool fakePhase = phase == m_FakeCardGuestIndex
+        bool fakePhase = m_PhasePlan.Is(SpecialGuest.FakeCard, phase)
             || (StageSetting.Instance.SaleMode && m_ForceFakeCardPhaseList.Contains(phase));
         // Right after a fake was reported there is no fake design until the phase change draws the next sample.
         bool fakeKnown = m_FakeCardIndex >= 0;
@@ -176,7 +173,7 @@ public partial class RegisterScene
         int phase = m_GamePhase;
         if (CheckPhaseSetting_EnableFakeMoney() && m_FakeMoneyIndex >= 0)
         {
-            bool fakePhase = phase == m_FakeMoneyGuestIndex
+            bool fakePhase = m_PhasePlan.Is(SpecialGuest.FakeMoney, phase)
                 || (StageSetting.Instance.SaleMode && m_ForceFakeMoneyPhaseList.Contains(phase));
             if (fakePhase) return m_FakeMoneyIndex;
             if (!IsGiftedGuestPhase(phase) && ChanceOf(10)) return m_FakeMoneyIndex;
@@ -191,7 +188,7 @@ public partial class RegisterScene
         for (int i = 0; i < m_GuestCharacterQueue.Count; i++)
         {
             int id = m_GuestCharacterQueue[i].ID;
-            if (id != m_RichGuestID && id != m_RichWomenGuestID && id != m_SantaGuestID && id != m_HurryGuestID) m_GuestCandidates.Add(i);
+            if (!m_PhasePlan.IsSpecialGuestId(id)) m_GuestCandidates.Add(i);
         }
         return m_GuestCandidates.Count == 0 ? -1 : m_GuestCandidates[CheckoutRandom.Range(0, m_GuestCandidates.Count)];
     }
@@ -229,13 +226,13 @@ public partial class RegisterScene
         if (index >= 0)
         {
             m_WantedGuest = queue[index];
-            m_WantedGuestIndex = index;
+            m_PhasePlan.SetPhase(SpecialGuest.Wanted, index);
             m_WantedGuestID = queue[index].ID;
         }
         else
         {
             m_WantedGuest = null;
-            m_WantedGuestIndex = -1;
+            m_PhasePlan.SetPhase(SpecialGuest.Wanted, PhasePlan.None);
             m_WantedGuestID = random.Range(0, ordinary);
         }
         if (WantedGuestThumbnail is not null && m_WantedGuestID < thumbnails.Count)

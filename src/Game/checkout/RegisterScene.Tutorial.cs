@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components;
+using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -33,6 +34,8 @@ public partial class RegisterScene
         first.AutoOutline = false;
         first.ShowOutline();
         yield return WaitForTouchorSecond(CatLessonSeconds);
+        // A tap that ended the lesson must not land on the cat as it lifts, so the cat waits for the finger to go.
+        while (World.Input.Held) yield return Wait.Frame;
         HideTutorial();
         if (first.IsDestroyed) yield break;
         first.HideOutline();

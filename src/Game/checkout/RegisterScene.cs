@@ -47,22 +47,22 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     /// <summary>The running world's scene controller, or none while no main scene is loaded.</summary>
     public static RegisterScene? Instance => GameServices.Current.Instances.Get<RegisterScene>();
 
-    // Run-time state of a day.
+    // Run-time state of a day; its rules are the day model's.
+    readonly Day m_Day = new();
     State m_State;
-    int m_GamePhase;
     bool m_bGameStart;
-    int m_TotalSale;
-    int m_TimeBonus;
-    int m_MoneyCountBonus;
     int m_ComboCountBak;
     bool m_bBestComboUpdate;
-    float m_RestTime;
     bool m_bContinue;
     bool m_ToBackgroundRetuen;
 
     public bool IsShowTimeGauge;
-    public bool IsClearDemoPlaying { get; set; }
-    public bool IsFailedDemoPlaying { get; set; }
+
+    /// <summary>The day was cleared: its clear sequence plays or has played, until the next day starts.</summary>
+    public bool IsClearDemoPlaying => m_Day.Outcome == Outcome.Cleared;
+
+    /// <summary>The day failed: its failure sequence and continue offer play, until a continue or the next day.</summary>
+    public bool IsFailedDemoPlaying => m_Day.Outcome == Outcome.Failed;
 
     // Scene objects, wired by the main scene's builder.
     public CardPay CardPay = null!;
@@ -125,7 +125,12 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     public Camera? Camera_UI;
     public GameObject? DebugObject;
 
-    public int GamePhase => m_GamePhase;
+    /// <summary>The day being played: phase, sales, bonuses, the guest's time and the outcome.</summary>
+    public Day Day => m_Day;
+
+    public int GamePhase => m_Day.Phase;
+
+    int m_GamePhase => m_Day.Phase;
 
     public bool IsBestComboUpdate => m_bBestComboUpdate;
 
@@ -133,16 +138,16 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public bool IsGameStart => m_bGameStart;
 
-    public float RestTime => m_RestTime;
+    public float RestTime => m_Day.RestTime;
 
     /// <summary>The app came back from the background and the worker bonus has not been offered since.</summary>
     public bool ToBackgroundReturn => m_ToBackgroundRetuen;
 
-    public int TotalSale => m_TotalSale;
+    public int TotalSale => m_Day.TotalSale;
 
-    public int TimeBonus => m_TimeBonus;
+    public int TimeBonus => m_Day.TimeBonus;
 
-    public int MoneyCountBonus => m_MoneyCountBonus;
+    public int MoneyCountBonus => m_Day.MoneyCountBonus;
 
     public int ReportBonus => m_Reports.Bonus;
 
@@ -168,6 +173,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         base.Awake();
         GameServices.Of(World).Instances.Set(this);
         CardPay.CloseEvent += CardPay_CloseEvent;
+        MoneyPay.HandOverEvent += MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);
@@ -191,6 +197,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     {
         base.OnDestroy();
         CardPay.CloseEvent -= CardPay_CloseEvent;
+        MoneyPay.HandOverEvent -= MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent -= MoneyPay_CloseEvent;
         if (ApplicationBackgroundObserver.Instance is { } observer) observer.ChangedBackgroundStatus -= OnChangeBackgroundStatus;
         GameServices.Of(World).Instances.Release(this);
@@ -252,7 +259,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         VersionText.GameObject.SetActive(false);
         Record.StageInCoin = Record.Coin;
         SaveDataManager.Save();
-        m_GamePhase = 0;
+        m_Day.ResetPhase();
         if (Record.Level == 1)
         {
             CreateInitCharacter(false);
@@ -285,10 +292,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
         m_bBestComboUpdate = false;
         StartPhaseReports();
-        m_TotalSale = totalSale;
+        m_Day.StartPlay(totalSale);
         m_bGameStart = true;
-        m_TimeBonus = 0;
-        m_MoneyCountBonus = 0;
         m_FakeCardIndex = World.Random.Range(0, 3);
         m_FakeMoneyIndex = World.Random.Range(1, 3);
 
@@ -314,8 +319,6 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         if (!m_bContinue) ResetSaleGimic();
 
         WantedSelectCamera.Enabled = false;
-        IsClearDemoPlaying = false;
-        IsFailedDemoPlaying = false;
         CardPay.Reset();
         MoneyPay.Reset();
 
@@ -342,8 +345,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
         if (HasTimeLimit())
         {
-            bool hurry = m_HurryGuestIndex == m_GamePhase;
-            m_RestTime = GetTimeGaugeMaxGreen(hurry);
+            bool hurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
+            m_Day.StartClock(GetTimeGaugeMaxGreen(hurry));
             ShowTimeGauge(hurry);
             SetTimeGaugePos(0, false);
         }
@@ -397,8 +400,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     IEnumerator NextPhaseSequence(bool moveFront, bool resetItem, bool createGood, bool isHurry)
     {
         var stage = StageSetting.Instance.GetCurrentStageSetting();
-        if (Record.Level == TUTORIAL_STAGE_FAKE_CARD && m_GamePhase == 2) m_FakeCardGuestIndex = 2;
-        if (Record.Level == TUTORIAL_STAGE_FAKE_MONEY && m_GamePhase == 2) m_FakeMoneyGuestIndex = 2;
+        if (Record.Level == TUTORIAL_STAGE_FAKE_CARD && m_GamePhase == 2) m_PhasePlan.SetPhase(SpecialGuest.FakeCard, 2);
+        if (Record.Level == TUTORIAL_STAGE_FAKE_MONEY && m_GamePhase == 2) m_PhasePlan.SetPhase(SpecialGuest.FakeMoney, 2);
 
         float gauge = TimeGauge.Value;
         bool miss = CheckFakeMiss();
@@ -469,8 +472,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
         if (HasTimeLimit())
         {
-            bool hurry = m_HurryGuestIndex == m_GamePhase;
-            m_RestTime = GetTimeGaugeMaxGreen(hurry);
+            bool hurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
+            m_Day.StartClock(GetTimeGaugeMaxGreen(hurry));
             ShowTimeGauge(hurry);
             SetTimeGaugePos(0, false);
         }
@@ -521,18 +524,16 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     /// <summary>The guest's time runs down; running out sends a hurry guest away and fails the day for anyone else.</summary>
     void UpdateTime()
     {
-        if (IsClearDemoPlaying || IsFailedDemoPlaying || !IsShowTimeGauge || !HasTimeLimit()) return;
-        m_RestTime -= World.Time.DeltaTime;
-        if (m_RestTime < 0f)
+        if (!m_Day.IsPlaying || !m_Day.IsClockRunning || !IsShowTimeGauge || !HasTimeLimit()) return;
+        if (m_Day.Tick(World.Time.DeltaTime))
         {
-            m_RestTime = 0f;
-            if (m_HurryGuestIndex == m_GamePhase)
+            if (m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase))
             {
                 UpdateTimeGauge(0f);
                 HideTimeGauge();
                 if (m_GamePhase < GetStageGuestNum() - 1)
                 {
-                    m_GamePhase++;
+                    m_Day.AdvancePhase();
                     NextPhase(true, true, true, true);
                 }
                 else
@@ -543,10 +544,10 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
             }
             else
             {
-                FailedGame(true, true);
+                FailedGame(true, true, FailReason.OutOfTime);
             }
         }
-        UpdateTimeGauge(m_RestTime);
+        UpdateTimeGauge(m_Day.RestTime);
     }
 
     public void ShowTimeGauge(float time_r, float time_y, float time_g)
@@ -596,7 +597,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     {
         bool killWanted = m_Reports.KillWanted;
         m_bContinue = true;
-        StartPhase(false, m_TotalSale);
+        StartPhase(false, m_Day.TotalSale);
         m_Reports.KillWanted = killWanted;
     }
 
@@ -626,7 +627,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         SaveDataManager.Save();
         UpdateLevel();
         UpdateGuestNumText(false);
-        m_GamePhase = 0;
+        m_Day.ResetPhase();
         m_State = State.Menu;
         EnterState();
     }

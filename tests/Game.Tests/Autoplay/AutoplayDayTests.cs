@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
@@ -64,7 +65,7 @@ public sealed class AutoplayDayTests
         Assert.True(lives > 0);
 
         // The guest's time runs out, as it would for a slow player.
-        RegisterScene.Instance!.FailedGame(true, true);
+        RegisterScene.Instance!.FailedGame(true, true, FailReason.OutOfTime);
         Assert.True(m_Host.RunUntil(() => bot.IsFinished, FramesPerDayLimit), "the bot did not finish day 2:\n" + output);
 
         Assert.Matches(@"^day 1 cleared: sales \d+, coins \d+\nday 2 failed\nday 2 cleared: sales \d+, coins \d+\n$", output.ToString().Replace("\r", ""));

@@ -1,3 +1,4 @@
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Tests.SceneFlow;
 
 namespace CounterDays.Game.Tests.Continue;
@@ -22,7 +23,7 @@ public class ContinueOnTheMainSceneTests : IDisposable
         SceneFlowPlay.WaitForBasket(m_Game);
         Assert.Equal("3/5", scene.LIfeText.Content);
 
-        scene.FailedGame(true, true);
+        scene.FailedGame(true, true, FailReason.OutOfTime);
         var dialog = scene.ContinueDialog;
         Assert.True(m_Game.Host.RunUntil(() => dialog.IsWaitingForChoice, SceneFlowPlay.FrameLimit), "no continue was offered");
         m_Game.RunSeconds(0.6f);

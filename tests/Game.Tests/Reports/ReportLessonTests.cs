@@ -3,6 +3,7 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.Tutorial;
+using CounterDays.Game.Data;
 using CounterDays.Game.Tests.SceneFlow;
 
 namespace CounterDays.Game.Tests.Reports;
@@ -22,6 +23,139 @@ public class ReportLessonTests
     }
 
     static bool Showing(int lesson) => TutorialManager.Instance?.TutorialObjectList[lesson] is { ActiveSelf: true };
+
+    static bool AnyLessonShowing()
+    {
+        var list = TutorialManager.Instance!.TutorialObjectList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is { ActiveSelf: true }) return true;
+        return false;
+    }
+
+    /// <summary>Scans the basket of the guest at the counter and waits until the card or cash is held out.</summary>
+    static void ScanBasket(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        SceneFlowPlay.WaitForBasket(game);
+        for (int i = 0; i < scene.ItemList.Count; i++)
+        {
+            var item = scene.ItemList[i];
+            if (MstItemSetting.Instance.GetItemSetting(item.ID) is { IsBad: true }) continue;
+            scene.OnClickItem(item, true);
+            game.Host.RunFrames(2);
+        }
+        Assert.True(game.Host.RunUntil(() => scene.FastGuest?.GetHandItem() is not null, Limit), "the guest never held out a payment");
+    }
+
+    /// <summary>Serves every guest left, declines the result's offer, and gives the cents the result itself credited.</summary>
+    static int PlayOutAndCollectResult(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        var window = scene.ResultWindow;
+        while (!window.IsWaitingForChoice)
+        {
+            int phase = scene.GamePhase;
+            SceneFlowPlay.ServeFrontGuest(game);
+            Assert.True(game.Host.RunUntil(() => scene.GamePhase != phase || window.IsWaitingForChoice, Limit), "a guest was not served");
+            Assert.False(scene.IsFailedDemoPlaying);
+            game.Host.RunUntil(() => window.IsWaitingForChoice || scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, Limit);
+        }
+        game.Host.RunUntil(() => scene.CoinMoveEffect.FlightCount == 0, Limit);
+        int atResult = MainSceneFixture.Record.Coin;
+        game.RunSeconds(3.2f);
+        game.Host.TapUi(window.NoThanksButton!.GameObject);
+        Assert.True(game.Host.RunUntil(() => MainSceneFixture.Record.StageInCoin == -1 && scene.CoinMoveEffect.FlightCount == 0, Limit), "the result never settled");
+        return MainSceneFixture.Record.Coin - atResult;
+    }
+
+    /// <summary>The lesson's SOS step: only a tap near the button counts, and the scene then reports for the player.</summary>
+    static void TapSosWhenAsked(MainSceneFixture game, int lesson)
+    {
+        Assert.True(game.Host.RunUntil(() => Showing(8), Limit), "the lesson never started");
+        Assert.True(game.Host.RunUntil(() => Showing(lesson), 60 * 3), "the SOS step never came");
+        game.Host.Tap(new Vector2(360f, 900f));
+        game.Host.RunFrames(10);
+        Assert.True(Showing(lesson));
+        Assert.Equal(0, game.Scene.ReportBonus);
+        game.Host.Tap(SosControls.ButtonCentre);
+    }
+
+    [Fact]
+    public void Day_3_rings_the_cat_in_red_and_keeps_it_from_a_tap_until_the_lesson_lets_go()
+    {
+        using var game = StartLessonDay(RegisterScene.TUTORIAL_STAGE_CAT);
+        var scene = game.Scene;
+        Assert.True(game.Host.RunUntil(() => Showing(7), Limit), "the cat lesson never showed");
+        var cat = scene.ItemList[0];
+        Assert.True(MstItemSetting.Instance.GetItemSetting(cat.ID)!.IsBad);
+        Assert.False(cat.Interactive);
+        Assert.True(cat.Outline!.Enabled);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), cat.Outline.Color);
+
+        // The player taps the cat itself: the lesson ends, but the tap is not a scan.
+        game.Host.TapObject(cat.GameObject);
+        game.Host.RunFrames(5);
+        Assert.False(scene.IsFailedDemoPlaying);
+        Assert.False(AnyLessonShowing());
+        Assert.True(cat.Interactive);
+        Assert.False(cat.Outline.Enabled);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), cat.Outline.Color);
+    }
+
+    [Fact]
+    public void Day_3_lets_the_cat_go_after_two_seconds_without_a_tap()
+    {
+        using var game = StartLessonDay(RegisterScene.TUTORIAL_STAGE_CAT);
+        var scene = game.Scene;
+        Assert.True(game.Host.RunUntil(() => Showing(7), Limit), "the cat lesson never showed");
+        game.RunSeconds(1.8f);
+        Assert.False(scene.ItemList[0].Interactive);
+        game.RunSeconds(0.4f);
+        Assert.True(scene.ItemList[0].Interactive);
+        Assert.False(Showing(7));
+    }
+
+    [Fact]
+    public void Day_11_teaches_the_fake_card_and_its_report_pays_10000_at_the_result()
+    {
+        using var game = StartLessonDay(RegisterScene.TUTORIAL_STAGE_FAKE_CARD);
+        var scene = game.Scene;
+        ScanBasket(game);
+        var fraud = scene.FastGuest!;
+        Assert.True(scene.IsCardPay());
+        Assert.True(scene.IsShowFakeCardImage);
+        Assert.Equal(scene.FraudSample!.Type, fraud.GetHandItem()!.Type);
+
+        TapSosWhenAsked(game, 9);
+        Assert.True(game.Host.RunUntil(() => fraud.IsDestroyed && scene.GamePhase == 1, Limit), "the fraud was never taken away");
+        Assert.Equal(10000, scene.ReportBonus);
+        Assert.False(scene.IsFailedDemoPlaying);
+
+        // Declined, the result adds the bonuses to the sales already paid: the report's 10000 and the change counted well.
+        int collected = PlayOutAndCollectResult(game);
+        Assert.Equal(10000, scene.ReportBonus);
+        Assert.Equal(0, scene.TimeBonus);
+        Assert.Equal(10000 + scene.MoneyCountBonus, collected);
+    }
+
+    [Fact]
+    public void Day_15_teaches_the_fake_money_and_the_fraud_is_taken_away()
+    {
+        using var game = StartLessonDay(RegisterScene.TUTORIAL_STAGE_FAKE_MONEY);
+        var scene = game.Scene;
+        ScanBasket(game);
+        var fraud = scene.FastGuest!;
+        Assert.False(scene.IsCardPay());
+        Assert.True(scene.IsShowFakeMoneyImage);
+        int fake = scene.FraudSample!.Type;
+        Assert.InRange(fake, 1, 2);
+        Assert.Equal(fake, fraud.GetHandItem()!.Type);
+
+        TapSosWhenAsked(game, 12);
+        Assert.True(game.Host.RunUntil(() => fraud.IsDestroyed && scene.GamePhase == 1, Limit), "the fraud was never taken away");
+        Assert.Equal(10000, scene.ReportBonus);
+        Assert.False(scene.IsFailedDemoPlaying);
+    }
 
     [Fact]
     public void Day_13_teaches_the_wanted_criminal_a_tap_near_sos_opens_the_report_view_and_a_tap_on_him_calls_the_police()

@@ -12,7 +12,7 @@ namespace CounterDays.Game.Tests.SceneFlow;
 public class RegisterSceneFlowTests
 {
     /// <summary>Days 1 to 5 share one plain stage; day 5 has a time limit and <paramref name="guests"/> guests.</summary>
-    static OverlaidTables TimedDay(int guests)
+    internal static OverlaidTables TimedDay(int guests)
     {
         const string plain = "\"PeopleMax\": 2, \"EnableTimeLimit\": false";
         string json = $$"""
@@ -168,7 +168,7 @@ public class RegisterSceneFlowTests
         // Served well inside the time: a time bonus was earned, and the continue must take it away.
         Assert.True(scene.TimeBonus > 0);
 
-        scene.FailedGame(true, true);
+        scene.FailedGame(true, true, FailReason.OutOfTime);
         game.RunSeconds(2.6f);
         var dialog = scene.ContinueDialog;
         Assert.True(dialog.GameObject.ActiveSelf);
@@ -198,7 +198,7 @@ public class RegisterSceneFlowTests
         scene.Coins.Post(CoinEntryKind.Sale, 1900 - opening);
         Assert.Equal(1900, MainSceneFixture.Record.Coin);
 
-        scene.FailedGame(true, true);
+        scene.FailedGame(true, true, FailReason.OutOfTime);
         game.RunSeconds(2.6f);
         game.Host.RunSeconds(0.6f);
         game.Host.TapUi(scene.ContinueDialog.CoinRetryButton!.GameObject);

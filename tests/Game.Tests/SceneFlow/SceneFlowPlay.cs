@@ -65,20 +65,28 @@ static class SceneFlowPlay
         }
         else
         {
-            var register = scene.MoneyPay;
-            Assert.True(game.Host.RunUntil(() => register.TotalMoney == total && register.ReturnMoney > 0 || register.GetMoney == total, FrameLimit), "the cash window never opened");
-            game.Host.RunSeconds(0.5f);
-            int change = register.GetMoney - total;
-            var boxes = Cents(register);
-            for (int i = boxes.Count - 1; i >= 0 && change > 0; i--)
+            LayRightChange(game);
+            scene.MoneyPay.OnClickDone();
+        }
+    }
+
+    /// <summary>Waits for the cash window and lays the exact change on its tray, largest pieces first, without tapping done.</summary>
+    public static void LayRightChange(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        int total = scene.CardPayTotalDiaplay.Total;
+        var register = scene.MoneyPay;
+        Assert.True(game.Host.RunUntil(() => register.TotalMoney == total && register.ReturnMoney > 0 || register.GetMoney == total, FrameLimit), "the cash window never opened");
+        game.Host.RunSeconds(0.5f);
+        int change = register.GetMoney - total;
+        var boxes = Cents(register);
+        for (int i = boxes.Count - 1; i >= 0 && change > 0; i--)
+        {
+            while (change >= boxes[i].Price)
             {
-                while (change >= boxes[i].Price)
-                {
-                    register.AddMoney(boxes[i]);
-                    change -= boxes[i].Price;
-                }
+                register.AddMoney(boxes[i]);
+                change -= boxes[i].Price;
             }
-            register.OnClickDone();
         }
     }
 

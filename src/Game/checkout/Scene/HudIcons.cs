@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Checkout;
 
@@ -62,10 +63,10 @@ public static class HudIcons
     {
         float d = p.Length();
         if (d > 0.94f) return Vector4.Zero;
-        var rim = Rgb(Shell.Theme.GoldDark);
+        var rim = Rgb(Theme.GoldDark);
         if (d > 0.78f) return rim;
         if (d > 0.62f && d < 0.7f) return rim;
-        var face = Rgb(Shell.Theme.Gold);
+        var face = Rgb(Theme.Gold);
         // A soft highlight toward the top-left, as if lit from there.
         float shine = MathF.Max(0f, 1f - Vector2.Distance(p, new Vector2(-0.35f, -0.35f)) / 0.5f);
         var c = Vector4.Lerp(face, new Vector4(1f, 1f, 1f, 1f), shine * shine * 0.6f);
@@ -92,15 +93,15 @@ public static class HudIcons
         float a = x * x + y * y - 1f * 0.62f;
         bool inside = a * a * a - x * x * y * y * y * 0.9f < 0f;
         if (!inside) return Vector4.Zero;
-        var c = Rgb(Shell.Theme.Heart);
+        var c = Rgb(Theme.Heart);
         float shine = MathF.Max(0f, 1f - Vector2.Distance(p, new Vector2(-0.38f, -0.3f)) / 0.28f);
         return Vector4.Lerp(c, new Vector4(1f, 1f, 1f, 1f), shine * 0.7f);
     }
 
     static Vector4 KeyColor(Vector2 p)
     {
-        var gold = Rgb(Shell.Theme.Gold);
-        var dark = Rgb(Shell.Theme.GoldDark);
+        var gold = Rgb(Theme.Gold);
+        var dark = Rgb(Theme.GoldDark);
         // Ring on the left, shaft to the right, two teeth below the shaft's end.
         float ring = Vector2.Distance(p, new Vector2(-0.45f, 0f));
         if (ring < 0.2f) return Vector4.Zero;
@@ -113,7 +114,7 @@ public static class HudIcons
     static Vector4 FingerColor(Vector2 p)
     {
         var skin = new Vector4(1f, 0.86f, 0.72f, 1f);
-        var line = Rgb(Shell.Theme.TextDark);
+        var line = Rgb(Theme.TextDark);
         // A raised index finger over a rounded fist, outlined so it reads on any background.
         float finger = SdCapsule(p, new Vector2(-0.12f, -0.78f), new Vector2(-0.12f, 0.05f), 0.17f);
         float fist = SdRoundBox(p - new Vector2(0.1f, 0.42f), new Vector2(0.42f, 0.36f), 0.2f);

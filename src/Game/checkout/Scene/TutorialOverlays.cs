@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -36,7 +37,7 @@ public static class TutorialOverlays
         ("Look closely!\nCompare with the picture", new Vector2(420f, 770f), new Vector2(258f, 540f)),
         ("That card is the fake one!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), SosFinger),
         ("The wanted guest is in line!\nTap <color=#e22828>SOS</color> to call the police", new Vector2(360f, 780f), SosFinger),
-        ("Tap the guest\nfrom the poster!", new Vector2(400f, 1010f), new Vector2(470f, 560f)),
+        ("Tap the guest\nfrom the poster!", new Vector2(400f, 318f), new Vector2(470f, 560f)),
         ("That money is fake!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), SosFinger),
     };
 

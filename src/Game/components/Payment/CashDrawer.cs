@@ -3,6 +3,7 @@ using CounterDays.Engine;
 using CounterDays.Game.Components.Cash;
 using CounterDays.Game.Components.Models;
 using CounterDays.Game.Shell;
+using Theme = CounterDays.Game.Core.Theme;
 
 namespace CounterDays.Game.Components;
 

@@ -31,6 +31,9 @@ public sealed partial class MoneyPay : Behaviour
     /// <summary>Raised when the change is handed over, with the amount handed back in cents.</summary>
     public event Action<int>? CloseEvent;
 
+    /// <summary>Raised the moment done is tapped, a frame before <see cref="CloseEvent"/>: from then on the amount is final.</summary>
+    public event Action? HandOverEvent;
+
     public GameObject? MoneyObjectRoot;
     public List<Money> MoneyBoxListUSD = new();
     public List<Money> MoneyBoxListEUR = new();
@@ -368,6 +371,7 @@ public sealed partial class MoneyPay : Behaviour
         }
         // Taken before the frame goes by, so that a second tap in that frame cannot hand the change over twice.
         SetInput(false);
+        HandOverEvent?.Invoke();
         yield return Wait.Frame;
         Close(m_ReturnMoney == m_Money);
         CloseEvent?.Invoke(m_Money);

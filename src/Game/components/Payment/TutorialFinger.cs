@@ -1,6 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
-using CounterDays.Game.Shell;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Components;
 

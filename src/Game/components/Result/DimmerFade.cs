@@ -1,5 +1,5 @@
 using CounterDays.Engine;
-using CounterDays.Game.Shell;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Components;
 

@@ -1,6 +1,5 @@
 using CounterDays.Engine;
 using CounterDays.Game.Core;
-using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Components;
 

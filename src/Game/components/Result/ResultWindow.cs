@@ -5,7 +5,6 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
-using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Components;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components.Store;
-using CounterDays.Game.Shell;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Components.TimeGauge;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.Store;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Progression;

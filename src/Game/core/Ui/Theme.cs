@@ -1,6 +1,6 @@
 using CounterDays.Engine;
 
-namespace CounterDays.Game.Shell;
+namespace CounterDays.Game.Core;
 
 /// <summary>
 /// The game's one palette and type scale, so that every window, pop-up and button looks like part of the same game.
