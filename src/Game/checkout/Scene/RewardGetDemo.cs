@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 using CounterDays.Game.Components;
 using CounterDays.Game.Progression;
 using CounterDays.Game.Shell;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 using static CounterDays.Game.Components.TresureBoxDialog;
 
