@@ -115,17 +115,25 @@ public static class AutoplayDayBenchmark
         {
             var stats = FrameStats.Of(m_Times[..Count]);
             long total = 0;
-            int allocating = 0;
-            long worst = 0;
+            int allocating = 0, slow = 0, heavy = 0, slowest = 0, heaviest = 0;
             for (int i = 0; i < Count; i++)
             {
                 total += m_Bytes[i];
                 if (m_Bytes[i] > 0) allocating++;
-                worst = Math.Max(worst, m_Bytes[i]);
+                if (m_Times[i] > SlowFrameMs) slow++;
+                if (m_Bytes[i] > HeavyFrameBytes) heavy++;
+                if (m_Times[i] > m_Times[slowest]) slowest = i;
+                if (m_Bytes[i] > m_Bytes[heaviest]) heaviest = i;
             }
             Console.WriteLine($"{label}: day 2 ({bot.Tally.LastSales} cents of sales, {bot.TapCount} taps in all): {stats}");
             Console.WriteLine($"{label}: {total / (double)Math.Max(1, Count):F1} managed bytes per frame on average ({total} in total); " +
-                $"{Count - allocating} of {Count} frames allocated nothing; the largest frame allocated {worst} bytes");
+                $"{Count - allocating} of {Count} frames allocated nothing; the largest frame allocated {m_Bytes[heaviest]} bytes (frame {heaviest}, {m_Times[heaviest]:F3} ms)");
+            Console.WriteLine($"{label}: the slowest frame took {m_Times[slowest]:F3} ms (frame {slowest}, {m_Bytes[slowest]} bytes); " +
+                $"{slow} frames over {SlowFrameMs} ms, {heavy} frames over {HeavyFrameBytes / 1024} KB");
         }
     }
+
+    /// <summary>A frame slower than this, or allocating more, is a stutter a player can feel.</summary>
+    const double SlowFrameMs = 3.0;
+    const long HeavyFrameBytes = 64 * 1024;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
@@ -15,9 +16,9 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|result|rack|prop|probe|interior-window|job-window|paid|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|paid|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
-        "  FRAMES to run on: after paying (leave), after the start (day), after the basket is scanned (paid),\n" +
+        "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the basket is scanned (paid),\n" +
         "  after pressing SOS (report), after the criminal is picked (arrest)";
 
     public static int Main(string[] args)
@@ -31,7 +32,7 @@ public static class Program
             interior = args[3];
             args = args[..3];
         }
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "result" or "rack" or "prop" or "probe"
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
                 or "interior-window" or "job-window" or "paid" or "report" or "arrest")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
@@ -94,7 +95,7 @@ public static class Program
                 Frames(host, 60);
                 // Typed on the keypad as a player would: dollars, the point, two cent digits.
                 int total = scene.CardPayTotalDiaplay.Total;
-                foreach (char c in (total / 100).ToString()) scene.CardPay.OnClickNumButton(c - '0');
+                foreach (char c in (total / 100).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
                 scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
                 scene.CardPay.OnClickNumButton(total % 100 / 10);
                 scene.CardPay.OnClickNumButton(total % 10);
@@ -105,6 +106,61 @@ public static class Program
                 StartDay(host, scene);
                 scene.FailedGame(true, true, FailReason.OutOfTime);
                 Frames(host, 60 * 3);
+                break;
+            case "fail-hazard":
+                StartDay(host, scene);
+                if (FirstHazard(scene) is { } hazard) scene.OnClickItem(hazard, false);
+                else Console.Error.WriteLine("this day's first basket holds no hazard");
+                Frames(host, 12);
+                break;
+            case "fail-total":
+            case "fail-change":
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 60);
+                // Through the windows' own keys, one cent off.
+                if (scene.IsCardPay())
+                {
+                    foreach (char c in (scene.CardPayTotalDiaplay.Total + 1).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
+                    scene.CardPay.OnClickDone();
+                }
+                else
+                {
+                    scene.MoneyPay.AddMoney(scene.MoneyPay.GetMoneyBoxList()[0]);
+                    scene.MoneyPay.OnClickDone();
+                }
+                Frames(host, 12);
+                break;
+            case "fail-time":
+                StartDay(host, scene);
+                Run(host, () => scene.IsFailedDemoPlaying, 60 * 40);
+                Frames(host, 12);
+                break;
+            case "pause":
+                StartDay(host, scene);
+                // Esc, as the player presses it, with no window up.
+                ((KeyEventQueue)host.Platform.Keyboard).Press(Key.Escape);
+                Frames(host, 50);
+                break;
+            case "cash-end":
+                StartDay(host, scene);
+                while (scene.CurrentState == RegisterScene.State.Game && !scene.IsClearDemoPlaying && !scene.IsFailedDemoPlaying)
+                {
+                    ScanBasket(host, scene);
+                    PayExactly(host, scene);
+                    Run(host, () => scene.IsClearDemoPlaying || scene.ItemList.Count > 0 && scene.ItemList[0].Interactive, 600);
+                    Frames(host, 20);
+                }
+                Frames(host, leaveFrames);
+                break;
+            case "receipt11":
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                // Scans beyond the basket, so the slip holds eleven lines.
+                for (int i = scene.CardPayTotalDiaplay.ItemInfoList.Count; i < 11; i++) scene.CardPayTotalDiaplay.AddItem(scene.ItemList[i % scene.ItemList.Count].ID);
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 90);
                 break;
             case "result":
                 StartDay(host, scene);
@@ -180,6 +236,23 @@ public static class Program
         }
         Run(host, () => scene.FastGuest?.GetHandItem() is not null, 600);
         Frames(host, 30);
+    }
+
+    static CounterDays.Game.Components.CounterItem? FirstHazard(RegisterScene scene)
+    {
+        for (int i = 0; i < scene.ItemList.Count; i++)
+            if (MstItemSetting.Instance.GetItemSetting(scene.ItemList[i].ID) is { IsBad: true }) return scene.ItemList[i];
+        return null;
+    }
+
+    /// <summary>Takes the payment held out and settles it exactly, as a careful player would.</summary>
+    static void PayExactly(DesktopHost host, RegisterScene scene)
+    {
+        scene.FastGuest!.OnClickHandItem();
+        Frames(host, 60);
+        int total = scene.CardPayTotalDiaplay.Total;
+        if (scene.IsCardPay()) scene.CardPay_CloseEvent(total);
+        else scene.MoneyPay_CloseEvent(scene.GetMoney - total);
     }
 
     static void Print(DesktopHost host, string what, System.Numerics.Vector3 world)

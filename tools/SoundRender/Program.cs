@@ -1,7 +1,7 @@
-using CounterDays.Game.Data;
 using System.Diagnostics;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
+using CounterDays.Game.Data;
 
 namespace CounterDays.SoundRender;
 

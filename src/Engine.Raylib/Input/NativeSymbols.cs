@@ -29,7 +29,7 @@ static class NativeSymbols
             for (int i = 0; i < names.Length; i++)
             {
                 if (!symbols.TryGetValue(names[i], out ulong value) || value == 0) return null;
-                found[i] = (IntPtr)(long)(mapping.Base + value);
+                found[i] = checked((IntPtr)(long)(mapping.Base + value));
             }
             return found;
         }

@@ -23,6 +23,7 @@ public partial class RegisterScene
     public void FailedGame(bool sound, bool angry, FailReason reason)
     {
         if (m_Day.Fail(reason)) StartSequence(FailedGameSequence(sound, angry));
+        else m_FailedReason = null;
     }
 
     IEnumerator FailedGameSequence(bool sound, bool angry)
@@ -37,6 +38,8 @@ public partial class RegisterScene
         if (!IsSaleMode) AnalyticsEventManager.SendMissionFailed();
 
         StartFailedDemo();
+        ShowFailedReason();
+        m_FailedReason = null;
         CreateInfoBad();
         if (sound) SoundManager.Instance?.PlaySound(SoundId.FAIL);
         if (angry) FastGuest?.ChangeState(GuestCharacter.State.Angry);

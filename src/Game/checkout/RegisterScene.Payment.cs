@@ -145,6 +145,7 @@ public partial class RegisterScene
         }
         else
         {
+            SetFailedReason(FailureTexts.TotalWas(total));
             FailedGame(true, true, FailReason.WrongTotal);
         }
         ClearItem();
@@ -183,6 +184,9 @@ public partial class RegisterScene
         }
         else
         {
+            SetFailedReason(FailureTexts.ChangeWas(m_GetMoney - total));
+            // The drawer goes, so the reason under "FAILED" is read over the store and not over stale amounts.
+            HideMoneyPay();
             FailedGame(true, true, FailReason.WrongChange);
         }
         ClearItem();

@@ -337,6 +337,14 @@ public partial class RegisterScene
     {
         m_Reports.StartPhase();
         m_bPoliceArriving = false;
+        ForgetFakeCalls();
+    }
+
+    /// <summary>A call on a fake is about the guest who held it; the next guest's card or cash is paid as usual.</summary>
+    void ForgetFakeCalls()
+    {
+        m_bFakeCardCalled = false;
+        m_bFakeMoneyCalled = false;
     }
 
     /// <summary>The officer steps up beside the culprit, on the counter's side.</summary>

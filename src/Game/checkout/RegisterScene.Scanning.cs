@@ -356,6 +356,7 @@ public partial class RegisterScene : ICounterScene
     /// <summary>Hazards end the level: animals run off the counter, the bug bites, bombs explode.</summary>
     void TapHazard(CounterItem item)
     {
+        SetFailedReason(FailureTexts.ForHazard(item.ID));
         switch (item.ID)
         {
             case CatItemId:

@@ -290,6 +290,7 @@ public partial class RegisterScene
     /// <summary>Leaves the report view and gives the counter back.</summary>
     public void BackWantedCamera()
     {
+        ForgetFakeCalls();
         HideSOS_Button();
         HideSOS_Back_Button();
         if (IsQueueThreatInPlay()) ShowSOS_Button();

@@ -544,6 +544,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
             }
             else
             {
+                SetFailedReason(FailureTexts.OutOfTime);
                 FailedGame(true, true, FailReason.OutOfTime);
             }
         }

@@ -1,6 +1,6 @@
-using CounterDays.Game.Core;
 using System.Text.Json.Serialization;
 using CounterDays.Engine;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Data;
 

@@ -2,7 +2,7 @@ namespace CounterDays.Engine.Tests.Assets;
 
 public class AssetStoreTests
 {
-    static Template Item(string name) => new DelegateTemplate(name, static (w, p) => w.CreateObject("item", p));
+    static DelegateTemplate Item(string name) => new DelegateTemplate(name, static (w, p) => w.CreateObject("item", p));
 
     static (World world, Dictionary<string, int> builds) StoreWith(params string[] addresses)
     {

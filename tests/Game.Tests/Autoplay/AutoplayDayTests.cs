@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
@@ -9,7 +10,7 @@ using CounterDays.Game.Shell;
 namespace CounterDays.Game.Tests.Autoplay;
 
 /// <summary>The bot plays real days in a headless host booted as the app boots, through the scripted pointer only.</summary>
-public sealed class AutoplayDayTests
+public sealed class AutoplayDayTests : IDisposable
 {
     const int FramesPerDayLimit = 60 * 60 * 5;
 
@@ -17,6 +18,8 @@ public sealed class AutoplayDayTests
     readonly HeadlessHost m_Host;
 
     public AutoplayDayTests() => m_Host = new HeadlessHost(new HeadlessHostOptions { Seed = 7, Log = m_Log });
+
+    public void Dispose() => m_Log.Dispose();
 
     [Fact]
     public void TheLessonAndTheDaysAfterItAreClearedAndTheirCoinsLandInTheRecord()
@@ -40,9 +43,9 @@ public sealed class AutoplayDayTests
         {
             var match = Regex.Match(lines[day - 1], @"^day (\d+) cleared: sales (\d+), coins (\d+)(, reward \w+)?$");
             Assert.True(match.Success, lines[day - 1]);
-            Assert.Equal(day, int.Parse(match.Groups[1].Value));
-            int sales = int.Parse(match.Groups[2].Value);
-            int coins = int.Parse(match.Groups[3].Value);
+            Assert.Equal(day, int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+            int sales = int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
+            int coins = int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture);
             // Every guest pays; bonuses only add on top of the sales.
             Assert.True(sales > 0 && coins >= sales, lines[day - 1]);
             reported += coins;

@@ -7,9 +7,11 @@ using CounterDays.Game.Shell;
 namespace CounterDays.Game.Tests.Autoplay;
 
 /// <summary>A bot that can find no way on says so and counts as stuck, so the run can fail.</summary>
-public sealed class AutoplayStuckTests
+public sealed class AutoplayStuckTests : IDisposable
 {
     readonly Log m_Log = new() { EchoToStandardError = false };
+
+    public void Dispose() => m_Log.Dispose();
 
     [Fact]
     public void A_start_that_never_reaches_the_store_leaves_the_bot_stuck_with_one_error()

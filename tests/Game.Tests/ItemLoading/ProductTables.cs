@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
@@ -26,7 +27,7 @@ public sealed class ProductTables : ITableAssetSource
     static IEnumerable<string> Rows(string[][] lists, string format)
     {
         for (int i = 0; i < lists.Length; i++)
-            yield return string.Format(format, i == 0 ? "INIT" : i.ToString(), string.Join(",", Array.ConvertAll(lists[i], id => "\"" + id + "\"")));
+            yield return string.Format(CultureInfo.InvariantCulture, format, i == 0 ? "INIT" : i.ToString(CultureInfo.InvariantCulture), string.Join(",", Array.ConvertAll(lists[i], id => "\"" + id + "\"")));
     }
 
     public string? ReadText(string resourceName) => m_Texts.TryGetValue(resourceName, out var text) ? text : m_Packaged.ReadText(resourceName);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components;
@@ -38,7 +39,7 @@ public sealed class ItemRackTests
         SaveDataManager.SaveData = new SaveData();
     }
 
-    static float Width(string id) => id.StartsWith('W') ? int.Parse(id[1..]) / 100f : 0.3f;
+    static float Width(string id) => id.StartsWith('W') ? int.Parse(id[1..], CultureInfo.InvariantCulture) / 100f : 0.3f;
 
     List<GameObject> Racks(int count)
     {

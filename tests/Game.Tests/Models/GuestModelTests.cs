@@ -1,7 +1,7 @@
-using CounterDays.Game.Core;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components.Models;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Models;

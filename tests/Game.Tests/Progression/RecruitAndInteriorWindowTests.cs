@@ -1,3 +1,4 @@
+using System.Globalization;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
@@ -34,7 +35,7 @@ public class RecruitWindowTests
         var record = MainSceneFixture.Record;
         Assert.Contains("WORKER_02", record.BuyItemList);
         Assert.Equal(25000 - 18000, record.Coin);
-        Assert.Equal(SaveDataManager.Clock.Now.ToString(), record.LastWorkerBonusDay.ToString());
+        Assert.Equal(SaveDataManager.Clock.Now.ToString(CultureInfo.InvariantCulture), record.LastWorkerBonusDay.ToString(CultureInfo.InvariantCulture));
         Assert.Contains("\"WORKER_02\"", game.Preferences.GetString(SaveDataManager.SaveDataKey));
         Assert.Equal(7000, scene.CoinCounter.Coin);
         Assert.True(Cell(scene, "WORKER_02").EmploymentButton.ActiveSelf);

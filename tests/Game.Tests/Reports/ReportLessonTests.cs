@@ -139,6 +139,32 @@ public class ReportLessonTests
     }
 
     [Fact]
+    public void With_the_call_needing_a_tap_the_sos_marks_the_card_and_the_tap_on_it_is_the_report_for_that_guest_only()
+    {
+        using var game = StartLessonDay(RegisterScene.TUTORIAL_STAGE_FAKE_CARD);
+        OptionSetting.FakeCardCallNeedTap = true;
+        var scene = game.Scene;
+        ScanBasket(game);
+        var fraud = scene.FastGuest!;
+        var card = fraud.GetHandItem()!;
+        TapSosWhenAsked(game, 9);
+        game.Host.RunFrames(3);
+        Assert.True(card.Outline!.Enabled);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), card.Outline.Color);
+        Assert.Equal(0, scene.ReportBonus);
+
+        fraud.OnClickHandItem();
+        Assert.True(game.Host.RunUntil(() => fraud.IsDestroyed && scene.GamePhase == 1 && !scene.IsPoliceArriving, Limit), "the fraud was never taken away");
+        Assert.Equal(10000, scene.ReportBonus);
+
+        // The next guest pays in cash and is served as usual.
+        int phase = scene.GamePhase;
+        SceneFlowPlay.ServeFrontGuest(game);
+        Assert.True(game.Host.RunUntil(() => scene.GamePhase == phase + 1, Limit), "the next guest was not served");
+        Assert.False(scene.IsFailedDemoPlaying);
+    }
+
+    [Fact]
     public void Day_15_teaches_the_fake_money_and_the_fraud_is_taken_away()
     {
         using var game = StartLessonDay(RegisterScene.TUTORIAL_STAGE_FAKE_MONEY);

@@ -25,7 +25,7 @@ sealed class InMemoryTables : ITableAssetSource
 /// A fresh record layer for each test, in a world of its own: small tables, a memory store, a fixed clock and region,
 /// and an en-US locale.
 /// </summary>
-class RecordFixture : IDisposable
+sealed class RecordFixture : IDisposable
 {
     public static readonly string[] StarterItems = ["Apple", "Milk", "Bread"];
     public static readonly DateTime Now = new(2026, 3, 14, 9, 26, 53);
@@ -72,7 +72,7 @@ class RecordFixture : IDisposable
 
     public static string StoredText => SaveDataManager.Preferences.GetString(SaveDataManager.SaveDataKey);
 
-    public virtual void Dispose()
+    public void Dispose()
     {
         CultureInfo.CurrentCulture = m_Culture;
     }

@@ -3,13 +3,15 @@ using CounterDays.Engine;
 namespace CounterDays.Game.Tests.Storage;
 
 /// <summary>Real disk faults under the save file and the log: none of them may crash, and the last good file stays.</summary>
-public sealed class DiskFaultTests
+public sealed class DiskFaultTests : IDisposable
 {
     const string Key = "SaveData";
 
     readonly StringWriter m_Terminal = new();
 
     Log NewLog() => new(m_Terminal);
+
+    public void Dispose() => m_Terminal.Dispose();
 
     [SkippableFact]
     public void A_full_disk_keeps_the_last_good_file_and_the_next_save_after_space_returns_writes()

@@ -10,6 +10,7 @@ public sealed class LevelLogos
 {
     public required GameObject ClearLogo { get; init; }
     public required GameObject FailedLogo { get; init; }
+    public required Text FailedReasonText { get; init; }
     public required GameObject ReportLogo { get; init; }
     public required GameObject StartButton { get; init; }
     public required Button StartButtonButton { get; init; }
@@ -40,16 +41,32 @@ public sealed class LevelLogos
         hint.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -16f), new Vector2(400f, 34f), new Vector2(0.5f, 1f));
         var pulse = start.GameObject.AddComponent<StartButtonPulse>();
 
+        var failed = Word(root, "Failed Logo", "FAILED", Theme.Danger, Theme.PanelWhite);
         return new LevelLogos
         {
             ClearLogo = Word(root, "Clear Logo", "CLEAR!", Theme.Gold, Theme.GoldDark),
-            FailedLogo = Word(root, "Failed Logo", "FAILED", Theme.Danger, Theme.PanelWhite),
+            FailedLogo = failed,
+            FailedReasonText = Reason(failed.GetComponent<RectTransform>()!),
             ReportLogo = Word(root, "Report Logo", "REPORTED!", Theme.Action, Theme.PanelWhite),
             StartButton = start.GameObject,
             StartButtonButton = button,
             StartButtonAnimator = pulse,
             BgMask = mask.GameObject,
         };
+    }
+
+    /// <summary>The reason under a word: a white strip with the short sentence, hidden until one is given.</summary>
+    static Text Reason(RectTransform word)
+    {
+        var strip = Ui.Panel(word, "Reason", Theme.PanelWhite, 30f, Theme.Shadow);
+        strip.RaycastTarget = false;
+        strip.RectTransform.Place(Anchors.Bottom, new Vector2(0f, 40f), new Vector2(600f, 76f), new Vector2(0.5f, 0f));
+        var text = Ui.Text(strip.RectTransform, "Text", "", Theme.FontLarge, Theme.TextDark);
+        text.Bold = true;
+        text.AutoSize = true;
+        text.RectTransform.Stretch(16f, 0f, 16f, 0f);
+        strip.GameObject.SetActive(false);
+        return text;
     }
 
     /// <summary>A tilted word on a ribbon that pops in whenever it is shown.</summary>

@@ -144,6 +144,7 @@ public static class MainSceneBuilder
             PhaseInfo = hud.PhaseInfo,
             ClearLogo = logos.ClearLogo,
             FailedLogo = logos.FailedLogo,
+            FailedReasonText = logos.FailedReasonText,
             ReportLogo = logos.ReportLogo,
             InfoRoot = infoRoot,
             InfoBad = CounterPopups.InfoBad(),

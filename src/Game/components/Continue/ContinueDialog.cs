@@ -30,6 +30,12 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     public Button? CloseButton;
     public Text? ContinueCoinText;
 
+    /// <summary>The line under the title: why the day failed, or the offer's own words.</summary>
+    public Text? MessageText;
+
+    /// <summary>The offer's own words, shown when no reason is given.</summary>
+    public string DefaultMessage = "";
+
     /// <summary>Asked when Esc would give the day up.</summary>
     public ConfirmDialog? GiveUpConfirm;
     public readonly List<GameObject> HartList = new();
@@ -106,6 +112,12 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
             Contents.Transform.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack);
         }
         DimmerFade.In(Dimmer, OpenTime);
+    }
+
+    /// <summary>Says why the day failed on the offer; none brings back its own words.</summary>
+    public void SetReason(string? reason)
+    {
+        if (MessageText is not null) MessageText.Content = reason ?? DefaultMessage;
     }
 
     /// <summary>Shows one heart per life left.</summary>

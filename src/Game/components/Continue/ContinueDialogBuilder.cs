@@ -60,8 +60,13 @@ public static class ContinueDialogBuilder
             tagText.RectTransform.Stretch();
         }
 
-        var message = Ui.Text(contents, "Message", sale ? "Keep the sale going!" : "Keep your day going!", Theme.FontBody, textColor);
+        string offer = sale ? "Keep the sale going!" : "Keep your day going!";
+        var message = Ui.Text(contents, "Message", offer, Theme.FontBody, textColor);
+        message.Bold = true;
+        message.AutoSize = true;
         message.RectTransform.Place(Anchors.Top, new Vector2(0f, 100f), new Vector2(CardWidth - 60f, 60f));
+        dialog.MessageText = message;
+        dialog.DefaultMessage = offer;
 
         float y = 180f;
         if (!sale)

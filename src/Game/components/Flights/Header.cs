@@ -73,7 +73,7 @@ public sealed class Header : Behaviour
         return header.GameObject.AddComponent(component);
     }
 
-    static Graphic Glow(RectTransform header, string name, Color color, float cornerRadius)
+    static RoundedPanel Glow(RectTransform header, string name, Color color, float cornerRadius)
     {
         // Lightened, so the flash brightens a dark bar instead of muddying it.
         var glow = Ui.Panel(header, name, Color.Lerp(color, Color.White, 0.45f), cornerRadius);

@@ -15,7 +15,7 @@ public static class HandItemTemplates
     /// <summary>0 the card, 1 the cash.</summary>
     public static IReadOnlyList<Template> Templates { get; } = [Card, Cash];
 
-    static Template Wrap(Template model) => new DelegateTemplate(model.Name, (world, parent) =>
+    static DelegateTemplate Wrap(Template model) => new DelegateTemplate(model.Name, (world, parent) =>
     {
         var root = model.Build(world, parent);
         root.Transform.LocalScale *= DisplayScale;

@@ -59,7 +59,7 @@ internal static class GuestFigure
         if (look.Bubble) bubble = BuildBubble(world, root.Transform);
 
         var animator = root.AddComponent<Animator>();
-        new GuestPoses(animator);
+        _ = new GuestPoses(animator);
         var outline = root.AddComponent(new Outline { Color = new Color(1f, 0f, 0f), Width = 4f });
         outline.Enabled = false;
         var anchors = root.AddComponent<GuestModel>();

@@ -53,7 +53,7 @@ internal static class HazardModels
             Capsule(w, leg, "Limb", fur, new Vector3(0f, -legH * 0.5f, 0f), new Vector3(0.035f, legH + 0.03f, 0.035f));
             Sphere(w, leg, "Paw", accent, new Vector3(0f, -legH - 0.02f, 0.006f), new Vector3(0.04f, 0.025f, 0.045f));
         }
-        new QuadrupedPoses(p.GameObject.AddComponent<Animator>());
+        _ = new QuadrupedPoses(p.GameObject.AddComponent<Animator>());
     }
 
     sealed class QuadrupedPoses
@@ -112,7 +112,7 @@ internal static class HazardModels
             Sphere(w, wing, "Flipper", black, new Vector3(0f, -0.05f, 0f), new Vector3(0.025f, 0.11f, 0.06f));
             Sphere(w, p, "Foot" + s, Hex("#FFA000"), new Vector3(s * 0.03f, 0.01f, 0.03f), new Vector3(0.045f, 0.02f, 0.06f));
         }
-        new PenguinPoses(p.GameObject.AddComponent<Animator>());
+        _ = new PenguinPoses(p.GameObject.AddComponent<Animator>());
     }
 
     sealed class PenguinPoses
@@ -177,7 +177,7 @@ internal static class HazardModels
             var leg = Node(w, body, legs[i], new Vector3(s * 0.04f, -0.01f, 0.035f - (i % 3) * 0.035f));
             Cylinder(w, leg, "Limb", Hex("#1B1B1B"), new Vector3(s * 0.02f, -0.012f, 0f), new Vector3(0.008f, 0.05f, 0.008f), new Vector3(0f, 0f, s * 60f));
         }
-        new BeetlePoses(p.GameObject.AddComponent<Animator>());
+        _ = new BeetlePoses(p.GameObject.AddComponent<Animator>());
     }
 
     sealed class BeetlePoses
@@ -235,7 +235,7 @@ internal static class HazardModels
         var spark = Node(w, p, "Spark", new Vector3(0.03f, 0.25f, 0f));
         Sphere(w, spark, "Glow", Hex("#FFC107"), Vector3.Zero, new Vector3(0.04f));
         Sphere(w, spark, "Core", Hex("#FF5722"), Vector3.Zero, new Vector3(0.022f));
-        new SparkPoses(p.GameObject.AddComponent<Animator>(), "Spark", 0.3f);
+        _ = new SparkPoses(p.GameObject.AddComponent<Animator>(), "Spark", 0.3f);
     }
 
     static void TimeBomb(World w, Transform p)
@@ -253,7 +253,7 @@ internal static class HazardModels
         Cylinder(w, p, "WireB", Hex("#FDD835"), new Vector3(0.04f, 0.17f, 0.035f), new Vector3(0.006f, 0.06f, 0.006f), new Vector3(0f, 0f, -30f));
         var lamp = Node(w, p, "Lamp", new Vector3(0f, 0.16f, 0.045f));
         Sphere(w, lamp, "Bulb", Hex("#FF1744"), Vector3.Zero, new Vector3(0.02f));
-        new SparkPoses(p.GameObject.AddComponent<Animator>(), "Lamp", 1f);
+        _ = new SparkPoses(p.GameObject.AddComponent<Animator>(), "Lamp", 1f);
     }
 
     /// <summary>A flickering spark or a blinking lamp: the part swells and shrinks.</summary>
