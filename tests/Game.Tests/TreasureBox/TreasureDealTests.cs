@@ -40,7 +40,7 @@ public class TreasureDealTests
         // Keys 900, 100, 900 (0.9004 and 0.9 both truncate to 900), 5.
         var dealt = TreasureDeal.Deal(fixedRewards, extra, new Draws(0.9004f, 0.1f, 0.9f, 0.005f));
 
-        Assert.Equal(["T1", "20", "10", "30"], dealt.Select(r => r.IsCoin ? r.Coin.ToString() : r.ItemId));
+        Assert.Equal(["T1", "20", "10", "30"], dealt.Select(r => r.IsCoin ? r.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture) : r.ItemId));
         Assert.Equal(3, fixedRewards.Count);
     }
 }
