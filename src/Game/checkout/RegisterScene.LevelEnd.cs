@@ -94,7 +94,7 @@ public partial class RegisterScene
         bool good;
         if (CheckFakeMiss() || front is { HaveGun: true })
         {
-            if (front is not { HaveGun: true }) CreateInfoGood(4);
+            if (front is not { HaveGun: true }) CreateInfoGood(InfoGoodKind.FraudLetThrough);
             good = false;
         }
         else

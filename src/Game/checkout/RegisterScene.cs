@@ -341,7 +341,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         }
 
         HideTutorial();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(0);
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.ScanProduct);
 
         if (HasTimeLimit())
         {
@@ -407,7 +407,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         bool miss = CheckFakeMiss();
         if (createGood)
         {
-            if (miss) CreateInfoGood(4);
+            if (miss) CreateInfoGood(InfoGoodKind.FraudLetThrough);
             else CreateInfoGoodForTime(gauge, isHurry, IsBestPay());
         }
 
@@ -497,7 +497,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         }
 
         if (resetItem) ResetItem();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(0);
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.ScanProduct);
         if (IsSaleMode && IsInterstitialPhase(m_GamePhase)) AdManager.Instance?.ShowInterstitial(null, true);
     }
 
@@ -508,7 +508,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         yield return Wait.Seconds(0.5f);
         EscapeGuest();
         yield return Wait.Seconds(0.5f);
-        CreateInfoGood(5);
+        CreateInfoGood(InfoGoodKind.Robbed);
         yield return Wait.Seconds(0.5f);
         CreditWithFlight(CoinEntryKind.Robbery, -ReportRules.ArmedGuestPenalty, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);

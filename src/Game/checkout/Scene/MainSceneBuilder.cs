@@ -204,6 +204,8 @@ public static class MainSceneBuilder
         sceneObj.AddComponent(scene);
         WireHomeButtons(scene, homeButtons);
         result.ResultCoinCollection = scene.ResultCoinGet;
+        continueDialog.UpdateLifeGauge = scene.UpdateLifeGauge;
+        continueDialogSale.UpdateLifeGauge = scene.UpdateLifeGauge;
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);
