@@ -316,6 +316,7 @@ public partial class RegisterScene : ICounterScene
         {
             if (item.ID == PresentItemId) PayPresentBonus();
             item.MoveForward(true, ScanMoveTime);
+            item.FlashScanned();
         }
         MoveItemsBehind(item.Index, ScanMoveTime);
 
