@@ -66,7 +66,7 @@ public partial class RegisterScene
         if (row is { Coin: > 0 })
         {
             SoundManager.Instance?.PlaySound(SoundId.PAY_END);
-            CreditWithFlight(row.Coin * 100, 0.2f, () =>
+            CreditFromCentre(row.Coin * 100, 0.2f, () =>
             {
                 UpdateCoin();
                 m_bOpenDairyBonus = false;
@@ -143,20 +143,17 @@ public partial class RegisterScene
     {
         WorkerBonus.Paid();
         SaveDataManager.Save();
-        CreditWithFlight(m_WorkerBonusCoin, 0.4f, UpdateCoin);
+        CreditFromCentre(m_WorkerBonusCoin, 0.4f, UpdateCoin);
         yield return Wait.Seconds(1f);
         RecruitBonusDialog.Close();
     }
 
-    /// <summary>Credits the record at once and lets coins fly from the middle of the screen to the counter.</summary>
-    void CreditWithFlight(int cents, float moveTime, Action? landed)
+    /// <summary>A bonus credited at once, its coins flying from the middle of the screen to the counter.</summary>
+    void CreditFromCentre(int cents, float moveTime, Action? landed)
     {
-        int start = Record.Coin;
-        Record.Coin = start + cents;
-        SaveDataManager.Save();
         var screen = World.Screen;
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CoinMoveEffect.StartMoveEffect(start, start + cents, landed, moveTime);
+        CreditWithFlightFrom(CoinEntryKind.Reward, cents, moveTime, landed);
     }
 
     public void OnClickSaleButton()

@@ -9,7 +9,7 @@ namespace CounterDays.Game.Checkout;
 // What the upgrade windows see of the scene, and the home screen's rules of the day.
 public partial class RegisterScene : IHomeScreen
 {
-    CoinMoveEffect IHomeScreen.CoinMoveEffect => CoinMoveEffect;
+    CoinLedger IHomeScreen.Coins => Coins;
 
     DailyBonus DailyBonus => new(Record, SaveDataManager.Clock, OptionSetting.EnableDairyBonus, OptionSetting.DairyBonusMinutes);
 

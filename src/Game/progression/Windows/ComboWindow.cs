@@ -1,5 +1,6 @@
 using System.Collections;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -193,19 +194,14 @@ public sealed class ComboWindow : UpgradeWindow
     {
         if (ComboSetting.Instance.GetComboItemSetting(itemId) is not { } row) yield break;
         var record = SaveDataManager.SaveData;
-        int start = record.Coin;
         bool done = false, rewarded = false;
         AdRequests.Current.ShowReward(() => { rewarded = true; done = true; }, () => done = true);
         while (!done) yield return Wait.Frame;
         if (!rewarded) yield break;
         SoundManager.Instance?.PlaySound(SoundId.PAY_END);
-        var flights = Home.CoinMoveEffect;
-        var screen = World.Screen;
-        flights.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        flights.StartMoveEffect(start, start + row.Coin * 100, UpdateItem, 0.2f);
         record.BuyItemList.Add(itemId);
-        record.Coin = start + row.Coin * 100;
-        SaveDataManager.Save();
+        Home.CreditWithFlight(CoinEntryKind.Reward, row.Coin * 100, 0.2f);
+        UpdateItem();
         yield return Wait.Frame;
     }
 }

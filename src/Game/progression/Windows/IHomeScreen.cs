@@ -1,4 +1,4 @@
-using CounterDays.Game.Components;
+using CounterDays.Game.Checkout.Model;
 
 namespace CounterDays.Game.Progression;
 
@@ -20,6 +20,9 @@ public interface IHomeScreen
     /// <summary>A decoration prop appearing in the store.</summary>
     void PropSetDemo(string packItemId, Action? callback);
 
-    /// <summary>The coin flight that credits rewards.</summary>
-    CoinMoveEffect CoinMoveEffect { get; }
+    /// <summary>The one way coins reach the record.</summary>
+    CoinLedger Coins { get; }
+
+    /// <summary>Credits the amount at once and lets coins fly from the screen centre to the counter to show it.</summary>
+    int CreditWithFlight(CoinEntryKind kind, int cents, float moveTime);
 }

@@ -52,6 +52,6 @@ public sealed class RecruitWindow : UpgradeWindow
             record.LastWorkerBonusDay = SaveDataManager.Clock.Now;
             SaveDataManager.Save();
             UpdateItem();
-        }, floorAtZero: true);
+        });
     }
 }

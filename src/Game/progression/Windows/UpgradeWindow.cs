@@ -1,5 +1,6 @@
 using System.Collections;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -94,17 +95,16 @@ public abstract class UpgradeWindow : BaseDialog
     public void OnClickBackButton() => OnClickCloseButton();
 
     /// <summary>
-    /// Pays an entry: coins are debited at once; below 0 one rewarded advertisement is watched and only its reward
+    /// Pays an entry: coins are debited at once (never below 0); below 0 one rewarded advertisement is watched and only its reward
     /// grants the entry. <paramref name="granted"/> runs once when the entry is the player's.
     /// </summary>
-    protected IEnumerator Pay(int price, Action granted, bool floorAtZero = false)
+    protected IEnumerator Pay(int price, Action granted)
     {
         if (price >= 0)
         {
-            var record = SaveDataManager.SaveData;
-            record.Coin -= price * 100;
-            if (floorAtZero && record.Coin < 0) record.Coin = 0;
-            record.StageInCoin = -1;
+            // The ledger never takes the balance below 0.
+            Home.Coins.Post(CoinEntryKind.Purchase, -price * 100);
+            SaveDataManager.SaveData.StageInCoin = -1;
             SaveDataManager.Save();
             Home.UpdateCoin();
             granted();
