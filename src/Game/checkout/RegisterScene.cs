@@ -605,7 +605,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     /// <summary>The first day starts over with the balance it began with.</summary>
     public void OnClickRetryButton()
     {
-        if (Record.StageInCoin >= 0) Record.Coin = Record.StageInCoin;
+        if (Record.StageInCoin >= 0) Coins.RestoreTo(Record.StageInCoin);
         m_State = State.Game;
         EnterState();
     }
