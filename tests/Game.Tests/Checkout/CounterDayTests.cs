@@ -1,4 +1,5 @@
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -109,6 +110,7 @@ public class CounterDayTests
         int coins = CounterDay.Record.Coin;
         day.Tap(bad);
         Assert.True(day.Scene.IsFailedDemoPlaying);
+        Assert.Equal(FailReason.HazardTapped, day.Scene.Day.FailReason);
         Assert.Equal(angry, day.Front.GetState() == GuestCharacter.State.Angry);
         Assert.Equal(0, day.Scene.TotalSale);
         Assert.Equal(coins, CounterDay.Record.Coin);
@@ -300,6 +302,7 @@ public class CounterDayTests
         day.TapHandItem();
         day.TypeOnTerminal(day.ReceiptTotal - 1);
         Assert.True(day.Scene.IsFailedDemoPlaying);
+        Assert.Equal(FailReason.WrongTotal, day.Scene.Day.FailReason);
         Assert.Equal(0, CounterDay.Record.ComboCount);
         Assert.Equal(0, day.Scene.TotalSale);
     }
@@ -367,6 +370,7 @@ public class CounterDayTests
         Assert.Equal(150, day.ChangeDue); // scripted: 1.50 owed on a 1.50 basket
         day.HandBackChange(100);
         Assert.True(day.Scene.IsFailedDemoPlaying);
+        Assert.Equal(FailReason.WrongChange, day.Scene.Day.FailReason);
     }
 
     [Fact]
