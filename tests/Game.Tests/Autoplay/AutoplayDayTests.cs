@@ -36,7 +36,9 @@ public sealed class AutoplayDayTests : IDisposable
 
         Assert.True(m_Log.ErrorCount == 0 && bot.Tally.Failures == 0,
             output + "\n" + string.Join("\n", m_Log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Level + " " + e.Message)));
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        // The day lines; the bot's lines about its purchases at home come between them.
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(l => l.StartsWith("day ", StringComparison.Ordinal)).ToArray();
         Assert.True(lines.Length == days, output.ToString());
         long reported = 0;
         for (int day = 1; day <= days; day++)
@@ -51,7 +53,8 @@ public sealed class AutoplayDayTests : IDisposable
             reported += coins;
         }
         Assert.Equal((days, 0, reported), (bot.Tally.DaysCleared, bot.Tally.Failures, bot.Tally.Coins));
-        Assert.Equal(startCoin + reported, SaveDataManager.SaveData.Coin);
+        // What the days brought, and what was taken and spent at home between them.
+        Assert.Equal(startCoin + reported + bot.Tally.HomeCoins, SaveDataManager.SaveData.Coin);
         Assert.Equal(days + 1, SaveDataManager.SaveData.Level);
         Assert.Equal($"autoplay: days cleared {days}, failures 0, coins {reported}", bot.Tally.Summary);
     }

@@ -25,7 +25,8 @@ sealed class CounterDay : IDisposable
         Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Log = new Log { EchoToStandardError = false }, Audio = m_Audio });
         _ = new CheckoutTables(seed, World);
         World.CreateObject("SoundManager").AddComponent<SoundManager>();
-        var record = new SaveData { Level = level };
+        // Today's daily bonus is taken already, so its dialog does not stand over the day.
+        var record = new SaveData { Level = level, LastDairyBonusDay = Host.Clock.Now };
         if (packs is not null) record.BuyItemList.AddRange(packs);
         SaveDataManager.SaveData = record;
         SaveDataManager.Save();

@@ -33,6 +33,7 @@ public sealed class AutoplayBot : Behaviour
     int m_DayStartCoin;
     int m_DaySaleCount;
     bool m_DaySale;
+    int m_LastEndCoin = -1;
     bool m_WasFailing;
     int m_DayFailures;
     float m_IdleSeconds;
@@ -111,6 +112,7 @@ public sealed class AutoplayBot : Behaviour
             m_InDay = true;
             m_DayLevel = record.Level;
             m_DayStartCoin = record.Coin;
+            if (m_LastEndCoin >= 0) Tally.AddHome(record.Coin - m_LastEndCoin);
             m_DaySaleCount = record.SaleStageClearCount;
             m_DaySale = StageSetting.Instance.SaleMode;
             m_Rewards.StartDay(scene, record);
@@ -130,6 +132,7 @@ public sealed class AutoplayBot : Behaviour
         if (m_InDay && scene.CurrentState == RegisterScene.State.Menu && IsTappable(scene.StartButtonButton))
         {
             m_InDay = false;
+            m_LastEndCoin = record.Coin;
             if (m_DaySale && record.SaleStageClearCount > m_DaySaleCount) Tally.SaleCleared(record.SaleStageClearCount, scene.TotalSale, record.Coin - m_DayStartCoin);
             else if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin, scene.ReportBonus, m_Rewards.Describe(record));
             else

@@ -9,7 +9,7 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// The bot at home, between days: it takes the daily and worker bonuses, spends its coins as a careful player would
-/// (a better worker first, then the next product pack, then a new colour for the store), and plays a sale stage when
+/// (a better worker first, then the next product pack, then a new colour or new shelves for the store), and plays a sale stage when
 /// one is open. Every step is a tap on what the screen shows; it names each purchase in the bot's lines.
 /// </summary>
 public sealed class AutoplayShopper
@@ -154,7 +154,7 @@ public sealed class AutoplayShopper
         return true;
     }
 
-    /// <summary>Chooses the next purchase: the best worker it can pay for, then the cheapest open pack, then a colour set.</summary>
+    /// <summary>Chooses the next purchase: the best worker it can pay for, then the cheapest open pack, then a colour set or shelves.</summary>
     bool Plan(RegisterScene scene)
     {
         if (m_Goal.Length > 0) return true;
@@ -183,7 +183,7 @@ public sealed class AutoplayShopper
         {
             foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
             {
-                if (!row.InShop || row.ItemType != InteriorItemType.Color || record.BuyItemList.Contains(row.ID)) continue;
+                if (!row.InShop || record.BuyItemList.Contains(row.ID)) continue;
                 if (row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
                 return Aim(Area.Interior, row.ID);
             }

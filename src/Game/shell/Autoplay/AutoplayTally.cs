@@ -59,6 +59,11 @@ public sealed class AutoplayTally
     /// <summary>Sale stages cleared among the days.</summary>
     public int SaleStagesCleared { get; private set; }
 
+    /// <summary>Cents the balance moved by at home between days: bonuses taken, less purchases.</summary>
+    public long HomeCoins { get; private set; }
+
+    public void AddHome(int cents) => HomeCoins += cents;
+
     /// <summary>What the bot did at home between days, one line each.</summary>
     public void Note(string line) => m_Output?.WriteLine(line);
 

@@ -53,7 +53,7 @@ public sealed class BootScene : Behaviour
         while ((items is not null && !items.IsLoadComplete()) || !guests.IsDone)
         {
             float itemPart = items?.GetProgress() ?? 1f;
-            SetBar((itemPart + guests.PercentComplete) * 0.5f * 0.6f);
+            SetBar(BootProgress.Assets((itemPart + guests.PercentComplete) * 0.5f));
             yield return Wait.Frame;
         }
         for (int i = 0; i < guests.MissingAddresses.Count; i++) World.Log.Error("guest template not found: " + guests.MissingAddresses[i]);
@@ -68,7 +68,7 @@ public sealed class BootScene : Behaviour
             {
                 yield return Wait.Seconds(0.1f);
                 pow = MathF.Min(pow + World.Time.DeltaTime * 10f, 1f);
-                SetBar(0.6f + pow * 0.1f);
+                SetBar(BootProgress.Advertisement(pow));
                 waited += 0.1f;
             }
             bool showing = true;
@@ -82,7 +82,7 @@ public sealed class BootScene : Behaviour
         var load = World.Scenes.LoadSceneAsync(NextScene);
         while (!load.IsDone)
         {
-            SetBar(0.7f + load.Progress * 0.3f);
+            SetBar(BootProgress.Scene(load.Progress));
             yield return Wait.Frame;
         }
     }
@@ -91,6 +91,11 @@ public sealed class BootScene : Behaviour
     {
         if (ProgressImage is not null) ProgressImage.FillAmount = pow;
     }
+
+    /// <summary>The bar at the asset loader's own progress; the sequence sets the bar itself.</summary>
+    public void UpdateProgress() => SetBar(ItemResourceManager.Instance?.GetProgress() ?? 0f);
+
+    public void UpdateProgress(float pow) => SetBar(pow);
 
     /// <summary>The boot screen: the game's name on the store's colours and a rounded progress bar.</summary>
     public static BootScene Build(World world, IReadOnlyList<string> guestAddresses)
