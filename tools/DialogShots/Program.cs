@@ -16,7 +16,7 @@ public static class Program
 {
     const string Usage = "usage: DialogShots KIND OUT.png [FRAMES]\n" +
         "  the window runs slowly under a software renderer, so keep FRAMES low for moments that pass (shop-poor: 25)\n" +
-        "  KIND: reward | reward-one | reward-heart | heart-only | shop | shop-skin | shop-ad | shop-lock | shop-poor | shop-big | interior | ability | skin | recruit";
+        "  KIND: reward | reward-one | reward-heart | heart-only | shop | shop-skin | shop-ad | shop-lock | shop-poor | shop-big | interior | ability | skin | recruit | chest | chest-open | chest-bonus | celebration";
 
     public static int Main(string[] args)
     {
@@ -93,6 +93,41 @@ public static class Program
                 break;
             case "recruit":
                 InfoDialogBuilder.BuildRecruitBonus(world).Open("WORKER_02", 123400, null);
+                break;
+            case "chest":
+                RegisterScene.Instance!.OpenTresureBoxDialog(null);
+                break;
+            case "chest-open":
+            {
+                var box = RegisterScene.Instance!.TresureBoxDialog;
+                box.Open(null);
+                Frames(host, 40);
+                // A pack chest first, then two coin chests, as a player might find them.
+                var order = box.IconList.OrderBy(c => c.Coin).ToList();
+                for (int i = 0; i < 3; i++)
+                {
+                    box.OnClickIcon(order[i]);
+                    Run(host, () => box.IsWaitingForTap || RegisterScene.Instance!.RewardItemDialog.IsWaitingForAnswer, 600);
+                    if (RegisterScene.Instance!.RewardItemDialog.IsWaitingForAnswer)
+                    {
+                        Frames(host, 30);
+                        RegisterScene.Instance!.RewardItemDialog.OnClickGoButton();
+                        Run(host, () => box.IsWaitingForTap, 600);
+                    }
+                }
+                break;
+            }
+            case "chest-bonus":
+            {
+                var box = RegisterScene.Instance!.TresureBoxDialog;
+                box.Open(null);
+                Frames(host, 40);
+                box.OnClickIcon(box.IconList.First(c => c.Coin == 0));
+                Run(host, () => RegisterScene.Instance!.RewardItemDialog.IsWaitingForAnswer, 600);
+                break;
+            }
+            case "celebration":
+                RegisterScene.Instance!.StartRewardGetDemo();
                 break;
             default:
                 Console.Error.WriteLine(Usage);

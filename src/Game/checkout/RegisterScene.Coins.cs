@@ -20,13 +20,16 @@ public partial class RegisterScene
         return CreditWithFlightFrom(kind, cents, moveTime);
     }
 
-    /// <summary>As <see cref="CreditWithFlight"/>, from the start point already set on the flight overlay.</summary>
-    public int CreditWithFlightFrom(CoinEntryKind kind, int cents, float moveTime)
+    /// <summary>
+    /// As <see cref="CreditWithFlight"/>, from the start point already set on the flight overlay; <paramref name="landed"/>
+    /// runs once the last coin has landed.
+    /// </summary>
+    public int CreditWithFlightFrom(CoinEntryKind kind, int cents, float moveTime, Action? landed = null)
     {
         int shown = ShownCoin;
         int moved = Coins.Post(kind, cents);
-        if (moved >= 0) CoinMoveEffect.StartMoveEffect(shown, shown + moved, null, moveTime);
-        else CoinMoveEffect.StartMoveEffectRev(shown, shown + moved, null, moveTime);
+        if (moved >= 0) CoinMoveEffect.StartMoveEffect(shown, shown + moved, landed, moveTime);
+        else CoinMoveEffect.StartMoveEffectRev(shown, shown + moved, landed, moveTime);
         return moved;
     }
 }

@@ -94,7 +94,7 @@ public partial class RegisterScene
         bool good;
         if (CheckFakeMiss() || front is { HaveGun: true })
         {
-            if (front is not { HaveGun: true }) CreateInfoGood(4);
+            if (front is not { HaveGun: true }) CreateInfoGood(InfoGoodKind.FraudLetThrough);
             good = false;
         }
         else
@@ -161,6 +161,19 @@ public partial class RegisterScene
         ResultWindow.GameObject.SetActive(false);
         yield return Wait.Seconds(0.7f);
 
+        if (DayReward.OpensTreasureBox(Record.KeyCount))
+        {
+            open = true;
+            OpenTresureBoxDialog(() =>
+            {
+                open = false;
+                Record.KeyCount = 0;
+                SaveDataManager.Save();
+                UpdateKeyCounter();
+            });
+            while (open) yield return Wait.Frame;
+        }
+
         OnClickNextButton();
     }
 
@@ -199,6 +212,10 @@ public partial class RegisterScene
             }
         }
 
+        // A sale stage is played on the same day number, so it brings no day reward of its own.
+        if (!IsSaleMode && DayReward.For(Record.Level, RewardSetting.Instance, PackItemSetting.Instance) is { } reward)
+            yield return DayRewardSequence(reward);
+
         if (!Record.ShowReview && Array.IndexOf(s_ReviewLevels, Record.Level) >= 0)
         {
             ReviewStarDialog.Open(OnReviewStars, null);
@@ -207,6 +224,30 @@ public partial class RegisterScene
         }
 
         GotoNextLevel();
+    }
+
+    /// <summary>The celebration, then the day's pack (and heart) offered; a taken pack is owned and put on the rack.</summary>
+    IEnumerator DayRewardSequence(DayReward reward)
+    {
+        StartRewardGetDemo();
+        yield return Wait.Seconds(2f);
+        HideRewardGetDemo();
+
+        bool open = true;
+        bool taken = false;
+        OpenRewardItemDialog(reward.Products, accepted =>
+        {
+            open = false;
+            taken = accepted;
+        }, DayReward.Title(Record.Level), reward.Heart, OptionSetting.EnableBonusAD);
+        while (open) yield return Wait.Frame;
+        if (!taken || reward.PackId is null) yield break;
+
+        reward.Grant(Record);
+        SaveDataManager.Save();
+        bool placed = false;
+        ItemSetRackDemo(reward.PackId, () => placed = true);
+        while (!placed) yield return Wait.Frame;
     }
 
     /// <summary>Owned rack products that are not on the rack yet, in the order they were won.</summary>

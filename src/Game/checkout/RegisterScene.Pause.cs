@@ -20,11 +20,7 @@ public partial class RegisterScene
         HideMoneyPay();
         ClearItem();
         SetTimeGaugePos(0, false);
-        if (Record.StageInCoin >= 0)
-        {
-            Record.Coin = Record.StageInCoin;
-            SaveDataManager.Save();
-        }
+        if (Record.StageInCoin >= 0) Coins.RestoreTo(Record.StageInCoin);
         UpdateCoin();
         OnClickHomeButton(false);
     }

@@ -1,3 +1,4 @@
+using CounterDays.Game.Components.Tutorial;
 using System.Collections;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
@@ -11,7 +12,6 @@ namespace CounterDays.Game.Checkout;
 // Taking the payment: card or cash, judging the amount, and what a right one pays.
 public partial class RegisterScene
 {
-    const float TimeBonusPow = 1.5f;
     const float PaymentCoinFlightTime = 0.4f;
     const float PaymentErrorWait = 0.5f;
 
@@ -28,22 +28,9 @@ public partial class RegisterScene
     /// <summary>How this phase's guest pays; each rule overrides the ones before it.</summary>
     void ResetPayType()
     {
-        int level = Record.Level;
-        int phase = m_GamePhase;
-        bool card = CheckoutRandom.Value >= 0.5f;
-        if (level == 1) card = phase == 0;
-        if (level == TUTORIAL_STAGE_FAKE_CARD && phase == 0) card = true;
-        if (level == TUTORIAL_STAGE_FAKE_MONEY && phase == 0) card = false;
-        if (GetScriptedGuest() is { } scripted) card = scripted.PayType == GuestPaySettingEntity.PayTypeId.Card;
-        if (m_PhasePlan.Is(SpecialGuest.Hurry, phase)) card = false;
-        if (m_PhasePlan.Is(SpecialGuest.FakeCard, phase)) card = true;
-        if (m_PhasePlan.Is(SpecialGuest.FakeMoney, phase)) card = false;
-        if (StageSetting.Instance.SaleMode)
-        {
-            if (m_ForceFakeCardPhaseList.Contains(phase)) card = true;
-            if (m_ForceFakeMoneyPhaseList.Contains(phase)) card = false;
-        }
-        m_bCardPay = card;
+        bool coinFlip = CheckoutRandom.Value >= 0.5f;
+        m_bCardPay = PaymentRules.PaysByCard(coinFlip, Record.Level, m_GamePhase, GetScriptedGuest()?.PayType, m_PhasePlan,
+            StageSetting.Instance.SaleMode, m_ForceFakeCardPhaseList, m_ForceFakeMoneyPhaseList);
     }
 
     /// <summary>The guest's card or cash was tapped (the guest has already put it away).</summary>
@@ -61,12 +48,12 @@ public partial class RegisterScene
         }
         if (m_bCardPay)
         {
-            PlayCheckoutSound("CARD_SET_BIG");
+            PlayCheckoutSound(SoundId.CARD_SET_BIG);
             OpenCardPayWindow();
         }
         else
         {
-            PlayCheckoutSound("MONEY_SET_BIG");
+            PlayCheckoutSound(SoundId.MONEY_SET_BIG);
             OpenMoneyPayWindow(true);
         }
     }
@@ -87,7 +74,7 @@ public partial class RegisterScene
         HidePaymentDistractions();
         CardPay.Open(CardPayTotalDiaplay.Total);
         SetCameraCardPay();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(2);
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.TypeTotal);
         SetTimeGaugePos(1, true);
         yield return Wait.Frame;
     }
@@ -102,27 +89,16 @@ public partial class RegisterScene
         int received = GetScriptedGuest() is { } scripted ? price + scripted.GuestReturnMoney : CalcMoney(price);
         m_GetMoney = received;
         MoneyPay.SetTotalPay(price, received);
-        PlayCheckoutSound("OPEN_REGISTOR");
+        PlayCheckoutSound(SoundId.OPEN_REGISTOR);
         MoneyPay.Open(anim);
         SetCameraMoneyPay();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(5);
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.HandBackChange);
         SetTimeGaugePos(2, true);
         yield return Wait.Frame;
     }
 
     /// <summary>The cash a guest hands over: the next round note, never less than the price.</summary>
-    public int CalcMoney(int price)
-    {
-        if (price > 10000) return (price + 9999) / 10000 * 10000;
-        if (price > 5000) return 10000;
-        Span<int> notes = stackalloc int[4];
-        int count = 0;
-        if (price <= 1000) notes[count++] = 1000;
-        if (price <= 2000) notes[count++] = 2000;
-        notes[count++] = 5000;
-        notes[count++] = 10000;
-        return notes[CheckoutRandom.Range(0, count)];
-    }
+    public int CalcMoney(int price) => PaymentRules.CashHandedOver(price, CheckoutRandom);
 
     /// <summary>The card terminal closed with the typed amount.</summary>
     public void CardPay_CloseEvent(int input_pay)
@@ -139,7 +115,7 @@ public partial class RegisterScene
         else if (IsTutorialLevel(Record.Level))
         {
             AnalyticsEventManager.SendMissionFailed();
-            ShowTutorial(2);
+            ShowTutorial(LessonId.TypeTotal);
             StartSequence(CardPayErrorSequence());
             return;
         }
@@ -154,7 +130,7 @@ public partial class RegisterScene
 
     IEnumerator CardPayErrorSequence()
     {
-        PlayCheckoutSound("ERROR");
+        PlayCheckoutSound(SoundId.ERROR);
         CardPay.ShowError();
         yield return Wait.Seconds(PaymentErrorWait);
         CardPay.Reset();
@@ -171,14 +147,14 @@ public partial class RegisterScene
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
-        if (input_pay == m_GetMoney - total)
+        if (input_pay == PaymentRules.ChangeDue(m_GetMoney, total))
         {
             SettlePayment(total, fewestPieces: MoneyPay.BestPayCount == MoneyPay.PayCount);
         }
         else if (IsTutorialLevel(Record.Level))
         {
             AnalyticsEventManager.SendMissionFailed();
-            ShowTutorial(5);
+            ShowTutorial(LessonId.HandBackChange);
             StartSequence(MoneyPayErrorSequence());
             return;
         }
@@ -195,7 +171,7 @@ public partial class RegisterScene
 
     IEnumerator MoneyPayErrorSequence()
     {
-        PlayCheckoutSound("ERROR");
+        PlayCheckoutSound(SoundId.ERROR);
         MoneyPay.ShowError();
         yield return Wait.Seconds(PaymentErrorWait);
         MoneyPay.Reset();
@@ -206,15 +182,11 @@ public partial class RegisterScene
     void SettlePayment(int total, bool fewestPieces)
     {
         bool isHurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
-        PlayCheckoutSound("PAY_END");
+        PlayCheckoutSound(SoundId.PAY_END);
         var record = Record;
-        int moneyCountBonus = 0;
-        if (fewestPieces)
-        {
-            moneyCountBonus = total / 10;
-            CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
-        }
-        m_Day.AddSale(total, GetTimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
+        int moneyCountBonus = PaymentRules.MoneyCountBonus(total, fewestPieces);
+        if (fewestPieces) CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
+        m_Day.AddSale(total, PaymentRules.TimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
         CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime);
         if (OptionSetting.EnableComboBonus)
         {
@@ -231,12 +203,11 @@ public partial class RegisterScene
         else StartClearDemo(true);
     }
 
-    /// <summary>The extra a fast payment earns over its total, truncated toward zero.</summary>
-    public static int GetTimeBonus(int total, float pow) => (int)((double)pow * total) - total;
+    public static int GetTimeBonus(int total, float pow) => PaymentRules.TimeBonus(total, pow);
 
     /// <summary>A payment made in the green band earns half its total again.</summary>
     public float GetTimeGaugePow(bool isHurry) =>
-        CheckoutStage.EnableTimeLimit && TimeGauge.Value >= GetTimeGaugeMaxYellow(isHurry) ? TimeBonusPow : 1f;
+        PaymentRules.TimeGaugePow(CheckoutStage.EnableTimeLimit, TimeGauge.Value, GetTimeGaugeMaxYellow(isHurry));
 
     /// <summary>Whether the guest just served was a criminal or paid with a fake that went unreported.</summary>
     public bool CheckFakeMiss()

@@ -1,3 +1,4 @@
+using CounterDays.Game.Components.Tutorial;
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
@@ -98,7 +99,7 @@ public partial class RegisterScene
         HideRegister();
         if (Record.Level == TUTORIAL_STAGE_WANTED && m_GamePhase == 0)
         {
-            ShowTutorial(11);
+            ShowTutorial(LessonId.TapWantedGuest);
             StartSequence(TutorialWantedTapWait());
         }
     }

@@ -1,3 +1,4 @@
+using CounterDays.Game.Components.Tutorial;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
@@ -43,17 +44,15 @@ public partial class RegisterScene : ICounterScene
     readonly List<Template> m_ItemTemplatesB = new();
     readonly List<string> m_BadItemCandidates = new();
 
-    int m_ItemNum;
-    int m_BadItemNum;
-    int m_KeyNum;
-    int m_ItemCnt;
+    /// <summary>The counts of the basket on the counter and whether it is complete.</summary>
+    readonly Basket m_Basket = new();
 
     public IReadOnlyList<CounterItem> ItemList => m_ItemList;
 
     int GetGamePhase() => m_GamePhase;
 
     /// <summary>Every good product except keys has been scanned.</summary>
-    public bool IsBasketComplete => m_ItemCnt >= m_ItemNum - m_BadItemNum - m_KeyNum;
+    public bool IsBasketComplete => m_Basket.IsComplete;
 
     static ItemResourceManager Items =>
         ItemResourceManager.Instance ?? throw new InvalidOperationException("The product templates are not loaded.");
@@ -66,14 +65,14 @@ public partial class RegisterScene : ICounterScene
         CardPayTotalDiaplay.CurrentPhase ??= GetGamePhase;
         if (GetScriptedGuest() is not null) CreateItemFix();
         else CreateItem();
-        m_ItemCnt = 0;
+        m_Basket.ResetScans();
         CardPayTotalDiaplay.Reset();
     }
 
     public void ClearItem()
     {
         DeleteItem();
-        m_ItemCnt = 0;
+        m_Basket.ResetScans();
         CardPayTotalDiaplay.Reset();
     }
 
@@ -102,11 +101,7 @@ public partial class RegisterScene : ICounterScene
         if (m_PhasePlan.Is(SpecialGuest.Rich, m_GamePhase) || m_PhasePlan.Is(SpecialGuest.RichWoman, m_GamePhase))
             count = random.Range(10, OptionSetting.ItemNumMaxHigh);
         int level = Record.Level;
-        if (level == 1) return 2;
-        if (level >= 5) count = Math.Max(count, 2);
-        if (level >= 10) count = Math.Max(count, 3);
-        if (HaveEffect(GiveEffectType.ItemNum)) count++;
-        return count;
+        return Basket.Size(level, count, level != 1 && HaveEffect(GiveEffectType.ItemNum));
     }
 
     /// <summary>A key may lie in the basket: a key day outside sales whose key is still there.</summary>
@@ -180,9 +175,7 @@ public partial class RegisterScene : ICounterScene
 
         a.Shuffle();
         b.Shuffle();
-        m_BadItemNum = 0;
-        m_KeyNum = 0;
-        m_ItemNum = a.Count + b.Count;
+        m_Basket.Start(a.Count + b.Count);
 
         int slots = Math.Max(a.Count, b.Count);
         for (int i = 0; i < slots; i++)
@@ -198,9 +191,7 @@ public partial class RegisterScene : ICounterScene
     {
         DeleteItem();
         var guest = GetScriptedGuest();
-        m_ItemNum = 0;
-        m_BadItemNum = 0;
-        m_KeyNum = 0;
+        m_Basket.Start(0);
         if (guest is null) return;
         bool keyStillThere = StageSetting.Instance.CheckKeyStage(Record.Level) && !StageSetting.CheckHaveKeyCurrentStage();
         var ids = guest.ItemIdList;
@@ -211,7 +202,7 @@ public partial class RegisterScene : ICounterScene
             var template = Items.GetItemTemplate(id)
                 ?? throw new InvalidOperationException($"The scripted product \"{id}\" of day {Record.Level} has no template.");
             LayItem(template, reportMissingRow: false);
-            m_ItemNum++;
+            m_Basket.AddItem();
         }
         HighlightTutorialBasket();
     }
@@ -238,8 +229,7 @@ public partial class RegisterScene : ICounterScene
             }
             return true;
         }
-        if (row.IsBad) m_BadItemNum++;
-        if (item.ID == KeyItemId) m_KeyNum++;
+        m_Basket.CountLaid(row.IsBad, item.ID == KeyItemId);
         return true;
     }
 
@@ -301,13 +291,13 @@ public partial class RegisterScene : ICounterScene
         // A scanned product lies in the out row; scanning it again would pay for it twice.
         if (item.IsOut) return;
 
-        if (IsTutorialLevel(Record.Level) && m_ItemCnt == 0 && m_ItemList.Count >= 2)
+        if (IsTutorialLevel(Record.Level) && m_Basket.ScannedCount == 0 && m_ItemList.Count >= 2)
         {
             var second = m_ItemList[1];
             second.AutoOutline = false;
             second.ShowOutline();
             second.Interactive = true;
-            ShowTutorial(6);
+            ShowTutorial(LessonId.ScanNext);
         }
 
         var row = MstItemSetting.Instance.GetItemSetting(item.ID);
@@ -326,16 +316,17 @@ public partial class RegisterScene : ICounterScene
         {
             if (item.ID == PresentItemId) PayPresentBonus();
             item.MoveForward(true, ScanMoveTime);
+            item.FlashScanned();
         }
         MoveItemsBehind(item.Index, ScanMoveTime);
 
-        PlayCheckoutSound("SCAN_ITEM");
+        PlayCheckoutSound(SoundId.SCAN_ITEM);
         CardPayTotalDiaplay.AddItem(item.ID);
         MoneyPay.SetTotalPay(CardPayTotalDiaplay.Total, 0);
 
         if (item.ID != KeyItemId)
         {
-            m_ItemCnt++;
+            m_Basket.Scan();
             int price = row?.Price ?? 0;
             if (price >= 1) CreateItemPriceEffect(item.Transform.Position, price);
         }
@@ -360,14 +351,14 @@ public partial class RegisterScene : ICounterScene
         switch (item.ID)
         {
             case CatItemId:
-                PlayCheckoutSound("CAT_MEOW");
+                PlayCheckoutSound(SoundId.CAT_MEOW);
                 item.GetComponent<Animator>()?.CrossFade("Run", 0.1f);
                 item.MoveForward(true, FleeMoveTime);
                 FailedGame(false, true, FailReason.HazardTapped);
                 break;
             case DogItemId:
             case PenguinItemId:
-                PlayCheckoutSound(item.ID == DogItemId ? "DOG_BOW" : "PENGIN");
+                PlayCheckoutSound(item.ID == DogItemId ? SoundId.DOG_BOW : SoundId.PENGIN);
                 item.GameObject.GetComponentInChildren<Animator>()?.CrossFade("Run", 0.1f);
                 item.MoveForward(true, FleeMoveTime);
                 FailedGame(false, true, FailReason.HazardTapped);
@@ -389,7 +380,7 @@ public partial class RegisterScene : ICounterScene
 
     void PayPresentBonus()
     {
-        PlayCheckoutSound("SHORT_SUCCESS");
+        PlayCheckoutSound(SoundId.SHORT_SUCCESS);
         CreditWithFlight(CoinEntryKind.Present, PresentBonusCoin, 0.2f);
         CreateBonusPoint(100);
     }
@@ -403,7 +394,7 @@ public partial class RegisterScene : ICounterScene
 
         if (IsTutorialLevel(Record.Level))
         {
-            ShowTutorial(m_bCardPay ? 1 : 4);
+            ShowTutorial(m_bCardPay ? LessonId.TapCard : LessonId.TapCash);
             if (guest?.GetHandItem() is { } hand)
             {
                 hand.AutoOutline = false;
@@ -532,7 +523,7 @@ public partial class RegisterScene : ICounterScene
         record.KeyCount = RecordLimits.Increment(record.KeyCount);
         record.GetKeyLebelLIst.Add(record.Level);
         SaveDataManager.Save();
-        PlayCheckoutSound("GET_KEY");
+        PlayCheckoutSound(SoundId.GET_KEY);
         CreateKetGetEffect(target, KeyTarget?.GameObject);
         UpdateKeyCounter();
     }
@@ -581,7 +572,7 @@ public partial class RegisterScene : ICounterScene
         SetPopupText(popup, string.Format(System.Globalization.CultureInfo.InvariantCulture, "COMBO\n×{0}", count));
     }
 
-    public static string ComboSoundId(int count) => count % 10 == 0 ? "COMBO_12" : "COMBO_07";
+    public static string ComboSoundId(int count) => count % 10 == 0 ? SoundId.COMBO_12 : SoundId.COMBO_07;
 
     public void CreateInfoGood(int index)
     {
@@ -597,10 +588,10 @@ public partial class RegisterScene : ICounterScene
     {
         if (HasTimeLimit())
         {
-            if (time > GetTimeGaugeMaxYellow(isHurry)) return bestPay ? 6 : 2;
-            if (time <= GetTimeGaugeMaxRed(isHurry)) return isHurry ? 3 : 0;
+            if (time > GetTimeGaugeMaxYellow(isHurry)) return bestPay ? InfoGoodKind.Perfect : InfoGoodKind.Great;
+            if (time <= GetTimeGaugeMaxRed(isHurry)) return isHurry ? InfoGoodKind.HurryRedBand : InfoGoodKind.RedBand;
         }
-        return bestPay ? 2 : 1;
+        return bestPay ? InfoGoodKind.Great : InfoGoodKind.Good;
     }
 
     /// <summary>The blame pop-up, then its 3D echo half a second later.</summary>

@@ -1,3 +1,4 @@
+using CounterDays.Game.Components.Tutorial;
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
@@ -26,7 +27,7 @@ public partial class RegisterScene
     /// <summary>Day 3: the cat on the counter is ringed in red and cannot be tapped until the lesson lets go.</summary>
     IEnumerator CatLesson()
     {
-        ShowTutorial(7);
+        ShowTutorial(LessonId.NeverScanAnimals);
         if (m_ItemList.Count == 0) yield break;
         var first = m_ItemList[0];
         first.Interactive = false;
@@ -53,9 +54,9 @@ public partial class RegisterScene
     IEnumerator WantedLesson()
     {
         int phase = m_GamePhase;
-        ShowTutorial(8);
+        ShowTutorial(LessonId.CompareWithSample);
         yield return WaitForTouchorSecond(FraudLessonSeconds);
-        yield return SosLessonStep(10, phase);
+        yield return SosLessonStep(LessonId.ReportWanted, phase);
     }
 
     /// <summary>Day 13 in the report view: the criminal is reported once the player taps near him.</summary>
@@ -78,15 +79,15 @@ public partial class RegisterScene
     }
 
     /// <summary>Day 11: the card matches the sample; the scene reports it once the player taps near the SOS button.</summary>
-    public IEnumerator TutorialFakeCard() => FraudLesson(9);
+    public IEnumerator TutorialFakeCard() => FraudLesson(LessonId.ReportFakeCard);
 
     /// <summary>Day 15: the same lesson for the fake money.</summary>
-    public IEnumerator TutorialFakeMoney() => FraudLesson(12);
+    public IEnumerator TutorialFakeMoney() => FraudLesson(LessonId.ReportFakeMoney);
 
     IEnumerator FraudLesson(int sosLesson)
     {
         int phase = m_GamePhase;
-        ShowTutorial(8);
+        ShowTutorial(LessonId.CompareWithSample);
         yield return WaitForTouchorSecond(FraudLessonSeconds);
         yield return SosLessonStep(sosLesson, phase);
     }
@@ -112,7 +113,7 @@ public partial class RegisterScene
             HideLessonCard();
             yield break;
         }
-        if (lesson != 10) HideTutorial();
+        if (lesson != LessonId.ReportWanted) HideTutorial();
         OnClickSOS_Button();
     }
 

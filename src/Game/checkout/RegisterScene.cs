@@ -342,7 +342,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         }
 
         HideTutorial();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(0);
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.ScanProduct);
 
         if (HasTimeLimit())
         {
@@ -408,7 +408,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         bool miss = CheckFakeMiss();
         if (createGood)
         {
-            if (miss) CreateInfoGood(4);
+            if (miss) CreateInfoGood(InfoGoodKind.FraudLetThrough);
             else CreateInfoGoodForTime(gauge, isHurry, IsBestPay());
         }
 
@@ -498,7 +498,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         }
 
         if (resetItem) ResetItem();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(0);
+        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.ScanProduct);
         if (IsSaleMode && IsInterstitialPhase(m_GamePhase)) AdManager.Instance?.ShowInterstitial(null, true);
     }
 
@@ -509,7 +509,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         yield return Wait.Seconds(0.5f);
         EscapeGuest();
         yield return Wait.Seconds(0.5f);
-        CreateInfoGood(5);
+        CreateInfoGood(InfoGoodKind.Robbed);
         yield return Wait.Seconds(0.5f);
         CreditWithFlight(CoinEntryKind.Robbery, -ReportRules.ArmedGuestPenalty, CoinMoveEffect.MoveTime);
         yield return Wait.Seconds(1f);
@@ -606,7 +606,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     /// <summary>The first day starts over with the balance it began with.</summary>
     public void OnClickRetryButton()
     {
-        if (Record.StageInCoin >= 0) Record.Coin = Record.StageInCoin;
+        if (Record.StageInCoin >= 0) Coins.RestoreTo(Record.StageInCoin);
         m_State = State.Game;
         EnterState();
     }

@@ -41,7 +41,7 @@ public sealed class AutoplayDayTests : IDisposable
         long reported = 0;
         for (int day = 1; day <= days; day++)
         {
-            var match = Regex.Match(lines[day - 1], @"^day (\d+) cleared: sales (\d+), coins (\d+)$");
+            var match = Regex.Match(lines[day - 1], @"^day (\d+) cleared: sales (\d+), coins (\d+)(, reward \w+)?$");
             Assert.True(match.Success, lines[day - 1]);
             Assert.Equal(day, int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
             int sales = int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -109,6 +110,7 @@ public class CounterDayTests
         int coins = CounterDay.Record.Coin;
         day.Tap(bad);
         Assert.True(day.Scene.IsFailedDemoPlaying);
+        Assert.Equal(FailReason.HazardTapped, day.Scene.Day.FailReason);
         Assert.Equal(angry, day.Front.GetState() == GuestCharacter.State.Angry);
         Assert.Equal(0, day.Scene.TotalSale);
         Assert.Equal(coins, CounterDay.Record.Coin);
@@ -166,6 +168,48 @@ public class CounterDayTests
             if (day.Scene.ResultWindow.GameObject.ActiveSelf && day.Scene.ResultWindow.OkButton is { GameObject.ActiveInHierarchy: true } ok) ok.Press();
         }
         Assert.False(window.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("BadItem_Cat2")]
+    [InlineData("Drink_Water")]
+    public void A_product_shows_its_outline_only_while_the_pointer_is_held_on_it_never_on_a_hover(string id)
+    {
+        using var day = new CounterDay(6);
+        var item = day.Scene.ItemList.First(i => i.ID == id);
+        var point = day.Host.ObjectScreenPoint(item.GameObject);
+
+        day.Host.MoveTo(point);
+        day.Host.RunFrames(2);
+        Assert.Same(item.GameObject, day.World.Input.Hovered?.GetComponentInParent<CounterItem>()?.GameObject);
+        Assert.False(item.Outline!.Enabled, "a hover lit the outline");
+
+        day.Host.Press(point);
+        day.Host.Step();
+        Assert.True(item.Outline.Enabled);
+
+        // Slid off while held, then lifted: nothing stays lit and nothing is scanned.
+        day.Host.MoveTo(new System.Numerics.Vector2(5f, 5f));
+        day.Host.Step();
+        day.Host.Release();
+        day.Host.Step();
+        Assert.False(item.Outline.Enabled);
+        Assert.False(day.Scene.IsFailedDemoPlaying);
+        Assert.False(item.IsOut);
+    }
+
+    [Fact]
+    public void A_scanned_product_flashes_as_it_passes_the_scanner_and_then_goes_dark()
+    {
+        using var day = new CounterDay(6);
+        var water = day.Scene.ItemList.First(i => i.ID == "Drink_Water");
+        var cat = day.Scene.ItemList.First(i => i.ID == "BadItem_Cat2");
+        day.Scene.OnClickItem(water, true);
+        day.Host.Step();
+        Assert.True(water.Outline!.Enabled);
+        Assert.False(cat.Outline!.Enabled);
+        day.Host.RunSeconds(CounterItem.ScanFlashSeconds + 0.1f);
+        Assert.False(water.Outline.Enabled);
     }
 
     [Fact]
@@ -258,6 +302,7 @@ public class CounterDayTests
         day.TapHandItem();
         day.TypeOnTerminal(day.ReceiptTotal - 1);
         Assert.True(day.Scene.IsFailedDemoPlaying);
+        Assert.Equal(FailReason.WrongTotal, day.Scene.Day.FailReason);
         Assert.Equal(0, CounterDay.Record.ComboCount);
         Assert.Equal(0, day.Scene.TotalSale);
     }
@@ -325,6 +370,7 @@ public class CounterDayTests
         Assert.Equal(150, day.ChangeDue); // scripted: 1.50 owed on a 1.50 basket
         day.HandBackChange(100);
         Assert.True(day.Scene.IsFailedDemoPlaying);
+        Assert.Equal(FailReason.WrongChange, day.Scene.Day.FailReason);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace CounterDays.Game.Tests.Guests;
 public class CounterFrameAllocationTests
 {
     [Fact]
-    public void Frames_of_walking_guests_a_held_card_and_a_hovered_basket_allocate_nothing()
+    public void Frames_of_walking_guests_a_held_card_and_a_product_held_under_the_pointer_allocate_nothing()
     {
         var host = CounterRig.NewHost(out _, out var root);
         var world = host.World;
@@ -35,7 +35,7 @@ public class CounterFrameAllocationTests
         }
 
         host.RunFrames(60);
-        host.MoveTo(host.ObjectScreenPoint(items[0].GameObject));
+        host.Press(host.ObjectScreenPoint(items[0].GameObject));
         host.RunFrames(2);
         var walkedFrom = last!.Transform.Position;
         long before = GC.GetAllocatedBytesForCurrentThread();

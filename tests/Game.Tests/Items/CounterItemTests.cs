@@ -77,13 +77,13 @@ public class CounterItemTests
     [InlineData(true, false, true, true)]
     [InlineData(true, true, true, true)]
     [InlineData(false, false, false, false)]
-    public void Hovering_lights_the_product_and_shows_the_tap_range_where_it_lies(bool interactive, bool demo, bool lit, bool circle)
+    public void Holding_the_pointer_on_the_product_lights_it_and_shows_the_tap_range_where_it_lies(bool interactive, bool demo, bool lit, bool circle)
     {
         var item = Product();
         item.Transform.Position = new Vector3(0.1f, 0f, -0.1f);
         item.Interactive = interactive;
         m_Scene.FailedDemo = demo;
-        m_Host.MoveTo(m_Host.ObjectScreenPoint(item.GameObject));
+        m_Host.Press(m_Host.ObjectScreenPoint(item.GameObject));
         m_Host.Step();
 
         bool expectLit = lit && !demo;
@@ -98,11 +98,13 @@ public class CounterItemTests
     {
         var item = Product();
         item.AutoOutline = autoOutline;
-        m_Host.MoveTo(m_Host.ObjectScreenPoint(item.GameObject));
+        m_Host.Press(m_Host.ObjectScreenPoint(item.GameObject));
         m_Host.Step();
         Assert.NotNull(m_Scene.RangeCircle);
 
         m_Host.MoveTo(Away);
+        m_Host.Step();
+        m_Host.Release();
         m_Host.Step();
 
         Assert.Equal(staysLit, item.Outline!.Enabled);

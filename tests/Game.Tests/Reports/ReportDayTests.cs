@@ -74,6 +74,7 @@ public class ReportDayTests
 
         TapGuest(game, innocent!);
         Assert.True(game.Host.RunUntil(() => scene.IsFailedDemoPlaying, 30), "a wrong report did not fail the day");
+        Assert.Equal(FailReason.WrongReport, scene.Day.FailReason);
         Assert.Equal(0, scene.ReportBonus);
         Assert.False(innocent.IsDestroyed);
         Assert.Equal(0, scene.GamePhase);

@@ -152,6 +152,7 @@ public class RegisterSceneFlowTests
 
         Assert.Equal(1, failures);
         Assert.True(scene.IsFailedDemoPlaying);
+        Assert.Equal(FailReason.OutOfTime, scene.Day.FailReason);
         Assert.True(scene.ContinueDialog.GameObject.ActiveSelf);
         Assert.Equal(0f, scene.RestTime);
     }

@@ -19,6 +19,8 @@ public enum CoinEntryKind
     Robbery,
     /// <summary>Something bought.</summary>
     Purchase,
+    /// <summary>The balance a day began with, given back when the day is started over or abandoned.</summary>
+    Restore,
 }
 
 /// <summary>
@@ -39,6 +41,9 @@ public sealed class CoinLedger
 
     /// <summary>Raised after each entry with its kind and the cents the balance really moved by.</summary>
     public event Action<CoinEntryKind, int>? Posted;
+
+    /// <summary>Sets the balance back to <paramref name="balance"/>, as the entry that moves it there.</summary>
+    public int RestoreTo(int balance) => Post(CoinEntryKind.Restore, balance - m_Record().Coin);
 
     /// <summary>
     /// Adds <paramref name="cents"/> (negative for a debit) to the balance, kept between 0 and the record's limit, and

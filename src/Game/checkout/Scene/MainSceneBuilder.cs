@@ -105,6 +105,9 @@ public static class MainSceneBuilder
         var continueDialog = ContinueDialogBuilder.Build(world, sale: false);
         var continueDialogSale = ContinueDialogBuilder.Build(world, sale: true);
         var review = ReviewStarDialogBuilder.Build(world);
+        var tresureBox = TresureBoxDialogBuilder.Build(world);
+        var rewardItem = ItemDialogBuilder.BuildReward(world);
+        var rewardGetDemo = RewardGetDemo.Build(world);
 
         var infoRoot3D = world.CreateObject("InfoRoot3D", store.Root.Transform).Transform;
         infoRoot3D.Position = store.ItemRoot.Position + new Vector3(0f, 0.9f, -0.6f);
@@ -161,6 +164,9 @@ public static class MainSceneBuilder
             ContinueDialog = continueDialog,
             ContinueDialogS = continueDialogSale,
             ReviewStarDialog = review,
+            TresureBoxDialog = tresureBox,
+            RewardItemDialog = rewardItem,
+            RewardGetDemoObject = rewardGetDemo,
             OfflineDialog = OfflineDialog.Instance ?? OfflineDialog.Build(world),
             BgProp = store.BgProp,
             Finger = hud.Finger,
@@ -198,6 +204,8 @@ public static class MainSceneBuilder
         sceneObj.AddComponent(scene);
         WireHomeButtons(scene, homeButtons);
         result.ResultCoinCollection = scene.ResultCoinGet;
+        continueDialog.UpdateLifeGauge = scene.UpdateLifeGauge;
+        continueDialogSale.UpdateLifeGauge = scene.UpdateLifeGauge;
 
         logos.StartButtonButton.OnClick += () => scene.OnClickStartButton(true);
         homeButton.OnClick += () => scene.OnClickHomeButton(true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
@@ -45,10 +46,10 @@ public static class TutorialOverlays
     /// <summary>The world point a lesson's hand follows: the next product to scan, or what the front guest holds out.</summary>
     public static Func<Vector3?>? SceneTarget(int id) => id switch
     {
-        0 or 6 => static () => NextProduct(),
-        1 or 4 => static () => RegisterScene.Instance?.FastGuest?.GetHandItem()?.Transform.Position,
-        7 => static () => FirstProduct(),
-        11 => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + WantedChest : null,
+        LessonId.ScanProduct or LessonId.ScanNext => static () => NextProduct(),
+        LessonId.TapCard or LessonId.TapCash => static () => RegisterScene.Instance?.FastGuest?.GetHandItem()?.Transform.Position,
+        LessonId.NeverScanAnimals => static () => FirstProduct(),
+        LessonId.TapWantedGuest => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + WantedChest : null,
         _ => null,
     };
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
-using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
@@ -46,7 +45,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
     public IAdRequests? Ads;
 
-    /// <summary>Redraws the life gauge after a life is spent; the scene controller's when none is given.</summary>
+    /// <summary>Redraws the life gauge after a life is spent; the main scene wires its own.</summary>
     public Action? UpdateLifeGauge;
 
     Action<bool>? m_CloseCallback;
@@ -184,8 +183,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         SaveDataManager.Save();
         ShowLostHeart(SaveDataManager.SaveData.Life);
         SetHart();
-        if (UpdateLifeGauge is not null) UpdateLifeGauge();
-        else RegisterScene.Instance?.UpdateLifeGauge();
+        UpdateLifeGauge?.Invoke();
         yield return Wait.Seconds(0.2f);
         m_bContinue = true;
         Close();

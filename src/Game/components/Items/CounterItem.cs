@@ -7,7 +7,7 @@ namespace CounterDays.Game.Components;
 /// A product: on the counter it is tapped to be scanned and slides along its lane; on the rack and in dialogs it shows
 /// its thumbnail look. The scene decides what a tap means.
 /// </summary>
-public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>One alternative set of the product's three looks and its highlight.</summary>
     public sealed class ItemModelSetting
@@ -27,6 +27,10 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
     }
 
     static readonly Color OutlineColor = new(0f, 1f, 0f, 1f);
+
+    /// <summary>The scanner's light on a product that has just passed it, and how long it stays.</summary>
+    static readonly Color ScanFlashColor = new(0.55f, 0.95f, 1f, 1f);
+    public const float ScanFlashSeconds = 0.3f;
 
     Rigidbody? m_Rigidbody;
     BoxCollider? m_Collider;
@@ -103,7 +107,21 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         RegisterScene.HideRangeCircle();
     }
 
+    // The mouse is the finger: the outline shows where a finger would touch, while the button is held, never on a
+    // mere hover (which would tell a hazard from a product before it is tapped).
     public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (World.Input.Held) Touch();
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => Touch();
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (Interactive && AutoOutline) HideOutline();
+    }
+
+    void Touch()
     {
         if (!Interactive || CounterSceneLookup.IsDemoPlaying(RegisterScene)) return;
         ShowOutline();
@@ -115,6 +133,25 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         if (!Interactive) return;
         if (AutoOutline) HideOutline();
         RegisterScene?.HideRangeCircle();
+    }
+
+    /// <summary>A scanned product flashes in the scanner's light as it slides off, so the scan is seen.</summary>
+    public void FlashScanned()
+    {
+        if (Outline is null) return;
+        Outline.Color = ScanFlashColor;
+        Outline.Width = 8f;
+        Outline.Enabled = true;
+        StartSequence(EndScanFlash());
+    }
+
+    System.Collections.IEnumerator EndScanFlash()
+    {
+        yield return Wait.Seconds(ScanFlashSeconds);
+        if (Outline is null) yield break;
+        Outline.Enabled = false;
+        Outline.Color = OutlineColor;
+        Outline.Width = 4f;
     }
 
     public void ShowOutline()

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using CounterDays.Engine;
-using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
@@ -50,8 +49,8 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     public IAdRequests? Ads;
 
     /// <summary>
-    /// The collection of the result coins at a multiplier, run by the decline path before it answers; the scene
-    /// controller's <c>ResultCoinGet</c> when none is given.
+    /// The collection of the result coins at a multiplier, run by the decline path before it answers; the main scene
+    /// wires its controller's <c>ResultCoinGet</c>.
     /// </summary>
     public Func<float, IEnumerator>? ResultCoinCollection;
 
@@ -234,7 +233,6 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         // The game goes on while the interstitial plays; its end is not awaited.
         (Ads ?? AdRequests.Current).ShowInterstitial(null, StageSetting.Instance.SaleMode);
         if (ResultCoinCollection is not null) yield return ResultCoinCollection(1f);
-        else if (RegisterScene.Instance is { } scene) yield return scene.ResultCoinGet(1f);
         else World.Log.Error("ResultWindow: no scene controller to collect the result coins; the declined earnings are not paid.");
         m_OnRewardNothanksCallback.Call();
         yield return CloseSequence();

@@ -21,6 +21,7 @@ public sealed class AutoplayBot : Behaviour
     readonly AutoplayFinger m_Finger;
     readonly int m_DayLimit;
     readonly ChangePlanner m_Change = new();
+    readonly AutoplayDayRewards m_Rewards = new();
     readonly AutoplayReporter m_Reporter = new();
     readonly List<int> m_Values = new();
     readonly char[] m_Entry = new char[16];
@@ -103,6 +104,7 @@ public sealed class AutoplayBot : Behaviour
             m_InDay = true;
             m_DayLevel = record.Level;
             m_DayStartCoin = record.Coin;
+            m_Rewards.StartDay(scene, record);
             m_WasFailing = false;
             m_DayFailures = 0;
         }
@@ -119,13 +121,14 @@ public sealed class AutoplayBot : Behaviour
         if (m_InDay && scene.CurrentState == RegisterScene.State.Menu && IsTappable(scene.StartButtonButton))
         {
             m_InDay = false;
-            if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin, scene.ReportBonus);
+            if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin, scene.ReportBonus, m_Rewards.Describe(record));
             else
             {
                 World.Log.Warning($"autoplay: day {m_DayLevel} ended at home without a clear (day {record.Level} next, {m_DayFailures} failures on it)");
                 if (m_DayFailures == 0) Tally.Failed(m_DayLevel);
                 Tally.SentHome();
             }
+            if (m_Rewards.Mismatch(m_DayLevel, record) is { } mismatch) Tally.CoinsDoNotAddUp(mismatch);
             if (m_DayLimit > 0 && Tally.DaysPlayed >= m_DayLimit) IsFinished = true;
         }
     }
@@ -137,6 +140,7 @@ public sealed class AutoplayBot : Behaviour
         if (scene.ContinueDialog.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialog);
         if (scene.ContinueDialogS.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialogS);
         if (scene.ResultWindow.IsWaitingForChoice) return TapThroughResult(scene.ResultWindow);
+        if (m_Rewards.TryTap(scene, m_Finger)) return true;
         if (scene.ReviewStarDialog.IsOpen) return DeclineReview(scene.ReviewStarDialog);
         if (scene.CurrentState == RegisterScene.State.Menu)
             return IsTappable(scene.StartButtonButton) && m_Finger.TapUi(scene.StartButtonButton.GameObject);

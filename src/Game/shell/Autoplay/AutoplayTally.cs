@@ -30,7 +30,8 @@ public sealed class AutoplayTally
     public int LastReportBonus { get; private set; }
 
     /// <param name="reportBonus">The day's report bonus or penalty in cents; the day's line names it when there was one.</param>
-    public void Cleared(int day, int sales, int coins, int reportBonus = 0)
+    /// <param name="rewards">What else the day brought (chests, packs), worded for the end of its line; may be empty.</param>
+    public void Cleared(int day, int sales, int coins, int reportBonus = 0, string rewards = "")
     {
         DaysPlayed++;
         DaysCleared++;
@@ -40,13 +41,20 @@ public sealed class AutoplayTally
         LastReportBonus = reportBonus;
         string line = string.Format(CultureInfo.InvariantCulture, "day {0} cleared: sales {1}, coins {2}", day, sales, coins);
         if (reportBonus != 0) line += string.Format(CultureInfo.InvariantCulture, ", reports {0}", reportBonus);
-        m_Output?.WriteLine(line);
+        m_Output?.WriteLine(line + rewards);
     }
 
     public void Failed(int day)
     {
         Failures++;
         m_Output?.WriteLine(string.Format(CultureInfo.InvariantCulture, "day {0} failed", day));
+    }
+
+    /// <summary>A day whose coins did not add up counts as a failure, with the line that says why.</summary>
+    public void CoinsDoNotAddUp(string line)
+    {
+        Failures++;
+        m_Output?.WriteLine(line);
     }
 
     /// <summary>A failed day that was not continued ended at home.</summary>

@@ -1,0 +1,67 @@
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Components;
+using CounterDays.Game.Progression;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>
+/// How the bot takes a day's rewards: it opens treasure chests in grid order while keys last, then leaves without the
+/// advertisement; it takes every reward pack (watching the advertisement when one is asked for). It notes what the
+/// chests held, for the day's line.
+/// </summary>
+sealed class AutoplayRewards
+{
+    readonly List<string> m_Found = new();
+    TresureBoxIcon? m_Opening;
+
+    /// <summary>What the chests opened today held, in the order they were opened ("+50", "PACK_TREASURE_01").</summary>
+    public IReadOnlyList<string> Found => m_Found;
+
+    public void StartDay()
+    {
+        m_Found.Clear();
+        m_Opening = null;
+    }
+
+    /// <summary>The one tap a reward window wants now; false when none is open or it is busy.</summary>
+    public bool TryTap(RegisterScene scene, AutoplayFinger finger)
+    {
+        // A chest's pack shows in the reward dialog, over the box.
+        var reward = scene.RewardItemDialog;
+        if (reward is { IsWaitingForAnswer: true })
+        {
+            if (IsTappable(reward.Button_Get)) return finger.TapUi(reward.Button_Get);
+            return IsTappable(reward.Button_Get_AD) && finger.TapUi(reward.Button_Get_AD);
+        }
+        var box = scene.TresureBoxDialog;
+        if (box is not null && box.GameObject.ActiveSelf) return TapBox(box, finger);
+        return false;
+    }
+
+    /// <summary>Whether a reward window is up, so the bot waits for it rather than for the counter.</summary>
+    public static bool IsShowing(RegisterScene scene) =>
+        scene.TresureBoxDialog is { GameObject.ActiveSelf: true } || scene.RewardItemDialog is { IsOpen: true };
+
+    bool TapBox(TresureBoxDialog box, AutoplayFinger finger)
+    {
+        if (m_Opening is { IsOpen: true } opened)
+        {
+            m_Found.Add(opened.Coin > 0 ? "+" + opened.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture) : opened.ItemId);
+            m_Opening = null;
+        }
+        if (!box.IsWaitingForTap) return false;
+        if (box.NoThanksButton is { GameObject.ActiveInHierarchy: true, Interactable: true } leave) return finger.TapUi(leave.GameObject);
+        for (int i = 0; i < box.IconList.Count; i++)
+        {
+            var chest = box.IconList[i];
+            if (chest.IsOpen || chest.IconCloseChest is not { ActiveInHierarchy: true } closed) continue;
+            if (!finger.TapUi(closed)) return false;
+            m_Opening = chest;
+            return true;
+        }
+        return false;
+    }
+
+    static bool IsTappable(Engine.GameObject? control) =>
+        control is { ActiveInHierarchy: true } && control.GetComponent<Engine.Button>() is { IsInteractable: true };
+}
