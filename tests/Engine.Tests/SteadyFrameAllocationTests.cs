@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace CounterDays.Engine.Tests;
 
+[Collection(SteadyFrameCollection.Name)]
 public class SteadyFrameAllocationTests
 {
     sealed class Gauge

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace CounterDays.Engine.Tests;
 
+[Collection(SteadyFrameCollection.Name)]
 public class RenderFrameBuilderTests
 {
     static RenderFrame Build(UiFixture ui)

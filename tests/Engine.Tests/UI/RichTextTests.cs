@@ -1,5 +1,6 @@
 namespace CounterDays.Engine.Tests;
 
+[Collection(SteadyFrameCollection.Name)]
 public class RichTextTests
 {
     static readonly Sprite s_Coin = new("coin", 1, 1, new byte[4]);

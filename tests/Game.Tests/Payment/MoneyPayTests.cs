@@ -192,6 +192,27 @@ public class MoneyPayTests : PaymentFixture
     }
 
     [Fact]
+    public void The_wrong_change_banner_covers_no_compartment_the_player_must_tap_again()
+    {
+        OpenFor(1620, 2000);
+        m_Window.ShowError();
+        Run(0.1f);
+        var banner = m_Window.ErrorText!.GetComponent<RectTransform>()!.ScreenRect;
+        var tags = new List<RectTransform>();
+        m_Window.GameObject.GetComponentsInChildren(tags);
+        int checkedTags = 0;
+        foreach (var tag in tags)
+        {
+            if (!tag.GameObject.Name.StartsWith("Tag", StringComparison.Ordinal) || !tag.GameObject.ActiveInHierarchy) continue;
+            checkedTags++;
+            var r = tag.ScreenRect;
+            bool overlaps = r.X < banner.X + banner.Width && banner.X < r.X + r.Width && r.Y < banner.Y + banner.Height && banner.Y < r.Y + r.Height;
+            Assert.False(overlaps, $"the banner covers {tag.GameObject.Name}");
+        }
+        Assert.Equal(10, checkedTags);
+    }
+
+    [Fact]
     public void Reset_between_phases_clears_the_tray_and_the_next_opening_counts_afresh()
     {
         OpenFor(1620, 2000);

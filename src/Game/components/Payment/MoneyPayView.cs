@@ -29,7 +29,8 @@ public static class MoneyPayView
         BuildCounter(window, rootRect, bottomMargin);
         BuildButtons(window, rootRect, bottomMargin);
 
-        window.ErrorText = PaymentWidgets.ErrorBanner(rootRect, "Wrong change! Try again", new Vector2(0f, top + 420f));
+        // Over the tray, which takes no taps: never over the compartments the player must tap again.
+        window.ErrorText = PaymentWidgets.ErrorBanner(rootRect, "Wrong change! Try again", new Vector2(0f, top + 700f));
         var effectRoot = Ui.Rect(rootRect, "BestCountEffectRoot");
         effectRoot.Place(Anchors.Top, new Vector2(0f, top + 420f), new Vector2(10f, 10f), Anchors.Center);
         window.BestCountEffectRoot = effectRoot.Transform;
