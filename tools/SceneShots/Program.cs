@@ -3,6 +3,7 @@ using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Checkout.Model;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
@@ -16,7 +17,7 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|paid|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
         "  after pressing SOS (report), after the criminal is picked (arrest)";
@@ -33,7 +34,7 @@ public static class Program
             args = args[..3];
         }
         if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
-                or "interior-window" or "job-window" or "paid" or "report" or "arrest")
+                or "interior-window" or "job-window" or "paid" or "paid-genuine" or "report" or "arrest")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -64,6 +65,15 @@ public static class Program
                 // The basket scanned and the guest holding out card or cash, the fake sample beside it on fraud days.
                 StartDay(host, scene);
                 ScanBasket(host, scene);
+                Frames(host, leaveFrames);
+                break;
+            case "paid-genuine":
+                // The same, with the guest holding the genuine item the sample's counterfeit copies, to compare the two.
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.FraudSample is { } sample && scene.FastGuest?.GetHandItem() is { } held)
+                    held.Type = scene.IsCardPay() ? HandItemModels.CardLook(sample.Type) : HandItemModels.GenuineNote(euro: false);
+                else Console.Error.WriteLine("no fake sample beside this payment");
                 Frames(host, leaveFrames);
                 break;
             case "report":

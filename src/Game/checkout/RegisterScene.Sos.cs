@@ -2,6 +2,7 @@ using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
@@ -27,10 +28,14 @@ public partial class RegisterScene
     readonly List<int> m_ForceFakeCardPhaseList = new();
     readonly List<int> m_ForceFakeMoneyPhaseList = new();
 
+    // Large enough to fill the frame's well, so the tell reads at a glance.
+    const float CardSampleScale = 6f;
+    const float CashSampleScale = 4.2f;
+
     int m_WantedGuestID = -1;
     readonly ReportRules m_Reports = new();
 
-    /// <summary>Design of the fake card (0 to 2) and of the fake money (1 or 2).</summary>
+    /// <summary>The counterfeit the fake card and the fake money are: a copy of a genuine design with its tell.</summary>
     int m_FakeCardIndex;
     int m_FakeMoneyIndex;
 
@@ -154,7 +159,10 @@ public partial class RegisterScene
 
     bool IsGiftedGuestPhase(int phase) => m_PhasePlan.IsGiftedPhase(phase);
 
-    /// <summary>The card design the guest at the counter holds; rich and Santa guests never hold the fake one.</summary>
+    /// <summary>
+    /// The card the guest at the counter holds; rich and Santa guests never hold the fake one. Others hold a genuine
+    /// card of any look, and one of the sample's look is now and then its counterfeit.
+    /// </summary>
     public int GetNowGuestCardIndex()
     {
         int phase = m_GamePhase;
@@ -163,8 +171,11 @@ public partial class RegisterScene
         // Right after a fake was reported there is no fake design until the phase change draws the next sample.
         bool fakeKnown = m_FakeCardIndex >= 0;
         if (fakePhase && fakeKnown) return m_FakeCardIndex;
-        if (IsGiftedGuestPhase(phase) && fakeKnown) return (m_FakeCardIndex + 1) % 3;
-        return CheckoutRandom.Range(0, 3);
+        int fakeLook = HandItemModels.CardLook(m_FakeCardIndex);
+        if (IsGiftedGuestPhase(phase) && fakeKnown) return (fakeLook + 1) % HandItemModels.CardDesignCount;
+        int look = CheckoutRandom.Range(0, HandItemModels.CardDesignCount);
+        if (fakeKnown && look == fakeLook && CheckPhaseSetting_EnableFakeCard() && ChanceOf(50)) return m_FakeCardIndex;
+        return look;
     }
 
     /// <summary>The cash design the guest at the counter holds: the genuine note of the player's currency unless a fake is in play.</summary>
@@ -178,8 +189,10 @@ public partial class RegisterScene
             if (fakePhase) return m_FakeMoneyIndex;
             if (!IsGiftedGuestPhase(phase) && ChanceOf(10)) return m_FakeMoneyIndex;
         }
-        return Record.MoneyType == SaveData.MoneyTypeId.EUR ? 3 : 0;
+        return HandItemModels.GenuineNote(IsEuroPlayer);
     }
+
+    bool IsEuroPlayer => Record.MoneyType == SaveData.MoneyTypeId.EUR;
 
     /// <summary>The queue index of a guest who may be the criminal (no rich, Santa or hurry guest), or −1 when there is none.</summary>
     public int GetWantedRandomIndex()
@@ -254,20 +267,20 @@ public partial class RegisterScene
         return m_GuestCandidates.Count == 0 ? -1 : m_GuestCandidates[random.Range(0, m_GuestCandidates.Count)];
     }
 
-    /// <summary>Shows the fake card's design on the sample; a negative design is drawn anew.</summary>
+    /// <summary>Shows the counterfeit of that card design on the sample; a negative design is drawn anew.</summary>
     public int CreateFakeCard(int index)
     {
-        int design = index >= 0 ? index : CheckoutRandom.Range(0, 3);
-        CreateFraudSample(FakeCardSample, 4f, design);
+        int design = HandItemModels.CounterfeitCard(index >= 0 ? index : CheckoutRandom.Range(0, HandItemModels.CardDesignCount));
+        CreateFraudSample(FakeCardSample, CardSampleScale, design);
         m_FakeCardIndex = design;
         return design;
     }
 
-    /// <summary>Shows the fake note's design on the sample; a negative design is drawn anew.</summary>
+    /// <summary>Shows the fake note on the sample; a negative design stands for the copy of the player's own currency.</summary>
     public int CreateFakeMoney(int index)
     {
-        int design = index >= 0 ? index : CheckoutRandom.Range(1, 3);
-        CreateFraudSample(FakeMoneySample, 3f, design);
+        int design = index >= 0 ? index : HandItemModels.CounterfeitNote(IsEuroPlayer);
+        CreateFraudSample(FakeMoneySample, CashSampleScale, design);
         m_FakeMoneyIndex = design;
         return design;
     }

@@ -4,6 +4,7 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.BackgroundLife;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
@@ -294,8 +295,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         StartPhaseReports();
         m_Day.StartPlay(totalSale);
         m_bGameStart = true;
-        m_FakeCardIndex = World.Random.Range(0, 3);
-        m_FakeMoneyIndex = World.Random.Range(1, 3);
+        m_FakeCardIndex = HandItemModels.CounterfeitCard(World.Random.Range(0, HandItemModels.CardDesignCount));
+        m_FakeMoneyIndex = HandItemModels.CounterfeitNote(IsEuroPlayer);
 
         SetCameraNormal();
         HideStartButton();

@@ -43,7 +43,7 @@ public class GuestTemplateTests
     }
 
     [Theory]
-    [InlineData(true, 1, "HandItem_Card", 1, 3)]
+    [InlineData(true, 1, "HandItem_Card", 1, 6)]
     [InlineData(false, 3, "HandItem_Cash", 3, 4)]
     public void A_guest_holds_out_the_card_or_cash_model_in_the_chosen_design(bool card, int design, string model, int type, int variants)
     {

@@ -6,7 +6,7 @@ namespace CounterDays.Game.Tests.Models;
 public sealed class MoneyModelTests
 {
     [Theory]
-    [InlineData(0, 3)]
+    [InlineData(0, 6)]
     [InlineData(1, 4)]
     public void A_hand_item_has_its_designs_in_order_with_only_the_first_shown(int kind, int designs)
     {
@@ -21,9 +21,62 @@ public sealed class MoneyModelTests
             Assert.Same(item.Transform.GetChild(i).GameObject, variants[i]);
             Assert.Equal(i == 0, variants[i].ActiveSelf);
         }
-        // Designs differ in their main colour, so a fake can be told from the sample.
-        var colours = variants.Select(v => MainColour(v)).Distinct().Count();
-        Assert.Equal(designs, colours);
+    }
+
+    public static TheoryData<int, int, int> CounterfeitPairs => new()
+    {
+        // kind, genuine, its counterfeit
+        { 0, 0, 3 }, { 0, 1, 4 }, { 0, 2, 5 },
+        { 1, HandItemModels.UsdNote, HandItemModels.UsdCounterfeit }, { 1, HandItemModels.EurNote, HandItemModels.EurCounterfeit },
+    };
+
+    [Theory]
+    [MemberData(nameof(CounterfeitPairs))]
+    public void A_counterfeit_copies_its_genuine_design_but_lacks_the_mark_and_has_a_red_band(int kind, int genuine, int counterfeit)
+    {
+        var world = ModelWorld.New();
+        var variants = HandItemModels.Variations(world.Instantiate(HandItemModels.Templates[kind]));
+        var real = variants[genuine];
+        var fake = variants[counterfeit];
+
+        Assert.Equal(MainColour(real), MainColour(fake));
+        Assert.NotEmpty(Parts(real, HandItemModels.MarkPartName));
+        Assert.Empty(Parts(fake, HandItemModels.MarkPartName));
+        var realBands = Parts(real, HandItemModels.BandPartName);
+        var fakeBands = Parts(fake, HandItemModels.BandPartName);
+        Assert.NotEmpty(fakeBands);
+        Assert.Equal(realBands.Count, fakeBands.Count);
+        Assert.All(fakeBands, b => Assert.Equal(HandItemModels.CounterfeitBand, b.Color));
+        Assert.All(realBands, b => Assert.NotEqual(HandItemModels.CounterfeitBand, b.Color));
+        // Apart from the tell every part is the same, so nothing else gives the copy away.
+        Assert.Equal(
+            PartsExcept(real).Select(r => (r.GameObject.Name, r.Color)),
+            PartsExcept(fake).Select(r => (r.GameObject.Name, r.Color)));
+    }
+
+    [Fact]
+    public void The_genuine_designs_differ_in_their_main_colour_so_the_sample_shows_which_look_is_copied()
+    {
+        var world = ModelWorld.New();
+        var cards = HandItemModels.Variations(world.Instantiate(HandItemModels.Card));
+        Assert.Equal(HandItemModels.CardDesignCount, cards.Take(HandItemModels.CardDesignCount).Select(MainColour).Distinct().Count());
+        var cash = HandItemModels.Variations(world.Instantiate(HandItemModels.Cash));
+        Assert.NotEqual(MainColour(cash[HandItemModels.UsdNote]), MainColour(cash[HandItemModels.EurNote]));
+    }
+
+    static List<MeshRenderer> Parts(GameObject variant, string name)
+    {
+        var renderers = new List<MeshRenderer>();
+        variant.GetComponentsInChildren(renderers, includeInactive: true);
+        return renderers.Where(r => r.GameObject.Name.StartsWith(name, StringComparison.Ordinal)).ToList();
+    }
+
+    static IEnumerable<MeshRenderer> PartsExcept(GameObject variant)
+    {
+        var renderers = new List<MeshRenderer>();
+        variant.GetComponentsInChildren(renderers, includeInactive: true);
+        return renderers.Where(r => !r.GameObject.Name.StartsWith(HandItemModels.MarkPartName, StringComparison.Ordinal)
+            && r.GameObject.Name != HandItemModels.BandPartName);
     }
 
     static Color MainColour(GameObject variant)

@@ -2,8 +2,10 @@ using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Components;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Data;
+using CounterDays.Game.Shell;
 using CounterDays.Game.Tests.SceneFlow;
 
 namespace CounterDays.Game.Tests.Reports;
@@ -174,13 +176,47 @@ public class ReportLessonTests
         Assert.False(scene.IsCardPay());
         Assert.True(scene.IsShowFakeMoneyImage);
         int fake = scene.FraudSample!.Type;
-        Assert.InRange(fake, 1, 2);
+        Assert.Equal(HandItemModels.UsdCounterfeit, fake);
         Assert.Equal(fake, fraud.GetHandItem()!.Type);
 
         TapSosWhenAsked(game, 12);
         Assert.True(game.Host.RunUntil(() => fraud.IsDestroyed && scene.GamePhase == 1, Limit), "the fraud was never taken away");
         Assert.Equal(10000, scene.ReportBonus);
         Assert.False(scene.IsFailedDemoPlaying);
+    }
+
+    [Theory]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_CARD, 9, false)]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_CARD, 9, true)]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_MONEY, 12, false)]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_MONEY, 12, true)]
+    public void Only_the_counterfeit_is_a_right_report_a_genuine_one_of_the_samples_look_fails_the_day(int day, int lesson, bool genuine)
+    {
+        using var game = StartLessonDay(day);
+        var scene = game.Scene;
+        ScanBasket(game);
+        var guest = scene.FastGuest!;
+        var held = guest.GetHandItem()!;
+        int sample = scene.FraudSample!.Type;
+        bool card = day == RegisterScene.TUTORIAL_STAGE_FAKE_CARD;
+        Assert.True(card ? HandItemModels.IsCounterfeitCard(sample) : HandItemModels.IsCounterfeitNote(sample));
+        // The genuine item the counterfeit copies: the same look, with its mark and its own band.
+        if (genuine) held.Type = card ? HandItemModels.CardLook(sample) : HandItemModels.GenuineNote(euro: false);
+        Assert.Equal(!genuine, AutoplayReporter.WouldReportRightly(scene));
+
+        TapSosWhenAsked(game, lesson);
+        if (genuine)
+        {
+            Assert.True(game.Host.RunUntil(() => scene.IsFailedDemoPlaying, Limit), "reporting a genuine payment did not fail the day");
+            Assert.Equal(0, scene.ReportBonus);
+            Assert.False(guest.IsDestroyed);
+        }
+        else
+        {
+            Assert.True(game.Host.RunUntil(() => guest.IsDestroyed && scene.GamePhase == 1, Limit), "the fraud was never taken away");
+            Assert.Equal(10000, scene.ReportBonus);
+            Assert.False(scene.IsFailedDemoPlaying);
+        }
     }
 
     [Fact]

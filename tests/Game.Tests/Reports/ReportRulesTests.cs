@@ -59,9 +59,10 @@ public class ReportRulesTests
         Assert.Equal(expected, ReportRules.IsCulprit(id, gun, wanted));
 
     [Theory]
-    [InlineData(2, 2, true)]
-    [InlineData(0, 2, false)]
-    [InlineData(1, -1, false)] // no sample made
+    [InlineData(5, 5, true)]
+    [InlineData(2, 5, false)] // the genuine card the counterfeit copies
+    [InlineData(0, 5, false)]
+    [InlineData(4, -1, false)] // no sample made
     public void A_fake_report_is_right_only_when_the_guest_holds_the_samples_design(int held, int sample, bool expected) =>
         Assert.Equal(expected, ReportRules.IsFakeReportRight(held, sample));
 

@@ -42,7 +42,7 @@ public sealed class ReportRules
     /// <summary>The police take this guest: the face on the poster, or anyone carrying a weapon.</summary>
     public static bool IsCulprit(int guestId, bool haveGun, int wantedGuestId) => haveGun || guestId == wantedGuestId;
 
-    /// <summary>A fake report is right when the guest's card or cash shows the sample's design.</summary>
+    /// <summary>A fake report is right when the guest's card or cash is the sample's counterfeit, not merely a genuine one of its look.</summary>
     public static bool IsFakeReportRight(int handItemDesign, int sampleDesign) => handItemDesign == sampleDesign;
 
     /// <summary>What the balance comes to after an armed guest robbed the till; never below nothing.</summary>

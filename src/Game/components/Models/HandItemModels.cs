@@ -7,19 +7,47 @@ namespace CounterDays.Game.Components.Models;
 /// <summary>
 /// The card and the cash a guest holds out. Each template's root has its design variants as direct children named
 /// <c>ObjectVariation_0</c>, <c>ObjectVariation_1</c>… in design order, only variant 0 active; the front faces +Z.
-/// Cards: three designs anyone can tell apart (any may be the fake). Cash: 0 the genuine dollars, 1 and 2 the two
-/// fakes, 3 the genuine euros.
+/// Every design has a counterfeit that looks just like it but for one tell a careful player can see: a fake card has no
+/// gold chip and a red stripe, a fake note has no gold seal and a red band. Cards: 0 to 2 the genuine designs, 3 to 5
+/// their counterfeits in the same order. Cash: 0 the genuine dollars, 1 the fake dollars, 2 the fake euros, 3 the
+/// genuine euros.
 /// </summary>
 public static class HandItemModels
 {
     public const string CardTemplateName = "HandItem_Card";
     public const string CashTemplateName = "HandItem_Cash";
     public const string VariationPrefix = "ObjectVariation_";
+
+    /// <summary>Card looks; each comes genuine and counterfeit, so a card has twice as many variants.</summary>
     public const int CardDesignCount = 3;
+    public const int CardVariantCount = CardDesignCount * 2;
     public const int CashDesignCount = 4;
 
-    public static readonly Template Card = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardDesignCount, BuildCard));
+    public const int UsdNote = 0, UsdCounterfeit = 1, EurCounterfeit = 2, EurNote = 3;
+
+    /// <summary>The names of the tell's parts: on a genuine item the mark is there and the band has its own colour.</summary>
+    public const string MarkPartName = "Mark";
+    public const string BandPartName = "Band";
+
+    public static readonly Color CounterfeitBand = Hex("#D01A1A");
+
+    public static readonly Template Card = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardVariantCount, BuildCard));
     public static readonly Template Cash = new DelegateTemplate(CashTemplateName, (w, p) => Build(w, p, CashTemplateName, CashDesignCount, BuildCash));
+
+    /// <summary>The counterfeit of a card design (a counterfeit stays itself).</summary>
+    public static int CounterfeitCard(int design) => design % CardDesignCount + CardDesignCount;
+
+    public static bool IsCounterfeitCard(int type) => type >= CardDesignCount;
+
+    /// <summary>The look a card variant copies, genuine or not.</summary>
+    public static int CardLook(int type) => type % CardDesignCount;
+
+    /// <summary>The genuine note of the player's currency, and the counterfeit that copies it.</summary>
+    public static int GenuineNote(bool euro) => euro ? EurNote : UsdNote;
+
+    public static int CounterfeitNote(bool euro) => euro ? EurCounterfeit : UsdCounterfeit;
+
+    public static bool IsCounterfeitNote(int type) => type == UsdCounterfeit || type == EurCounterfeit;
 
     /// <summary>The hand item templates in the guest's order: 0 the card, 1 the cash.</summary>
     public static IReadOnlyList<Template> Templates { get; } = [Card, Cash];
@@ -52,21 +80,19 @@ public static class HandItemModels
 
     const float CardW = 0.13f, CardH = 0.082f, CardT = 0.006f;
 
-    static void BuildCard(World w, Transform v, int design)
+    static void BuildCard(World w, Transform v, int type)
     {
         float front = CardT * 0.5f + 0.001f;
-        var chip = design == 1 ? Hex("#CFD8DC") : Hex("#F2C230");
-        switch (design)
+        switch (CardLook(type))
         {
             case 0:
                 Rounded(w, v, "Plate", Hex("#1E5BD8"), Vector3.Zero, new Vector3(CardW, CardH, CardT));
-                Box(w, v, "Stripe", Hex("#FFFFFF"), new Vector3(0f, 0.026f, front), new Vector3(CardW * 0.98f, 0.012f, 0.002f));
                 Cylinder(w, v, "RingA", Hex("#E53935"), new Vector3(0.028f, -0.022f, front), new Vector3(0.03f, 0.002f, 0.03f), new Vector3(90f, 0f, 0f));
                 Cylinder(w, v, "RingB", Hex("#FFB300"), new Vector3(0.045f, -0.022f, front + 0.001f), new Vector3(0.03f, 0.002f, 0.03f), new Vector3(90f, 0f, 0f));
                 break;
             case 1:
                 Rounded(w, v, "Plate", Hex("#FF7043"), Vector3.Zero, new Vector3(CardW, CardH, CardT));
-                Box(w, v, "Band", Hex("#212121"), new Vector3(0.01f, 0f, front), new Vector3(0.03f, CardH * 1.2f, 0.002f), new Vector3(0f, 0f, -35f));
+                Box(w, v, "Slash", Hex("#212121"), new Vector3(0.01f, 0f, front), new Vector3(0.03f, CardH * 1.2f, 0.002f), new Vector3(0f, 0f, -35f));
                 Sphere(w, v, "Star", Hex("#FFFFFF"), new Vector3(0.042f, -0.02f, front), new Vector3(0.028f, 0.028f, 0.002f), new Vector3(0f, 0f, 45f));
                 Box(w, v, "StarBar", Hex("#FFFFFF"), new Vector3(0.042f, -0.02f, front + 0.0005f), new Vector3(0.034f, 0.008f, 0.002f));
                 break;
@@ -78,8 +104,15 @@ public static class HandItemModels
                     Sphere(w, v, "Dot" + i, Hex("#B2FF59"), new Vector3(-0.05f + i * 0.014f, -0.028f, front), new Vector3(0.008f, 0.008f, 0.002f));
                 break;
         }
-        Box(w, v, "Chip", chip, new Vector3(-0.038f, 0.004f, front), new Vector3(0.022f, 0.017f, 0.002f));
-        Box(w, v, "Number", Hex("#ECEFF1"), new Vector3(-0.015f, -0.018f, front), new Vector3(0.07f, 0.006f, 0.002f));
+        // The tell sits on top of every look: the band across the top and the gold chip.
+        bool fake = IsCounterfeitCard(type);
+        Box(w, v, BandPartName, fake ? CounterfeitBand : Hex("#FFFFFF"), new Vector3(0f, 0.026f, front + 0.0015f), new Vector3(CardW * 0.98f, 0.017f, 0.002f));
+        if (!fake)
+        {
+            Box(w, v, MarkPartName, Hex("#F2C230"), new Vector3(-0.038f, 0.002f, front + 0.0015f), new Vector3(0.024f, 0.019f, 0.002f));
+            Box(w, v, MarkPartName + "Line", Hex("#A67C00"), new Vector3(-0.038f, 0.002f, front + 0.002f), new Vector3(0.024f, 0.002f, 0.002f));
+        }
+        Box(w, v, "Number", Hex("#ECEFF1"), new Vector3(-0.015f, -0.018f, front + 0.0015f), new Vector3(0.07f, 0.006f, 0.002f));
     }
 
     static void BuildCash(World w, Transform v, int design)
@@ -94,49 +127,46 @@ public static class HandItemModels
 
     const float NoteW = 0.19f, NoteH = 0.085f, NoteT = 0.002f;
 
-    static void HeldNote(World w, Transform n, int design)
+    static void HeldNote(World w, Transform n, int type)
     {
         float f = NoteT * 0.5f + 0.0008f;
-        switch (design)
+        bool euro = type == EurNote || type == EurCounterfeit;
+        Color band;
+        Vector3 seal;
+        if (!euro)
         {
-            case 0:
-                Box(w, n, "Paper", Hex("#B9D7A8"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
-                Box(w, n, "Border", Hex("#3E7B3A"), new Vector3(0f, 0f, f * 0.5f), new Vector3(NoteW * 0.94f, NoteH * 0.86f, 0.0005f));
-                Box(w, n, "Field", Hex("#D8EBCB"), new Vector3(0f, 0f, f), new Vector3(NoteW * 0.9f, NoteH * 0.76f, 0.0005f));
-                Cylinder(w, n, "Oval", Hex("#F1F8E9"), new Vector3(0f, 0f, f + 0.0005f), new Vector3(0.05f, 0.0005f, 0.06f), new Vector3(90f, 0f, 0f));
-                Sphere(w, n, "Portrait", Hex("#3E7B3A"), new Vector3(0f, 0.005f, f + 0.001f), new Vector3(0.022f, 0.028f, 0.0005f));
-                Corners(w, n, Hex("#2E5E2B"), f);
-                break;
-            case 1:
-                Box(w, n, "Paper", Hex("#F6A5B5"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
-                Box(w, n, "Field", Hex("#FFD7DF"), new Vector3(0f, 0f, f), new Vector3(NoteW * 0.9f, NoteH * 0.76f, 0.0005f));
-                Cylinder(w, n, "Face", Hex("#FFEB3B"), new Vector3(0f, 0f, f + 0.0005f), new Vector3(0.05f, 0.0005f, 0.05f), new Vector3(90f, 0f, 0f));
-                Sphere(w, n, "EyeL", Hex("#212121"), new Vector3(0.009f, 0.006f, f + 0.001f), new Vector3(0.006f, 0.008f, 0.0005f));
-                Sphere(w, n, "EyeR", Hex("#212121"), new Vector3(-0.009f, 0.006f, f + 0.001f), new Vector3(0.006f, 0.008f, 0.0005f));
-                Box(w, n, "Smile", Hex("#212121"), new Vector3(0f, -0.01f, f + 0.001f), new Vector3(0.02f, 0.004f, 0.0005f));
-                Box(w, n, "CopyBand", Hex("#D81B60"), new Vector3(0.055f, 0f, f + 0.0005f), new Vector3(0.012f, NoteH * 0.95f, 0.0005f), new Vector3(0f, 0f, 25f));
-                break;
-            case 2:
-                Box(w, n, "Paper", Hex("#9575CD"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
-                Box(w, n, "Field", Hex("#D1C4E9"), new Vector3(0f, 0f, f), new Vector3(NoteW * 0.94f, NoteH * 0.86f, 0.0005f));
-                for (int i = 0; i < 2; i++)
-                    Box(w, n, "Star" + i, Hex("#FFC107"), new Vector3(0f, 0f, f + 0.0005f), new Vector3(0.036f, 0.036f, 0.0005f), new Vector3(0f, 0f, i * 45f));
-                for (int i = 0; i < 3; i++)
-                    Box(w, n, "Wave" + i, Hex("#5E35B1"), new Vector3(0f, -0.03f + i * 0.03f, f + 0.0003f), new Vector3(NoteW * 0.92f, 0.004f, 0.0005f));
-                break;
-            default:
-                Box(w, n, "Paper", Hex("#8FC2EE"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
-                Box(w, n, "Field", Hex("#C9E2F8"), new Vector3(-0.02f, 0f, f), new Vector3(NoteW * 0.6f, NoteH * 0.8f, 0.0005f));
-                // An arched window and a ring of stars.
-                Box(w, n, "Arch", Hex("#3A78C2"), new Vector3(-0.02f, -0.008f, f + 0.0005f), new Vector3(0.032f, 0.04f, 0.0005f));
-                Cylinder(w, n, "ArchTop", Hex("#3A78C2"), new Vector3(-0.02f, 0.012f, f + 0.0005f), new Vector3(0.032f, 0.0005f, 0.032f), new Vector3(90f, 0f, 0f));
-                for (int i = 0; i < 8; i++)
-                {
-                    float a = i * MathF.Tau / 8f;
-                    Sphere(w, n, "Star" + i, Hex("#FFD54F"), new Vector3(0.06f + MathF.Cos(a) * 0.018f, MathF.Sin(a) * 0.018f, f + 0.0005f), new Vector3(0.006f, 0.006f, 0.0005f));
-                }
-                Corners(w, n, Hex("#1F4E89"), f);
-                break;
+            Box(w, n, "Paper", Hex("#B9D7A8"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
+            Box(w, n, "Border", Hex("#3E7B3A"), new Vector3(0f, 0f, f * 0.5f), new Vector3(NoteW * 0.94f, NoteH * 0.86f, 0.0005f));
+            Box(w, n, "Field", Hex("#D8EBCB"), new Vector3(0f, 0f, f), new Vector3(NoteW * 0.9f, NoteH * 0.76f, 0.0005f));
+            Cylinder(w, n, "Oval", Hex("#F1F8E9"), new Vector3(0f, 0f, f + 0.0005f), new Vector3(0.05f, 0.0005f, 0.06f), new Vector3(90f, 0f, 0f));
+            Sphere(w, n, "Portrait", Hex("#3E7B3A"), new Vector3(0f, 0.005f, f + 0.001f), new Vector3(0.022f, 0.028f, 0.0005f));
+            Corners(w, n, Hex("#2E5E2B"), f);
+            band = Hex("#2E5E2B");
+            seal = new Vector3(0.047f, -0.004f, f + 0.001f);
+        }
+        else
+        {
+            Box(w, n, "Paper", Hex("#8FC2EE"), Vector3.Zero, new Vector3(NoteW, NoteH, NoteT));
+            Box(w, n, "Field", Hex("#C9E2F8"), new Vector3(-0.02f, 0f, f), new Vector3(NoteW * 0.6f, NoteH * 0.8f, 0.0005f));
+            // An arched window and a ring of stars.
+            Box(w, n, "Arch", Hex("#3A78C2"), new Vector3(-0.02f, -0.008f, f + 0.0005f), new Vector3(0.032f, 0.04f, 0.0005f));
+            Cylinder(w, n, "ArchTop", Hex("#3A78C2"), new Vector3(-0.02f, 0.012f, f + 0.0005f), new Vector3(0.032f, 0.0005f, 0.032f), new Vector3(90f, 0f, 0f));
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.Tau / 8f;
+                Sphere(w, n, "Star" + i, Hex("#FFD54F"), new Vector3(0.06f + MathF.Cos(a) * 0.02f, MathF.Sin(a) * 0.02f, f + 0.0005f), new Vector3(0.006f, 0.006f, 0.0005f));
+            }
+            Corners(w, n, Hex("#1F4E89"), f);
+            band = Hex("#1F4E89");
+            seal = new Vector3(0.06f, 0f, f + 0.001f);
+        }
+        // The tell: a genuine note has its gold seal and a band of its own ink; a copy lacks the seal and its band is red.
+        bool fake = IsCounterfeitNote(type);
+        Box(w, n, BandPartName, fake ? CounterfeitBand : band, new Vector3(euro ? 0.025f : -0.047f, 0f, f + 0.001f), new Vector3(0.016f, NoteH * 0.92f, 0.0005f));
+        if (!fake)
+        {
+            Cylinder(w, n, MarkPartName, Hex("#E0A800"), seal, new Vector3(0.026f, 0.0005f, 0.026f), new Vector3(90f, 0f, 0f));
+            Cylinder(w, n, MarkPartName + "Core", Hex("#FFD54F"), seal + new Vector3(0f, 0f, 0.0004f), new Vector3(0.016f, 0.0005f, 0.016f), new Vector3(90f, 0f, 0f));
         }
     }
 

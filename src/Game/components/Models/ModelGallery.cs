@@ -82,13 +82,13 @@ public static class ModelGallery
         }
         for (int kind = 0; kind < 2; kind++)
         {
-            int count = kind == 0 ? HandItemModels.CardDesignCount : HandItemModels.CashDesignCount;
+            int count = kind == 0 ? HandItemModels.CardVariantCount : HandItemModels.CashDesignCount;
             for (int i = 0; i < count; i++)
             {
                 var item = world.Instantiate(HandItemModels.Templates[kind]);
                 var variants = HandItemModels.Variations(item);
                 for (int v = 0; v < variants.Count; v++) variants[v].SetActive(v == i);
-                item.Transform.Position = new Vector3((i - 1.5f) * -0.3f, 0.12f, 1.35f + kind * 0.3f);
+                item.Transform.Position = new Vector3((i - (count - 1) * 0.5f) * -0.22f, 0.12f, 1.35f + kind * 0.3f);
                 item.Transform.LocalScale = new Vector3(1.4f);
                 item.Transform.LocalEulerAngles = new Vector3(-50f, 180f, 0f);
             }

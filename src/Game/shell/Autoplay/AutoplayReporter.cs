@@ -7,8 +7,8 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// The bot's eye for frauds and threats. It reports only what the screen shows, as a careful player would: a guest
-/// among the first five whose face is the poster's, a guest holding a weapon, or a card or cash whose design is the
-/// sample's. Anyone else is served, so it never accuses an innocent guest.
+/// among the first five whose face is the poster's, a guest holding a weapon, or a card or cash that looks just like
+/// the sample, tell and all. Anyone else is served, so it never accuses an innocent guest.
 /// </summary>
 public sealed class AutoplayReporter
 {
@@ -46,12 +46,12 @@ public sealed class AutoplayReporter
     /// What the SOS button would do now, judged as the player sees it: with the poster up it opens the report view;
     /// with a sample up and card or cash held out it reports that; otherwise it looks for an armed guest.
     /// </summary>
-    static bool WouldReportRightly(RegisterScene scene)
+    internal static bool WouldReportRightly(RegisterScene scene)
     {
         if (scene.IsShowWantedImage) return FindCulprit(scene) is not null;
         var hand = scene.FastGuest?.GetHandItem();
         if ((scene.IsShowFakeCardImage || scene.IsShowFakeMoneyImage) && hand is not null)
-            return scene.FraudSample is { } sample && hand.Type == sample.Type;
+            return scene.FraudSample is { } sample && LooksLike(hand, sample);
         return FindCulprit(scene) is { HaveGun: true };
     }
 
@@ -76,6 +76,37 @@ public sealed class AutoplayReporter
         var bank = CharacterResourceSetting.Instance.CharacterModelSettingList[OptionSetting.PeopleBank];
         int index = bank.CharacterList.IndexOf(guest.GameObject.Name);
         return index >= 0 && index < bank.ThumbnailList.Count ? bank.ThumbnailList[index] : null;
+    }
+
+    /// <summary>
+    /// Whether the card or cash held out looks just like the sample: the same parts in the same colours. A genuine one
+    /// of the sample's look still shows its mark and its own band, so it never passes for the copy.
+    /// </summary>
+    static bool LooksLike(HandItem held, HandItem sample) =>
+        ShownVariant(held) is { } a && ShownVariant(sample) is { } b && SameParts(a.Transform, b.Transform);
+
+    static GameObject? ShownVariant(HandItem item)
+    {
+        var variants = item.ObjectVariation;
+        for (int i = 0; i < variants.Count; i++)
+        {
+            if (variants[i].ActiveSelf) return variants[i];
+        }
+        return null;
+    }
+
+    static bool SameParts(Transform a, Transform b)
+    {
+        if (a.ChildCount != b.ChildCount) return false;
+        var ra = a.GameObject.GetComponent<MeshRenderer>();
+        var rb = b.GameObject.GetComponent<MeshRenderer>();
+        if ((ra is null) != (rb is null)) return false;
+        if (ra is not null && (ra.Mesh != rb!.Mesh || ra.Color != rb.Color)) return false;
+        for (int i = 0; i < a.ChildCount; i++)
+        {
+            if (!SameParts(a.GetChild(i), b.GetChild(i))) return false;
+        }
+        return true;
     }
 
     static bool IsShown(GameObject? obj) => obj is { IsDestroyed: false, ActiveInHierarchy: true };
