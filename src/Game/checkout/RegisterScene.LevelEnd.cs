@@ -91,24 +91,18 @@ public partial class RegisterScene
         float v = TimeGauge.Value;
 
         var front = FastGuest;
-        bool good;
-        if (CheckFakeMiss() || front is { HaveGun: true })
+        // Still on the hurry guest's phase: the time ran out before anyone paid.
+        bool timedOut = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
+        if (timedOut)
         {
-            if (front is not { HaveGun: true }) CreateInfoGood(InfoGoodKind.FraudLetThrough);
-            good = false;
+            if (guestAnim && front is not null) StartSequence(HurryGuestLeavesSequence(front));
         }
         else
         {
-            CreateInfoGoodForTime(v, false, IsBestPay());
-            good = true;
-        }
-
-        if (guestAnim && front is not null)
-        {
-            if (good && m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase))
-                StartSequence(HurryGuestLeavesSequence(front));
-            else
-                front.ChangeState(good ? GuestCharacter.State.Joy : GuestCharacter.State.MissJoy);
+            bool good = !CheckFakeMiss() && front is not { HaveGun: true };
+            if (good) CreateInfoGoodForTime(v, false, IsBestPay());
+            else if (front is not { HaveGun: true }) CreateInfoGood(InfoGoodKind.FraudLetThrough);
+            if (guestAnim && front is not null) front.ChangeState(good ? GuestCharacter.State.Joy : GuestCharacter.State.MissJoy);
         }
 
         CardPay.Reset();

@@ -595,9 +595,16 @@ public partial class RegisterScene : ICounterScene
     }
 
     /// <summary>The blame pop-up, then its 3D echo half a second later.</summary>
-    public void CreateInfoBad()
+    public void CreateInfoBad() => CreateInfoBad(null);
+
+    /// <summary>The blame pop-up, worded with the reason when there is one.</summary>
+    public void CreateInfoBad(string? reason)
     {
-        if (InfoBad is not null) GameObject.World.Instantiate(InfoBad, InfoRoot.Transform);
+        if (InfoBad is not null)
+        {
+            var popup = GameObject.World.Instantiate(InfoBad, InfoRoot.Transform);
+            if (reason is not null) SetPopupText(popup, reason);
+        }
         StartSequence(CreateInfoBad3DLater());
     }
 

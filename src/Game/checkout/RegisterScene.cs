@@ -532,16 +532,17 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
             {
                 UpdateTimeGauge(0f);
                 HideTimeGauge();
+                // Gone unserved: the guest's anger and the reason, never praise for the time it took.
                 if (m_GamePhase < GetStageGuestNum() - 1)
                 {
                     m_Day.AdvancePhase();
-                    NextPhase(true, true, true, true);
+                    NextPhase(true, true, false, true);
                 }
                 else
                 {
                     StartClearDemo(true);
                 }
-                CreateInfoBad();
+                CreateInfoBad(FailureTexts.OutOfTime);
             }
             else
             {
