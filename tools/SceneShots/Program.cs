@@ -17,7 +17,7 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
         "  after pressing SOS (report), after the criminal is picked (arrest)";
@@ -33,7 +33,7 @@ public static class Program
             interior = args[3];
             args = args[..3];
         }
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "scan2" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
                 or "interior-window" or "job-window" or "paid" or "paid-genuine" or "report" or "arrest")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
@@ -146,6 +146,18 @@ public static class Program
                 StartDay(host, scene);
                 Run(host, () => scene.IsFailedDemoPlaying, 60 * 40);
                 Frames(host, 12);
+                break;
+            case "scan2":
+                // Two products through the scanner, the rest still on the belt: the running total so far.
+                StartDay(host, scene);
+                for (int i = 0, scanned = 0; i < scene.ItemList.Count && scanned < 2; i++)
+                {
+                    if (MstItemSetting.Instance.GetItemSetting(scene.ItemList[i].ID) is { IsBad: true }) continue;
+                    scene.OnClickItem(scene.ItemList[i], true);
+                    scanned++;
+                    Frames(host, 2);
+                }
+                Frames(host, 40);
                 break;
             case "hurry-out":
                 StartDay(host, scene);

@@ -20,6 +20,8 @@ public partial class RegisterScene
         HideMoneyPay();
         ClearItem();
         SetTimeGaugePos(0, false);
+        // The day's coins still in the air are part of what is given back: none may land after it.
+        CoinMoveEffect.DropCoinFlights();
         if (Record.StageInCoin >= 0) Coins.RestoreTo(Record.StageInCoin);
         UpdateCoin();
         OnClickHomeButton(false);

@@ -87,6 +87,10 @@ public static class MainSceneBuilder
         var link = cardPay.Contents!.AddComponent<LinkActive>();
         link.LinkObjectList.Add(receipt.GameObject);
         receipt.GameObject.SetActive(cardPay.Contents.ActiveSelf);
+        // Over the register's screen while scanning; the payment windows show the total themselves.
+        var runningTotal = RunningTotalView.Build(root, PlaceholderAdScreens.BannerHeight + 40f);
+        runningTotal.PaymentOpen = () => cardPay.Contents.ActiveSelf || moneyPay.GameObject.ActiveInHierarchy;
+        receipt.RunningTotal = runningTotal;
 
         var lessonCanvas = Ui.Canvas(world, "Tutorial", LessonOrder);
         var tutorial = lessonCanvas.GameObject.AddComponent<TutorialManager>();

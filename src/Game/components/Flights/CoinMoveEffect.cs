@@ -189,6 +189,23 @@ public sealed class CoinMoveEffect : BaseGameObject
     /// <summary>One key from the start point to the key counter.</summary>
     public void StartKeyMove(Action? callback, float moveTime) => StartIconMove(RewardIcons.Key, KeyEndPoint, callback, moveTime);
 
+    /// <summary>
+    /// Takes every coin out of the air without landing it: for amounts the record no longer holds, such as a day's
+    /// sales given back, which must not be shown arriving afterwards. Their landing callbacks are dropped with them.
+    /// </summary>
+    public void DropCoinFlights()
+    {
+        for (int i = 0; i < m_Flights.Count; i++)
+        {
+            var flight = m_Flights[i];
+            for (int k = 0; k < flight.Created; k++)
+                if (flight.Coins[k].Icon is { } icon) ReturnIcon(icon);
+            flight.Reset();
+            m_FreeFlights.Push(flight);
+        }
+        m_Flights.Clear();
+    }
+
     /// <summary>Makes the pools hold enough icons for <paramref name="flights"/> full coin flights at once.</summary>
     public void Prewarm(int flights = 1)
     {

@@ -20,6 +20,9 @@ public sealed class CardPayTotalDiaplay : Behaviour
     public Template? ItemInfoTemplate;
     public Text? TotalText;
 
+    /// <summary>The readout that shows the total while the basket is still being scanned.</summary>
+    public RunningTotalTag? RunningTotal;
+
     /// <summary>The scene's current phase, for the scripted guests of the level; phase 0 when none is given.</summary>
     public Func<int>? CurrentPhase;
 
@@ -74,6 +77,7 @@ public sealed class CardPayTotalDiaplay : Behaviour
     {
         m_Total = total;
         if (TotalText is not null) TotalText.Content = MoneyFormat.GetMoneyString(total, false);
+        RunningTotal?.SetTotal(total);
     }
 
     public void UpdateTotal()

@@ -1,0 +1,34 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Core;
+
+namespace CounterDays.Game.Components;
+
+/// <summary>Lays out the running total: a dark pill over the register's screen, "TOTAL" and the amount so far.</summary>
+public static class RunningTotalView
+{
+    static readonly Vector2 s_Size = new(400f, 84f);
+
+    /// <summary>Builds the tag under <paramref name="parent"/>, its bottom edge <paramref name="bottom"/> above the screen's.</summary>
+    public static RunningTotalTag Build(RectTransform parent, float bottom)
+    {
+        var holder = Ui.Rect(parent, "RunningTotal");
+        holder.Stretch();
+        var tag = holder.GameObject.AddComponent<RunningTotalTag>();
+
+        var pill = Ui.Panel(holder, "Pill", Theme.PanelNavy, s_Size.Y / 2f, Theme.Shadow);
+        pill.RaycastTarget = false;
+        pill.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -bottom), s_Size, Anchors.Bottom);
+        var label = Ui.Text(pill.RectTransform, "Label", "TOTAL", Theme.FontSmall, Theme.TextMuted, TextAlign.Left);
+        label.Bold = true;
+        label.RectTransform.Stretch(36f, 0f, 0f, 0f);
+        var amount = Ui.Text(pill.RectTransform, "Amount", "", Theme.FontTitle, Theme.TextLight, TextAlign.Right);
+        amount.Bold = true;
+        amount.RectTransform.Stretch(0f, 0f, 36f, 0f);
+
+        tag.Pill = pill.GameObject;
+        tag.AmountText = amount;
+        pill.GameObject.SetActive(false);
+        return tag;
+    }
+}
