@@ -64,6 +64,18 @@ sealed class CounterDay : IDisposable
         Host.RunUntil(() => !World.Cameras.IsBlending, FrameBudget);
     }
 
+    /// <summary>Serves the next guests who pay by card, each with the right total, up to the next guest's basket.</summary>
+    public void PayByCard(int guests)
+    {
+        for (int guest = 0; guest < guests; guest++)
+        {
+            ScanGoodProducts();
+            TapHandItem();
+            TypeOnTerminal(ReceiptTotal);
+            WaitForBasket();
+        }
+    }
+
     public bool IsBad(CounterItem item) => MstItemSetting.Instance.GetItemSetting(item.ID) is { IsBad: true };
 
     public void Tap(CounterItem item)

@@ -145,13 +145,7 @@ public class CounterDayTests
     public void After_the_last_guest_pays_in_cash_the_cash_window_is_gone_and_never_shows_its_amounts_at_nothing()
     {
         using var day = new CounterDay(4);
-        for (int guest = 0; guest < 2; guest++)
-        {
-            day.ScanGoodProducts();
-            day.TapHandItem();
-            day.TypeOnTerminal(day.ReceiptTotal);
-            day.WaitForBasket();
-        }
+        day.PayByCard(2);
         day.ScanGoodProducts();
         day.TapHandItem();
         Assert.False(day.Scene.IsCardPay());
@@ -358,13 +352,7 @@ public class CounterDayTests
     public void A_wrong_change_after_day_one_fails_the_day()
     {
         using var day = new CounterDay(4);
-        for (int phase = 0; phase < 2; phase++)
-        {
-            day.ScanGoodProducts();
-            day.TapHandItem();
-            day.TypeOnTerminal(day.ReceiptTotal);
-            day.WaitForBasket();
-        }
+        day.PayByCard(2);
         day.ScanGoodProducts();
         day.TapHandItem();
         Assert.Equal(150, day.ChangeDue); // scripted: 1.50 owed on a 1.50 basket

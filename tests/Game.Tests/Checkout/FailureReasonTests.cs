@@ -60,13 +60,7 @@ public class FailureReasonTests
     public void Wrong_change_names_the_change_that_was_owed()
     {
         using var day = new CounterDay(4);
-        for (int guest = 0; guest < 2; guest++)
-        {
-            day.ScanGoodProducts();
-            day.TapHandItem();
-            day.TypeOnTerminal(day.ReceiptTotal);
-            day.WaitForBasket();
-        }
+        day.PayByCard(2);
         day.ScanGoodProducts();
         day.TapHandItem();
         Assert.Equal(150, day.ChangeDue);

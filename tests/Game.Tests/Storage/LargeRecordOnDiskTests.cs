@@ -5,17 +5,8 @@ using CounterDays.Game.Tests.Save;
 namespace CounterDays.Game.Tests.Storage;
 
 /// <summary>A huge stored record is kept in a file of its own, so no later save carries it along.</summary>
-public sealed class LargeRecordOnDiskTests : IDisposable
+public sealed class LargeRecordOnDiskTests : DiskRecordTest
 {
-    readonly RecordFixture m_Record = new();
-    readonly TemporaryFolder m_Folder = new();
-
-    public void Dispose()
-    {
-        m_Record.Dispose();
-        m_Folder.Dispose();
-    }
-
     [Fact]
     public void A_ten_megabyte_field_is_set_aside_in_a_file_and_the_save_stays_small()
     {

@@ -5,17 +5,8 @@ using CounterDays.Game.Tests.Save;
 namespace CounterDays.Game.Tests.Storage;
 
 /// <summary>The player record over the real file store, as the desktop game runs it.</summary>
-public sealed class RecordOnDiskTests : IDisposable
+public sealed class RecordOnDiskTests : DiskRecordTest
 {
-    readonly RecordFixture m_Record = new();
-    readonly TemporaryFolder m_Folder = new();
-
-    public void Dispose()
-    {
-        m_Record.Dispose();
-        m_Folder.Dispose();
-    }
-
     /// <summary>A new process: the store is opened from disk and the boot sequence loads the record.</summary>
     void Launch()
     {

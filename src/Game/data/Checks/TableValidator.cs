@@ -50,18 +50,13 @@ public static class TableValidator
 
     static void CheckProducts(TableCheckReport report)
     {
-        var rows = MstItemSetting.Instance.ItemSettingList;
-        Duplicates(report, Products, rows);
-        for (int i = 0; i < rows.Count; i++)
+        EachRow(report, Products, MstItemSetting.Instance.ItemSettingList, true, (row, name) =>
         {
-            var row = rows[i];
-            var name = TableCheckReport.Row(row.ID, i);
-            if (string.IsNullOrEmpty(row.ID)) report.Fault(Products, name, "ID", "is empty");
             NotNegative(report, Products, name, "USD", row.USD);
             NotNegative(report, Products, name, "EUR", row.EUR);
             NotNegative(report, Products, name, "JPY", row.JPY);
             if (!string.IsNullOrEmpty(row.ID) && !ProductModelRegistry.HasModel(row.ID)) report.Fault(Products, name, "ID", "has no product model");
-        }
+        });
         foreach (var id in s_FixedProducts)
             if (!IsProduct(id)) report.Fault(Products, $"row '{id}'", "ID", "is missing; the game lays this product by name");
     }
@@ -69,14 +64,10 @@ public static class TableValidator
     static void CheckStages(TableCheckReport report)
     {
         var stages = StageSetting.Instance;
-        Duplicates(report, Stages, stages.StageSettingItemList);
-        for (int i = 0; i < stages.StageSettingItemList.Count; i++)
+        EachRow(report, Stages, stages.StageSettingItemList, true, (row, name) =>
         {
-            var row = stages.StageSettingItemList[i];
-            var name = TableCheckReport.Row(row.ID, i);
-            if (string.IsNullOrEmpty(row.ID)) report.Fault(Stages, name, "ID", "is empty");
             if (row.PeopleMax < 1) report.Fault(Stages, name, "PeopleMax", $"is {row.PeopleMax}; a day needs at least one guest");
-        }
+        });
         if (stages.StageOrder.Count == 0) report.Fault(Stages, "the table", "StageOrder", "is empty");
         if (stages.StageOrderEx.Count == 0) report.Fault(Stages, "the table", "StageOrderEx", "is empty");
         StageNames(report, stages, "StageOrder", stages.StageOrder);
@@ -118,18 +109,13 @@ public static class TableValidator
 
     static void CheckPacks(TableCheckReport report)
     {
-        var rows = PackItemSetting.Instance.ItemSettingItemList;
-        Duplicates(report, Packs, rows);
-        for (int i = 0; i < rows.Count; i++)
+        EachRow(report, Packs, PackItemSetting.Instance.ItemSettingItemList, true, (row, name) =>
         {
-            var row = rows[i];
-            var name = TableCheckReport.Row(row.ID, i);
-            if (string.IsNullOrEmpty(row.ID)) report.Fault(Packs, name, "ID", "is empty");
             foreach (var id in row.ItemIdList)
                 if (SaveDataManager.IsRuckItem(id) && !IsProduct(id)) report.Fault(Packs, name, "ItemIdList", $"names product '{id}', which is not in {Products}");
             if (!string.IsNullOrEmpty(row.Skin) && ExGuestSetting.Instance.GetExGuestSetting(row.Skin) is null)
                 report.Fault(Packs, name, "Skin", $"names special guest '{row.Skin}', which is not in {ExGuests}");
-        }
+        });
         foreach (var id in s_FixedPacks)
             if (!IsPack(id)) report.Fault(Packs, $"row '{id}'", "ID", "is missing; the game names this pack in code");
         if (PackItemSetting.Instance.GetPackItemSetting("PACK_INIT") is { ItemIdList.Count: 0 })
@@ -138,15 +124,8 @@ public static class TableValidator
 
     static void CheckGuests(TableCheckReport report)
     {
-        var skins = ExGuestSetting.Instance.ExGuestItemSettingList;
-        Duplicates(report, ExGuests, skins);
-        for (int i = 0; i < skins.Count; i++)
-        {
-            var row = skins[i];
-            var name = TableCheckReport.Row(row.ID, i);
-            if (string.IsNullOrEmpty(row.ID)) report.Fault(ExGuests, name, "ID", "is empty");
-            GuestModel(report, ExGuests, name, "CharacterTemplate", row.CharacterTemplate);
-        }
+        EachRow(report, ExGuests, ExGuestSetting.Instance.ExGuestItemSettingList, true,
+            (row, name) => GuestModel(report, ExGuests, name, "CharacterTemplate", row.CharacterTemplate));
         var banks = CharacterResourceSetting.Instance.CharacterModelSettingList;
         if (OptionSetting.PeopleBank >= banks.Count)
             report.Fault(Characters, "the table", "CharacterModelSettingList", $"has {banks.Count} banks; the game uses bank {OptionSetting.PeopleBank}");
@@ -178,32 +157,22 @@ public static class TableValidator
 
     static void CheckCatalogue(TableCheckReport report)
     {
-        var shop = ShopSetting.Instance.ShopItemSettingList;
-        Duplicates(report, Shop, shop);
-        for (int i = 0; i < shop.Count; i++)
+        // An empty ID is not a pack either; that one fault says enough.
+        EachRow(report, Shop, ShopSetting.Instance.ShopItemSettingList, false, (row, name) =>
         {
-            var name = TableCheckReport.Row(shop[i].ID, i);
-            if (!IsPack(shop[i].ID)) report.Fault(Shop, name, "ID", $"is not a pack in {Packs}");
-        }
+            if (!IsPack(row.ID)) report.Fault(Shop, name, "ID", $"is not a pack in {Packs}");
+        });
 
-        var interiors = InteriorSetting.Instance.InteriorSettingItemList;
-        Duplicates(report, Interiors, interiors);
-        for (int i = 0; i < interiors.Count; i++)
-            if (string.IsNullOrEmpty(interiors[i].ID)) report.Fault(Interiors, TableCheckReport.Row(null, i), "ID", "is empty");
+        EachRow(report, Interiors, InteriorSetting.Instance.InteriorSettingItemList, true);
         var startColour = new SaveData().EquipColor;
         if (InteriorSetting.Instance.GetInteriorSetting(startColour) is null)
             report.Fault(Interiors, $"row '{startColour}'", "ID", "is missing; a new player's store wears it");
 
-        var workers = RecruitSetting.Instance.RecruitSettingItemList;
-        Duplicates(report, Recruits, workers);
-        for (int i = 0; i < workers.Count; i++)
+        EachRow(report, Recruits, RecruitSetting.Instance.RecruitSettingItemList, true, (row, name) =>
         {
-            var row = workers[i];
-            var name = TableCheckReport.Row(row.ID, i);
-            if (string.IsNullOrEmpty(row.ID)) report.Fault(Recruits, name, "ID", "is empty");
             NotNegative(report, Recruits, name, "HourCoin", row.HourCoin);
             NotNegative(report, Recruits, name, "MaxCoin", row.MaxCoin);
-        }
+        });
 
         var rewards = RewardSetting.Instance;
         foreach (var row in rewards.LevelRewardSettingItemList)
@@ -216,18 +185,15 @@ public static class TableValidator
             if (!IsPack(rewards.TreasureItemList[i]))
                 report.Fault(Rewards, $"entry {i + 1}", "TreasureItemList", $"names pack '{rewards.TreasureItemList[i]}', which is not in {Packs}");
 
-        var combos = ComboSetting.Instance.ComboItemSettingList;
-        Duplicates(report, Combos, combos);
-        for (int i = 0; i < combos.Count; i++)
+        // A coin reward needs no ID.
+        EachRow(report, Combos, ComboSetting.Instance.ComboItemSettingList, false, (row, name) =>
         {
-            var row = combos[i];
-            var name = TableCheckReport.Row(row.ID, i);
             if (row.Combo < 1) report.Fault(Combos, name, "Combo", $"is {row.Combo}; a combo reward needs a count from 1 up");
             NotNegative(report, Combos, name, "Coin", row.Coin);
             bool known = row.Coin > 0 || IsPack(row.ID) || InteriorSetting.Instance.GetInteriorSetting(row.ID) is not null
                 || ExGuestSetting.Instance.GetExGuestSetting(row.ID) is not null;
             if (!known) report.Fault(Combos, name, "ID", "gives no coins and names no pack, interior or special guest");
-        }
+        });
 
         var daily = DairyBonusSetting.Instance.DairyBonusItemSettingList;
         foreach (var row in daily)
@@ -255,6 +221,22 @@ public static class TableValidator
     static void NotNegative(TableCheckReport report, string resource, string row, string field, float value)
     {
         if (!(value >= 0f)) report.Fault(resource, row, field, $"is {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}; it cannot be negative");
+    }
+
+    /// <summary>
+    /// Warns of repeated IDs, then checks each row under its name: an empty ID first, when the table needs one, then the
+    /// table's own checks.
+    /// </summary>
+    static void EachRow<T>(TableCheckReport report, string resource, List<T> rows, bool idRequired, Action<T, string>? check = null)
+        where T : IIdentifiedRow
+    {
+        Duplicates(report, resource, rows);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var name = TableCheckReport.Row(rows[i].RowId, i);
+            if (idRequired && string.IsNullOrEmpty(rows[i].RowId)) report.Fault(resource, name, "ID", "is empty");
+            check?.Invoke(rows[i], name);
+        }
     }
 
     static void Duplicates<T>(TableCheckReport report, string resource, List<T> rows) where T : IIdentifiedRow
