@@ -20,6 +20,8 @@ public sealed class AutoplayShopper
     readonly AutoplayFinger m_Finger;
     readonly AutoplayTally m_Tally;
     readonly List<Button> m_Buttons = new();
+    // Entries whose cell could not be tapped this visit (scrolled out of the list's view): aiming at them again would loop.
+    readonly HashSet<string> m_OutOfReach = new();
 
     enum Area { None, Job, Shop, Interior }
 
@@ -54,6 +56,7 @@ public sealed class AutoplayShopper
             m_Purchases = 0;
             m_Goal = "";
             m_Area = Area.None;
+            m_OutOfReach.Clear();
         }
         // An open dialog is answered, or waited for while it animates.
         if (scene.DailyBonusDIalog.IsOpen) return TapOrWait(scene.DailyBonusDIalog.GetButton, scene.DailyBonusDIalog.CloseButton);
@@ -116,6 +119,7 @@ public sealed class AutoplayShopper
         };
         if (cell is null || !TapFirst(cell))
         {
+            m_OutOfReach.Add(m_Goal);
             m_Goal = "";
             return TapFirst(window.CloseButton);
         }
@@ -166,7 +170,8 @@ public sealed class AutoplayShopper
             RecruitSettingItem? best = null;
             foreach (var row in RecruitSetting.Instance.RecruitSettingItemList)
             {
-                if (record.BuyItemList.Contains(row.ID) || row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
+                if (record.BuyItemList.Contains(row.ID) || m_OutOfReach.Contains(row.ID)) continue;
+                if (row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
                 if (employed is not null && row.HourCoin <= employed.HourCoin) continue;
                 if (best is null || row.HourCoin > best.HourCoin) best = row;
             }
@@ -175,7 +180,8 @@ public sealed class AutoplayShopper
         ShopItemSetting? pack = null;
         foreach (var row in ShopSetting.Instance.ShopItemSettingList)
         {
-            if (record.BuyItemList.Contains(row.ID) || row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
+            if (record.BuyItemList.Contains(row.ID) || m_OutOfReach.Contains(row.ID)) continue;
+            if (row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
             if (pack is null || row.Price < pack.Price) pack = row;
         }
         if (pack is not null) return Aim(Area.Shop, pack.ID);
@@ -183,7 +189,7 @@ public sealed class AutoplayShopper
         {
             foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
             {
-                if (!row.InShop || record.BuyItemList.Contains(row.ID)) continue;
+                if (!row.InShop || record.BuyItemList.Contains(row.ID) || m_OutOfReach.Contains(row.ID)) continue;
                 if (row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
                 return Aim(Area.Interior, row.ID);
             }
