@@ -124,7 +124,7 @@ public sealed class AutoplayBot : Behaviour
         {
             Tally.Failed(m_DayLevel);
             m_DayFailures++;
-            World.Log.Warning($"autoplay: day {m_DayLevel} failed at phase {scene.GamePhase} ({Describe(scene)})");
+            World.Log.Warning($"autoplay: day {m_DayLevel} failed at phase {scene.GamePhase}, {scene.Day.FailReason} ({Describe(scene)})");
         }
         m_WasFailing = failing;
 
