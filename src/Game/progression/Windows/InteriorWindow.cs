@@ -22,25 +22,7 @@ public sealed class InteriorWindow : UpgradeWindow
         InteriorTabPage.OnClickBackButtonEvent += OnClickBackButton;
     }
 
-    /// <summary>An empty <paramref name="unlockItemId"/> opens the window as usual; an ID plays that entry's unlock first.</summary>
-    public void Open(Action? closeCallback, string unlockItemId)
-    {
-        OpenWindow(closeCallback);
-        CloseButton?.SetActive(string.IsNullOrEmpty(unlockItemId));
-        if (!string.IsNullOrEmpty(unlockItemId)) StartSequence(UnlockPresentation(unlockItemId));
-    }
-
-    IEnumerator UnlockPresentation(string itemId)
-    {
-        yield return Wait.Seconds(1f);
-        var cell = InteriorTabPage.GetItem(itemId);
-        cell?.PlayUnlockAnim();
-        yield return Wait.Seconds(1.5f);
-        SoundManager.Instance?.PlaySound(SoundId.GET_KEY);
-        cell?.SetOpenItem(true);
-        yield return Wait.Seconds(1f);
-        Close();
-    }
+    protected override IShopItem? UnlockCell(string itemId) => InteriorTabPage.GetItem(itemId);
 
     protected override void FillPage()
     {

@@ -24,24 +24,7 @@ public sealed class MileWindow : UpgradeWindow
         MileTabPage.OnClickBackButtonEvent += OnClickBackButton;
     }
 
-    public void Open(Action? closeCallback, string unlockItemId)
-    {
-        OpenWindow(closeCallback);
-        CloseButton?.SetActive(string.IsNullOrEmpty(unlockItemId));
-        if (!string.IsNullOrEmpty(unlockItemId)) StartSequence(UnlockPresentation(unlockItemId));
-    }
-
-    IEnumerator UnlockPresentation(string itemId)
-    {
-        yield return Wait.Seconds(1f);
-        var cell = MileTabPage.GetItem(itemId);
-        cell?.PlayUnlockAnim();
-        yield return Wait.Seconds(1.5f);
-        SoundManager.Instance?.PlaySound(SoundId.GET_KEY);
-        cell?.SetOpenItem(true);
-        yield return Wait.Seconds(1f);
-        Close();
-    }
+    protected override IShopItem? UnlockCell(string itemId) => MileTabPage.GetItem(itemId);
 
     protected override void FillPage()
     {

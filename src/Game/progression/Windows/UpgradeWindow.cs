@@ -28,6 +28,29 @@ public abstract class UpgradeWindow : BaseDialog
     /// <summary>The page the window lists its entries on.</summary>
     protected abstract TabPageBase Page { get; }
 
+    /// <summary>The cell whose unlock <see cref="Open(Action?, string)"/> plays; windows without an unlock have none.</summary>
+    protected virtual IShopItem? UnlockCell(string itemId) => null;
+
+    /// <summary>An empty <paramref name="unlockItemId"/> opens the window as usual; an ID plays that entry's unlock first.</summary>
+    public void Open(Action? closeCallback, string unlockItemId)
+    {
+        OpenWindow(closeCallback);
+        CloseButton?.SetActive(string.IsNullOrEmpty(unlockItemId));
+        if (!string.IsNullOrEmpty(unlockItemId)) StartSequence(UnlockPresentation(unlockItemId));
+    }
+
+    IEnumerator UnlockPresentation(string itemId)
+    {
+        yield return Wait.Seconds(1f);
+        var cell = UnlockCell(itemId);
+        cell?.PlayUnlockAnim();
+        yield return Wait.Seconds(1.5f);
+        SoundManager.Instance?.PlaySound(SoundId.GET_KEY);
+        cell?.SetOpenItem(true);
+        yield return Wait.Seconds(1f);
+        Close();
+    }
+
     /// <summary>The entry whose purchase is under way.</summary>
     public string BuyItemId => m_BuyItemId;
 
