@@ -8,7 +8,8 @@ namespace CounterDays.Bench;
 /// <summary>
 /// The real game played by the bot: day 1 (the lesson) warms up, day 2 is measured frame by frame, headless and in
 /// the window. The parts run one after another in this process, each in a fresh world of its own, so that each starts
-/// with a clean record and tables; the window part times the start of its window to the first frame that takes a tap.
+/// with a clean record and tables; the window part times the start of its window to the first frame that takes a tap,
+/// and run alone (--window) the launch from the process start.
 /// </summary>
 public static class AutoplayDayBenchmark
 {
@@ -16,11 +17,14 @@ public static class AutoplayDayBenchmark
     const int FrameCapacity = 60 * 60 * 10;
     const int FrameLimit = 60 * 60 * 30;
 
-    /// <summary>Runs the headless part, then (with a window) the window part.</summary>
-    public static int Run(bool window)
+    /// <summary>The launch a new player waits through, from the process start to the first frame that takes a tap.</summary>
+    const double LaunchTargetMs = 1000;
+
+    /// <summary>Runs the headless part, then the window part; the window part alone is timed from the process start.</summary>
+    public static int Run(bool headless, bool window)
     {
-        int status = RunHeadlessPart();
-        if (window && status == 0) status = RunWindowPart();
+        int status = headless ? RunHeadlessPart() : 0;
+        if (window && status == 0) status = RunWindowPart(fresh: !headless);
         return status;
     }
 
@@ -49,7 +53,7 @@ public static class AutoplayDayBenchmark
         return bot.Tally.DaysCleared == 2 && log.ErrorCount == 0 ? 0 : 1;
     }
 
-    static int RunWindowPart()
+    static int RunWindowPart(bool fresh)
     {
         if (!DisplayProbe.HasDisplay())
         {
@@ -65,10 +69,15 @@ public static class AutoplayDayBenchmark
         var bot = AutoplayBot.Attach(host.World, pointer, 2, null);
         while (bot.TapCount == 0 && host.FrameCount < FrameLimit) host.Step();
         double launchToFirstTap = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        double processToFirstTap = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         long bootFrames = host.FrameCount;
         Console.WriteLine($"autoplay window: opening the window to the first tappable frame {launchToFirstTap:F0} ms " +
             $"(window and fonts ready at {launchToWindow:F0} ms, then {bootFrames} frames; the boot waiting {AdSettings.Current.LoadDelaySeconds:0.0} s " +
-            $"for the app-open advertisement to load; target 2000 ms: {(launchToFirstTap <= 2000 ? "met" : "MISSED")})");
+            $"for the app-open advertisement to load)");
+        if (fresh)
+            Console.WriteLine($"autoplay window: launch, from the process start to the first tappable frame, {processToFirstTap:F0} ms " +
+                $"(target {LaunchTargetMs:F0} ms: {(processToFirstTap <= LaunchTargetMs ? "met" : "MISSED")})");
+        else Console.WriteLine("autoplay window: the launch is timed only with --window, in a process that has run nothing before");
 
         while (bot.Tally.DaysPlayed < 1 && host.FrameCount < FrameLimit && !host.CloseRequested) host.Step();
         var day = new DayRecorder();

@@ -8,7 +8,8 @@ namespace CounterDays.Bench;
 /// --scene grid|store picks the synthetic grid of meshes (default) or the real store with its queue, --unbatched
 /// switches every mesh batch off so each part is drawn on its own, for comparison, and --no-msaa opens the window
 /// without multisampling, which a software rasteriser pays for per sample. --autoplay measures an autoplayed day of
-/// the game instead (with --headless-only, without the window).
+/// the game instead (with --headless-only, without the window; with --window, only the window, in a process of its
+/// own, so that its launch is timed from the process start as a new user's is).
 /// </summary>
 public static class Program
 {
@@ -56,7 +57,7 @@ public static class Program
             return 2;
         }
         // A day of the real game played by the bot, each part in a world of its own.
-        if (autoplay) return AutoplayDayBenchmark.Run(window);
+        if (autoplay) return AutoplayDayBenchmark.Run(headless, window);
         if (args.Contains("store")) Console.WriteLine($"scene: the store under the normal camera, {StoreBenchScene.Guests} guests, the cash drawer, {StoreBenchScene.Products} products");
         else Console.WriteLine($"scene: {BenchScene.Objects} objects, {BenchScene.UiElements} interface elements, {BenchScene.Tweens} tweens, {BenchScene.Sequences} sequences");
         if (headless) HeadlessBenchmark.Run(build, warmupFrames: 600, measuredFrames: frames);

@@ -28,6 +28,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     // The outline program keeps its uniforms between draws, so they are sent only when they change.
     Vector2 m_OutlineViewport;
     float m_OutlinePixels = float.NaN;
+    int m_PreloadCursor;
 
     public RaylibRenderer(FontSet fonts)
     {
@@ -53,6 +54,28 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Textures uploaded so far, one per sprite.</summary>
     public int UploadedTextureCount => m_Textures.Count;
+
+    /// <summary>
+    /// Paints and uploads pictures of the library that nothing has drawn yet, in the order they were added, until
+    /// <paramref name="budgetMilliseconds"/> have passed (at least one when any is left), so that a window opened later
+    /// finds its pictures ready instead of making them all in its first frame. Returns how many it prepared.
+    /// </summary>
+    public int Preload(SpriteLibrary library, double budgetMilliseconds)
+    {
+        var sprites = library.InOrder;
+        if (m_PreloadCursor >= sprites.Count) return 0;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        int prepared = 0;
+        while (m_PreloadCursor < sprites.Count)
+        {
+            var sprite = sprites[m_PreloadCursor++];
+            if (m_Textures.IsUploaded(sprite)) continue;
+            m_Textures.Get(sprite);
+            prepared++;
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) break;
+        }
+        return prepared;
+    }
 
     /// <summary>Draws onto the window; call between BeginDrawing and EndDrawing.</summary>
     public void Render(RenderFrame frame) => Draw(frame, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), toTexture: false);

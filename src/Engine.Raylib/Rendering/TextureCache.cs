@@ -21,22 +21,26 @@ sealed unsafe class TextureCache : IDisposable
         return opaque;
     }
 
+    public bool IsUploaded(Sprite sprite) => m_Textures.ContainsKey(sprite.Id);
+
     public Texture2D Get(Sprite sprite)
     {
         if (m_Textures.TryGetValue(sprite.Id, out var texture)) return texture;
-        fixed (byte* pixels = sprite.Rgba)
+        // The smaller levels are made here rather than by the driver: a software rasteriser makes them slowly, and an
+        // average weighted by coverage keeps clear texels from darkening the edges.
+        var levels = MipChain.Build(sprite.Rgba, sprite.Width, sprite.Height, out int count);
+        fixed (byte* pixels = levels)
         {
             var image = new Raylib_cs.Image
             {
                 Data = pixels,
                 Width = sprite.Width,
                 Height = sprite.Height,
-                Mipmaps = 1,
+                Mipmaps = count,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         m_Textures.Add(sprite.Id, texture);

@@ -15,6 +15,8 @@ public sealed class DesktopHost : IDisposable
     readonly RaylibKeyboard m_Keyboard = new();
     readonly FontSet m_Fonts;
     readonly IAudioDevice m_Audio;
+    readonly float m_PreloadMilliseconds;
+    readonly int m_PreloadFromFrame;
     bool m_Focused = true;
     bool m_Disposed;
 
@@ -49,6 +51,8 @@ public sealed class DesktopHost : IDisposable
             Raylib.CloseWindow();
             throw;
         }
+        m_PreloadMilliseconds = options.PreloadMilliseconds;
+        m_PreloadFromFrame = options.PreloadFromFrame;
         m_Audio = options.Mute ? new SilentAudioDevice() : new RaylibAudioDevice(log);
         Platform = new PlatformServices
         {
@@ -104,6 +108,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         Renderer.Render(Frame);
         Raylib.EndDrawing();
+        if (m_PreloadMilliseconds > 0f && FrameCount >= m_PreloadFromFrame) Renderer.Preload(World.Sprites, m_PreloadMilliseconds);
         FrameCount++;
     }
 

@@ -26,6 +26,15 @@ public sealed class DesktopHostOptions
     /// </summary>
     public bool Multisampling { get; init; } = true;
 
+    /// <summary>
+    /// Milliseconds of each frame, after it is shown, spent painting and uploading pictures that nothing has drawn
+    /// yet; 0 leaves each to the frame that first draws it.
+    /// </summary>
+    public float PreloadMilliseconds { get; init; } = 2f;
+
+    /// <summary>The frame from which pictures are prepared ahead of use: the start is left to what it shows first.</summary>
+    public int PreloadFromFrame { get; init; } = 120;
+
     /// <summary>Turns the sound device off entirely (tests and benchmarks).</summary>
     public bool Mute { get; init; }
 

@@ -92,6 +92,8 @@ public sealed class CameraSystem
         var main = Main;
         if (winner != m_Live)
         {
+            // The first shot cuts: before it the main camera stands wherever it was built, which is no shot to leave.
+            bool first = m_Live is null;
             m_Live = winner;
             m_BlendTime = 0f;
             m_BlendDuration = 0f;
@@ -100,7 +102,7 @@ public sealed class CameraSystem
                 m_FromPosition = main.Transform.Position;
                 m_FromRotation = main.Transform.Rotation;
                 m_FromFieldOfView = main.FieldOfView;
-                m_BlendDuration = m_NextBlend ?? winner.BlendDuration ?? DefaultBlendDuration;
+                m_BlendDuration = first ? 0f : m_NextBlend ?? winner.BlendDuration ?? DefaultBlendDuration;
                 m_NextBlend = null;
             }
         }

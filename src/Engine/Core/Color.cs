@@ -15,14 +15,26 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         color = White;
         if (text.Length > 0 && text[0] == '#') text = text[1..];
         if (text.Length != 6 && text.Length != 8) return false;
-        if (!byte.TryParse(text[0..2], System.Globalization.NumberStyles.HexNumber, null, out var r)) return false;
-        if (!byte.TryParse(text[2..4], System.Globalization.NumberStyles.HexNumber, null, out var g)) return false;
-        if (!byte.TryParse(text[4..6], System.Globalization.NumberStyles.HexNumber, null, out var b)) return false;
-        byte a = 255;
-        if (text.Length == 8 && !byte.TryParse(text[6..8], System.Globalization.NumberStyles.HexNumber, null, out a)) return false;
-        color = FromRgb(r, g, b, a);
+        // Digit by digit: painters read colour codes in their pixel loops, and no culture has a say in hex.
+        Span<byte> parts = stackalloc byte[4];
+        parts[3] = 255;
+        for (int i = 0; i < text.Length; i += 2)
+        {
+            int high = HexDigit(text[i]), low = HexDigit(text[i + 1]);
+            if (high < 0 || low < 0) return false;
+            parts[i / 2] = (byte)(high * 16 + low);
+        }
+        color = FromRgb(parts[0], parts[1], parts[2], parts[3]);
         return true;
     }
+
+    static int HexDigit(char c) => c switch
+    {
+        >= '0' and <= '9' => c - '0',
+        >= 'a' and <= 'f' => c - 'a' + 10,
+        >= 'A' and <= 'F' => c - 'A' + 10,
+        _ => -1,
+    };
 
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);

@@ -90,6 +90,17 @@ public class CameraTests
     }
 
     [Fact]
+    public void The_first_camera_to_go_live_cuts_to_its_shot()
+    {
+        var world = TestWorlds.New();
+        var main = NewCamera(world, Vector3.Zero, Vector3.UnitZ);
+        NewVirtual(world, "NormalCamera", new Vector3(4f, 2f, 0f));
+        world.Run(1);
+        Assert.False(world.Cameras.IsBlending);
+        Assert.Equal(new Vector3(4f, 2f, 0f), main.Transform.Position);
+    }
+
+    [Fact]
     public void Re_enabling_an_older_camera_makes_it_the_newest()
     {
         var world = TestWorlds.New();

@@ -21,16 +21,19 @@ public static class HudIcons
     /// <summary>Adds the pictures to the world's library (rich text finds the coin by its name too).</summary>
     public static void Register(World world)
     {
-        world.Sprites.Add(Draw(Coin, CoinColor));
-        world.Sprites.Add(Draw(Heart, HeartColor));
-        world.Sprites.Add(Draw(Key, KeyColor));
-        world.Sprites.Add(Draw(Finger, FingerColor));
-        world.Sprites.Add(Draw(Guest, GuestColor));
+        world.Sprites.Add(Later(Coin, CoinColor));
+        world.Sprites.Add(Later(Heart, HeartColor));
+        world.Sprites.Add(Later(Key, KeyColor));
+        world.Sprites.Add(Later(Finger, FingerColor));
+        world.Sprites.Add(Later(Guest, GuestColor));
     }
 
     delegate Vector4 Shader(Vector2 p);
 
-    static Sprite Draw(string name, Shader shader)
+    /// <summary>The picture, painted the first time it is shown.</summary>
+    static Sprite Later(string name, Shader shader) => new(name, Size, Size, () => Draw(shader));
+
+    static byte[] Draw(Shader shader)
     {
         var rgba = new byte[Size * Size * 4];
         for (int y = 0; y < Size; y++)
@@ -52,7 +55,7 @@ public static class HudIcons
                 rgba[i + 2] = ToByte(a > 0f ? sum.Z / a : 0f);
                 rgba[i + 3] = ToByte(a);
             }
-        return new Sprite(name, Size, Size, rgba);
+        return rgba;
     }
 
     static byte ToByte(float v) => (byte)Math.Clamp(v * 255f + 0.5f, 0f, 255f);

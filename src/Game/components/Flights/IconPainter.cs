@@ -51,6 +51,9 @@ sealed class IconPainter
         return new Sprite(name, Size, Size, rgba);
     }
 
+    /// <summary>A square picture painted the first time it is shown, so one that never shows costs nothing at start.</summary>
+    public static Sprite Later(string name, int size, Func<Sprite> paint) => new(name, size, size, () => paint().Rgba);
+
     static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
     public static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

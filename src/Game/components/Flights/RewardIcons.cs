@@ -20,19 +20,20 @@ public static class RewardIcons
     public const string Sparkle = "sparkle";
 
     const int IconSize = 128;
+    const int SparkleSize = 64;
 
     /// <summary>Adds every picture the world does not have yet; a world that already has one keeps its own.</summary>
     public static void Register(World world)
     {
         var sprites = world.Sprites;
-        if (sprites.Find(Coin) is null) sprites.Add(PaintCoin(Coin));
-        if (sprites.Find(Heart) is null) sprites.Add(PaintHeart(Heart, empty: false));
-        if (sprites.Find(HeartEmpty) is null) sprites.Add(PaintHeart(HeartEmpty, empty: true));
-        if (sprites.Find(Key) is null) sprites.Add(PaintKey(Key, empty: false));
-        if (sprites.Find(KeyEmpty) is null) sprites.Add(PaintKey(KeyEmpty, empty: true));
-        if (sprites.Find(GuestBadge) is null) sprites.Add(PaintBadge(GuestBadge));
-        if (sprites.Find(Ad) is null) sprites.Add(PaintAd(Ad));
-        if (sprites.Find(Sparkle) is null) sprites.Add(PaintSparkle(Sparkle));
+        if (sprites.Find(Coin) is null) sprites.Add(IconPainter.Later(Coin, IconSize, () => PaintCoin(Coin)));
+        if (sprites.Find(Heart) is null) sprites.Add(IconPainter.Later(Heart, IconSize, () => PaintHeart(Heart, empty: false)));
+        if (sprites.Find(HeartEmpty) is null) sprites.Add(IconPainter.Later(HeartEmpty, IconSize, () => PaintHeart(HeartEmpty, empty: true)));
+        if (sprites.Find(Key) is null) sprites.Add(IconPainter.Later(Key, IconSize, () => PaintKey(Key, empty: false)));
+        if (sprites.Find(KeyEmpty) is null) sprites.Add(IconPainter.Later(KeyEmpty, IconSize, () => PaintKey(KeyEmpty, empty: true)));
+        if (sprites.Find(GuestBadge) is null) sprites.Add(IconPainter.Later(GuestBadge, IconSize, () => PaintBadge(GuestBadge)));
+        if (sprites.Find(Ad) is null) sprites.Add(IconPainter.Later(Ad, IconSize, () => PaintAd(Ad)));
+        if (sprites.Find(Sparkle) is null) sprites.Add(IconPainter.Later(Sparkle, SparkleSize, () => PaintSparkle(Sparkle)));
     }
 
     static readonly Vector3 s_GoldLight = new(1f, 0.88f, 0.36f);
@@ -180,14 +181,14 @@ public static class RewardIcons
 
     static Sprite PaintSparkle(string name)
     {
-        var canvas = new IconPainter(64);
+        var canvas = new IconPainter(SparkleSize);
         var glint = new[]
         {
             new Vector2(0f, -0.95f), new Vector2(0.16f, -0.16f), new Vector2(0.95f, 0f), new Vector2(0.16f, 0.16f),
             new Vector2(0f, 0.95f), new Vector2(-0.16f, 0.16f), new Vector2(-0.95f, 0f), new Vector2(-0.16f, -0.16f),
         };
-        for (int y = 0; y < 64; y++)
-            for (int x = 0; x < 64; x++)
+        for (int y = 0; y < SparkleSize; y++)
+            for (int x = 0; x < SparkleSize; x++)
             {
                 var p = canvas.At(x, y);
                 canvas.Blend(x, y, s_GoldLight, canvas.Coverage(IconPainter.Polygon(p, glint)));

@@ -28,7 +28,7 @@ public static class GuestThumbnails
             {
                 string name = bank.ThumbnailList[k];
                 if (world.Sprites.Find(name) is not null || GuestLooks.For(bank.CharacterList[k]) is not { } look) continue;
-                world.Sprites.Add(Paint(name, look));
+                world.Sprites.Add(IconPainter.Later(name, Size, () => Paint(name, look)));
             }
         }
     }

@@ -19,6 +19,7 @@ static class TreasureIcons
     public const string Glow = "chest_glow";
 
     const int Size = 160;
+    const int GlowSize = 256;
 
     static readonly Vector3 s_Wood = new(0.72f, 0.42f, 0.20f);
     static readonly Vector3 s_WoodDark = new(0.50f, 0.27f, 0.12f);
@@ -33,12 +34,12 @@ static class TreasureIcons
     {
         RewardIcons.Register(world);
         var sprites = world.Sprites;
-        if (sprites.Find(ChestClosed) is null) sprites.Add(PaintChest(ChestClosed, lid: true, body: true, open: false));
-        if (sprites.Find(ChestOpen) is null) sprites.Add(PaintChest(ChestOpen, lid: false, body: true, open: true));
-        if (sprites.Find(ChestBody) is null) sprites.Add(PaintChest(ChestBody, lid: false, body: true, open: false));
-        if (sprites.Find(ChestLid) is null) sprites.Add(PaintChest(ChestLid, lid: true, body: false, open: false));
-        if (sprites.Find(Gift) is null) sprites.Add(PaintGift(Gift));
-        if (sprites.Find(Glow) is null) sprites.Add(PaintGlow(Glow));
+        if (sprites.Find(ChestClosed) is null) sprites.Add(IconPainter.Later(ChestClosed, Size, () => PaintChest(ChestClosed, lid: true, body: true, open: false)));
+        if (sprites.Find(ChestOpen) is null) sprites.Add(IconPainter.Later(ChestOpen, Size, () => PaintChest(ChestOpen, lid: false, body: true, open: true)));
+        if (sprites.Find(ChestBody) is null) sprites.Add(IconPainter.Later(ChestBody, Size, () => PaintChest(ChestBody, lid: false, body: true, open: false)));
+        if (sprites.Find(ChestLid) is null) sprites.Add(IconPainter.Later(ChestLid, Size, () => PaintChest(ChestLid, lid: true, body: false, open: false)));
+        if (sprites.Find(Gift) is null) sprites.Add(IconPainter.Later(Gift, Size, () => PaintGift(Gift)));
+        if (sprites.Find(Glow) is null) sprites.Add(IconPainter.Later(Glow, GlowSize, () => PaintGlow(Glow)));
     }
 
     /// <summary>The chest in the unit square: the body below y = 0, the rounded lid above; open shows the lit inside.</summary>
@@ -121,7 +122,6 @@ static class TreasureIcons
 
     static Sprite PaintGlow(string name)
     {
-        const int GlowSize = 256;
         var canvas = new IconPainter(GlowSize);
         var gold = new Vector3(1f, 0.86f, 0.4f);
         for (int y = 0; y < GlowSize; y++)

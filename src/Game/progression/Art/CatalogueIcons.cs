@@ -63,18 +63,26 @@ public static class CatalogueIcons
         RewardIcons.Register(world);
         var sprites = world.Sprites;
         foreach (var (name, colour, draw) in s_Packs)
-            if (sprites.Find(name) is null) sprites.Add(Tile(name, StorePieces.Hex(colour), draw));
+            if (sprites.Find(name) is null) sprites.Add(IconPainter.Later(name, Size, () => Tile(name, StorePieces.Hex(colour), draw)));
         foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
-            if (row.Thumbnail.Length > 0 && sprites.Find(row.Thumbnail) is null) sprites.Add(Room(row));
+            if (row.Thumbnail.Length > 0 && sprites.Find(row.Thumbnail) is null) sprites.Add(IconPainter.Later(row.Thumbnail, Size, () => Room(row)));
         int n = 0;
         foreach (var row in RecruitSetting.Instance.RecruitSettingItemList)
-            if (row.Thumbnail.Length > 0 && sprites.Find(row.Thumbnail) is null) sprites.Add(Portrait(row.Thumbnail, n++));
-        if (sprites.Find(Padlock) is null) sprites.Add(Plain(Padlock, PadlockShape));
-        if (sprites.Find(Check) is null) sprites.Add(Plain(Check, CheckShape));
+        {
+            if (row.Thumbnail.Length == 0 || sprites.Find(row.Thumbnail) is not null) continue;
+            int worker = n++;
+            sprites.Add(IconPainter.Later(row.Thumbnail, Size, () => Portrait(row.Thumbnail, worker)));
+        }
+        if (sprites.Find(Padlock) is null) sprites.Add(IconPainter.Later(Padlock, Size, () => Plain(Padlock, PadlockShape)));
+        if (sprites.Find(Check) is null) sprites.Add(IconPainter.Later(Check, Size, () => Plain(Check, CheckShape)));
         Color[] abilityColours = [Theme.Go, Theme.Action, Theme.Gold];
         Emblem[] abilityDraws = [BasketPlus, PersonPlus, Crown];
         for (int i = 0; i < Abilities.Length; i++)
-            if (sprites.Find(Abilities[i]) is null) sprites.Add(Badge(Abilities[i], abilityColours[i], abilityDraws[i]));
+        {
+            if (sprites.Find(Abilities[i]) is not null) continue;
+            var (name, colour, draw) = (Abilities[i], abilityColours[i], abilityDraws[i]);
+            sprites.Add(IconPainter.Later(name, Size, () => Badge(name, colour, draw)));
+        }
     }
 
     static Vector3 Rgb(Color c) => IconPainter.Rgb(c);

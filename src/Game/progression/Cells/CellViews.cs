@@ -16,7 +16,8 @@ public static class CellViews
 
     static readonly Color s_IconBack = Color.FromRgb(255, 244, 226);
     static readonly Color s_LockFace = Color.FromRgb(226, 230, 238);
-    static readonly Color s_PillAd = Color.FromRgb(66, 156, 255);
+    /// <summary>The colour of everything taken for an advertisement.</summary>
+    public static readonly Color AdColour = Color.FromRgb(66, 156, 255);
 
     public static readonly Template ShopItemTemplate = new DelegateTemplate("ShopItem", static (w, p) => BuildShop(w, p).GameObject);
     public static readonly Template MileItemTemplate = new DelegateTemplate("MileItem", static (w, p) => BuildMile(w, p).GameObject);
@@ -60,7 +61,7 @@ public static class CellViews
         var priceSlot = Ui.Rect(open, "PriceSlot").Place(Anchors.Bottom, new Vector2(0f, -12f), new Vector2(188f, 60f), Anchors.Bottom);
         var coin = Pill(priceSlot, "CoinContents", Theme.Go);
         var priceText = Label(coin, "PriceText", "", 28f);
-        var ad = Pill(priceSlot, "AdContents", s_PillAd);
+        var ad = Pill(priceSlot, "AdContents", AdColour);
         Label(ad, "Label", "<sprite name=\"ad\"> GET", 28f);
         var adPanel = ad.GameObject.GetComponent<RoundedPanel>()!;
         adPanel.RaycastTarget = true;
@@ -223,7 +224,7 @@ public static class CellViews
         var hire = Ui.Text(coinGroup, "Hire", "HIRE", 30f, Theme.TextLight, TextAlign.Left);
         hire.Bold = true;
         hire.RectTransform.Stretch(left: 24f);
-        var adGroup = Ui.Panel(buyRect, "AdContents", s_PillAd, 30f);
+        var adGroup = Ui.Panel(buyRect, "AdContents", AdColour, 30f);
         adGroup.RaycastTarget = false;
         adGroup.RectTransform.Stretch();
         Label(adGroup.RectTransform, "Label", "<sprite name=\"ad\"> HIRE", 34f);

@@ -8,11 +8,13 @@ namespace CounterDays.Game.Progression;
 /// A worker of the Job window: portrait, pay per period and the hours until the cap; the hire button with the price,
 /// or "Hired" for the worker on duty and "Retired" for one a better worker replaced.
 /// </summary>
-public sealed class RecruitItem : Behaviour
+public sealed class RecruitItem : Behaviour, ICatalogueCell
 {
-    public string ItemId = "";
-    public Action<string>? OnClickEvent;
-    public bool Interactive;
+    public string ItemId { get; set; } = "";
+    public Action<string>? OnClickEvent { get; set; }
+    public bool Interactive { get; set; }
+
+    public GameObject CellObject => GameObject;
 
     public GameObject OpenContents = null!;
     public GameObject LockContents = null!;

@@ -25,30 +25,33 @@ static class ItemDialogIcons
     /// <summary>Ability pictures by ability value − 1.</summary>
     public static readonly string[] Abilities = [AbilityItemNum, AbilityAddGuest, AbilityRichMan];
 
+    const int RaysSize = 256;
+    const int PictureSize = 192;
+    const int BadgeSize = 128;
+
     static readonly Vector3 s_White = Vector3.One;
 
     public static void Register(World world)
     {
         RewardIcons.Register(world);
         var sprites = world.Sprites;
-        if (sprites.Find(Rays) is null) sprites.Add(PaintRays(Rays));
-        if (sprites.Find(Lock) is null) sprites.Add(PaintLock(Lock));
-        if (sprites.Find(AbilityItemNum) is null) sprites.Add(PaintAbility(AbilityItemNum, Theme.Go, BasketPlus));
-        if (sprites.Find(AbilityAddGuest) is null) sprites.Add(PaintAbility(AbilityAddGuest, Theme.Action, TwoGuests));
-        if (sprites.Find(WorkerPortrait) is null) sprites.Add(PaintWorker(WorkerPortrait));
-        if (sprites.Find(InteriorPreview) is null) sprites.Add(PaintRoom(InteriorPreview));
-        if (sprites.Find(AbilityRichMan) is null) sprites.Add(PaintAbility(AbilityRichMan, new Color(0.62f, 0.38f, 0.86f), Crown));
+        if (sprites.Find(Rays) is null) sprites.Add(IconPainter.Later(Rays, RaysSize, () => PaintRays(Rays)));
+        if (sprites.Find(Lock) is null) sprites.Add(IconPainter.Later(Lock, BadgeSize, () => PaintLock(Lock)));
+        if (sprites.Find(AbilityItemNum) is null) sprites.Add(IconPainter.Later(AbilityItemNum, BadgeSize, () => PaintAbility(AbilityItemNum, Theme.Go, BasketPlus)));
+        if (sprites.Find(AbilityAddGuest) is null) sprites.Add(IconPainter.Later(AbilityAddGuest, BadgeSize, () => PaintAbility(AbilityAddGuest, Theme.Action, TwoGuests)));
+        if (sprites.Find(WorkerPortrait) is null) sprites.Add(IconPainter.Later(WorkerPortrait, PictureSize, () => PaintWorker(WorkerPortrait)));
+        if (sprites.Find(InteriorPreview) is null) sprites.Add(IconPainter.Later(InteriorPreview, PictureSize, () => PaintRoom(InteriorPreview)));
+        if (sprites.Find(AbilityRichMan) is null) sprites.Add(IconPainter.Later(AbilityRichMan, BadgeSize, () => PaintAbility(AbilityRichMan, new Color(0.62f, 0.38f, 0.86f), Crown)));
     }
 
     /// <summary>Soft golden rays from the centre, fading outwards.</summary>
     static Sprite PaintRays(string name)
     {
-        const int Size = 256;
         const int RayCount = 14;
-        var canvas = new IconPainter(Size);
+        var canvas = new IconPainter(RaysSize);
         var gold = new Vector3(1f, 0.9f, 0.5f);
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        for (int y = 0; y < RaysSize; y++)
+            for (int x = 0; x < RaysSize; x++)
             {
                 var p = canvas.At(x, y);
                 float r = p.Length();
@@ -66,11 +69,11 @@ static class ItemDialogIcons
 
     static Sprite PaintLock(string name)
     {
-        var canvas = new IconPainter(128);
+        var canvas = new IconPainter(BadgeSize);
         var body = IconPainter.Rgb(Theme.PanelNavy);
         var shackle = IconPainter.Rgb(Theme.TextMuted);
-        for (int y = 0; y < 128; y++)
-            for (int x = 0; x < 128; x++)
+        for (int y = 0; y < BadgeSize; y++)
+            for (int x = 0; x < BadgeSize; x++)
             {
                 var p = canvas.At(x, y);
                 float ring = MathF.Abs(IconPainter.Circle(p, new Vector2(0f, -0.25f), 0.4f)) - 0.1f;
@@ -86,14 +89,14 @@ static class ItemDialogIcons
     /// <summary>A smiling worker in the store's green apron, head and shoulders.</summary>
     static Sprite PaintWorker(string name)
     {
-        var canvas = new IconPainter(192);
+        var canvas = new IconPainter(PictureSize);
         var skin = new Vector3(0.98f, 0.82f, 0.68f);
         var hair = new Vector3(0.36f, 0.22f, 0.14f);
         var shirt = IconPainter.Rgb(Theme.PanelWhite) * 0.95f;
         var apron = IconPainter.Rgb(Theme.Go);
         var ink = IconPainter.Rgb(Theme.TextDark);
-        for (int y = 0; y < 192; y++)
-            for (int x = 0; x < 192; x++)
+        for (int y = 0; y < PictureSize; y++)
+            for (int x = 0; x < PictureSize; x++)
             {
                 var p = canvas.At(x, y);
                 canvas.Blend(x, y, new Vector3(0.80f, 0.92f, 1f), canvas.Coverage(IconPainter.Circle(p, Vector2.Zero, 1f)));
@@ -115,13 +118,13 @@ static class ItemDialogIcons
     /// <summary>A corner of a store: wall, floor and a shelf with goods.</summary>
     static Sprite PaintRoom(string name)
     {
-        var canvas = new IconPainter(192);
+        var canvas = new IconPainter(PictureSize);
         var wall = new Vector3(0.96f, 0.90f, 0.78f);
         var floor = new Vector3(0.80f, 0.66f, 0.50f);
         var shelf = IconPainter.Rgb(Theme.Action);
         Vector3[] goods = [IconPainter.Rgb(Theme.Danger), IconPainter.Rgb(Theme.Gold), IconPainter.Rgb(Theme.Go), IconPainter.Rgb(Theme.Heart)];
-        for (int y = 0; y < 192; y++)
-            for (int x = 0; x < 192; x++)
+        for (int y = 0; y < PictureSize; y++)
+            for (int x = 0; x < PictureSize; x++)
             {
                 var p = canvas.At(x, y);
                 canvas.Blend(x, y, p.Y < 0.35f ? wall : floor, 1f);
@@ -142,12 +145,12 @@ static class ItemDialogIcons
     /// <summary>A coloured disc with a gold rim and a white glyph.</summary>
     static Sprite PaintAbility(string name, Color color, Glyph glyph)
     {
-        var canvas = new IconPainter(128);
+        var canvas = new IconPainter(BadgeSize);
         var fill = IconPainter.Rgb(color);
         var deep = fill * 0.7f;
         var rim = IconPainter.Rgb(Theme.Gold);
-        for (int y = 0; y < 128; y++)
-            for (int x = 0; x < 128; x++)
+        for (int y = 0; y < BadgeSize; y++)
+            for (int x = 0; x < BadgeSize; x++)
             {
                 var p = canvas.At(x, y);
                 canvas.Blend(x, y, IconPainter.Rgb(Theme.GoldDark), canvas.Coverage(IconPainter.Circle(p, Vector2.Zero, 0.98f)));

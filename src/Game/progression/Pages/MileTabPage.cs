@@ -11,8 +11,6 @@ public sealed class MileTabPage : ShopTabPage
 
     public Action<string>? OnClickAdItemEvent;
 
-    readonly List<GameObject> m_Shown = new();
-
     protected override void Hook(ShopItem cell)
     {
         cell.OnClickEvent += OnClickShopItem;
@@ -21,36 +19,21 @@ public sealed class MileTabPage : ShopTabPage
 
     public void OnClickAdItem(string itemId) => OnClickAdItemEvent?.Invoke(itemId);
 
-    public override void UpdateItem()
+    protected override bool UpdateCell(ShopItem cell)
     {
-        var record = SaveDataManager.SaveData;
-        m_Shown.Clear();
-        for (int i = 0; i < ItemList.Count; i++)
+        if (FirstMilestone(cell.ItemId) is not { } row) return true;
+        cell.SetDescText(UnlockText(row.Level));
+        cell.SetSubDescText(string.Format(System.Globalization.CultureInfo.CurrentCulture, "Day{0}", row.Level));
+        if (row.Level < SaveDataManager.SaveData.Level)
         {
-            var cell = ItemList[i];
-            m_Shown.Add(cell.GameObject);
-            if (FirstMilestone(cell.ItemId) is not { } row) continue;
-            cell.SetDescText(UnlockText(row.Level));
-            cell.SetSubDescText(string.Format(System.Globalization.CultureInfo.CurrentCulture, "Day{0}", row.Level));
-            if (row.Level < record.Level)
-            {
-                cell.SetOpenItem(true);
-                bool claimed = HaveMileItem(row.PackID);
-                cell.SetPrice(claimed ? 1 : -1);
-                // A claimed milestone shows the coin group's face, which names the claim rather than a price.
-                if (claimed && cell.PriceText is not null) cell.PriceText.Content = ClaimedText;
-            }
-            else cell.SetOpenItem(false);
+            cell.SetOpenItem(true);
+            bool claimed = HaveMileItem(row.PackID);
+            cell.SetPrice(claimed ? 1 : -1);
+            // A claimed milestone shows the coin group's face, which names the claim rather than a price.
+            if (claimed && cell.PriceText is not null) cell.PriceText.Content = ClaimedText;
         }
-        Layout(m_Shown, 3, RowHeight, (m_Shown.Count + 2) / 3 * RowHeight);
-        SetTabPage(PageIndex);
-    }
-
-    public ShopItem? GetItem(string id)
-    {
-        for (int i = 0; i < ItemList.Count; i++)
-            if (ItemList[i].ItemId == id) return ItemList[i];
-        return null;
+        else cell.SetOpenItem(false);
+        return true;
     }
 
     public static LevelRewardSettingItem? FirstMilestone(string packId)

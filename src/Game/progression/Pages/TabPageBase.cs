@@ -16,6 +16,9 @@ public abstract class TabPageBase : Behaviour
     /// <summary>Room above the first row, for the badges standing over the cells' corners.</summary>
     public const float TopPadding = 12f;
 
+    /// <summary>Room under the list for the random unlock's button, while it shows.</summary>
+    public const float UnlockBarHeight = 104f;
+
     public ScrollView Scroll = null!;
 
     /// <summary>Parent of the cells, the scroll view's content.</summary>
@@ -33,6 +36,9 @@ public abstract class TabPageBase : Behaviour
     public Action<GiveEffectType>? OnClickAbilityIconEvent;
     public Action? OnClickBackButtonEvent;
 
+    /// <summary>The window's handler for the entry the random unlock opened; without one the page offers no unlock.</summary>
+    public Action<string>? OnUnlockItemEvent;
+
     /// <summary>Scrolling on, the list back at its top, any glide stopped.</summary>
     public void Init()
     {
@@ -45,6 +51,20 @@ public abstract class TabPageBase : Behaviour
     public void StopScroll() => Scroll.Enabled = false;
 
     public abstract void UpdateItem();
+
+    /// <summary>Shows the random unlock's button when it has something to open, the list shortened to make room.</summary>
+    protected void ShowUnlockButton(bool show)
+    {
+        if (UnlockADButton is null) return;
+        UnlockADButton.SetActive(show);
+        Scroll.GetComponent<RectTransform>()!.Stretch(bottom: show ? UnlockBarHeight : 0f);
+    }
+
+    /// <summary>The random unlock's button: one rewarded advertisement, then a locked entry opened.</summary>
+    public abstract void OnclickUnlockADButton();
+
+    /// <summary>Whether the cells take taps.</summary>
+    public abstract void SetIteminteractive(bool interactive);
 
     public void SetTabPage(int page)
     {
@@ -99,11 +119,10 @@ public abstract class TabPageBase : Behaviour
         ShopItemRoot.SizeDelta = ShopItemRoot.SizeDelta with { Y = contentHeight };
     }
 
-    protected static void DestroyAll<T>(List<T> cells) where T : class
+    protected static void DestroyAll<T>(List<T> cells) where T : class, ICatalogueCell
     {
         for (int i = 0; i < cells.Count; i++)
-            if (cells[i] is Behaviour b && !b.IsDestroyed) b.GameObject.Destroy();
-            else if (cells[i] is IShopItem s) s.CellObject.Destroy();
+            if (cells[i] is not Behaviour { IsDestroyed: true }) cells[i].CellObject.Destroy();
         cells.Clear();
     }
 }

@@ -11,12 +11,10 @@ namespace CounterDays.Game.Progression;
 /// The Combo window: rewards opened by the current combo (coins, decoration packs, interior sets, special guests),
 /// each taken for an advertisement; its header shows the best combo, and cheers when the last day raised it.
 /// </summary>
-public sealed class ComboWindow : UpgradeWindow
+public sealed class ComboWindow : PackWindow
 {
     public ComboTabPage ComboTabPage = null!;
-    public ShopItemDialog ShopItemDialog = null!;
     public InteriorItemDialog InteriorItemDialog = null!;
-    public ItemAbilityDialog? ItemAbilityDialog;
     public GameObject BestComboNormalContents = null!;
     public GameObject BestComboUpdateContents = null!;
     public Text BestComboText = null!;
@@ -28,14 +26,6 @@ public sealed class ComboWindow : UpgradeWindow
     public Action<string, Action?, bool>? OpenSkinDialog;
 
     protected override TabPageBase Page => ComboTabPage;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        ComboTabPage.OnClickItemEvent += OnClickShopItem;
-        ComboTabPage.OnClickBackButtonEvent += OnClickBackButton;
-        ComboTabPage.OnClickAbilityIconEvent += OnClickAbilityIcon;
-    }
 
     /// <summary><paramref name="best"/>: the last day raised the best combo.</summary>
     public void Open(Action? closeCallback, bool best)
@@ -64,24 +54,10 @@ public sealed class ComboWindow : UpgradeWindow
 
     protected override void FillPage()
     {
-        var bought = SaveDataManager.SaveData.BuyItemList;
         var ids = new List<string>();
-        foreach (var row in ComboSetting.Instance.ComboItemSettingList)
-            if (!bought.Contains(row.ID)) ids.Add(row.ID);
-        ComboTabPage.SetItem(ids);
+        foreach (var row in ComboSetting.Instance.ComboItemSettingList) ids.Add(row.ID);
+        ComboTabPage.SetItem(NotBought(ids));
     }
-
-    public override void UpdateItem() => ComboTabPage.UpdateItem();
-
-    public override void SetIteminteractive(bool interactive)
-    {
-        var cells = ComboTabPage.ItemList;
-        for (int i = 0; i < cells.Count; i++) cells[i].Interactive = interactive;
-    }
-
-    public void OnClickAbilityIcon(GiveEffectType effect) => OpenAbilityDialog(effect);
-
-    public void OpenAbilityDialog(GiveEffectType effect) => ItemAbilityDialog?.Open(effect, null);
 
     public override void OnClickShopItem(string itemId)
     {
@@ -122,41 +98,20 @@ public sealed class ComboWindow : UpgradeWindow
 
     static string ComboUnlockText(int combo) => string.Format(System.Globalization.CultureInfo.CurrentCulture, "Unlocks at\nCombo {0}", combo);
 
-    public void OnShopItemDialogBuy() => StartSequence(TakeReward(m_BuyItemId));
+    /// <summary>Combo packs are decorations: bought for an advertisement, with no products for the counter.</summary>
+    public void OnShopItemDialogBuy() => StartSequence(BuyPack(m_BuyItemId, -1, products: false, SetProp));
 
-    IEnumerator TakeReward(string id)
+    void SetProp(string id, PackItemSettingEntity? pack)
     {
-        bool done = false, rewarded = false;
-        AdRequests.Current.ShowReward(() => { rewarded = true; done = true; }, () => done = true);
-        while (!done) yield return Wait.Frame;
-        if (!rewarded)
-        {
-            // The dialog's controls rest after a tap; it closes, and the reward can be tried again.
-            ShopItemDialog.Close();
-            yield break;
-        }
-        // Combo packs are decorations: bought, but no products for the counter.
-        GrantPack(id, products: false);
-        var pack = PackItemSetting.Instance.GetPackItemSetting(id);
-        if (pack?.GiveEffect == GiveEffectType.AddGuest) yield return ShopItemDialog.MoveAbilityIcon();
-        ShopItemDialog.Close();
-        yield return Wait.Seconds(0.5f);
-        UpdateItem();
-        Hide();
         if (pack is { Skin.Length: > 0 })
         {
             OpenSkinDialog?.Invoke(pack.Skin, null, false);
-            yield break;
+            return;
         }
         Home.SetActiveHomeButtons(false);
         BestComboNormalContents.SetActive(true);
         BestComboUpdateContents.SetActive(false);
-        Home.PropSetDemo(id, () =>
-        {
-            Show();
-            Home.SetActiveHomeButtons(true);
-        });
-        yield return Wait.Frame;
+        Home.PropSetDemo(id, ComeBack);
     }
 
     public void OpenInteriorItemDialog(string itemId)
@@ -171,37 +126,23 @@ public sealed class ComboWindow : UpgradeWindow
     public void OnInteriorItemDialogBuy()
     {
         if (InteriorSetting.Instance.GetInteriorSetting(m_BuyItemId) is not { } row) return;
-        StartSequence(BuyInterior(m_BuyItemId, row.Price));
+        StartSequence(BuyInterior(m_BuyItemId, row.Price, InteriorItemDialog));
     }
 
-    IEnumerator BuyInterior(string id, int price)
-    {
-        yield return Pay(price, () =>
-        {
-            SaveDataManager.SaveData.BuyItemList.Add(id);
-            SaveDataManager.Save();
-            EquipItem(id);
-            UpdateItem();
-        });
-        InteriorItemDialog.Close();
-    }
-
-    public void EquipItem(string itemId) => InteriorWindow.Equip(itemId, this);
+    public void EquipItem(string itemId) => EquipInterior(itemId);
 
     public void OnGetCoin(string itemId) => StartSequence(GetCoin(itemId));
 
     IEnumerator GetCoin(string itemId)
     {
         if (ComboSetting.Instance.GetComboItemSetting(itemId) is not { } row) yield break;
-        var record = SaveDataManager.SaveData;
-        bool done = false, rewarded = false;
-        AdRequests.Current.ShowReward(() => { rewarded = true; done = true; }, () => done = true);
-        while (!done) yield return Wait.Frame;
-        if (!rewarded) yield break;
-        SoundManager.Instance?.PlaySound(SoundId.PAY_END);
-        record.BuyItemList.Add(itemId);
-        Home.CreditWithFlight(CoinEntryKind.Reward, row.Coin * 100, 0.2f);
-        UpdateItem();
+        yield return RewardedAd.Watch(() =>
+        {
+            SoundManager.Instance?.PlaySound(SoundId.PAY_END);
+            SaveDataManager.SaveData.BuyItemList.Add(itemId);
+            Home.CreditWithFlight(CoinEntryKind.Reward, row.Coin * 100, 0.2f);
+            UpdateItem();
+        });
         yield return Wait.Frame;
     }
 }

@@ -20,6 +20,7 @@ public sealed class InteriorWindow : UpgradeWindow
         base.Awake();
         InteriorTabPage.OnClickItemEvent += OnClickShopItem;
         InteriorTabPage.OnClickBackButtonEvent += OnClickBackButton;
+        InteriorTabPage.OnUnlockItemEvent += OnUnlockItem;
     }
 
     protected override IShopItem? UnlockCell(string itemId) => InteriorTabPage.GetItem(itemId);
@@ -30,14 +31,6 @@ public sealed class InteriorWindow : UpgradeWindow
         foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
             if (row.InShop) ids.Add(row.ID);
         InteriorTabPage.SetItem(ids);
-    }
-
-    public override void UpdateItem() => InteriorTabPage.UpdateItem();
-
-    public override void SetIteminteractive(bool interactive)
-    {
-        var cells = InteriorTabPage.ItemList;
-        for (int i = 0; i < cells.Count; i++) cells[i].Interactive = interactive;
     }
 
     public override void OnClickShopItem(string itemId)
@@ -63,33 +56,12 @@ public sealed class InteriorWindow : UpgradeWindow
     public void OnShopItemDialogBuy()
     {
         if (InteriorSetting.Instance.GetInteriorSetting(m_BuyItemId) is not { } row) return;
-        StartSequence(Buy(m_BuyItemId, row.Price));
+        StartSequence(BuyInterior(m_BuyItemId, row.Price, ShopItemDialog));
     }
 
-    /// <summary>The dialog rests after its buy control; the window closes it once the payment is over, bought or not.</summary>
-    IEnumerator Buy(string id, int price)
-    {
-        yield return Pay(price, () =>
-        {
-            SaveDataManager.SaveData.BuyItemList.Add(id);
-            SaveDataManager.Save();
-            EquipItem(id);
-            UpdateItem();
-        });
-        ShopItemDialog.Close();
-    }
+    /// <summary>The random unlock's set is the player's as a gift, and put to use as a bought one would be.</summary>
+    void OnUnlockItem(string itemId) => GrantInterior(itemId);
 
     /// <summary>Puts a bought set to use: a colour set dresses the store at once, a shelf set its shelves.</summary>
-    public void EquipItem(string itemId) => Equip(itemId, this);
-
-    internal static void Equip(string itemId, UpgradeWindow window)
-    {
-        if (InteriorSetting.Instance.GetInteriorSetting(itemId) is not { } row) return;
-        var record = SaveDataManager.SaveData;
-        if (row.ItemType == InteriorItemType.Shelf) record.EquipShelf = itemId;
-        else record.EquipColor = itemId;
-        InteriorLook.ApplyEquipped();
-        SaveDataManager.Save();
-        window.UpdateItem();
-    }
+    public void EquipItem(string itemId) => EquipInterior(itemId);
 }

@@ -33,14 +33,6 @@ public sealed class MileWindow : UpgradeWindow
         MileTabPage.SetItem(ids);
     }
 
-    public override void UpdateItem() => MileTabPage.UpdateItem();
-
-    public override void SetIteminteractive(bool interactive)
-    {
-        var cells = MileTabPage.ItemList;
-        for (int i = 0; i < cells.Count; i++) cells[i].Interactive = interactive;
-    }
-
     public override void OnClickShopItem(string itemId) => OpenShopItemDialog(itemId);
 
     public bool HaveMileItem(string packId) => MileTabPage.HaveMileItem(packId);
@@ -65,11 +57,7 @@ public sealed class MileWindow : UpgradeWindow
 
     IEnumerator Claim(string id)
     {
-        bool done = false, rewarded = false;
-        AdRequests.Current.ShowReward(() => { rewarded = true; done = true; }, () => done = true);
-        while (!done) yield return Wait.Frame;
-        if (rewarded) StartItemSetRackDemo(id);
-        else ShopItemDialog.Close();
+        yield return RewardedAd.Watch(() => StartItemSetRackDemo(id), ShopItemDialog.Close);
     }
 
     /// <summary>The pack's products go up on the rack with the whole interface out of the way; the record follows the show.</summary>

@@ -28,14 +28,6 @@ public sealed class RecruitWindow : UpgradeWindow
         RecruitTabPage.SetItem(ids);
     }
 
-    public override void UpdateItem() => RecruitTabPage.UpdateItem();
-
-    public override void SetIteminteractive(bool interactive)
-    {
-        var cells = RecruitTabPage.ItemList;
-        for (int i = 0; i < cells.Count; i++) cells[i].Interactive = interactive;
-    }
-
     public override void OnClickShopItem(string itemId) => StartSequence(Hire(itemId));
 
     IEnumerator Hire(string itemId)

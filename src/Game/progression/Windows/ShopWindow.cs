@@ -1,16 +1,12 @@
-using System.Collections;
-using CounterDays.Engine;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Progression;
 
 /// <summary>The Shop window: product packs bought in the purchase dialog, then placed on the rack in the store.</summary>
-public sealed class ShopWindow : UpgradeWindow
+public sealed class ShopWindow : PackWindow
 {
     public ShopTabPage ShopTabPage = null!;
-    public ShopItemDialog ShopItemDialog = null!;
-    public ItemAbilityDialog? ItemAbilityDialog;
 
     /// <summary>Opens the special-guest dialog after a pack that brings one.</summary>
     public Action<string>? OpenSkinDialog;
@@ -20,35 +16,19 @@ public sealed class ShopWindow : UpgradeWindow
     protected override void Awake()
     {
         base.Awake();
-        ShopTabPage.OnClickItemEvent += OnClickShopItem;
-        ShopTabPage.OnClickBackButtonEvent += OnClickBackButton;
-        ShopTabPage.OnClickAbilityIconEvent += OnClickAbilityIcon;
+        ShopTabPage.OnUnlockItemEvent += OnUnlockItem;
     }
 
     public override void Open(Action? closeCallback) => OpenWindow(closeCallback);
 
     protected override void FillPage()
     {
-        var bought = SaveDataManager.SaveData.BuyItemList;
         var ids = new List<string>();
-        foreach (var row in ShopSetting.Instance.ShopItemSettingList)
-            if (!bought.Contains(row.ID)) ids.Add(row.ID);
-        ShopTabPage.SetItem(ids);
-    }
-
-    public override void UpdateItem() => ShopTabPage.UpdateItem();
-
-    public override void SetIteminteractive(bool interactive)
-    {
-        var cells = ShopTabPage.ItemList;
-        for (int i = 0; i < cells.Count; i++) cells[i].Interactive = interactive;
+        foreach (var row in ShopSetting.Instance.ShopItemSettingList) ids.Add(row.ID);
+        ShopTabPage.SetItem(NotBought(ids));
     }
 
     public override void OnClickShopItem(string itemId) => OpenShopItemDialog(itemId);
-
-    public void OnClickAbilityIcon(GiveEffectType effect) => OpenAbilityDialog(effect);
-
-    public void OpenAbilityDialog(GiveEffectType effect) => ItemAbilityDialog?.Open(effect, null);
 
     public void OpenShopItemDialog(string itemId)
     {
@@ -65,34 +45,23 @@ public sealed class ShopWindow : UpgradeWindow
     public void OnShopItemDialogBuy()
     {
         if (ShopSetting.Instance.GetShopItemSetting(m_BuyItemId) is not { } row) return;
-        StartSequence(Buy(m_BuyItemId, row.Price));
+        StartSequence(BuyPack(m_BuyItemId, row.Price, products: true, PutOnRack));
     }
 
-    IEnumerator Buy(string id, int price)
+    /// <summary>The random unlock's pack is the player's as a gift, and goes up on the rack as a bought one would.</summary>
+    void OnUnlockItem(string itemId)
     {
-        bool granted = false;
-        yield return Pay(price, () =>
-        {
-            GrantPack(id, products: true);
-            granted = true;
-        });
-        if (!granted)
-        {
-            // The dialog's controls rest after a tap; it closes, and the pack can be tried again.
-            ShopItemDialog.Close();
-            yield break;
-        }
-        var pack = PackItemSetting.Instance.GetPackItemSetting(id);
-        if (pack?.GiveEffect == GiveEffectType.AddGuest) yield return ShopItemDialog.MoveAbilityIcon();
-        ShopItemDialog.Close();
-        yield return Wait.Seconds(0.5f);
-        UpdateItem();
+        GrantPack(itemId, products: true);
         Hide();
+        PutOnRack(itemId, PackItemSetting.Instance.GetPackItemSetting(itemId));
+    }
+
+    void PutOnRack(string id, PackItemSettingEntity? pack)
+    {
         Home.SetActiveHomeButtons(false);
         Home.ItemSetRackDemo(id, () =>
         {
-            Show();
-            Home.SetActiveHomeButtons(true);
+            ComeBack();
             if (pack is { Skin.Length: > 0 }) OpenSkinDialog?.Invoke(pack.Skin);
         });
     }

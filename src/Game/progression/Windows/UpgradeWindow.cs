@@ -93,9 +93,9 @@ public abstract class UpgradeWindow : BaseDialog
     /// <summary>Gives the page the list of IDs the window sells.</summary>
     protected abstract void FillPage();
 
-    public abstract void UpdateItem();
+    public void UpdateItem() => Page.UpdateItem();
 
-    public abstract void SetIteminteractive(bool interactive);
+    public void SetIteminteractive(bool interactive) => Page.SetIteminteractive(interactive);
 
     public abstract void OnClickShopItem(string itemId);
 
@@ -133,10 +133,7 @@ public abstract class UpgradeWindow : BaseDialog
             granted();
             yield break;
         }
-        bool done = false, rewarded = false;
-        AdRequests.Current.ShowReward(() => { rewarded = true; done = true; }, () => done = true);
-        while (!done) yield return Wait.Frame;
-        if (rewarded) granted();
+        yield return RewardedAd.Watch(granted);
     }
 
     /// <summary>The pack's products join the owned ones and the pack is bought.</summary>
@@ -146,5 +143,32 @@ public abstract class UpgradeWindow : BaseDialog
         record.BuyItemList.Add(packId);
         if (products && PackItemSetting.Instance.GetPackItemSetting(packId) is { } pack) record.HaveItemList.AddRange(pack.ItemIdList);
         SaveDataManager.Save();
+    }
+
+    /// <summary>Pays for the set in <paramref name="dialog"/>; once it is the player's it is put to use. The dialog closes either way.</summary>
+    protected IEnumerator BuyInterior(string id, int price, InteriorItemDialog dialog)
+    {
+        yield return Pay(price, () => GrantInterior(id));
+        dialog.Close();
+    }
+
+    /// <summary>The set is bought and put to use.</summary>
+    protected void GrantInterior(string id)
+    {
+        SaveDataManager.SaveData.BuyItemList.Add(id);
+        SaveDataManager.Save();
+        EquipInterior(id);
+    }
+
+    /// <summary>A colour set dresses the store at once, a shelf set its shelves; equipping is free and can be repeated.</summary>
+    protected void EquipInterior(string itemId)
+    {
+        if (InteriorSetting.Instance.GetInteriorSetting(itemId) is not { } row) return;
+        var record = SaveDataManager.SaveData;
+        if (row.ItemType == InteriorItemType.Shelf) record.EquipShelf = itemId;
+        else record.EquipColor = itemId;
+        InteriorLook.ApplyEquipped();
+        SaveDataManager.Save();
+        UpdateItem();
     }
 }

@@ -34,6 +34,7 @@ public static class UpgradeWindowBuilder
         var frame = BuildFrame(world, "ShopWindow", "SHOP", Theme.Go, Theme.GoDark, 0f);
         var page = Page<ShopTabPage>(frame.PageArea);
         page.ShopItemTemplate = CellViews.ShopItemTemplate;
+        UnlockBar(page, frame.PageArea);
         return Finish(frame, new ShopWindow { ShopTabPage = page }, home);
     }
 
@@ -75,6 +76,7 @@ public static class UpgradeWindowBuilder
         var frame = BuildFrame(world, "InteriorWindow", "INTERIOR", Theme.Heart, new Color(0.75f, 0.25f, 0.4f), 0f);
         var page = Page<InteriorTabPage>(frame.PageArea);
         page.InteriorItemTemplate = CellViews.InteriorItemTemplate;
+        UnlockBar(page, frame.PageArea);
         return Finish(frame, new InteriorWindow { InteriorTabPage = page }, home);
     }
 
@@ -87,6 +89,29 @@ public static class UpgradeWindowBuilder
     }
 
 
+
+    /// <summary>
+    /// The random unlock's button at the foot of the page: a blue pill with the advertisement mark, shown only while a
+    /// locked entry can be opened; the list makes room for it then.
+    /// </summary>
+    static void UnlockBar(TabPageBase page, RectTransform area)
+    {
+        var button = Ui.Button(area, "UnlockADButton", "", Color.Clear, Theme.TextLight);
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.Place(Anchors.Bottom, new Vector2(0f, -6f), new Vector2(520f, TabPageBase.UnlockBarHeight - 20f), Anchors.Bottom);
+        var pill = Ui.Panel(rect, "Pill", CellViews.AdColour, 36f, 6f);
+        pill.RaycastTarget = false;
+        pill.RectTransform.Stretch();
+        var label = Ui.Text(pill.RectTransform, "Label", UnlockLabel, Theme.FontBody, Theme.TextLight);
+        label.Bold = true;
+        label.RectTransform.Stretch();
+        button.TargetGraphic = pill;
+        button.OnClick += page.OnclickUnlockADButton;
+        page.UnlockADButton = button.GameObject;
+        button.GameObject.SetActive(false);
+    }
+
+    public const string UnlockLabel = "<sprite name=\"ad\"> Unlock a random item";
 
     static T Finish<T>(Frame frame, T window, IHomeScreen home) where T : UpgradeWindow
     {

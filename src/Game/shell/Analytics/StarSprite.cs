@@ -12,7 +12,10 @@ public static class StarSprite
 
     const int Samples = 4;
 
-    public static Sprite Create(bool full, int size = 128)
+    /// <summary>The star, painted the first time it is shown.</summary>
+    public static Sprite Create(bool full, int size = 128) => new(full ? FullName : EmptyName, size, size, () => Paint(full, size));
+
+    static byte[] Paint(bool full, int size)
     {
         var fill = full ? Theme.Gold : Color.FromRgb(226, 230, 238);
         var edge = full ? Theme.GoldDark : Theme.Disabled;
@@ -45,7 +48,7 @@ public static class StarSprite
                 rgba[i + 2] = (byte)(c.B * 255f);
                 rgba[i + 3] = (byte)(inOuter / total * 255f);
             }
-        return new Sprite(full ? FullName : EmptyName, size, size, rgba);
+        return rgba;
     }
 
     /// <summary>The ten corners of a star around the centre, tips at <paramref name="radius"/>, point up.</summary>

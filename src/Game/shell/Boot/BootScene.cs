@@ -57,6 +57,9 @@ public sealed class BootScene : Behaviour
             yield return Wait.Frame;
         }
         for (int i = 0; i < guests.MissingAddresses.Count; i++) World.Log.Error("guest template not found: " + guests.MissingAddresses[i]);
+        // The assets' end shows for one frame even when they all came in the first, so the bar never skips a stage.
+        SetBar(BootProgress.AssetsEnd);
+        yield return Wait.Frame;
 
         var ads = AdManager.Instance;
         if (ads is not null)

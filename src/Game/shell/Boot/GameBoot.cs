@@ -19,6 +19,9 @@ public static class GameBoot
     public const bool DebugConsoleByDefault = false;
 #endif
 
+    /// <summary>Templates the asset store makes in one frame: every one the boot asks for.</summary>
+    public const int BootAddressesPerFrame = 4096;
+
     /// <summary>
     /// Throws <see cref="TableAssetException"/> naming the table that cannot be read. <paramref name="debugConsole"/>
     /// offers the debug console (F1); none follows the build.
@@ -31,6 +34,8 @@ public static class GameBoot
         if (debugConsole ?? DebugConsoleByDefault) DebugConsoleBuilder.Build(world);
 
         CreateServices(world);
+        // Nothing moves behind the boot's bar, so its templates load in one frame rather than a few at a time.
+        world.Assets.AddressesPerFrame = BootAddressesPerFrame;
         ProductModelRegistry.RegisterAll(world.Assets);
         GuestTemplates.RegisterAll(world.Assets);
 

@@ -29,7 +29,7 @@ public static class HomeIcons
             (Shop, Bag), (Interior, Sofa), (Job, Worker), (Mile, Flag), (Combo, Flash), (Sale, Tag), (Daily, Calendar), (Setting, Gear),
         ];
         foreach (var (name, shape) in all)
-            if (sprites.Find(name) is null) sprites.Add(Paint(name, shape));
+            if (sprites.Find(name) is null) sprites.Add(IconPainter.Later(name, Size, () => Paint(name, shape)));
     }
 
     /// <summary>A white shape with a soft dark edge, so it reads on any button colour.</summary>

@@ -5,6 +5,7 @@ using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
+using CounterDays.Game.Progression;
 
 namespace CounterDays.Game.Shell;
 
@@ -68,12 +69,7 @@ public sealed class SaleDialog : BaseDialog
         m_Busy = true;
         var stages = new SaleStages(SaveDataManager.SaveData);
         bool granted = !stages.NeedsAdvertisement;
-        if (!granted)
-        {
-            bool done = false;
-            AdRequests.Current.ShowReward(() => { granted = true; done = true; }, () => done = true);
-            while (!done) yield return Wait.Frame;
-        }
+        if (!granted) yield return RewardedAd.Watch(() => granted = true);
         m_Busy = false;
         if (!granted) yield break;
         m_OkCallback?.Invoke();
