@@ -69,6 +69,9 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>Taps made so far.</summary>
     public int TapCount => m_Finger.TapCount;
 
+    /// <summary>Times the bot dragged a list so far.</summary>
+    public int DragCount => m_Finger.DragCount;
+
     /// <summary>While set, the bot watches but taps nothing (someone is taking a picture).</summary>
     public bool Hold { get; set; }
 

@@ -37,6 +37,8 @@ public sealed class AutoplayShopper
     int m_Purchases;
     int m_Waited;
     bool m_Visiting;
+    bool m_TookDaily;
+    bool m_TookWorkerBonus;
 
     public AutoplayShopper(AutoplayFinger finger, AutoplayTally tally)
     {
@@ -66,11 +68,24 @@ public sealed class AutoplayShopper
             m_Goal = "";
             m_Area = Area.None;
             m_Waited = 0;
+            m_TookDaily = false;
+            m_TookWorkerBonus = false;
             m_OutOfReach.Clear();
         }
         // An open dialog is answered, or waited for while it animates.
-        if (scene.DailyBonusDIalog.IsOpen) return TapOrWait(scene.DailyBonusDIalog.GetButton, scene.DailyBonusDIalog.CloseButton);
-        if (scene.RecruitBonusDialog.IsOpen) return TapOrWait(scene.RecruitBonusDialog.ButtonOk);
+        var daily = scene.DailyBonusDIalog;
+        if (daily.IsOpen)
+        {
+            // A bonus that is due is taken; a dialog that only shows the steps is closed.
+            if (!IsUsable(daily.GetButton)) TapFirst(daily.CloseButton);
+            else if (TapFirst(daily.GetButton)) Took(ref m_TookDaily, "the daily bonus");
+            return true;
+        }
+        if (scene.RecruitBonusDialog.IsOpen)
+        {
+            if (TapFirst(scene.RecruitBonusDialog.ButtonOk)) Took(ref m_TookWorkerBonus, "the worker bonus");
+            return true;
+        }
         if (scene.SkinItemDialog.IsOpen) return TapOrWait(scene.SkinItemDialog.ButtonOk);
         if (scene.ShopItemDialog.IsOpen) return AnswerPurchase(scene.ShopItemDialog);
         if (scene.InteriorWindow.ShopItemDialog.IsOpen) return AnswerPurchase(scene.InteriorWindow.ShopItemDialog);
@@ -163,6 +178,17 @@ public sealed class AutoplayShopper
         m_Goal = "";
         m_Waited = 0;
     }
+
+    /// <summary>Names a bonus taken, once a visit however many taps its dialog takes to close.</summary>
+    void Took(ref bool taken, string bonus)
+    {
+        if (taken) return;
+        taken = true;
+        m_Tally.Note($"home before day {SaveDataManager.SaveData.Level}: took {bonus}");
+    }
+
+    static bool IsUsable(GameObject? control) =>
+        control is { IsDestroyed: false, ActiveInHierarchy: true } && (control.GetComponent<Button>() ?? control.GetComponentInChildren<Button>()) is { IsInteractable: true };
 
     void Bought(string id)
     {
