@@ -98,11 +98,11 @@ public sealed unsafe class BareRaylibLoop : IDisposable
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
-        MemoryMarshal.Cast<Vector3, float>(data.Positions).CopyTo(mesh.VerticesAs<float>());
-        MemoryMarshal.Cast<Vector3, float>(data.Normals).CopyTo(mesh.NormalsAs<float>());
+        MemoryMarshal.Cast<Vector3, float>(data.Positions.AsSpan(0, data.VertexCount)).CopyTo(mesh.VerticesAs<float>());
+        MemoryMarshal.Cast<Vector3, float>(data.Normals.AsSpan(0, data.VertexCount)).CopyTo(mesh.NormalsAs<float>());
         mesh.TexCoordsAs<float>().Clear();
-        data.Colors.CopyTo(mesh.ColorsAs<byte>());
-        data.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        data.Colors.AsSpan(0, data.VertexCount * 4).CopyTo(mesh.ColorsAs<byte>());
+        data.Indices.AsSpan(0, data.IndexCount).CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         m_Custom.Add(data.Id, mesh);
         return mesh;

@@ -26,4 +26,14 @@ public class MipChainTests
         Assert.Equal(picture, chain[..16]);
         Assert.Equal(new byte[] { 255, 128, 0, 64 }, chain[16..]);
     }
+
+    [Fact]
+    public void Grey_and_alpha_texels_average_the_same_way()
+    {
+        // The font atlas: white glyph texels over clear ones.
+        byte[] picture = [255, 255, 255, 255, 0, 0, 255, 0];
+        var chain = MipChain.Build(picture, 2, 2, 2, out int count);
+        Assert.Equal(2, count);
+        Assert.Equal(new byte[] { 255, 128 }, chain[8..]);
+    }
 }

@@ -36,14 +36,15 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (m_Open) Raylib.SetMasterVolume(Math.Clamp(gain, 0f, 1f));
     }
 
+    public void Prepare(AudioClip clip)
+    {
+        if (m_Open) VoicesOf(clip);
+    }
+
     public void PlayOneShot(AudioClip clip, float volume, float pitch)
     {
         if (!m_Open) return;
-        if (!m_Clips.TryGetValue(clip.Id, out var voices))
-        {
-            voices = Upload(clip);
-            m_Clips.Add(clip.Id, voices);
-        }
+        var voices = VoicesOf(clip);
         if (voices is null) return;
         // Takes the next voice round-robin, so a burst of the same sound overlaps instead of restarting.
         var sound = voices.Aliases[voices.Next];
@@ -51,6 +52,16 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPitch(sound, pitch > 0f ? pitch : 1f);
         Raylib.PlaySound(sound);
+    }
+
+    Voices? VoicesOf(AudioClip clip)
+    {
+        if (!m_Clips.TryGetValue(clip.Id, out var voices))
+        {
+            voices = Upload(clip);
+            m_Clips.Add(clip.Id, voices);
+        }
+        return voices;
     }
 
     Voices? Upload(AudioClip clip)

@@ -62,7 +62,7 @@ sealed unsafe class CustomMeshes : IDisposable
                     fixed (System.Numerics.Vector3* n = data.Normals) Raylib.UpdateMeshBuffer(entry.Mesh, NormalBuffer, n, bytes, 0);
                 }
                 if (entry.ColorVersion != data.ColorVersion)
-                    fixed (byte* c = data.Colors) Raylib.UpdateMeshBuffer(entry.Mesh, ColorBuffer, c, data.Colors.Length, 0);
+                    fixed (byte* c = data.Colors) Raylib.UpdateMeshBuffer(entry.Mesh, ColorBuffer, c, data.VertexCount * 4, 0);
             }
         }
         else entry.Mesh = Upload(data);
@@ -97,8 +97,8 @@ sealed unsafe class CustomMeshes : IDisposable
             normals[i * 3 + 2] = n.Z;
         }
         mesh.TexCoordsAs<float>().Clear();
-        data.Colors.CopyTo(mesh.ColorsAs<byte>());
-        data.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        data.Colors.AsSpan(0, data.VertexCount * 4).CopyTo(mesh.ColorsAs<byte>());
+        data.Indices.AsSpan(0, data.IndexCount).CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

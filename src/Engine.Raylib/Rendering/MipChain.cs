@@ -3,64 +3,71 @@ namespace CounterDays.Engine.Desktop;
 /// <summary>
 /// A picture and its smaller levels, each half the one before down to one texel, laid one after another as the GPU
 /// takes them. A texel of a smaller level averages the colours of the four under it weighted by their coverage, so
-/// the clear texels around a shape do not darken its edge.
+/// the clear texels around a shape do not darken its edge. Texels are 8-bit channels with coverage (alpha) last:
+/// four for RGBA, two for grey and alpha.
 /// </summary>
 public static class MipChain
 {
     /// <summary>The levels of an RGBA picture (row 0 first) in one array; <paramref name="count"/> is how many.</summary>
-    public static byte[] Build(byte[] rgba, int width, int height, out int count)
+    public static byte[] Build(byte[] rgba, int width, int height, out int count) => Build(rgba, width, height, 4, out count);
+
+    /// <summary>The levels of a picture of <paramref name="channels"/> channels a texel, alpha last.</summary>
+    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels, out int count)
     {
-        ArgumentNullException.ThrowIfNull(rgba);
-        if (rgba.Length != width * height * 4) throw new ArgumentException($"A {width} x {height} picture needs {width * height * 4} bytes, got {rgba.Length}.", nameof(rgba));
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        if (pixels.Length != width * height * channels)
+            throw new ArgumentException($"A {width} x {height} picture of {channels} channels needs {width * height * channels} bytes, got {pixels.Length}.", nameof(pixels));
         count = 1;
-        int total = rgba.Length;
+        int total = pixels.Length;
         for (int w = width, h = height; w > 1 || h > 1; count++)
         {
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);
-            total += w * h * 4;
+            total += w * h * channels;
         }
         var levels = new byte[total];
-        rgba.CopyTo(levels, 0);
-        int from = 0, to = rgba.Length;
+        pixels.CopyTo(levels);
+        int from = 0, to = pixels.Length;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
-            Halve(levels, from, w, h, to, nw, nh);
+            Halve(levels, from, w, h, to, nw, nh, channels);
             from = to;
-            to += nw * nh * 4;
+            to += nw * nh * channels;
             w = nw;
             h = nh;
         }
         return levels;
     }
 
-    static void Halve(byte[] data, int from, int w, int h, int to, int nw, int nh)
+    static void Halve(byte[] data, int from, int w, int h, int to, int nw, int nh, int channels)
     {
+        int alphaAt = channels - 1;
+        Span<int> sums = stackalloc int[channels];
         for (int y = 0; y < nh; y++)
+        {
+            int y0 = Math.Min(h - 1, y * 2), y1 = Math.Min(h - 1, y * 2 + 1);
             for (int x = 0; x < nw; x++)
             {
-                int r = 0, g = 0, b = 0, a = 0, n = 0;
-                for (int dy = 0; dy < 2; dy++)
-                    for (int dx = 0; dx < 2; dx++)
-                    {
-                        int sx = Math.Min(w - 1, x * 2 + dx), sy = Math.Min(h - 1, y * 2 + dy);
-                        int i = from + (sy * w + sx) * 4;
-                        int alpha = data[i + 3];
-                        r += data[i] * alpha;
-                        g += data[i + 1] * alpha;
-                        b += data[i + 2] * alpha;
-                        a += alpha;
-                        n++;
-                    }
-                int o = to + (y * nw + x) * 4;
+                int x0 = Math.Min(w - 1, x * 2), x1 = Math.Min(w - 1, x * 2 + 1);
+                sums.Clear();
+                int a = 0;
+                Add(data, from + (y0 * w + x0) * channels, alphaAt, sums, ref a);
+                Add(data, from + (y0 * w + x1) * channels, alphaAt, sums, ref a);
+                Add(data, from + (y1 * w + x0) * channels, alphaAt, sums, ref a);
+                Add(data, from + (y1 * w + x1) * channels, alphaAt, sums, ref a);
+                int o = to + (y * nw + x) * channels;
                 if (a > 0)
-                {
-                    data[o] = (byte)((r + a / 2) / a);
-                    data[o + 1] = (byte)((g + a / 2) / a);
-                    data[o + 2] = (byte)((b + a / 2) / a);
-                }
-                data[o + 3] = (byte)((a + n / 2) / n);
+                    for (int c = 0; c < alphaAt; c++) data[o + c] = (byte)((sums[c] + a / 2) / a);
+                data[o + alphaAt] = (byte)((a + 2) / 4);
             }
+        }
+    }
+
+    static void Add(byte[] data, int i, int alphaAt, Span<int> sums, ref int a)
+    {
+        int alpha = data[i + alphaAt];
+        for (int c = 0; c < alphaAt; c++) sums[c] += data[i + c] * alpha;
+        a += alpha;
     }
 }

@@ -37,11 +37,35 @@ public sealed unsafe class FontSet : IDisposable
         if (!File.Exists(path)) throw new FileNotFoundException($"The font '{path}' is missing.", path);
         var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) throw new InvalidOperationException($"The font '{path}' could not be loaded.");
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        WithMipmaps(ref font);
         return font;
+    }
+
+    /// <summary>
+    /// Uploads the font's atlas again with its smaller levels made on the CPU, which a software rasteriser makes far
+    /// faster than the driver does.
+    /// </summary>
+    static void WithMipmaps(ref Font font)
+    {
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        try
+        {
+            if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
+            var levels = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, 2, out int count);
+            Texture2D texture;
+            fixed (byte* pixels = levels)
+            {
+                var image = new Raylib_cs.Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = count, Format = PixelFormat.UncompressedGrayAlpha };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = texture;
+        }
+        finally
+        {
+            Raylib.UnloadImage(atlas);
+        }
     }
 
     // Latin-1 plus the money and punctuation signs the game shows.

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace CounterDays.Engine;
 
@@ -58,13 +59,20 @@ public static class TableAssets
     public static ITableAssetSource Packaged { get; } = new DirectoryTableAssetSource(PackagedRoot);
 
     /// <summary>Reads and parses one table; a missing or malformed asset throws with the file and the problem named.</summary>
-    public static T Load<T>(ITableAssetSource source, string resourceName) where T : class
+    public static T Load<T>(ITableAssetSource source, string resourceName) where T : class => Load<T>(source, resourceName, null);
+
+    /// <summary>
+    /// As <see cref="Load{T}(ITableAssetSource, string)"/>, through a reader written at build time with the same
+    /// options (fields, comments, trailing commas, strict numbers, no unknown names), which spares the start the
+    /// reflection; none reads by reflection.
+    /// </summary>
+    public static T Load<T>(ITableAssetSource source, string resourceName, JsonTypeInfo<T>? reader) where T : class
     {
         var text = source.ReadText(resourceName)
             ?? throw new TableAssetException(resourceName, $"Table asset '{resourceName}' is missing: {source.Describe(resourceName)} does not exist.");
         try
         {
-            return JsonSerializer.Deserialize<T>(text, s_Options)
+            return (reader is null ? JsonSerializer.Deserialize<T>(text, s_Options) : JsonSerializer.Deserialize(text, reader))
                 ?? throw new TableAssetException(resourceName, $"Table asset '{resourceName}' ({source.Describe(resourceName)}) is empty.");
         }
         catch (JsonException e)

@@ -8,6 +8,9 @@ public interface IAudioDevice
 
     void PlayOneShot(AudioClip clip, float volume, float pitch);
 
+    /// <summary>Readies a clip ahead of its first play, so that play waits for nothing; a device without sound does nothing.</summary>
+    void Prepare(AudioClip clip);
+
     /// <summary>Linear master gain, already converted from the mixer's decibels.</summary>
     void SetMasterGain(float gain);
 }
@@ -19,6 +22,8 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public void PlayOneShot(AudioClip clip, float volume, float pitch) { }
 
+    public void Prepare(AudioClip clip) { }
+
     public void SetMasterGain(float gain) { }
 }
 
@@ -28,6 +33,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public readonly record struct Play(string ClipName, float Volume, float Pitch);
 
     readonly List<Play> m_Plays = new();
+    readonly List<string> m_Prepared = new();
 
     public bool IsAvailable => true;
 
@@ -36,6 +42,11 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public float MasterGain { get; private set; } = 1f;
 
     public void PlayOneShot(AudioClip clip, float volume, float pitch) => m_Plays.Add(new Play(clip.Name, volume, pitch));
+
+    /// <summary>The clips readied ahead of play, by name, in order.</summary>
+    public IReadOnlyList<string> Prepared => m_Prepared;
+
+    public void Prepare(AudioClip clip) => m_Prepared.Add(clip.Name);
 
     public void SetMasterGain(float gain) => MasterGain = gain;
 }

@@ -71,6 +71,9 @@ public sealed class World
     /// <summary>Templates by address, loaded in groups over frames.</summary>
     public AssetStore Assets { get; }
 
+    /// <summary>Buffers of the meshes rebuilt at run time, handed from a figure that left to the next one.</summary>
+    public MeshBufferPool MeshBuffers { get; } = new();
+
     /// <summary>Pictures by name, for images and rich-text sprite tags.</summary>
     public SpriteLibrary Sprites { get; } = new();
 

@@ -6,21 +6,25 @@ namespace CounterDays.Engine;
 /// Draws a moving figure of many small parts (a jointed character) as one mesh whose corners are placed anew each
 /// frame, so it costs one draw call. Parts that appear or vanish rebuild the mesh; parts under an outline other than
 /// the host's, pictures, see-through parts and other layers stay drawn on their own. The parts stay enabled for
-/// hit-testing.
+/// hit-testing. The mesh's arrays come from the world's <see cref="MeshBufferPool"/> and go back to it when the batch
+/// goes, so a figure that arrives after another left builds its mesh without allocating.
 /// </summary>
 public sealed class DynamicBatch : MeshBatch
 {
     /// <summary>Corners of the one combined mesh; parts beyond it are drawn on their own.</summary>
     public const int MaxVertices = 65535;
 
+    const int TypicalParts = 64;
+
     readonly List<MeshRenderer> m_Parts = new();
     readonly List<PrimitiveMesh> m_Kinds = new();
     readonly List<bool> m_Mirrored = new();
     readonly List<Color> m_Colors = new();
     readonly List<Matrix4x4> m_Placed = new();
-    readonly List<MeshRenderer> m_Gathered = new();
-    readonly List<Matrix4x4> m_Matrices = new();
-    readonly List<ushort> m_Indices = new();
+    // Room for a whole figure from the start, so the first frame does not grow them step by step.
+    readonly List<MeshRenderer> m_Gathered = new(TypicalParts);
+    readonly List<Matrix4x4> m_Matrices = new(TypicalParts);
+    MeshBuffers? m_Buffers;
     MeshData? m_Mesh;
     Outline? m_Outline;
     int m_Vertices;
@@ -77,6 +81,13 @@ public sealed class DynamicBatch : MeshBatch
         m_Mirrored.Clear();
         m_Colors.Clear();
         m_Placed.Clear();
+        if (m_Buffers is not null)
+        {
+            // Whoever still holds the old mesh must not see the next figure's corners in it.
+            m_Mesh?.SetGeometry([], [], [], []);
+            World.MeshBuffers.Return(m_Buffers);
+            m_Buffers = null;
+        }
         m_Mesh = null;
     }
 
@@ -122,14 +133,32 @@ public sealed class DynamicBatch : MeshBatch
         m_Mirrored.Clear();
         m_Colors.Clear();
         m_Placed.Clear();
-        m_Indices.Clear();
-        int start = 0;
+        int parts = m_Gathered.Count;
+        m_Parts.EnsureCapacity(parts);
+        m_Kinds.EnsureCapacity(parts);
+        m_Mirrored.EnsureCapacity(parts);
+        m_Colors.EnsureCapacity(parts);
+        m_Placed.EnsureCapacity(parts);
+        int indexCount = 0;
+        for (int i = 0; i < m_Gathered.Count; i++)
+        {
+            var r = m_Gathered[i];
+            indexCount += PrimitiveGeometry.Shared(r.Mesh).Indices.Length * (r.Mesh == PrimitiveMesh.Quad ? 2 : 1);
+        }
+        if (m_Buffers is null || !m_Buffers.Holds(m_Vertices, indexCount))
+        {
+            var pool = World.MeshBuffers;
+            if (m_Buffers is not null) pool.Return(m_Buffers);
+            m_Buffers = pool.Rent(m_Vertices, indexCount);
+        }
+        var buffers = m_Buffers;
+        int start = 0, written = 0;
         for (int i = 0; i < m_Gathered.Count; i++)
         {
             var r = m_Gathered[i];
             var geometry = PrimitiveGeometry.Shared(r.Mesh);
             bool mirrored = m_Matrices[i].GetDeterminant() < 0f;
-            AppendTriangles(m_Indices, geometry, start, mirrored, r.Mesh == PrimitiveMesh.Quad);
+            written = WriteTriangles(buffers.Indices, written, geometry, start, mirrored, r.Mesh == PrimitiveMesh.Quad);
             start += geometry.Positions.Length;
             Claim(r, this);
             m_Parts.Add(r);
@@ -139,10 +168,8 @@ public sealed class DynamicBatch : MeshBatch
             m_Colors.Add(new Color(-1f, -1f, -1f, -1f));
             m_Placed.Add(new Matrix4x4());
         }
-        var colors = new byte[m_Vertices * 4];
-        var indices = m_Indices.ToArray();
-        if (m_Mesh is null) m_Mesh = new MeshData(new Vector3[m_Vertices], new Vector3[m_Vertices], colors, indices);
-        else m_Mesh.SetGeometry(new Vector3[m_Vertices], new Vector3[m_Vertices], colors, indices);
+        if (m_Mesh is null) m_Mesh = new MeshData(buffers.Positions, buffers.Normals, buffers.Colors, buffers.Indices, m_Vertices, indexCount);
+        else m_Mesh.SetGeometry(buffers.Positions, buffers.Normals, buffers.Colors, buffers.Indices, m_Vertices, indexCount);
     }
 
     void Place()

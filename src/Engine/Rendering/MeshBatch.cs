@@ -56,5 +56,27 @@ public abstract class MeshBatch : Behaviour
         }
     }
 
+    /// <summary>
+    /// Writes a primitive's triangles into <paramref name="indices"/> from <paramref name="at"/> on, as
+    /// <see cref="AppendTriangles"/> appends them; returns where the next primitive's go.
+    /// </summary>
+    protected static int WriteTriangles(ushort[] indices, int at, MeshGeometry geometry, int start, bool mirrored, bool twoSided)
+    {
+        var source = geometry.Indices;
+        for (int t = 0; t < source.Length; t += 3)
+        {
+            ushort i0 = (ushort)(start + source[t]), i1 = (ushort)(start + source[t + 1]), i2 = (ushort)(start + source[t + 2]);
+            if (mirrored) (i1, i2) = (i2, i1);
+            indices[at++] = i0;
+            indices[at++] = i1;
+            indices[at++] = i2;
+            if (!twoSided) continue;
+            indices[at++] = i0;
+            indices[at++] = i2;
+            indices[at++] = i1;
+        }
+        return at;
+    }
+
     protected static void Claim(MeshRenderer renderer, MeshBatch? batch) => renderer.Batch = batch;
 }

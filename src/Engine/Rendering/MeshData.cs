@@ -6,15 +6,23 @@ namespace CounterDays.Engine;
 /// <summary>
 /// A triangle mesh made at run time (a static batch) with a colour per corner. The backend uploads it once and again
 /// only when a version moves: <see cref="GeometryVersion"/> for new shapes, <see cref="ColorVersion"/> for new colours.
+/// Its arrays may be longer than the mesh (pooled buffers): only the first <see cref="VertexCount"/> corners and
+/// <see cref="IndexCount"/> indices are its own.
 /// </summary>
 public sealed class MeshData
 {
     static int s_NextId;
 
     public MeshData(Vector3[] positions, Vector3[] normals, byte[] colors, ushort[] indices)
+        : this(positions, normals, colors, indices, positions.Length, indices.Length)
+    {
+    }
+
+    /// <summary>A mesh of the first <paramref name="vertexCount"/> corners and <paramref name="indexCount"/> indices of the arrays.</summary>
+    public MeshData(Vector3[] positions, Vector3[] normals, byte[] colors, ushort[] indices, int vertexCount, int indexCount)
     {
         Id = Interlocked.Increment(ref s_NextId);
-        SetGeometry(positions, normals, colors, indices);
+        SetGeometry(positions, normals, colors, indices, vertexCount, indexCount);
     }
 
     /// <summary>
@@ -46,9 +54,11 @@ public sealed class MeshData
     /// <summary>Moves when corners moved in place (same count, same triangles).</summary>
     public int VertexVersion { get; private set; }
 
-    public int VertexCount => Positions.Length;
+    public int VertexCount { get; private set; }
 
-    public int TriangleCount => Indices.Length / 3;
+    public int IndexCount { get; private set; }
+
+    public int TriangleCount => IndexCount / 3;
 
     public Color ColorAt(int vertex)
     {
@@ -75,33 +85,41 @@ public sealed class MeshData
     /// <summary>Call after writing new <see cref="Positions"/> and <see cref="Normals"/> in place.</summary>
     public void MarkVerticesChanged()
     {
-        Bounds = BoundsOf(Positions);
+        Bounds = BoundsOf(Positions, VertexCount);
         VertexVersion++;
     }
 
-    public void SetGeometry(Vector3[] positions, Vector3[] normals, byte[] colors, ushort[] indices)
+    public void SetGeometry(Vector3[] positions, Vector3[] normals, byte[] colors, ushort[] indices) =>
+        SetGeometry(positions, normals, colors, indices, positions.Length, indices.Length);
+
+    /// <summary>Takes the first <paramref name="vertexCount"/> corners and <paramref name="indexCount"/> indices of the arrays as the new shape.</summary>
+    public void SetGeometry(Vector3[] positions, Vector3[] normals, byte[] colors, ushort[] indices, int vertexCount, int indexCount)
     {
-        if (normals.Length != positions.Length || colors.Length != positions.Length * 4)
+        if ((uint)vertexCount > (uint)positions.Length || (uint)indexCount > (uint)indices.Length)
+            throw new ArgumentException("A mesh cannot count more corners or indices than its arrays hold.");
+        if (normals.Length < vertexCount || colors.Length < vertexCount * 4)
             throw new ArgumentException("A mesh needs one normal and four colour bytes per corner.");
-        if (positions.Length > ushort.MaxValue + 1) throw new ArgumentException("A mesh may have at most 65536 corners.");
-        if (indices.Length % 3 != 0) throw new ArgumentException("Indices must come in threes.");
-        for (int i = 0; i < indices.Length; i++)
-            if (indices[i] >= positions.Length) throw new ArgumentException($"Index {indices[i]} points past the {positions.Length} corners.");
+        if (vertexCount > ushort.MaxValue + 1) throw new ArgumentException("A mesh may have at most 65536 corners.");
+        if (indexCount % 3 != 0) throw new ArgumentException("Indices must come in threes.");
+        for (int i = 0; i < indexCount; i++)
+            if (indices[i] >= vertexCount) throw new ArgumentException($"Index {indices[i]} points past the {vertexCount} corners.");
         Positions = positions;
         Normals = normals;
         Colors = colors;
         Indices = indices;
-        Bounds = BoundsOf(positions);
+        VertexCount = vertexCount;
+        IndexCount = indexCount;
+        Bounds = BoundsOf(positions, vertexCount);
         GeometryVersion++;
         ColorVersion++;
         VertexVersion++;
     }
 
-    static Bounds BoundsOf(Vector3[] positions)
+    static Bounds BoundsOf(Vector3[] positions, int count)
     {
-        if (positions.Length == 0) return default;
+        if (count == 0) return default;
         Vector3 min = positions[0], max = positions[0];
-        for (int i = 1; i < positions.Length; i++)
+        for (int i = 1; i < count; i++)
         {
             min = Vector3.Min(min, positions[i]);
             max = Vector3.Max(max, positions[i]);

@@ -133,7 +133,7 @@ public sealed class Transform
         GameObject.OnParentChanged();
         if (worldPositionStays)
         {
-            m_Dirty = true;
+            MarkDirty();
             Position = pos;
             Rotation = rot;
             var ps = parent?.LossyScale ?? Vector3.One;
@@ -177,7 +177,9 @@ public sealed class Transform
 
     void MarkDirty()
     {
-        if (m_Dirty && m_Children.Count == 0) return;
+        // A dirty transform's descendants are dirty too (a matrix is only worked out after its parent's), so marking
+        // stops there: an animated joint set many times a frame no longer walks its whole subtree each time.
+        if (m_Dirty) return;
         m_Dirty = true;
         for (int i = 0; i < m_Children.Count; i++) m_Children[i].MarkDirty();
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
 
@@ -24,7 +25,7 @@ public sealed class GameTables
 
     T Load<T>(string resourceName) where T : class
     {
-        var table = TableAssets.Load<T>(Source, resourceName);
+        var table = TableAssets.Load(Source, resourceName, TableJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>);
         if (table is IPreparedTable prepared) prepared.Prepare(Source, resourceName);
         return m_Loaded.Set(table)!;
     }

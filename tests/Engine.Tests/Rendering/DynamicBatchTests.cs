@@ -127,6 +127,32 @@ public class DynamicBatchTests
     }
 
     [Fact]
+    public void A_figure_that_arrives_after_another_left_builds_its_mesh_in_the_buffers_the_other_gave_back()
+    {
+        Draw();
+        var left = m_Batch.Mesh!;
+        var positions = left.Positions;
+        int made = m_Ui.World.MeshBuffers.Made;
+        m_Figure.Destroy();
+        m_Ui.World.Step(TestWorlds.Step);
+        // The mesh that went keeps nothing of the buffers, which now draw someone else.
+        Assert.Equal(0, left.VertexCount);
+
+        var next = m_Ui.World.CreateObject("Next");
+        var body = m_Ui.AddBox("Body", new Vector3(0f, 0f, 2f), next.Transform);
+        body.Mesh = PrimitiveMesh.Sphere;
+        m_Ui.AddBox("Arm", new Vector3(0.6f, 0f, 2f), body.Transform);
+        var batch = next.AddComponent<DynamicBatch>();
+        Draw();
+
+        Assert.Same(positions, batch.Mesh!.Positions);
+        Assert.Equal(made, m_Ui.World.MeshBuffers.Made);
+        Assert.Equal(PrimitiveGeometry.Shared(PrimitiveMesh.Sphere).Positions.Length + Corners(m_Arm), batch.Mesh.VertexCount);
+        Assert.Equal(PrimitiveGeometry.Shared(PrimitiveMesh.Sphere).Indices.Length + PrimitiveGeometry.Shared(m_Arm.Mesh).Indices.Length, batch.Mesh.IndexCount);
+        Assert.All(batch.Mesh.Indices.AsSpan(0, batch.Mesh.IndexCount).ToArray(), i => Assert.True(i < batch.Mesh.VertexCount));
+    }
+
+    [Fact]
     public void A_batch_switched_off_gives_its_parts_back()
     {
         Draw();

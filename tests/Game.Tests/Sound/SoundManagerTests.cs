@@ -5,6 +5,22 @@ namespace CounterDays.Game.Tests.Sound;
 
 public class SoundManagerTests : SoundFixture
 {
+    [Fact]
+    public void After_the_start_each_sound_is_readied_for_the_device_one_a_frame_in_table_order()
+    {
+        CreateSoundManager();
+        var rows = SoundSetting.Instance.SoundSettingItemList;
+        while (m_World.Time.FrameCount < SoundManager.PrepareFromFrame - 1) m_World.Step(1 / 60f);
+        Assert.Empty(m_Audio.Prepared);
+
+        m_World.Step(1 / 60f);
+        Assert.Single(m_Audio.Prepared);
+        for (int i = 0; i < rows.Count + 5; i++) m_World.Step(1 / 60f);
+        var expected = new List<string>();
+        foreach (var row in rows) expected.Add(row.Clip!.Name);
+        Assert.Equal(expected, m_Audio.Prepared);
+    }
+
     [Theory]
     [InlineData(true, 0f, 1f, 1)]
     [InlineData(false, -80f, 0f, 0)]

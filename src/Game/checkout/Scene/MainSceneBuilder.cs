@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Components;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Components.Store;
 using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
@@ -46,6 +47,7 @@ public static class MainSceneBuilder
     public static RegisterScene Build(World world)
     {
         HudIcons.Register(world);
+        GuestMeshes.Reserve(world);
         var store = StoreBuilder.Build(world);
         BuildInteriorChanger(store);
 

@@ -15,11 +15,21 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
 
     public const float MaxDecibel = 0f;
 
-    protected override void Awake()
+    /// <summary>
+    /// The frame from which the sounds are readied for the device, one a frame, so that no sound's first play waits
+    /// for its synthesis; the start itself makes none.
+    /// </summary>
+    public const int PrepareFromFrame = 120;
+
+    int m_Prepared;
+
+    protected override void Update()
     {
-        base.Awake();
-        // Synthesise the clips now, while the game starts, rather than on the first sound.
-        if (!GameObject.IsDestroyed) _ = SoundSetting.Instance;
+        var device = World.Audio.Device;
+        if (!device.IsAvailable || World.Time.FrameCount < PrepareFromFrame) return;
+        var rows = SoundSetting.Instance.SoundSettingItemList;
+        if (m_Prepared >= rows.Count) return;
+        if (rows[m_Prepared++].Clip is { } clip) device.Prepare(clip);
     }
 
     public void PlaySound(string id) => PlaySound(id, 1f);

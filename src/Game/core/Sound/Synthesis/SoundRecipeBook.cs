@@ -15,9 +15,9 @@ public static class SoundRecipeBook
 
     public static bool Contains(string name) => s_Recipes.ContainsKey(name);
 
-    /// <summary>The clip of a recipe at the default rate, synthesised on its first use in the process.</summary>
+    /// <summary>The clip of a recipe at the default rate, synthesised when its samples are first read in the process.</summary>
     public static AudioClip Clip(string name) =>
-        s_Clips.GetOrAdd(name, static n => new Lazy<AudioClip>(() => Build(n))).Value;
+        s_Clips.GetOrAdd(name, static n => new Lazy<AudioClip>(() => new AudioClip(n, ClipBuilder.DefaultSampleRate, () => Build(n).Samples))).Value;
 
     /// <summary>Synthesises the clip of a recipe: composed, brought to its class's loudness and trimmed.</summary>
     public static AudioClip Build(string name, int sampleRate = ClipBuilder.DefaultSampleRate)
