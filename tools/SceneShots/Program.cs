@@ -18,12 +18,14 @@ namespace CounterDays.SceneShots;
 public static class Program
 {
     const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+        "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
         "  after pressing SOS (report), after the criminal is picked (arrest)";
 
     public static int Main(string[] args)
     {
+        if (args.Length == 3 && args[0] == "store" && int.TryParse(args[1], out int storeDay) && storeDay >= 1) return StoreShots.Run(storeDay, args[2]);
         int leaveFrames = 40;
         string? interior = null;
         bool framesGiven = args.Length == 4 && args[0] != "menu" && int.TryParse(args[3], out leaveFrames);
@@ -379,12 +381,12 @@ public static class Program
         Console.WriteLine($"{what}: ({v.X * 720f:0}, {v.Y * 1280f:0})");
     }
 
-    static void Frames(DesktopHost host, int count)
+    internal static void Frames(DesktopHost host, int count)
     {
         for (int i = 0; i < count; i++) host.Step();
     }
 
-    static void Run(DesktopHost host, Func<bool> until, int limit)
+    internal static void Run(DesktopHost host, Func<bool> until, int limit)
     {
         for (int i = 0; i < limit && !until(); i++) host.Step();
     }

@@ -32,8 +32,14 @@ public static class HomeDialogBuilder
             dialog.DailyItemList.Add(DailyCell(card, i, pos, size, last));
         }
         var get = DialogParts.BigButton(card, "GetButton", "GET!", Theme.Go, Theme.GoDark, new Vector2(0f, 770f), new Vector2(420f, 110f), out _);
+        // Where the button stands when today's gift is taken, so the card does not end in an empty band.
+        var comeBack = Ui.Text(card, "ComeBackText", DailyBonusDIalog.ComeBackLine, Theme.FontBody, Theme.TextMuted);
+        comeBack.Bold = true;
+        comeBack.RectTransform.Place(Anchors.Top, new Vector2(0f, 795f), new Vector2(560f, 60f), Anchors.Top);
+        comeBack.GameObject.SetActive(false);
         var close = DialogParts.CloseBadge(card);
         dialog.GetButton = get.GameObject;
+        dialog.ComeBackText = comeBack.GameObject;
         dialog.CloseButton = close.GameObject;
         root.GameObject.AddComponent(dialog);
         get.OnClick += dialog.OnClickGetButton;

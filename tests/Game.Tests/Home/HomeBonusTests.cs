@@ -20,6 +20,7 @@ public class HomeBonusTests
         var dialog = scene.DailyBonusDIalog;
         Assert.True(dialog.IsOpen);
         Assert.True(dialog.GetButton.ActiveSelf);
+        Assert.False(dialog.ComeBackText!.ActiveSelf, "a gift to take now is not put off to tomorrow");
         Assert.False(scene.DairyButton.GameObject.ActiveSelf);
 
         game.Host.TapUi(dialog.GetButton);
@@ -45,6 +46,7 @@ public class HomeBonusTests
         scene.OnClickDailyButton();
         game.RunSeconds(1f);
         Assert.False(scene.DailyBonusDIalog.GetButton.ActiveSelf);
+        Assert.True(scene.DailyBonusDIalog.ComeBackText!.ActiveSelf, "the taken day says when the next gift comes");
         game.Host.TapUi(scene.DailyBonusDIalog.CloseButton);
         game.RunSeconds(1f);
 

@@ -92,4 +92,20 @@ public class ShopWindowTests
         Assert.Contains("€", scene.CoinCounter.CoinText!.Content);
         Assert.Equal("€", scene.MoneyTypeText.Content);
     }
+
+    [Theory]
+    // The bakery costs 200 coins: covered by 200, not by 199.99.
+    [InlineData(20000, true)]
+    [InlineData(19999, false)]
+    public void ACoinPriceTheCoinsDoNotCoverIsGreyedAndUnbadged(int cents, bool affordable)
+    {
+        var (game, scene) = Shop(r => { r.Level = 12; r.Coin = cents; });
+        using var _ = game;
+        var cell = scene.ShopWindow.ShopTabPage.GetItem("PACK_BAKERY")!;
+
+        var pill = cell.CoinContents.GetComponent<RoundedPanel>()!;
+        Assert.Equal(affordable ? Theme.Go : Theme.Disabled, pill.Color);
+        Assert.Equal(affordable, cell.Badge.ActiveSelf);
+        Assert.True(cell.CoinContents.ActiveSelf, "the price still shows");
+    }
 }

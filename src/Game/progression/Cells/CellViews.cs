@@ -282,18 +282,7 @@ public static class CellViews
         return cell;
     }
 
-    /// <summary>A red dot with an exclamation mark, sitting over the card's top-right corner.</summary>
-    static GameObject BadgeDot(RectTransform root)
-    {
-        var badge = Ui.Panel(root, "Badge", Theme.Danger, 24f, 4f);
-        badge.RaycastTarget = false;
-        badge.RectTransform.Place(Anchors.TopRight, new Vector2(-14f, 14f), new Vector2(48f, 48f), Anchors.Center);
-        var mark = Ui.Text(badge.RectTransform, "Mark", "!", 34f, Theme.TextLight);
-        mark.Bold = true;
-        mark.RectTransform.Stretch();
-        badge.GameObject.SetActive(false);
-        return badge.GameObject;
-    }
+    static GameObject BadgeDot(RectTransform root) => DialogParts.NoticeBadge(root, 48f, 34f);
 
     static RectTransform Pill(RectTransform slot, string name, Color colour)
     {

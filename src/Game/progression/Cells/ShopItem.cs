@@ -93,6 +93,12 @@ public class ShopItem : Behaviour, IShopItem
         if (price == 0) FreeContents?.SetActive(true);
     }
 
+    /// <summary>The coin price greys out while the coins do not cover it, so what can be bought now stands out.</summary>
+    public void SetAffordable(bool affordable)
+    {
+        if (CoinContents.GetComponent<RoundedPanel>() is { } pill) pill.Color = affordable ? Theme.Go : Theme.Disabled;
+    }
+
     public void SetOpenItem(bool open)
     {
         IsOpen = open;

@@ -86,6 +86,19 @@ static class DialogParts
         return close;
     }
 
+    /// <summary>A red dot with an exclamation mark over the card's top-right corner, telling that something can be taken now; hidden at first.</summary>
+    public static GameObject NoticeBadge(RectTransform card, float size, float fontSize)
+    {
+        var badge = Ui.Panel(card, "Badge", Theme.Danger, size / 2f, 4f);
+        badge.RaycastTarget = false;
+        badge.RectTransform.Place(Anchors.TopRight, new Vector2(-14f, 14f), new Vector2(size, size), Anchors.Center);
+        var mark = Ui.Text(badge.RectTransform, "Mark", "!", fontSize, Theme.TextLight);
+        mark.Bold = true;
+        mark.RectTransform.Stretch();
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
+    }
+
     public static RectTransform RectOf(Button button) => button.GameObject.GetComponent<RectTransform>()!;
 
     /// <summary>Shows the world's picture of that name, or the stand-in when the game has none of it.</summary>

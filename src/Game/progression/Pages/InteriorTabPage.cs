@@ -27,6 +27,7 @@ public sealed class InteriorTabPage : TabPage<InteriorItem>
             cell.SetBadge(!bought && (row.Price <= 0 || record.CoinDollar >= row.Price));
         }
         cell.SetItem(cell.ItemId);
+        cell.SetAffordable(record.CoinDollar >= row.Price);
         return true;
     }
 }

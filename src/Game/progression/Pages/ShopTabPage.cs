@@ -25,6 +25,7 @@ public class ShopTabPage : TabPage<ShopItem>
         if (bought || ShopSetting.Instance.GetShopItemSetting(cell.ItemId) is not { } row) return false;
         cell.SetBadge(row.Price >= 0 && record.CoinDollar >= row.Price);
         cell.SetPrice(row.Price);
+        cell.SetAffordable(record.CoinDollar >= row.Price);
         cell.SetOpenItem(record.Level >= row.Level);
         cell.SetDescText(UnlockText(row.Level));
         return true;

@@ -15,6 +15,11 @@ public sealed class DailyBonusDIalog : BaseDialog
     public GameObject GetButton = null!;
     public GameObject CloseButton = null!;
 
+    /// <summary>The line standing in for the get control once today's gift is taken.</summary>
+    public GameObject? ComeBackText;
+
+    public const string ComeBackLine = "Your next gift comes tomorrow!";
+
     Action<bool>? m_CloseCallback2;
     int m_ToDay;
     bool m_bOpen;
@@ -33,6 +38,7 @@ public sealed class DailyBonusDIalog : BaseDialog
         m_bRewardGet = false;
         m_ToDay = day;
         GetButton.SetActive(get);
+        ComeBackText?.SetActive(!get);
         CloseButton.SetActive(!get);
         m_CloseCallback2 = closeCallback;
         UpdateInfo(day, get);

@@ -128,5 +128,30 @@ public abstract class HomeButtonBase : Behaviour
         yield break;
     }
 
+    /// <summary>
+    /// For a button that opens with its catalogue's first day: with <paramref name="changeLock"/>, locked until
+    /// <paramref name="firstLevel"/> has passed, else unlocked (animated when it was locked); then the progress.
+    /// </summary>
+    protected IEnumerator LockAndShowProgress(int level, bool anim, bool changeLock, int firstLevel, int lastLevel)
+    {
+        if (changeLock)
+        {
+            if (firstLevel >= level) Lock();
+            else
+            {
+                Unlock(IsLock);
+                yield return Wait.Seconds(1f);
+            }
+        }
+        ShowProgress(level, anim, lastLevel);
+    }
+
+    /// <summary>The progress towards the next day of the catalogue, or "Level Max" once <paramref name="lastLevel"/> has passed.</summary>
+    protected void ShowProgress(int level, bool anim, int lastLevel)
+    {
+        if (lastLevel < level) SetProgress(Min, Max, level, LevelMax, DayText(Max), false);
+        else SetProgress(Min, Max, level, IsLock ? UnlocksAt : NextLevel, DayText(Max), anim);
+    }
+
     protected static string DayText(int max) => string.Format(CultureInfo.CurrentCulture, "Day {0}", max - 1);
 }

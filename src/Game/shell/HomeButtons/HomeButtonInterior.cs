@@ -19,18 +19,7 @@ public sealed class HomeButtonInterior : HomeButtonBase
             first = Math.Min(first, row.Level);
             last = Math.Max(last, row.Level);
         }
-        if (changeLock)
-        {
-            if (first >= level) Lock();
-            else
-            {
-                bool wasLocked = IsLock;
-                Unlock(wasLocked);
-                yield return Wait.Seconds(1f);
-            }
-        }
-        if (last < level) SetProgress(Min, Max, level, LevelMax, DayText(Max), false);
-        else SetProgress(Min, Max, level, IsLock ? UnlocksAt : NextLevel, DayText(Max), anim);
+        yield return LockAndShowProgress(level, anim, changeLock, first, last);
     }
 
     public bool CheckBadge()

@@ -18,17 +18,7 @@ public sealed class HomeButtonJob : HomeButtonBase
             first = Math.Min(first, row.Level);
             last = Math.Max(last, row.Level);
         }
-        if (changeLock)
-        {
-            if (first >= level) Lock();
-            else
-            {
-                Unlock(IsLock);
-                yield return Wait.Seconds(1f);
-            }
-        }
-        if (last < level) SetProgress(Min, Max, level, LevelMax, DayText(Max), false);
-        else SetProgress(Min, Max, level, IsLock ? UnlocksAt : NextLevel, DayText(Max), anim);
+        yield return LockAndShowProgress(level, anim, changeLock, first, last);
     }
 
     /// <summary>A worker to hire now: open, not hired, not below the one on duty, and affordable.</summary>

@@ -13,8 +13,7 @@ public sealed class HomeButtonMile : HomeButtonBase
         SetBadge(CheckBadge());
         int last = int.MinValue;
         foreach (var row in RewardSetting.Instance.LevelRewardSettingItemList) last = Math.Max(last, row.Level);
-        if (last < level) SetProgress(Min, Max, level, LevelMax, DayText(Max), false);
-        else SetProgress(Min, Max, level, NextLevel, DayText(Max), anim);
+        ShowProgress(level, anim, last);
     }
 
     public static bool CheckBadge()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
+using CounterDays.Game.Progression;
 
 namespace CounterDays.Game.Shell;
 
@@ -216,15 +217,5 @@ public sealed class HomeScreenButtons
         return new ProgressParts<T>(button, component);
     }
 
-    static GameObject BadgeDot(RectTransform card)
-    {
-        var badge = Ui.Panel(card, "Badge", Theme.Danger, 22f, 4f);
-        badge.RaycastTarget = false;
-        badge.RectTransform.Place(Anchors.TopRight, new Vector2(-14f, 14f), new Vector2(44f, 44f), Anchors.Center);
-        var mark = Ui.Text(badge.RectTransform, "Mark", "!", 32f, Theme.TextLight);
-        mark.Bold = true;
-        mark.RectTransform.Stretch();
-        badge.GameObject.SetActive(false);
-        return badge.GameObject;
-    }
+    static GameObject BadgeDot(RectTransform card) => DialogParts.NoticeBadge(card, 44f, 32f);
 }

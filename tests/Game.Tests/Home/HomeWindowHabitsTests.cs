@@ -1,0 +1,136 @@
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Core;
+using CounterDays.Game.Progression;
+using CounterDays.Game.Tests.SceneFlow;
+
+namespace CounterDays.Game.Tests.Home;
+
+/// <summary>The desktop habits of the home screen's windows: Esc closes the top one, the wheel and dragging scroll every list.</summary>
+public class HomeWindowHabitsTests
+{
+    static MainSceneFixture Home()
+    {
+        var game = new MainSceneFixture();
+        game.StoreRecord(r =>
+        {
+            // Day 30 lists the most entries and opens every button; the bonuses are taken, so nothing opens by itself.
+            r.Level = 30;
+            r.Coin = 20000;
+            r.LastDairyBonusDay = SaveDataManager.Clock.Now;
+            r.LastWorkerBonusDay = SaveDataManager.Clock.Now;
+        });
+        game.Launch();
+        game.RunSeconds(1f);
+        return game;
+    }
+
+    public static TheoryData<string> Windows => new() { "shop", "interior", "job", "mile", "combo" };
+
+    public static TheoryData<string> Everything => new() { "shop", "interior", "job", "mile", "combo", "daily", "sale", "settings", "currency" };
+
+    static BaseDialog Open(RegisterScene scene, string name)
+    {
+        switch (name)
+        {
+            case "shop": scene.OnClickShopButton(); return scene.ShopWindow;
+            case "interior": scene.OnClickInteriorButton(); return scene.InteriorWindow;
+            case "job": scene.OnClickJobButton(); return scene.RecruitWindow;
+            case "mile": scene.OnClickMileButton(); return scene.MileWindow;
+            case "combo": scene.OnClickComboButton(); return scene.ComboWindow;
+            case "daily": scene.OnClickDailyButton(); return scene.DailyBonusDIalog;
+            case "sale": scene.OnClickSaleButton(); return scene.SaleDialog;
+            case "settings": scene.OnClickSettingButton(); return scene.SettingDialog;
+            default: scene.OnClickMoneyTypeButton(); return scene.MoneyTypeDialog;
+        }
+    }
+
+    static TabPageBase Page(RegisterScene scene, string name) => name switch
+    {
+        "shop" => scene.ShopWindow.ShopTabPage,
+        "interior" => scene.InteriorWindow.InteriorTabPage,
+        "job" => scene.RecruitWindow.RecruitTabPage,
+        "mile" => scene.MileWindow.MileTabPage,
+        _ => scene.ComboWindow.ComboTabPage,
+    };
+
+    [Theory]
+    [MemberData(nameof(Everything))]
+    public void EscClosesTheWindowOrDialogAsItsCloseControlWould(string name)
+    {
+        using var game = Home();
+        var window = Open(game.Scene, name);
+        game.RunSeconds(1f);
+        Assert.True(window.IsOpen, name + " did not open");
+
+        game.Host.PressKey(Key.Escape);
+        game.RunSeconds(1f);
+
+        Assert.False(window.IsOpen, "Esc left the " + name + " open");
+        Assert.True(game.Scene.StartButton.ActiveInHierarchy, "the home screen is back");
+    }
+
+    [Fact]
+    public void EscClosesThePurchaseDialogFirstThenItsWindow()
+    {
+        using var game = Home();
+        var scene = game.Scene;
+        scene.OnClickShopButton();
+        game.RunSeconds(1f);
+        game.Host.TapUi(scene.ShopWindow.ShopTabPage.ItemList[0].GameObject);
+        game.RunSeconds(1f);
+        Assert.True(scene.ShopItemDialog.IsOpen);
+
+        game.Host.PressKey(Key.Escape);
+        game.RunSeconds(1f);
+        Assert.False(scene.ShopItemDialog.IsOpen);
+        Assert.True(scene.ShopWindow.IsShown, "one Esc closes only the top dialog");
+
+        game.Host.PressKey(Key.Escape);
+        game.RunSeconds(1f);
+        Assert.False(scene.ShopWindow.IsOpen);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheWheelOverAWindowsListScrollsIt(string name)
+    {
+        using var game = Home();
+        Open(game.Scene, name);
+        game.RunSeconds(1f);
+        var scroll = Page(game.Scene, name).Scroll;
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+
+        game.Host.MoveTo(scroll.Viewport.ScreenRect.Center);
+        game.Host.RunFrames(1);
+        ((ScriptedScrollWheel)game.World.Platform.Wheel).Turn(-2f);
+        game.RunSeconds(0.5f);
+
+        Assert.True(scroll.VerticalNormalizedPosition > 0.05f, $"the {name} list stood still under the wheel ({scroll.VerticalNormalizedPosition})");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void DraggingAWindowsListUpScrollsItOn(string name)
+    {
+        using var game = Home();
+        Open(game.Scene, name);
+        game.RunSeconds(1f);
+        var scroll = Page(game.Scene, name).Scroll;
+        var view = scroll.Viewport.ScreenRect;
+        var start = view.Center + new Vector2(0f, view.Height / 4f);
+
+        game.Host.Press(start);
+        game.Host.RunFrames(1);
+        for (int i = 1; i <= 10; i++)
+        {
+            game.Host.MoveTo(start - new Vector2(0f, 30f * i));
+            game.Host.RunFrames(1);
+        }
+        game.Host.Release();
+        game.RunSeconds(0.5f);
+
+        Assert.True(scroll.VerticalNormalizedPosition > 0.05f, $"the {name} list did not follow the drag ({scroll.VerticalNormalizedPosition})");
+    }
+}

@@ -1,0 +1,140 @@
+using CounterDays.Engine;
+using CounterDays.Engine.Desktop;
+using CounterDays.Game.Checkout;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+using CounterDays.Game.Progression;
+using CounterDays.Game.Shell;
+
+namespace CounterDays.SceneShots;
+
+/// <summary>
+/// Boots once on a chosen day with a record that shows every look of the cells (in use, bought, affordable and not,
+/// by advertisement, claimed, locked) and pictures the home screen, each window at its top and its end, and every
+/// home dialog and the debug console, closing each with Esc as a player would.
+/// </summary>
+public static class StoreShots
+{
+    /// <summary>The pictures <see cref="Run"/> saves, in order.</summary>
+    public static readonly string[] Names =
+    {
+        "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "interior-window", "interior-window-end",
+        "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end", "combo-window", "combo-window-end", "combo-best",
+        "daily-due", "daily", "sale", "settings", "currency", "console",
+    };
+
+    public static int Run(int day, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
+        SaveDataManager.SaveData = Record(day);
+        SaveDataManager.Save();
+        SaveDataManager.SaveData = new SaveData();
+        GameBoot.Start(host.World);
+        Program.Run(host, () => RegisterScene.Instance is not null, 3000);
+        var scene = RegisterScene.Instance!;
+        Program.Frames(host, 200);
+        int saved = 0;
+        void Shot(string name)
+        {
+            host.SaveScreenshot(Path.Combine(folder, name + ".png"));
+            saved++;
+        }
+        void Esc()
+        {
+            host.Keyboard().Press(Key.Escape);
+            Program.Frames(host, 35);
+        }
+
+        Shot("home");
+        Window(host, scene.OnClickShopButton, scene.ShopWindow.ShopTabPage, Shot, "shop-window");
+        // No pack of the shipped tables is free; the first open one stands in for one.
+        var free = scene.ShopWindow.ShopTabPage.ItemList.Find(c => c.GameObject.ActiveSelf && c.IsOpen)!;
+        free.SetPrice(0);
+        Program.Frames(host, 2);
+        Shot("shop-window-free");
+        scene.ShopWindow.UpdateItem();
+        free.OnClick();
+        Program.Frames(host, 45);
+        Shot("shop-dialog");
+        Esc();
+        Esc();
+        Window(host, scene.OnClickInteriorButton, scene.InteriorWindow.InteriorTabPage, Shot, "interior-window");
+        Esc();
+        Window(host, scene.OnClickJobButton, scene.RecruitWindow.RecruitTabPage, Shot, "job-window", middle: true);
+        Esc();
+        Window(host, scene.OnClickMileButton, scene.MileWindow.MileTabPage, Shot, "mile-window");
+        Esc();
+        Window(host, scene.OnClickComboButton, scene.ComboWindow.ComboTabPage, Shot, "combo-window");
+        Esc();
+        scene.ComboWindow.Open(null, true);
+        Program.Frames(host, 40);
+        Shot("combo-best");
+        Esc();
+
+        scene.OpenDailyBonusDIalog(true);
+        Program.Frames(host, 45);
+        Shot("daily-due");
+        // The due look has no close control: the bonus is to be taken; it is put away untaken here.
+        scene.DailyBonusDIalog.Close();
+        Program.Frames(host, 45);
+        scene.OnClickDailyButton();
+        Program.Frames(host, 45);
+        Shot("daily");
+        Esc();
+        scene.OpenSaleDialog();
+        Program.Frames(host, 45);
+        Shot("sale");
+        Esc();
+        scene.OnClickSettingButton();
+        Program.Frames(host, 45);
+        Shot("settings");
+        Esc();
+        scene.OnClickMoneyTypeButton();
+        Program.Frames(host, 45);
+        Shot("currency");
+        Esc();
+        host.Keyboard().Press(DebugConsole.ToggleKey);
+        Program.Frames(host, 30);
+        Shot("console");
+
+        foreach (var entry in host.Platform.Log.Entries)
+            if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Level + ": " + entry.Message);
+        Console.WriteLine($"saved {saved} pictures in {folder}");
+        return saved == Names.Length ? 0 : 1;
+    }
+
+    /// <summary>Opens a window, pictures it at the top of its list and scrolled to the end.</summary>
+    static void Window(DesktopHost host, Action open, TabPageBase page, Action<string> shot, string name, bool middle = false)
+    {
+        open();
+        Program.Frames(host, 45);
+        shot(name);
+        if (middle)
+        {
+            page.Scroll.VerticalNormalizedPosition = 0.4f;
+            Program.Frames(host, 10);
+            shot(name + "-middle");
+        }
+        page.Scroll.VerticalNormalizedPosition = 1f;
+        Program.Frames(host, 10);
+        shot(name + "-end");
+        page.Scroll.VerticalNormalizedPosition = 0f;
+        Program.Frames(host, 2);
+    }
+
+    /// <summary>Day <paramref name="day"/> with a little of everything taken, so each window shows each of its looks.</summary>
+    static SaveData Record(int day)
+    {
+        var record = new SaveData { Level = day, Coin = 25000, Life = 4, KeyCount = 1, ComboCount = 22, BestComboCount = 22 };
+        record.BuyItemList.AddRange(new[] { "PACK_SNACK", "INTERIRO_COLOR2", "WORKER_01", "WORKER_02", "COMBO_COIN_005" });
+        record.HaveItemList.AddRange(PackItemSetting.Instance.GetPackItemSetting("PACK_MILE_003")!.ItemIdList);
+        record.DairyBonusCount = 3;
+        record.LastDairyBonusDay = DateTime.Now;
+        record.LastWorkerBonusDay = DateTime.Now;
+        return record;
+    }
+
+    static KeyEventQueue Keyboard(this DesktopHost host) => (KeyEventQueue)host.Platform.Keyboard;
+
+}
