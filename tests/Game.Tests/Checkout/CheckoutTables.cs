@@ -69,7 +69,9 @@ sealed class CheckoutTables : ITableAssetSource
                   { "Level": 21, "GuestPaySettingList": [
                     { "ItemIdList": ["BadItem_Cat2", "Drink_Water", "Food_Sushi", "Bakery_Bread"], "PayType": "Card" } ] },
                   { "Level": 22, "GuestPaySettingList": [
-                    { "ItemIdList": ["Toy_Robot", "Bakery_Croissant", "BadItem_Pengin", "Home_Soap"], "PayType": "Card" } ] } ] }
+                    { "ItemIdList": ["Toy_Robot", "Bakery_Croissant", "BadItem_Pengin", "Home_Soap"], "PayType": "Card" } ] },
+                  { "Level": 23, "GuestPaySettingList": [
+                    { "ItemIdList": ["Drink_HotCocoa", "BadItem_Pengin", "Snack_Lollipop", "Dairy_Butter", "Snack_Cookies"], "PayType": "Card" } ] } ] }
                 """)
             .With("PackItemSetting", """
                 { "ItemSettingItemList": [

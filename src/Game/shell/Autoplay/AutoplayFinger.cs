@@ -14,10 +14,13 @@ public sealed class AutoplayFinger
     public const int RestFrames = 3;
 
     /// <summary>
-    /// Metres kept between the line of sight to a tapped point and any hazard's meshes: a tail swings and a spark
-    /// swells by less than this between the look and the touch.
+    /// Metres kept between the line of sight to a tapped point and any part of a hazard, beyond where that part is
+    /// heading: a tail swinging or a spark swelling may speed up a little between the look and the touch.
     /// </summary>
-    public const float HazardClearance = 0.02f;
+    public const float HazardClearance = 0.005f;
+
+    /// <summary>Frames between the look and the lift: the press lands in the next frame, the lift in the one after.</summary>
+    const int FramesAhead = 2;
 
     /// <summary>Screen pixels a target may move between two frames and still count as standing still.</summary>
     public const float SteadyPixels = 1f;
@@ -40,6 +43,9 @@ public sealed class AutoplayFinger
     // (a dialog growing, a drawer sliding open, a product closing up) is waited for.
     Dictionary<GameObject, Vector4> m_SeenNow = new();
     Dictionary<GameObject, Vector4> m_SeenBefore = new();
+    // Where each hazard's part was, likewise, to tell where it is heading.
+    Dictionary<MeshRenderer, Bounds> m_PartsNow = new();
+    Dictionary<MeshRenderer, Bounds> m_PartsBefore = new();
     bool m_Down;
     int m_Rest;
     Vector2 m_DragTo;
@@ -63,6 +69,8 @@ public sealed class AutoplayFinger
     {
         (m_SeenBefore, m_SeenNow) = (m_SeenNow, m_SeenBefore);
         m_SeenNow.Clear();
+        (m_PartsBefore, m_PartsNow) = (m_PartsNow, m_PartsBefore);
+        m_PartsNow.Clear();
         if (m_Dragging) return AdvanceDrag();
         if (m_Down)
         {
@@ -130,8 +138,7 @@ public sealed class AutoplayFinger
         var centre = camera.WorldToScreenPoint(bounds.Center);
         if (centre.Z <= 0f || !IsSteady(obj, new Vector4(centre.X, centre.Y, 0f, 0f))) return false;
         if (!CollectHazards(camera, keepClearOf)) return false;
-        m_TargetBounds.Clear();
-        CollectParts(obj, m_TargetBounds, Vector3.Zero);
+        CollectParts(obj, m_TargetBounds);
         var half = bounds.Size * 0.5f;
         for (int i = 0; i < s_Offsets.Length; i++)
         {
@@ -189,36 +196,54 @@ public sealed class AutoplayFinger
         return bounds;
     }
 
-    /// <summary>Notes where the parts of everything to keep clear of are; false while one of them is still sliding along.</summary>
+    /// <summary>
+    /// Notes where the parts of everything to keep clear of are and will be when the finger lifts; false while one of
+    /// them is still sliding along, or was not seen in the frame before, so where it is heading is not known yet.
+    /// </summary>
     bool CollectHazards(Camera camera, IReadOnlyList<GameObject>? hazards)
     {
         m_HazardBounds.Clear();
         if (hazards is null) return true;
         var margin = new Vector3(HazardClearance * 2f);
-        bool steady = true;
+        bool known = true;
         for (int i = 0; i < hazards.Count; i++)
         {
             var hazard = hazards[i];
             if (hazard.IsDestroyed || !hazard.ActiveInHierarchy) continue;
             var at = camera.WorldToScreenPoint(hazard.Transform.Position);
-            steady &= IsSteady(hazard, new Vector4(at.X, at.Y, 0f, 0f));
+            known &= IsSteady(hazard, new Vector4(at.X, at.Y, 0f, 0f));
             // Part by part, as taps are picked: the box around a whole animal would hide what lies behind its back.
-            CollectParts(hazard, m_HazardBounds, margin);
+            m_Renderers.Clear();
+            hazard.GetComponentsInChildren(m_Renderers);
+            for (int j = 0; j < m_Renderers.Count; j++)
+            {
+                var part = m_Renderers[j];
+                if (!part.Pickable) continue;
+                var now = part.WorldBounds;
+                m_PartsNow[part] = now;
+                if (!m_PartsBefore.TryGetValue(part, out var before))
+                {
+                    known = false;
+                    continue;
+                }
+                // The part may go on as fast as it went over the last frame, either way (a tail swinging through
+                // the middle turns its box's edges back): the box grows by that on every side until the lift.
+                var moved = Vector3.Max(Vector3.Abs(now.Min - before.Min), Vector3.Abs(now.Max - before.Max)) * FramesAhead;
+                m_HazardBounds.Add(new Bounds(now.Center, now.Size + moved * 2f + margin));
+            }
+            m_Renderers.Clear();
         }
-        return steady;
+        return known;
     }
 
-    /// <summary>Adds the boxes of the object's pickable parts, each grown by <paramref name="margin"/>.</summary>
-    void CollectParts(GameObject obj, List<Bounds> boxes, Vector3 margin)
+    /// <summary>The boxes of the object's pickable parts, as taps are picked.</summary>
+    void CollectParts(GameObject obj, List<Bounds> boxes)
     {
+        boxes.Clear();
         m_Renderers.Clear();
         obj.GetComponentsInChildren(m_Renderers);
         for (int j = 0; j < m_Renderers.Count; j++)
-            if (m_Renderers[j].Pickable)
-            {
-                var b = m_Renderers[j].WorldBounds;
-                boxes.Add(new Bounds(b.Center, b.Size + margin));
-            }
+            if (m_Renderers[j].Pickable) boxes.Add(m_Renderers[j].WorldBounds);
         m_Renderers.Clear();
     }
 

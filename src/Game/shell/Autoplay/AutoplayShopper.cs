@@ -9,8 +9,9 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// The bot at home, between days: it takes the daily and worker bonuses, spends its coins as a careful player would
-/// (a better worker first, then the next product pack, then a new colour or new shelves for the store), and plays a sale stage when
-/// one is open. Every step is a tap on what the screen shows; it names each purchase in the bot's lines.
+/// (a better worker first, then the next product pack, then a new colour or new shelves for the store), then takes
+/// what an advertisement pays for, and plays a sale stage when one is open. Every step is a tap on what the screen
+/// shows, a list dragged to the entry it wants; it names each bonus and purchase in the bot's lines.
 /// </summary>
 public sealed class AutoplayShopper
 {
@@ -199,11 +200,13 @@ public sealed class AutoplayShopper
 
     static string Describe(string id)
     {
-        if (RecruitSetting.Instance.GetRecruitSetting(id) is { } worker) return $"worker {worker.Name} for {worker.Price}";
-        if (InteriorSetting.Instance.GetInteriorSetting(id) is { } set) return $"interior {set.Name} for {set.Price}";
+        if (RecruitSetting.Instance.GetRecruitSetting(id) is { } worker) return $"worker {worker.Name} for {Price(worker.Price)}";
+        if (InteriorSetting.Instance.GetInteriorSetting(id) is { } set) return $"interior {set.Name} for {Price(set.Price)}";
         var name = PackItemSetting.Instance.GetPackItemSetting(id)?.Name ?? id;
-        return $"pack {name} for {ShopSetting.Instance.GetShopItemSetting(id)?.Price ?? 0}";
+        return $"pack {name} for {Price(ShopSetting.Instance.GetShopItemSetting(id)?.Price ?? 0)}";
     }
+
+    static string Price(int price) => price < 0 ? "an advertisement" : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The purchase dialog: buy (a gift is taken the same way), or close it when nothing can be bought; after a buy its
@@ -222,7 +225,10 @@ public sealed class AutoplayShopper
         return true;
     }
 
-    /// <summary>Chooses the next purchase: the best worker it can pay for, then the cheapest open pack, then a colour set or shelves.</summary>
+    /// <summary>
+    /// Chooses the next purchase: the best worker it can pay for, then the cheapest open pack, then a colour set or
+    /// shelves; then what an advertisement pays for.
+    /// </summary>
     bool Plan(RegisterScene scene)
     {
         if (m_Goal.Length > 0) return true;
@@ -249,16 +255,26 @@ public sealed class AutoplayShopper
             if (pack is null || row.Price < pack.Price) pack = row;
         }
         if (pack is not null) return Aim(Area.Shop, pack.ID);
-        if (!scene.InteriorButton.IsLock)
+        if (!scene.InteriorButton.IsLock && NextInterior(record, coins, byAdvertisement: false) is { } set) return Aim(Area.Interior, set);
+        // Once nothing more can be paid for in coins, what an advertisement pays for is taken too.
+        foreach (var row in ShopSetting.Instance.ShopItemSettingList)
         {
-            foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
-            {
-                if (!row.InShop || record.BuyItemList.Contains(row.ID) || m_OutOfReach.Contains(row.ID)) continue;
-                if (row.Level > record.Level || row.Price <= 0 || row.Price > coins) continue;
-                return Aim(Area.Interior, row.ID);
-            }
+            if (row.Price >= 0 || row.Level > record.Level) continue;
+            if (!record.BuyItemList.Contains(row.ID) && !m_OutOfReach.Contains(row.ID)) return Aim(Area.Shop, row.ID);
         }
+        if (!scene.InteriorButton.IsLock && NextInterior(record, coins, byAdvertisement: true) is { } adSet) return Aim(Area.Interior, adSet);
         return false;
+    }
+
+    /// <summary>The first colour set or shelves of the Interior window open today, bought for coins it can pay or by an advertisement.</summary>
+    string? NextInterior(SaveData record, int coins, bool byAdvertisement)
+    {
+        foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
+        {
+            if (!row.InShop || record.BuyItemList.Contains(row.ID) || m_OutOfReach.Contains(row.ID) || row.Level > record.Level) continue;
+            if (byAdvertisement ? row.Price < 0 : row.Price > 0 && row.Price <= coins) return row.ID;
+        }
+        return null;
     }
 
     bool Aim(Area area, string id)
