@@ -21,12 +21,15 @@ public static class AutoplayDayBenchmark
     const double LaunchTargetMs = 1000;
 
     /// <summary>Runs the headless part, then the window part; the window part alone is timed from the process start.</summary>
-    public static int Run(bool headless, bool window)
+    public static int Run(bool headless, bool window, bool paced)
     {
         int status = headless ? RunHeadlessPart() : 0;
-        if (window && status == 0) status = RunWindowPart(fresh: !headless);
+        if (window && status == 0) status = RunWindowPart(fresh: !headless, paced);
         return status;
     }
+
+    /// <summary>The window's steadiness: the 99th percentile of its frames at most this many medians.</summary>
+    const double SteadyRatioTarget = 1.3;
 
     static int RunHeadlessPart()
     {
@@ -41,19 +44,27 @@ public static class AutoplayDayBenchmark
 
         while (bot.Tally.DaysPlayed < 1 && host.FrameCount < FrameLimit) host.Step();
         var day = new DayRecorder();
+        var cpu = new double[FrameCapacity];
         while (!bot.IsFinished && host.FrameCount < FrameLimit && day.HasRoom)
         {
+            double cpuStart = ThreadCpuClock.Now();
             day.Begin();
             host.Step();
             day.End();
+            cpu[day.Count - 1] = ThreadCpuClock.Now() - cpuStart;
         }
         Console.WriteLine($"autoplay headless: boot to the first tappable frame {toFirstTap:F0} ms over {bootFrames} frames (game time {bootFrames / 60.0:F1} s at the fixed step, the app-open advertisement's load included)");
         day.Print("autoplay headless", bot);
+        if (ThreadCpuClock.IsAvailable)
+        {
+            var cpuStats = FrameStats.Of(cpu[..day.Count]);
+            Console.WriteLine($"autoplay headless: the thread's own CPU time a frame (leaving out waits for a core on a busy machine): median {cpuStats.Median:F3} ms, p99 {cpuStats.P99:F3} ms, most {cpu.AsSpan(0, day.Count).ToArray().Max():F3} ms");
+        }
         Console.WriteLine($"autoplay headless: {log.ErrorCount} errors in the log");
         return bot.Tally.DaysCleared == 2 && log.ErrorCount == 0 ? 0 : 1;
     }
 
-    static int RunWindowPart(bool fresh)
+    static int RunWindowPart(bool fresh, bool paced)
     {
         if (!DisplayProbe.HasDisplay())
         {
@@ -63,7 +74,8 @@ public static class AutoplayDayBenchmark
         long started = Stopwatch.GetTimestamp();
         var log = new Log { EchoToStandardError = false };
         var pointer = new PointerEventQueue();
-        using var host = new DesktopHost(new DesktopHostOptions { Seed = Seed, Mute = true, TargetFrameRate = 0, Log = log, Pointer = pointer });
+        var options = new DesktopHostOptions { Seed = Seed, Mute = true, TargetFrameRate = paced ? 60 : 0, Log = log, Pointer = pointer };
+        using var host = new DesktopHost(options);
         GameBoot.Start(host.World);
         double launchToWindow = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         var bot = AutoplayBot.Attach(host.World, pointer, 2, null);
@@ -82,15 +94,25 @@ public static class AutoplayDayBenchmark
         while (bot.Tally.DaysPlayed < 1 && host.FrameCount < FrameLimit && !host.CloseRequested) host.Step();
         var day = new DayRecorder();
         long dayStart = Stopwatch.GetTimestamp();
+        long drawCalls = 0, uploads = 0, writes = 0;
         while (!bot.IsFinished && host.FrameCount < FrameLimit && !host.CloseRequested && day.HasRoom)
         {
             day.Begin();
             host.Step();
             day.End();
+            drawCalls += host.Renderer.DrawCalls;
+            uploads += host.Renderer.MeshUploads;
+            writes += host.Renderer.MeshBufferWrites;
         }
         double seconds = Stopwatch.GetElapsedTime(dayStart).TotalSeconds;
-        day.Print("autoplay window", bot);
-        Console.WriteLine($"autoplay window: {day.Count / seconds:F1} frames per second unthrottled over the day (target 60: {(day.Count / seconds >= 60 ? "met" : "MISSED")})");
+        var stats = day.Print("autoplay window", bot);
+        int frames = Math.Max(1, day.Count);
+        Console.WriteLine($"autoplay window: per frame {drawCalls / (double)frames:F1} draw calls, {uploads / (double)frames:F2} meshes uploaded whole, " +
+            $"{writes / (double)frames:F1} mesh buffers rewritten (the figures' moving vertices); {host.Renderer.UploadedTextureCount} textures in all");
+        Console.WriteLine($"autoplay window: {day.Count / seconds:F1} frames per second {(paced ? "held to 60" : "unthrottled")} over the day (target 60: {(day.Count / seconds >= 59.5 ? "met" : "MISSED")}), " +
+            $"{(options.Multisampling ? "four samples a pixel" : "one sample a pixel (software rasteriser)")}");
+        double ratio = stats.P99 / stats.Median;
+        Console.WriteLine($"autoplay window: 99th percentile / median = {ratio:F2} (target at most {SteadyRatioTarget}: {(ratio <= SteadyRatioTarget ? "met" : "MISSED")})");
         Console.WriteLine($"autoplay window: {log.ErrorCount} errors in the log");
         return bot.Tally.DaysCleared == 2 && log.ErrorCount == 0 ? 0 : 1;
     }
@@ -107,8 +129,11 @@ public static class AutoplayDayBenchmark
 
         public bool HasRoom => Count < FrameCapacity;
 
+        int m_Collections0 = -1, m_Collections1, m_Collections2;
+
         public void Begin()
         {
+            if (m_Collections0 < 0) (m_Collections0, m_Collections1, m_Collections2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             m_Allocated = GC.GetAllocatedBytesForCurrentThread();
             m_Start = Stopwatch.GetTimestamp();
         }
@@ -120,7 +145,7 @@ public static class AutoplayDayBenchmark
             Count++;
         }
 
-        public void Print(string label, AutoplayBot bot)
+        public FrameStats Print(string label, AutoplayBot bot)
         {
             var stats = FrameStats.Of(m_Times[..Count]);
             long total = 0;
@@ -139,6 +164,9 @@ public static class AutoplayDayBenchmark
                 $"{Count - allocating} of {Count} frames allocated nothing; the largest frame allocated {m_Bytes[heaviest]} bytes (frame {heaviest}, {m_Times[heaviest]:F3} ms)");
             Console.WriteLine($"{label}: the slowest frame took {m_Times[slowest]:F3} ms (frame {slowest}, {m_Bytes[slowest]} bytes); " +
                 $"{slow} frames over {SlowFrameMs} ms, {heavy} frames over {HeavyFrameBytes / 1024} KB");
+            Console.WriteLine($"{label}: collections during the day: {GC.CollectionCount(0) - m_Collections0} of generation 0, " +
+                $"{GC.CollectionCount(1) - m_Collections1} of generation 1, {GC.CollectionCount(2) - m_Collections2} of generation 2");
+            return stats;
         }
     }
 

@@ -38,7 +38,7 @@ public class AutoplayOptionsTests
             var result = AppProcess.Run(new[] { "--autoplay", "--headless", "--days", "2", "--level", "6", "--seed", "3", "--save-dir", dir.FullName }, timeoutSeconds: 300);
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.StandardError}");
             // Between the days the bot's lines name what it took and bought at home.
-            Assert.Matches(@"^day 6 cleared: sales \d+, coins \d+\n(home before day 7: [^\n]+\n)*day 7 cleared: sales \d+, coins \d+, reward PACK_MILE_007\n(home before day 8: [^\n]+\n)*autoplay: days cleared 2, failures 0, coins \d+\n$",
+            Assert.Matches(@"^(home before day 6: [^\n]+\n)*day 6 cleared: sales \d+, coins \d+\n(home before day 7: [^\n]+\n)*day 7 cleared: sales \d+, coins \d+, reward PACK_MILE_007\n(home before day 8: [^\n]+\n)*autoplay: days cleared 2, failures 0, coins \d+\n$",
                 result.StandardOutput.Replace("\r", "", StringComparison.Ordinal));
             Assert.DoesNotContain("error: ", result.StandardError, StringComparison.Ordinal);
         }

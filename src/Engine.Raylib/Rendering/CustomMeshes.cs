@@ -28,10 +28,18 @@ sealed unsafe class CustomMeshes : IDisposable
 
     public int Count => m_Entries.Count;
 
+    /// <summary>Meshes uploaded whole in the frame so far.</summary>
+    public int Uploads { get; private set; }
+
+    /// <summary>Buffers of meshes already on the GPU rewritten in the frame so far (a moving figure's vertices, new colours).</summary>
+    public int BufferWrites { get; private set; }
+
     /// <summary>Marks a new frame and unloads what has gone unused.</summary>
     public void BeginFrame()
     {
         m_Frame++;
+        Uploads = 0;
+        BufferWrites = 0;
         if (m_Frame % 120 != 0) return;
         m_Stale.Clear();
         foreach (var pair in m_Entries)
@@ -60,9 +68,13 @@ sealed unsafe class CustomMeshes : IDisposable
                     int bytes = data.VertexCount * 3 * sizeof(float);
                     fixed (System.Numerics.Vector3* p = data.Positions) Raylib.UpdateMeshBuffer(entry.Mesh, PositionBuffer, p, bytes, 0);
                     fixed (System.Numerics.Vector3* n = data.Normals) Raylib.UpdateMeshBuffer(entry.Mesh, NormalBuffer, n, bytes, 0);
+                    BufferWrites += 2;
                 }
                 if (entry.ColorVersion != data.ColorVersion)
+                {
                     fixed (byte* c = data.Colors) Raylib.UpdateMeshBuffer(entry.Mesh, ColorBuffer, c, data.VertexCount * 4, 0);
+                    BufferWrites++;
+                }
             }
         }
         else entry.Mesh = Upload(data);
@@ -74,8 +86,9 @@ sealed unsafe class CustomMeshes : IDisposable
         return entry.Mesh;
     }
 
-    static Mesh Upload(MeshData data)
+    Mesh Upload(MeshData data)
     {
+        Uploads++;
         var mesh = new Mesh(data.VertexCount, data.TriangleCount);
         mesh.AllocVertices();
         mesh.AllocNormals();

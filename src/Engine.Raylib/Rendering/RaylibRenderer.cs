@@ -52,6 +52,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Meshes handed to the GPU in the last frame drawn, outline hulls included.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Run-time meshes uploaded whole in the last frame drawn.</summary>
+    public int MeshUploads => m_CustomMeshes.Uploads;
+
+    /// <summary>Buffers of run-time meshes rewritten in the last frame drawn (moving figures, recoloured meshes).</summary>
+    public int MeshBufferWrites => m_CustomMeshes.BufferWrites;
+
     /// <summary>Textures uploaded so far, one per sprite.</summary>
     public int UploadedTextureCount => m_Textures.Count;
 

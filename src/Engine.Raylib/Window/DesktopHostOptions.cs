@@ -22,9 +22,10 @@ public sealed class DesktopHostOptions
 
     /// <summary>
     /// Four samples a pixel for smooth edges. Cheap on a graphics card, but a software rasteriser pays for every
-    /// sample, so hosts without one may turn it off.
+    /// sample (four times the drawing of a frame), so it is off by default where one will draw. Screenshots are drawn
+    /// off screen with one sample either way.
     /// </summary>
-    public bool Multisampling { get; init; } = true;
+    public bool Multisampling { get; init; } = !SoftwareRendering.IsLikely();
 
     /// <summary>
     /// Milliseconds of each frame, after it is shown, spent painting and uploading pictures that nothing has drawn

@@ -71,6 +71,11 @@ public sealed class World
     /// <summary>Templates by address, loaded in groups over frames.</summary>
     public AssetStore Assets { get; }
 
+    /// <summary>Moves whenever any transform of the world is moved, turned, scaled or put under another parent.</summary>
+    public long TransformVersion { get; private set; }
+
+    internal void NoteTransformChange() => TransformVersion++;
+
     /// <summary>Buffers of the meshes rebuilt at run time, handed from a figure that left to the next one.</summary>
     public MeshBufferPool MeshBuffers { get; } = new();
 
@@ -118,6 +123,9 @@ public sealed class World
         Time.Advance(unscaledDelta);
         Platform.Keyboard.BeginFrame();
         Input.Step();
+        // Loads go first, so a scene built this frame starts and updates before the frame is drawn, never shown unset.
+        Assets.Step();
+        Scenes.Step();
 
         int count = m_Behaviours.Count;
         for (int i = 0; i < count; i++)
@@ -144,8 +152,6 @@ public sealed class World
         }
 
         Cameras.Step();
-        Assets.Step();
-        Scenes.Step();
         if (m_CompactPending)
         {
             m_Behaviours.RemoveAll(static b => b.IsDestroyed);

@@ -12,6 +12,8 @@ public sealed class Canvas : Behaviour
 {
     int m_SortingOrder;
     RectTransform m_Rect = null!;
+    float m_FittedWidth = float.NaN, m_FittedHeight = float.NaN;
+    long m_FittedVersion = -1;
 
     public int SortingOrder
     {
@@ -47,6 +49,9 @@ public sealed class Canvas : Behaviour
     {
         float w = World.Screen.Width, h = World.Screen.Height;
         float scale = GameObject.GetComponent<CanvasScaler>() is { } scaler ? scaler.ScaleFor(w, h) : 1f;
+        // Layout changes through the rectangles' own setters are laid out at once; what a fit catches is the screen
+        // and transforms moved from outside, so with neither changed since the last fit the tree is as it was.
+        if (w == m_FittedWidth && h == m_FittedHeight && scale == ScaleFactor && World.TransformVersion == m_FittedVersion) return;
         ScaleFactor = scale;
         var t = Transform;
         var wanted = new Vector3(scale, scale, scale);
@@ -54,5 +59,8 @@ public sealed class Canvas : Behaviour
         if (t.LocalRotation != Quaternion.Identity) t.LocalRotation = Quaternion.Identity;
         var pivot = m_Rect.Pivot;
         m_Rect.Place(Vector2.Zero, new Vector2(pivot.X * w, pivot.Y * h), new Vector2(w / scale, h / scale), pivot);
+        m_FittedWidth = w;
+        m_FittedHeight = h;
+        m_FittedVersion = World.TransformVersion;
     }
 }

@@ -74,7 +74,8 @@ public sealed class AutoplayDayTests : IDisposable
         RegisterScene.Instance!.FailedGame(true, true, FailReason.OutOfTime);
         Assert.True(m_Host.RunUntil(() => bot.IsFinished, FramesPerDayLimit), "the bot did not finish day 2:\n" + output);
 
-        Assert.Matches(@"^day 1 cleared: sales \d+, coins \d+\nday 2 failed\nday 2 cleared: sales \d+, coins \d+\n$", output.ToString().Replace("\r", ""));
+        // What the bot took and bought at home between the days may stand between their lines.
+        Assert.Matches(@"^day 1 cleared: sales \d+, coins \d+\n(home before day 2: [^\n]+\n)*day 2 failed\nday 2 cleared: sales \d+, coins \d+\n$", output.ToString().Replace("\r", ""));
         Assert.Equal((2, 1, 3), (bot.Tally.DaysCleared, bot.Tally.Failures, SaveDataManager.SaveData.Level));
         Assert.Equal(lives - 1, SaveDataManager.SaveData.Life);
         Assert.True(m_Log.ErrorCount == 0, string.Join("\n", m_Log.Entries.Where(e => e.Level == LogLevel.Error)));

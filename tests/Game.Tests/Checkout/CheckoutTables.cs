@@ -8,7 +8,8 @@ namespace CounterDays.Game.Tests.Checkout;
 /// Small design tables for the counter rules (the others as packaged), in a seeded world of their own or a given one. Days D01 to D15, each with four
 /// guests unless said otherwise: day 1 scripted (a card guest, then a cash guest owed 6.50), day 4 scripted with
 /// three guests, day 7 with the time limit, day 8 a key day; day 3's second guest shows a scripted
-/// receipt total; days 6, 8, 9, 10 and 11 are scripted around a cat, a key, a bomb, a present and a bug, days 16, 17 and 18 around a dog, a penguin and the second bomb; the sale stages bring 20 guests.
+/// receipt total; days 6, 8, 9, 10 and 11 are scripted around a cat, a key, a bomb, a present and a bug, days 16, 17 and 18 around a dog, a penguin and the second bomb;
+/// days 19 to 22 lay products close behind or in front of a hazard (19 is a key day: a key behind the cat); the sale stages bring 20 guests.
 /// </summary>
 sealed class CheckoutTables : ITableAssetSource
 {
@@ -27,7 +28,7 @@ sealed class CheckoutTables : ITableAssetSource
         string order = string.Join(", ", ids.Select(id => $"\"{id}\""));
         this
             .With("StageSetting",
-                $"{{ \"StageOrder\": [{order}], \"StageOrderEx\": [\"D15\"], \"StageKeySettingList\": [8], \"StageSettingItemList\": [{string.Join(", ", rows)}] }}")
+                $"{{ \"StageOrder\": [{order}], \"StageOrderEx\": [\"D15\"], \"StageKeySettingList\": [8, 19], \"StageSettingItemList\": [{string.Join(", ", rows)}] }}")
             .With("GuestPaySetting", """
                 { "LevelGuestPaySettingList": [
                   { "Level": 1, "GuestPaySettingList": [
@@ -60,7 +61,15 @@ sealed class CheckoutTables : ITableAssetSource
                   { "Level": 17, "GuestPaySettingList": [
                     { "ItemIdList": ["BadItem_Pengin", "Drink_Water"], "PayType": "Card" } ] },
                   { "Level": 18, "GuestPaySettingList": [
-                    { "ItemIdList": ["Drink_Water", "BadItem_Bomb2", "Bakery_Bread"], "PayType": "Card" } ] } ] }
+                    { "ItemIdList": ["Drink_Water", "BadItem_Bomb2", "Bakery_Bread"], "PayType": "Card" } ] },
+                  { "Level": 19, "GuestPaySettingList": [
+                    { "ItemIdList": ["BadItem_Cat2", "Snack_CottonCandy", "Key", "Snack_Chips", "Bakery_Croissant", "Snack_Gummies"], "PayType": "Card" } ] },
+                  { "Level": 20, "GuestPaySettingList": [
+                    { "ItemIdList": ["BadItem_Bomb", "Home_Sponge", "Home_Soap", "Pantry_Rice"], "PayType": "Card" } ] },
+                  { "Level": 21, "GuestPaySettingList": [
+                    { "ItemIdList": ["BadItem_Cat2", "Drink_Water", "Food_Sushi", "Bakery_Bread"], "PayType": "Card" } ] },
+                  { "Level": 22, "GuestPaySettingList": [
+                    { "ItemIdList": ["Toy_Robot", "Bakery_Croissant", "BadItem_Pengin", "Home_Soap"], "PayType": "Card" } ] } ] }
                 """)
             .With("PackItemSetting", """
                 { "ItemSettingItemList": [

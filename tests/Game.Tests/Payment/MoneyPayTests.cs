@@ -48,6 +48,25 @@ public class MoneyPayTests : PaymentFixture
 
     string Counter => m_Window.BestMoneyCountText!.Content;
 
+    int MeshesDrawn()
+    {
+        var frame = new RenderFrame();
+        World.BuildRenderFrame(frame);
+        return frame.Meshes.Count;
+    }
+
+    [Fact]
+    public void The_drawers_shell_and_stacks_draw_as_a_few_batches_and_each_handed_piece_on_its_own()
+    {
+        OpenFor(620, 1000);
+        int open = MeshesDrawn();
+        // Five note stacks of six notes and five cups of seven coins, part by part, would be a few hundred draws.
+        Assert.InRange(open, 1, 30);
+        Give(100);
+        Assert.True(MeshesDrawn() > open, "the note laid on the tray is not drawn");
+        Assert.Equal(100, m_Window.PaidMoney);
+    }
+
     [Fact]
     public void Change_of_380_in_the_fewest_pieces_counts_down_to_a_yellow_zero_and_a_seventh_piece_goes_pink()
     {

@@ -55,8 +55,15 @@ public class ReportDayTests
     static void TapGuest(MainSceneFixture game, GuestCharacter guest)
     {
         var finger = new AutoplayFinger(game.World, game.Host.Pointer);
-        Assert.True(finger.TapObject(guest.GameObject), "the guest cannot be reached in the report view");
-        game.Host.Step();
+        // The finger presses only on what it has seen stand still since the frame before.
+        bool pressed = false;
+        for (int frame = 0; frame < 10 && !pressed; frame++)
+        {
+            finger.Advance();
+            pressed = finger.TapObject(guest.GameObject);
+            game.Host.Step();
+        }
+        Assert.True(pressed, "the guest cannot be reached in the report view");
         finger.Advance();
         game.Host.Step();
     }

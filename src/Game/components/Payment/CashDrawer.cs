@@ -45,6 +45,10 @@ public static class CashDrawer
         window.PayMoneyTemplateListUSD.AddRange(CashDrawerModels.PieceTemplates(euro: false));
         window.PayMoneyTemplateListEUR.AddRange(CashDrawerModels.PieceTemplates(euro: true));
 
+        // The shell and the stacks never change, so each sliding part draws as one batch; the tray, where the
+        // handed-back pieces come and go, draws piece by piece.
+        for (int i = 0; i < s_SlidingParts.Length; i++) StaticBatch.Combine(root.Transform.Find(s_SlidingParts[i])!.GameObject);
+
         var animator = root.AddComponent<Animator>();
         var bones = new int[s_SlidingParts.Length];
         for (int i = 0; i < bones.Length; i++) bones[i] = animator.Bone(s_SlidingParts[i]);

@@ -25,6 +25,7 @@ public sealed class AutoplayBot : Behaviour
     readonly AutoplayDayRewards m_Rewards = new();
     readonly AutoplayReporter m_Reporter = new();
     readonly List<int> m_Values = new();
+    readonly List<GameObject> m_Hazards = new();
     readonly char[] m_Entry = new char[16];
 
     RegisterScene? m_Scene;
@@ -67,6 +68,9 @@ public sealed class AutoplayBot : Behaviour
 
     /// <summary>Taps made so far.</summary>
     public int TapCount => m_Finger.TapCount;
+
+    /// <summary>Times the bot dragged a list so far.</summary>
+    public int DragCount => m_Finger.DragCount;
 
     /// <summary>While set, the bot watches but taps nothing (someone is taking a picture).</summary>
     public bool Hold { get; set; }
@@ -204,19 +208,27 @@ public sealed class AutoplayBot : Behaviour
         return IsTappable(window.NoThanksButton) && m_Finger.TapUi(window.NoThanksButton!.GameObject);
     }
 
-    /// <summary>Good products first, in the order they lie, then the key, then the guest's card or cash.</summary>
+    /// <summary>Good products first (the key among them), then the guest's card or cash; the finger keeps clear of every hazard.</summary>
     bool ScanOrTakePayment(RegisterScene scene)
     {
         // While the view swings, a finger aimed at a product could land on the one beside it.
         if (World.Cameras.IsBlending) return false;
         var items = scene.ItemList;
         var catalogue = MstItemSetting.Instance;
+        m_Hazards.Clear();
         for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.IsDestroyed && !item.IsOut && catalogue.GetItemSetting(item.ID) is { IsBad: true }) m_Hazards.Add(item.GameObject);
+        }
+        // From the back of the basket: a scanned product makes every one behind it close up, so taking the back ones
+        // first leaves the rest standing still for the finger.
+        for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
             if (item.IsDestroyed || item.IsOut || !item.Interactive || !item.GameObject.ActiveInHierarchy) continue;
             if (catalogue.GetItemSetting(item.ID) is { IsBad: true }) continue;
-            if (m_Finger.TapObject(item.GameObject)) return true;
+            if (m_Finger.TapObject(item.GameObject, m_Hazards)) return true;
         }
         if (!scene.IsBasketComplete) return false;
         if (scene.FastGuest?.GetHandItem() is { Interactable: true } hand && hand.GameObject.ActiveInHierarchy)

@@ -18,6 +18,7 @@ public sealed class AutoplayReporter
     /// <summary>Seconds the report view is given to swing in and the guests to turn, before the bot picks one.</summary>
     const float SettleSeconds = 0.4f;
 
+    readonly List<GameObject> m_Innocents = new();
     float m_ViewSeconds;
     bool m_Picked;
 
@@ -31,7 +32,7 @@ public sealed class AutoplayReporter
         {
             m_ViewSeconds += deltaTime;
             if (m_Picked || scene.IsPoliceArriving || m_ViewSeconds < SettleSeconds || scene.World.Cameras.IsBlending) return true;
-            if (FindCulprit(scene) is { EnableClick: true } culprit) m_Picked = finger.TapObject(culprit.GameObject);
+            if (FindCulprit(scene) is { EnableClick: true } culprit) m_Picked = finger.TapObject(culprit.GameObject, Innocents(scene, culprit));
             // Nobody on show is guilty: back to the counter.
             else if (IsShown(scene.SOS_Back_Button)) finger.TapUi(scene.SOS_Back_Button);
             return true;
@@ -53,6 +54,16 @@ public sealed class AutoplayReporter
         if ((scene.IsShowFakeCardImage || scene.IsShowFakeMoneyImage) && hand is not null)
             return scene.FraudSample is { } sample && LooksLike(hand, sample);
         return FindCulprit(scene) is { HaveGun: true };
+    }
+
+    /// <summary>The other guests beside the culprit, whose swinging arms the finger keeps clear of.</summary>
+    List<GameObject> Innocents(RegisterScene scene, GuestCharacter culprit)
+    {
+        m_Innocents.Clear();
+        var queue = scene.GuestQueue;
+        for (int i = 0; i < queue.Count; i++)
+            if (queue[i] != culprit && !queue[i].IsDestroyed) m_Innocents.Add(queue[i].GameObject);
+        return m_Innocents;
     }
 
     /// <summary>The first guest in sight who is the poster's face or carries a weapon.</summary>

@@ -17,10 +17,17 @@ public sealed class AutoplayShopper
     /// <summary>Purchases at most per visit home, so a rich record still gets on with its days.</summary>
     public const int PurchasesPerVisit = 3;
 
+    /// <summary>Frames a control is waited for (growing in, gliding to rest) before the bot gives up on it for the visit.</summary>
+    public const int PatienceFrames = 120;
+
+    /// <summary>Frames the bot may spend dragging a list towards the entry it came for.</summary>
+    public const int ScrollPatienceFrames = 900;
+
     readonly AutoplayFinger m_Finger;
     readonly AutoplayTally m_Tally;
     readonly List<Button> m_Buttons = new();
-    // Entries whose cell could not be tapped this visit (scrolled out of the list's view): aiming at them again would loop.
+    readonly AutoplayScroller m_Scroller;
+    // Entries whose cell could not be tapped this visit, even with the list scrolled to them.
     readonly HashSet<string> m_OutOfReach = new();
 
     enum Area { None, Job, Shop, Interior }
@@ -28,12 +35,16 @@ public sealed class AutoplayShopper
     Area m_Area;
     string m_Goal = "";
     int m_Purchases;
+    int m_Waited;
     bool m_Visiting;
+    bool m_TookDaily;
+    bool m_TookWorkerBonus;
 
     public AutoplayShopper(AutoplayFinger finger, AutoplayTally tally)
     {
         m_Finger = finger;
         m_Tally = tally;
+        m_Scroller = new AutoplayScroller(finger);
     }
 
     /// <summary>Purchases made over the whole run.</summary>
@@ -56,18 +67,36 @@ public sealed class AutoplayShopper
             m_Purchases = 0;
             m_Goal = "";
             m_Area = Area.None;
+            m_Waited = 0;
+            m_TookDaily = false;
+            m_TookWorkerBonus = false;
             m_OutOfReach.Clear();
         }
         // An open dialog is answered, or waited for while it animates.
-        if (scene.DailyBonusDIalog.IsOpen) return TapOrWait(scene.DailyBonusDIalog.GetButton, scene.DailyBonusDIalog.CloseButton);
-        if (scene.RecruitBonusDialog.IsOpen) return TapOrWait(scene.RecruitBonusDialog.ButtonOk);
+        var daily = scene.DailyBonusDIalog;
+        if (daily.IsOpen)
+        {
+            // A bonus that is due is taken; a dialog that only shows the steps is closed.
+            if (!IsUsable(daily.GetButton)) TapFirst(daily.CloseButton);
+            else if (TapFirst(daily.GetButton)) Took(ref m_TookDaily, "the daily bonus");
+            return true;
+        }
+        if (scene.RecruitBonusDialog.IsOpen)
+        {
+            if (TapFirst(scene.RecruitBonusDialog.ButtonOk)) Took(ref m_TookWorkerBonus, "the worker bonus");
+            return true;
+        }
         if (scene.SkinItemDialog.IsOpen) return TapOrWait(scene.SkinItemDialog.ButtonOk);
         if (scene.ShopItemDialog.IsOpen) return AnswerPurchase(scene.ShopItemDialog);
         if (scene.InteriorWindow.ShopItemDialog.IsOpen) return AnswerPurchase(scene.InteriorWindow.ShopItemDialog);
         if (scene.SaleDialog.IsOpen) return TapOrWait(scene.SaleDialog.OkButton.GameObject);
         if (scene.IsOpenDairyBonus || scene.IsOpenWorkerBonus) return true;
         if (OpenWindow(scene) is { } window) return InWindow(scene, window);
-        if (m_Purchases < PurchasesPerVisit && Plan(scene)) return TapFirst(HomeButton(scene, m_Area));
+        if (m_Purchases < PurchasesPerVisit && Plan(scene))
+        {
+            if (Persist(HomeButton(scene, m_Area))) return true;
+            GiveUp();
+        }
         if (new SaleStages(SaveDataManager.SaveData).IsPlayable && scene.SaleButton.IsShow && !scene.SaleButton.IsLock)
         {
             if (!TapFirst(scene.SaleButton.GameObject)) return true;
@@ -110,21 +139,56 @@ public sealed class AutoplayShopper
             m_Goal = "";
             return TapFirst(window.CloseButton);
         }
-        GameObject? cell = m_Area switch
+        (GameObject? cell, TabPageBase? page) = m_Area switch
         {
-            Area.Job => scene.RecruitWindow.RecruitTabPage.ItemList.Find(c => c.ItemId == m_Goal)?.BuyButtonRoot.GameObject,
-            Area.Shop => scene.ShopWindow.ShopTabPage.ItemList.Find(c => c.ItemId == m_Goal)?.GameObject,
-            Area.Interior => scene.InteriorWindow.InteriorTabPage.GetItem(m_Goal)?.GameObject,
-            _ => null,
+            Area.Job => (scene.RecruitWindow.RecruitTabPage.ItemList.Find(c => c.ItemId == m_Goal)?.BuyButtonRoot.GameObject, scene.RecruitWindow.RecruitTabPage),
+            Area.Shop => (scene.ShopWindow.ShopTabPage.ItemList.Find(c => c.ItemId == m_Goal)?.GameObject, scene.ShopWindow.ShopTabPage),
+            Area.Interior => (scene.InteriorWindow.InteriorTabPage.GetItem(m_Goal)?.GameObject, (TabPageBase)scene.InteriorWindow.InteriorTabPage),
+            _ => (null, null),
         };
-        if (cell is null || !TapFirst(cell))
+        if (cell is not null && page is not null)
         {
-            m_OutOfReach.Add(m_Goal);
-            m_Goal = "";
-            return TapFirst(window.CloseButton);
+            if (TapFirst(cell))
+            {
+                m_Waited = 0;
+                return true;
+            }
+            bool scrolling = m_Scroller.BringIntoView(page.Scroll, cell);
+            if (++m_Waited <= (scrolling ? ScrollPatienceFrames : PatienceFrames)) return true;
         }
-        return true;
+        GiveUp();
+        return TapFirst(window.CloseButton);
     }
+
+    /// <summary>Taps a control, or waits for it to settle; false once it has been waited for too long.</summary>
+    bool Persist(GameObject? control)
+    {
+        if (TapFirst(control))
+        {
+            m_Waited = 0;
+            return true;
+        }
+        return ++m_Waited <= PatienceFrames;
+    }
+
+    /// <summary>The entry aimed at cannot be reached: it is passed over for the rest of the visit, as aiming at it again would loop.</summary>
+    void GiveUp()
+    {
+        if (m_Goal.Length > 0) m_OutOfReach.Add(m_Goal);
+        m_Goal = "";
+        m_Waited = 0;
+    }
+
+    /// <summary>Names a bonus taken, once a visit however many taps its dialog takes to close.</summary>
+    void Took(ref bool taken, string bonus)
+    {
+        if (taken) return;
+        taken = true;
+        m_Tally.Note($"home before day {SaveDataManager.SaveData.Level}: took {bonus}");
+    }
+
+    static bool IsUsable(GameObject? control) =>
+        control is { IsDestroyed: false, ActiveInHierarchy: true } && (control.GetComponent<Button>() ?? control.GetComponentInChildren<Button>()) is { IsInteractable: true };
 
     void Bought(string id)
     {
@@ -201,6 +265,7 @@ public sealed class AutoplayShopper
     {
         m_Area = area;
         m_Goal = id;
+        m_Waited = 0;
         return true;
     }
 
