@@ -123,6 +123,9 @@ public sealed class World
         Time.Advance(unscaledDelta);
         Platform.Keyboard.BeginFrame();
         Input.Step();
+        // Loads go first, so a scene built this frame starts and updates before the frame is drawn, never shown unset.
+        Assets.Step();
+        Scenes.Step();
 
         int count = m_Behaviours.Count;
         for (int i = 0; i < count; i++)
@@ -149,8 +152,6 @@ public sealed class World
         }
 
         Cameras.Step();
-        Assets.Step();
-        Scenes.Step();
         if (m_CompactPending)
         {
             m_Behaviours.RemoveAll(static b => b.IsDestroyed);

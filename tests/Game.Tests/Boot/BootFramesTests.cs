@@ -19,8 +19,9 @@ public class BootFramesTests
             game.Host.Step();
             if (game.World.FindObjectOfType<BootScene>() is { ProgressImage: { } bar }) shown.Add(bar.FillAmount);
         }
-        // The templates load in the first frame and the advertisement is ready at once, so no stage needs a second frame.
-        Assert.Equal(new[] { 0f, BootProgress.AssetsEnd, BootProgress.AdvertisementEnd }, shown);
+        // The templates load in the first frame and the advertisement is ready at once, so no stage needs a second
+        // frame; the store's own frame follows the scene's last progress report.
+        Assert.Equal(new[] { 0f, BootProgress.AssetsEnd, BootProgress.AdvertisementEnd, BootProgress.Scene(0.9f) }, shown);
     }
 
     [Fact]
