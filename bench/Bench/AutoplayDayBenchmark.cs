@@ -44,14 +44,22 @@ public static class AutoplayDayBenchmark
 
         while (bot.Tally.DaysPlayed < 1 && host.FrameCount < FrameLimit) host.Step();
         var day = new DayRecorder();
+        var cpu = new double[FrameCapacity];
         while (!bot.IsFinished && host.FrameCount < FrameLimit && day.HasRoom)
         {
+            double cpuStart = ThreadCpuClock.Now();
             day.Begin();
             host.Step();
             day.End();
+            cpu[day.Count - 1] = ThreadCpuClock.Now() - cpuStart;
         }
         Console.WriteLine($"autoplay headless: boot to the first tappable frame {toFirstTap:F0} ms over {bootFrames} frames (game time {bootFrames / 60.0:F1} s at the fixed step, the app-open advertisement's load included)");
         day.Print("autoplay headless", bot);
+        if (ThreadCpuClock.IsAvailable)
+        {
+            var cpuStats = FrameStats.Of(cpu[..day.Count]);
+            Console.WriteLine($"autoplay headless: the thread's own CPU time a frame (leaving out waits for a core on a busy machine): median {cpuStats.Median:F3} ms, p99 {cpuStats.P99:F3} ms, most {cpu.AsSpan(0, day.Count).ToArray().Max():F3} ms");
+        }
         Console.WriteLine($"autoplay headless: {log.ErrorCount} errors in the log");
         return bot.Tally.DaysCleared == 2 && log.ErrorCount == 0 ? 0 : 1;
     }

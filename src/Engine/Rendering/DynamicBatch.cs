@@ -16,6 +16,8 @@ public sealed class DynamicBatch : MeshBatch
 
     const int TypicalParts = 64;
 
+    static readonly Bounds s_UnitCube = new(Vector3.Zero, Vector3.One);
+
     readonly List<MeshRenderer> m_Parts = new();
     readonly List<PrimitiveMesh> m_Kinds = new();
     readonly List<bool> m_Mirrored = new();
@@ -95,9 +97,17 @@ public sealed class DynamicBatch : MeshBatch
     {
         var obj = node.GameObject;
         if (!obj.ActiveInHierarchy) return;
-        if (node != Transform && obj.GetComponent<MeshBatch>() is not null) return;
-        outline = obj.GetComponent<Outline>() ?? outline;
         var behaviours = obj.Behaviours;
+        // One look at the object's few behaviours finds another batch (which draws this branch) and an outline.
+        Outline? own = null;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.IsDestroyed) continue;
+            if (b is MeshBatch && node != Transform) return;
+            if (own is null && b is Outline o) own = o;
+        }
+        outline = own ?? outline;
         for (int i = 0; i < behaviours.Count; i++)
         {
             if (behaviours[i] is not MeshRenderer r || outline != m_Outline || obj.Layer != GameObject.Layer || obj.Layer == Layers.UI) continue;
@@ -180,6 +190,8 @@ public sealed class DynamicBatch : MeshBatch
         m_NormalsStale = !withNormals;
         bool moved = false;
         int start = 0;
+        // Every primitive lies in the unit cube, so the parts' placed cubes hold the mesh: cheaper than its corners.
+        var bounds = default(Bounds);
         for (int i = 0; i < m_Parts.Count; i++)
         {
             var geometry = PrimitiveGeometry.Shared(m_Kinds[i]);
@@ -190,9 +202,11 @@ public sealed class DynamicBatch : MeshBatch
                 moved = true;
                 WriteCorners(geometry, matrix, mesh.Positions, withNormals ? mesh.Normals : null, start);
             }
+            var part = Bounds.Transform(s_UnitCube, matrix);
+            bounds = i == 0 ? part : bounds.Encapsulate(part);
             start += geometry.Positions.Length;
         }
-        if (moved) mesh.MarkVerticesChanged();
+        if (moved) mesh.MarkVerticesChanged(bounds);
     }
 
     void Paint()

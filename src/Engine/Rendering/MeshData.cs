@@ -89,6 +89,13 @@ public sealed class MeshData
         VertexVersion++;
     }
 
+    /// <summary>As <see cref="MarkVerticesChanged()"/>, with a box known to hold every corner, which spares measuring them.</summary>
+    public void MarkVerticesChanged(Bounds bounds)
+    {
+        Bounds = bounds;
+        VertexVersion++;
+    }
+
     public void SetGeometry(Vector3[] positions, Vector3[] normals, byte[] colors, ushort[] indices) =>
         SetGeometry(positions, normals, colors, indices, positions.Length, indices.Length);
 

@@ -97,7 +97,7 @@ public static class HomeDialogBuilder
     {
         RewardIconsFor(world);
         var root = DialogParts.Root(Ui.Canvas(world, "SaleDialogCanvas", SortingOrder).Rect, "SaleDialog", out var dimmer);
-        var card = DialogParts.Card(root, new Vector2(0f, 10f), new Vector2(600f, 640f), Theme.PanelNavy);
+        var card = DialogParts.Card(root, new Vector2(0f, 10f), new Vector2(600f, 570f), Theme.PanelNavy);
         DialogParts.Ribbon(card, "SALE STAGE", Theme.Danger, new Color(0.7f, 0.24f, 0.26f), 440f, out _, out _);
         var count = Ui.Text(card, "CountText", "", Theme.FontLarge, Theme.Gold);
         count.Bold = true;
@@ -152,7 +152,7 @@ public static class HomeDialogBuilder
 
     public static SettingDialog BuildSetting(World world)
     {
-        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 560f);
+        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 500f);
         var sound = Toggle(card, 0, "Sound", 120f);
         var vibration = Toggle(card, 1, "Vibration", 240f);
         var privacy = DialogParts.TextButton(card, "PrivacyPolicy", "Privacy Policy", new Vector2(0f, 370f));
@@ -170,7 +170,7 @@ public static class HomeDialogBuilder
 
     public static MoneyTypeDialog BuildMoneyType(World world)
     {
-        var (root, card, dimmer) = SmallCard(world, "MoneyTypeDialog", "Currency", 440f);
+        var (root, card, dimmer) = SmallCard(world, "MoneyTypeDialog", "Currency", 390f);
         var usd = Toggle(card, 0, "$  Dollar", 120f);
         var eur = Toggle(card, 1, "€  Euro", 240f);
         var close = DialogParts.CloseBadge(card);

@@ -153,6 +153,24 @@ public class DynamicBatchTests
     }
 
     [Fact]
+    public void The_mesh_bounds_hold_every_corner_of_the_moved_parts()
+    {
+        Draw();
+        m_Arm.Transform.LocalEulerAngles = new Vector3(30f, 45f, 0f);
+        m_Hand.Size = new Vector3(0.2f, 1.5f, 0.4f);
+        Draw();
+
+        var mesh = m_Batch.Mesh!;
+        var box = mesh.Bounds;
+        for (int v = 0; v < mesh.VertexCount; v++)
+        {
+            var p = mesh.Positions[v];
+            Assert.True(p.X >= box.Min.X - 1e-4f && p.Y >= box.Min.Y - 1e-4f && p.Z >= box.Min.Z - 1e-4f, $"corner {v} at {p} lies outside {box}");
+            Assert.True(p.X <= box.Max.X + 1e-4f && p.Y <= box.Max.Y + 1e-4f && p.Z <= box.Max.Z + 1e-4f, $"corner {v} at {p} lies outside {box}");
+        }
+    }
+
+    [Fact]
     public void A_batch_switched_off_gives_its_parts_back()
     {
         Draw();

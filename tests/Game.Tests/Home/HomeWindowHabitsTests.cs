@@ -3,11 +3,12 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
 using CounterDays.Game.Progression;
+using CounterDays.Game.Shell;
 using CounterDays.Game.Tests.SceneFlow;
 
 namespace CounterDays.Game.Tests.Home;
 
-/// <summary>The desktop habits of the home screen's windows: Esc closes the top one, the wheel and dragging scroll every list.</summary>
+/// <summary>The desktop habits of the home screen's windows: Esc closes the top one, the wheel and dragging scroll every list (the debug console's too).</summary>
 public class HomeWindowHabitsTests
 {
     static MainSceneFixture Home()
@@ -26,7 +27,7 @@ public class HomeWindowHabitsTests
         return game;
     }
 
-    public static TheoryData<string> Windows => new() { "shop", "interior", "job", "mile", "combo" };
+    public static TheoryData<string> Lists => new() { "shop", "interior", "job", "mile", "combo", "console" };
 
     public static TheoryData<string> Everything => new() { "shop", "interior", "job", "mile", "combo", "daily", "sale", "settings", "currency" };
 
@@ -46,14 +47,30 @@ public class HomeWindowHabitsTests
         }
     }
 
-    static TabPageBase Page(RegisterScene scene, string name) => name switch
+    /// <summary>Opens the window or the debug console and gives its list once it may scroll.</summary>
+    static ScrollView OpenList(MainSceneFixture game, string name)
     {
-        "shop" => scene.ShopWindow.ShopTabPage,
-        "interior" => scene.InteriorWindow.InteriorTabPage,
-        "job" => scene.RecruitWindow.RecruitTabPage,
-        "mile" => scene.MileWindow.MileTabPage,
-        _ => scene.ComboWindow.ComboTabPage,
-    };
+        var scene = game.Scene;
+        if (name == "console") game.Host.PressKey(DebugConsole.ToggleKey);
+        else Open(scene, name);
+        game.RunSeconds(1f);
+        return name switch
+        {
+            "shop" => scene.ShopWindow.ShopTabPage.Scroll,
+            "interior" => scene.InteriorWindow.InteriorTabPage.Scroll,
+            "job" => scene.RecruitWindow.RecruitTabPage.Scroll,
+            "mile" => scene.MileWindow.MileTabPage.Scroll,
+            "combo" => scene.ComboWindow.ComboTabPage.Scroll,
+            _ => Console(game.World).List,
+        };
+    }
+
+    static DebugConsole Console(World world)
+    {
+        foreach (var b in world.Behaviours)
+            if (b is DebugConsole console && !console.IsDestroyed) return console;
+        throw new InvalidOperationException("no debug console");
+    }
 
     [Theory]
     [MemberData(nameof(Everything))]
@@ -93,13 +110,11 @@ public class HomeWindowHabitsTests
     }
 
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void TheWheelOverAWindowsListScrollsIt(string name)
+    [MemberData(nameof(Lists))]
+    public void TheWheelOverAListScrollsIt(string name)
     {
         using var game = Home();
-        Open(game.Scene, name);
-        game.RunSeconds(1f);
-        var scroll = Page(game.Scene, name).Scroll;
+        var scroll = OpenList(game, name);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
 
         game.Host.MoveTo(scroll.Viewport.ScreenRect.Center);
@@ -111,13 +126,11 @@ public class HomeWindowHabitsTests
     }
 
     [Theory]
-    [MemberData(nameof(Windows))]
-    public void DraggingAWindowsListUpScrollsItOn(string name)
+    [MemberData(nameof(Lists))]
+    public void DraggingAListUpScrollsItOn(string name)
     {
         using var game = Home();
-        Open(game.Scene, name);
-        game.RunSeconds(1f);
-        var scroll = Page(game.Scene, name).Scroll;
+        var scroll = OpenList(game, name);
         var view = scroll.Viewport.ScreenRect;
         var start = view.Center + new Vector2(0f, view.Height / 4f);
 

@@ -1,5 +1,6 @@
 using CounterDays.Engine;
 using CounterDays.Game.Components;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Tests.Guests;
 
 namespace CounterDays.Game.Tests.Items;
@@ -118,6 +119,32 @@ public class HandItemTests
 
         m_Host.TapObject(item.GameObject);
         Assert.Equal(1, taps);
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(1, HandItemModels.EurNote)]
+    [InlineData(1, HandItemModels.UsdCounterfeit)]
+    public void A_held_card_or_cash_builds_a_design_when_it_is_first_shown_just_as_the_model_has_it(int index, int type)
+    {
+        var item = m_Host.World.Instantiate(HandItemTemplates.Templates[index]).GetComponent<HandItem>()!;
+        item.Type = type;
+
+        var model = HandItemModels.Variations(m_Host.World.Instantiate(HandItemModels.Templates[index]));
+        for (int i = 0; i < item.ObjectVariation.Count; i++)
+        {
+            bool built = i == 0 || i == type;
+            Assert.Equal(built ? Parts(model[i]) : [], Parts(item.ObjectVariation[i]));
+        }
+        item.Type = type;
+        Assert.Equal(Parts(model[type]), Parts(item.ObjectVariation[type]));
+
+        static List<(string, Color, PrimitiveMesh)> Parts(GameObject variant)
+        {
+            var renderers = new List<MeshRenderer>();
+            variant.GetComponentsInChildren(renderers, includeInactive: true);
+            return renderers.ConvertAll(r => (r.GameObject.Name, r.Color, r.Mesh));
+        }
     }
 
     [Theory]

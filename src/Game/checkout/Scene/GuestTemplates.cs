@@ -13,8 +13,8 @@ public static class GuestTemplates
     /// <summary>Card first, cash second: the order the guest's hand item index uses.</summary>
     static readonly Template[] s_HandItems =
     {
-        new DelegateTemplate(HandItemModels.CardTemplateName, (world, parent) => BuildHandItem(world, parent, HandItemModels.Card)),
-        new DelegateTemplate(HandItemModels.CashTemplateName, (world, parent) => BuildHandItem(world, parent, HandItemModels.Cash)),
+        new DelegateTemplate(HandItemModels.CardTemplateName, (world, parent) => BuildHandItem(world, parent, HandItemModels.HeldCard, HandItemModels.CardDesign)),
+        new DelegateTemplate(HandItemModels.CashTemplateName, (world, parent) => BuildHandItem(world, parent, HandItemModels.HeldCash, HandItemModels.CashDesign)),
     };
 
     public static IReadOnlyList<string> Names => GuestModelRegistry.Names;
@@ -48,11 +48,11 @@ public static class GuestTemplates
         return root;
     }
 
-    static GameObject BuildHandItem(World world, Transform? parent, Template model)
+    static GameObject BuildHandItem(World world, Transform? parent, Template model, Action<World, Transform, int> design)
     {
         var obj = model.Build(world, parent);
         var outline = obj.AddComponent(new Outline { Color = HandItem.OutlineGreen, Width = 5f });
-        var item = new HandItem { Outline = outline };
+        var item = new HandItem { Outline = outline, BuildDesign = design };
         item.ObjectVariation.AddRange(HandItemModels.Variations(obj));
         obj.AddComponent(item);
         return obj;

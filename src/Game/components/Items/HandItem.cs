@@ -40,6 +40,12 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     /// <summary>A point the item sits on every frame (a guest's hand), or none.</summary>
     public Transform? FollowTarget;
 
+    /// <summary>
+    /// Builds a design into its variant when the variant is first shown with no parts yet (a held card or cash builds
+    /// only the designs it shows); none when every design was built with the item.
+    /// </summary>
+    public Action<World, Transform, int>? BuildDesign;
+
     /// <summary>The selected design; a value outside the variants leaves every variant hidden.</summary>
     public int Type
     {
@@ -47,7 +53,12 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
         set
         {
             m_Type = value;
-            for (int i = 0; i < ObjectVariation.Count; i++) ObjectVariation[i].SetActive(i == value);
+            for (int i = 0; i < ObjectVariation.Count; i++)
+            {
+                var variant = ObjectVariation[i];
+                if (i == value && BuildDesign is not null && variant.Transform.ChildCount == 0) BuildDesign(World, variant.Transform, i);
+                variant.SetActive(i == value);
+            }
         }
     }
 

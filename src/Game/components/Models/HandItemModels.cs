@@ -31,8 +31,22 @@ public static class HandItemModels
 
     public static readonly Color CounterfeitBand = Hex("#D01A1A");
 
-    public static readonly Template Card = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardVariantCount, BuildCard));
-    public static readonly Template Cash = new DelegateTemplate(CashTemplateName, (w, p) => Build(w, p, CashTemplateName, CashDesignCount, BuildCash));
+    public static readonly Template Card = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardVariantCount, BuildCard, everyDesign: true));
+    public static readonly Template Cash = new DelegateTemplate(CashTemplateName, (w, p) => Build(w, p, CashTemplateName, CashDesignCount, BuildCash, everyDesign: true));
+
+    /// <summary>
+    /// The card and cash as a guest holds them out: the same variants in the same order, but only the first design is
+    /// built at once and each other one when it is first shown (<see cref="CardDesign"/>, <see cref="CashDesign"/>), so
+    /// a payment handed over builds a few parts instead of every design's.
+    /// </summary>
+    public static readonly Template HeldCard = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardVariantCount, BuildCard, everyDesign: false));
+    public static readonly Template HeldCash = new DelegateTemplate(CashTemplateName, (w, p) => Build(w, p, CashTemplateName, CashDesignCount, BuildCash, everyDesign: false));
+
+    /// <summary>Builds a card design into its empty variant.</summary>
+    public static Action<World, Transform, int> CardDesign { get; } = BuildCard;
+
+    /// <summary>Builds a cash design into its empty variant.</summary>
+    public static Action<World, Transform, int> CashDesign { get; } = BuildCash;
 
     /// <summary>The counterfeit of a card design (a counterfeit stays itself).</summary>
     public static int CounterfeitCard(int design) => design % CardDesignCount + CardDesignCount;
@@ -66,13 +80,13 @@ public static class HandItemModels
         }
     }
 
-    static GameObject Build(World w, Transform? parent, string name, int count, Action<World, Transform, int> design)
+    static GameObject Build(World w, Transform? parent, string name, int count, Action<World, Transform, int> design, bool everyDesign)
     {
         var root = w.CreateObject(name, parent);
         for (int i = 0; i < count; i++)
         {
             var variant = w.CreateObject(VariationName(i), root.Transform);
-            design(w, variant.Transform, i);
+            if (everyDesign || i == 0) design(w, variant.Transform, i);
             variant.SetActive(i == 0);
         }
         return root;

@@ -68,7 +68,10 @@ public static class CellViews
         var adButton = ad.GameObject.AddComponent<Button>();
         adButton.TargetGraphic = adPanel;
         var free = Pill(priceSlot, "FreeContents", Theme.Gold);
-        Label(free, "Label", "FREE", 30f);
+        // White on gold needs an edge to read.
+        var freeLabel = Label(free, "Label", "FREE", 30f);
+        freeLabel.OutlineWidth = 3f;
+        freeLabel.OutlineColor = Theme.GoldDark;
 
         var ability = Ui.Image(open, "AbilityIcon", CatalogueIcons.Abilities[0]);
         ability.RectTransform.Place(Anchors.TopLeft, new Vector2(4f, 4f), new Vector2(56f, 56f), Anchors.TopLeft);

@@ -24,12 +24,6 @@ public sealed class ComboTabPage : TabPage<IShopItem>
         _ => ComboItemTemplate,
     };
 
-    protected override void Hook(IShopItem cell)
-    {
-        cell.OnClickEvent += OnClickShopItem;
-        cell.OnClickAbilityEvent += OnClickShopItemAbilityIcon;
-    }
-
     protected override bool UpdateCell(IShopItem cell)
     {
         var record = SaveDataManager.SaveData;

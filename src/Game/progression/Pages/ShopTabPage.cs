@@ -11,12 +11,6 @@ public class ShopTabPage : TabPage<ShopItem>
 
     protected override Template TemplateFor(string itemId) => ShopItemTemplate;
 
-    protected override void Hook(ShopItem cell)
-    {
-        cell.OnClickEvent += OnClickShopItem;
-        cell.OnClickAbilityEvent += OnClickShopItemAbilityIcon;
-    }
-
     protected override bool UpdateCell(ShopItem cell)
     {
         var record = SaveDataManager.SaveData;

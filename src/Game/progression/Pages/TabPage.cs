@@ -28,8 +28,12 @@ public abstract class TabPage<TCell> : TabPageBase where TCell : class, ICatalog
     /// <summary>Gives one cell its state; false when the cell is not listed (hidden).</summary>
     protected abstract bool UpdateCell(TCell cell);
 
-    /// <summary>Hears the cell's taps.</summary>
-    protected virtual void Hook(TCell cell) => cell.OnClickEvent += OnClickShopItem;
+    /// <summary>Hears the cell's taps, and its ability icon's where it has one.</summary>
+    protected virtual void Hook(TCell cell)
+    {
+        cell.OnClickEvent += OnClickShopItem;
+        if (cell is IShopItem shopItem) shopItem.OnClickAbilityEvent += OnClickShopItemAbilityIcon;
+    }
 
     public void SetItem(List<string> itemIdList)
     {
@@ -60,6 +64,8 @@ public abstract class TabPage<TCell> : TabPageBase where TCell : class, ICatalog
     {
         for (int i = 0; i < ItemList.Count; i++) ItemList[i].Interactive = interactive;
     }
+
+    public override ICatalogueCell? FindCell(string id) => GetItem(id);
 
     public TCell? GetItem(string id)
     {

@@ -63,6 +63,9 @@ public abstract class TabPageBase : Behaviour
     /// <summary>The random unlock's button: one rewarded advertisement, then a locked entry opened.</summary>
     public abstract void OnclickUnlockADButton();
 
+    /// <summary>The first cell showing <paramref name="id"/>, or none.</summary>
+    public abstract ICatalogueCell? FindCell(string id);
+
     /// <summary>Whether the cells take taps.</summary>
     public abstract void SetIteminteractive(bool interactive);
 

@@ -18,12 +18,8 @@ public sealed class InteriorWindow : UpgradeWindow
     protected override void Awake()
     {
         base.Awake();
-        InteriorTabPage.OnClickItemEvent += OnClickShopItem;
-        InteriorTabPage.OnClickBackButtonEvent += OnClickBackButton;
         InteriorTabPage.OnUnlockItemEvent += OnUnlockItem;
     }
-
-    protected override IShopItem? UnlockCell(string itemId) => InteriorTabPage.GetItem(itemId);
 
     protected override void FillPage()
     {

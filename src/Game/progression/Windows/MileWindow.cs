@@ -19,12 +19,9 @@ public sealed class MileWindow : UpgradeWindow
     protected override void Awake()
     {
         base.Awake();
-        MileTabPage.OnClickItemEvent += OnClickShopItem;
+        // The cell's advertisement mark opens the same dialog as a tap on the cell.
         MileTabPage.OnClickAdItemEvent += OnClickShopItem;
-        MileTabPage.OnClickBackButtonEvent += OnClickBackButton;
     }
-
-    protected override IShopItem? UnlockCell(string itemId) => MileTabPage.GetItem(itemId);
 
     protected override void FillPage()
     {

@@ -17,8 +17,6 @@ public abstract class PackWindow : UpgradeWindow
     protected override void Awake()
     {
         base.Awake();
-        Page.OnClickItemEvent += OnClickShopItem;
-        Page.OnClickBackButtonEvent += OnClickBackButton;
         Page.OnClickAbilityIconEvent += OnClickAbilityIcon;
     }
 

@@ -11,13 +11,6 @@ public sealed class RecruitWindow : UpgradeWindow
 
     protected override TabPageBase Page => RecruitTabPage;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        RecruitTabPage.OnClickItemEvent += OnClickShopItem;
-        RecruitTabPage.OnClickBackButtonEvent += OnClickBackButton;
-    }
-
     /// <summary>Opens with no close callback: the home screen has nothing to refresh after hiring.</summary>
     public void Open() => OpenWindow(null);
 

@@ -28,8 +28,13 @@ public abstract class UpgradeWindow : BaseDialog
     /// <summary>The page the window lists its entries on.</summary>
     protected abstract TabPageBase Page { get; }
 
-    /// <summary>The cell whose unlock <see cref="Open(Action?, string)"/> plays; windows without an unlock have none.</summary>
-    protected virtual IShopItem? UnlockCell(string itemId) => null;
+    /// <summary>Every window hears its page's taps and back control; then, as a dialog, it hides itself.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        Page.OnClickItemEvent += OnClickShopItem;
+        Page.OnClickBackButtonEvent += OnClickBackButton;
+    }
 
     /// <summary>An empty <paramref name="unlockItemId"/> opens the window as usual; an ID plays that entry's unlock first.</summary>
     public void Open(Action? closeCallback, string unlockItemId)
@@ -42,7 +47,7 @@ public abstract class UpgradeWindow : BaseDialog
     IEnumerator UnlockPresentation(string itemId)
     {
         yield return Wait.Seconds(1f);
-        var cell = UnlockCell(itemId);
+        var cell = Page.FindCell(itemId) as IShopItem;
         cell?.PlayUnlockAnim();
         yield return Wait.Seconds(1.5f);
         SoundManager.Instance?.PlaySound(SoundId.GET_KEY);
