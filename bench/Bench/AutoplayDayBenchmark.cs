@@ -95,6 +95,7 @@ public static class AutoplayDayBenchmark
         var day = new DayRecorder();
         long dayStart = Stopwatch.GetTimestamp();
         long drawCalls = 0, uploads = 0, writes = 0;
+        int texturesBefore = host.Renderer.UploadedTextureCount;
         while (!bot.IsFinished && host.FrameCount < FrameLimit && !host.CloseRequested && day.HasRoom)
         {
             day.Begin();
@@ -108,7 +109,8 @@ public static class AutoplayDayBenchmark
         var stats = day.Print("autoplay window", bot);
         int frames = Math.Max(1, day.Count);
         Console.WriteLine($"autoplay window: per frame {drawCalls / (double)frames:F1} draw calls, {uploads / (double)frames:F2} meshes uploaded whole, " +
-            $"{writes / (double)frames:F1} mesh buffers rewritten (the figures' moving vertices); {host.Renderer.UploadedTextureCount} textures in all");
+            $"{writes / (double)frames:F1} mesh buffers rewritten (the figures' moving vertices); " +
+            $"{host.Renderer.UploadedTextureCount - texturesBefore} textures uploaded during the day, {host.Renderer.UploadedTextureCount} in all");
         Console.WriteLine($"autoplay window: {day.Count / seconds:F1} frames per second {(paced ? "held to 60" : "unthrottled")} over the day (target 60: {(day.Count / seconds >= 59.5 ? "met" : "MISSED")}), " +
             $"{(options.Multisampling ? "four samples a pixel" : "one sample a pixel (software rasteriser)")}");
         double ratio = stats.P99 / stats.Median;

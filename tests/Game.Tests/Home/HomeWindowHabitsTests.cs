@@ -2,6 +2,7 @@ using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Core;
+using CounterDays.Game.Data;
 using CounterDays.Game.Progression;
 using CounterDays.Game.Shell;
 using CounterDays.Game.Tests.SceneFlow;
@@ -88,25 +89,41 @@ public class HomeWindowHabitsTests
         Assert.True(game.Scene.StartButton.ActiveInHierarchy, "the home screen is back");
     }
 
-    [Fact]
-    public void EscClosesThePurchaseDialogFirstThenItsWindow()
+    [Theory]
+    [InlineData("shop", "PACK_DRINK", "purchase")]
+    [InlineData("interior", "INTERIRO_COLOR3", "interior")]
+    [InlineData("mile", "PACK_MILE_003", "purchase")]
+    [InlineData("combo", "INTERIRO_COLOR5", "interior")]
+    [InlineData("combo", "ShoppingCart", "purchase")]
+    [InlineData("shop", "", "ability")]
+    public void EscClosesTheDialogOverAWindowFirstThenTheWindow(string name, string itemId, string dialogKind)
     {
         using var game = Home();
         var scene = game.Scene;
-        scene.OnClickShopButton();
+        var window = (UpgradeWindow)Open(scene, name);
         game.RunSeconds(1f);
-        game.Host.TapUi(scene.ShopWindow.ShopTabPage.ItemList[0].GameObject);
+        BaseDialog dialog;
+        if (dialogKind == "ability")
+        {
+            scene.ShopWindow.OnClickAbilityIcon(GiveEffectType.AddGuest);
+            dialog = scene.ShopWindow.ItemAbilityDialog!;
+        }
+        else
+        {
+            window.OnClickShopItem(itemId);
+            dialog = dialogKind == "interior" ? scene.InteriorWindow.ShopItemDialog : scene.ShopItemDialog;
+        }
         game.RunSeconds(1f);
-        Assert.True(scene.ShopItemDialog.IsOpen);
+        Assert.True(dialog.IsOpen, "the " + dialogKind + " dialog did not open over the " + name);
 
         game.Host.PressKey(Key.Escape);
         game.RunSeconds(1f);
-        Assert.False(scene.ShopItemDialog.IsOpen);
-        Assert.True(scene.ShopWindow.IsShown, "one Esc closes only the top dialog");
+        Assert.False(dialog.IsOpen);
+        Assert.True(window.IsShown, "one Esc closes only the top dialog");
 
         game.Host.PressKey(Key.Escape);
         game.RunSeconds(1f);
-        Assert.False(scene.ShopWindow.IsOpen);
+        Assert.False(window.IsOpen);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components;
 using CounterDays.Game.Components.Models;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
@@ -61,6 +62,31 @@ public sealed class ProductModelTests
         Assert.Equal(bounds.Size.Y, collider.Size.Y, 3);
         Assert.Equal(bounds.Center.Y, collider.Center.Y, 3);
         Assert.Equal(0, world.Log.ErrorCount + world.Log.WarningCount);
+    }
+
+    [Theory]
+    [InlineData("Fruit_Banana")]
+    [InlineData("BadItem_Cat2")]
+    public void A_product_builds_its_thumbnail_look_when_first_shown_the_same_as_its_counter_look(string id)
+    {
+        var world = ModelWorld.New();
+        var item = world.Instantiate(new CounterItemTemplate(ProductModelRegistry.Get(id), id)).GetComponent<CounterItem>()!;
+        Assert.Empty(Parts(item.ThumbnailModel!));
+        Assert.Empty(Parts(item.RuckModel!));
+
+        item.ToThumbnailModel();
+        item.ToThumbnailModel();
+
+        Assert.True(item.ThumbnailModel!.ActiveInHierarchy);
+        Assert.False(item.ContentsModel!.ActiveSelf);
+        Assert.Equal(Parts(item.ContentsModel), Parts(item.ThumbnailModel));
+
+        static List<(string, PrimitiveMesh, Color, Vector3)> Parts(GameObject look)
+        {
+            var renderers = new List<MeshRenderer>();
+            look.GetComponentsInChildren(renderers, includeInactive: true);
+            return renderers.ConvertAll(r => (r.GameObject.Name, r.Mesh, r.Color, r.Size));
+        }
     }
 
     [Fact]

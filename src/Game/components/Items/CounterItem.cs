@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Models;
 
 namespace CounterDays.Game.Components;
 
@@ -189,6 +190,7 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
     {
         if (ThumbnailModel is not null)
         {
+            GameObject.GetComponent<ProductLooks>()?.Prepare(ThumbnailModel);
             ThumbnailModel.SetActive(true);
             ContentsModel?.SetActive(false);
         }

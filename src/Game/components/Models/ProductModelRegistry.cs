@@ -10,7 +10,7 @@ namespace CounterDays.Game.Components.Models;
 /// <see cref="Rigidbody"/> and a <see cref="BoxCollider"/> around the counter look;</item>
 /// <item><see cref="ContentsModelName"/>: the look on the counter (active);</item>
 /// <item><see cref="ThumbnailModelName"/> and <see cref="RuckModelName"/>: the same look for thumbnails and the rack
-/// (inactive until shown).</item>
+/// (inactive, and empty until <see cref="ProductLooks.Prepare"/> builds them to be shown).</item>
 /// </list>
 /// The hazards' animators sit on each look node. Every product stands within <see cref="MaxHeight"/> and a footprint of
 /// <see cref="MaxFootprint"/> (metres; a guest is about 1.7 tall).
@@ -93,11 +93,12 @@ public static class ProductModelRegistry
         var contents = world.CreateObject(ContentsModelName, root.Transform);
         builder(world, contents.Transform);
         var thumbnail = world.CreateObject(ThumbnailModelName, root.Transform);
-        builder(world, thumbnail.Transform);
         thumbnail.SetActive(false);
         var rack = world.CreateObject(RuckModelName, root.Transform);
-        builder(world, rack.Transform);
         rack.SetActive(false);
+        var looks = root.AddComponent<ProductLooks>();
+        looks.Defer(builder, thumbnail);
+        looks.Defer(builder, rack);
 
         var bounds = ModelKit.MeshBounds(contents) ?? new Bounds(new Vector3(0f, 0.05f, 0f), new Vector3(0.1f));
         root.AddComponent(new BoxCollider { Center = bounds.Center, Size = bounds.Size });

@@ -1,4 +1,3 @@
-using System.Collections;
 using CounterDays.Engine;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;

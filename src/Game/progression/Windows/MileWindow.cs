@@ -1,6 +1,5 @@
 using System.Collections;
 using CounterDays.Engine;
-using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
-using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
-using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Progression;
