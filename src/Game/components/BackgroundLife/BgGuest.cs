@@ -6,7 +6,11 @@ using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Components.BackgroundLife;
 
-/// <summary>The shoppers who stroll through the store on the home screen, two of them pushing carts.</summary>
+/// <summary>
+/// The shoppers who stroll through the store on the home screen, two of them pushing carts. Each is a tree of some
+/// 40 KB of objects, so they are built one a frame from the frame after <see cref="StartGuest"/>: the home screen
+/// opening does not stutter, and a walker appearing a few frames late on its way is nothing a player notices.
+/// </summary>
 public sealed class BgGuest : Behaviour
 {
     public const int WalkerCount = 5;
@@ -35,6 +39,13 @@ public sealed class BgGuest : Behaviour
 
     readonly List<GameObject> m_CharactorLIst = new();
 
+    // The models drawn for the walkers still to build, by walker index; none for one without a model.
+    readonly Template?[] m_PendingTemplates = new Template?[WalkerCount];
+    int m_NextPending = WalkerCount;
+
+    /// <summary>Whether walkers drawn by the last <see cref="StartGuest"/> are still to be built.</summary>
+    public bool IsBuilding => m_NextPending < WalkerCount;
+
     public List<GameObject> Walkers => m_CharactorLIst;
 
     protected override void Awake() => GameServices.Of(World).Instances.Set(this);
@@ -44,30 +55,42 @@ public sealed class BgGuest : Behaviour
         GameServices.Of(World).Instances.Release(this);
     }
 
+    /// <summary>Removes the walkers and draws five new ones, which appear one a frame from the next frame on.</summary>
     public void StartGuest()
     {
         EndGuest();
         if (StartPointList.Count < WalkerCount || EndPointList.Count < WalkerCount)
             throw new InvalidOperationException($"BgGuest needs {WalkerCount} start and end points, has {StartPointList.Count} and {EndPointList.Count}.");
         var names = CharacterResourceSetting.Instance.GetCharacterList(OptionSetting.PeopleBank);
+        if (names.Count == 0) return;
         for (int i = 0; i < WalkerCount; i++)
         {
-            if (names.Count == 0) return;
             var name = names[World.Random.Range(0, names.Count)];
             var template = GuestTemplates is { } find ? find(name) : GuestModelRegistry.Find(name);
-            if (template is null)
-            {
-                World.Log.Warning($"BgGuest: no model \"{name}\"");
-                continue;
-            }
-            m_CharactorLIst.Add(CreateWalker(i, template));
+            if (template is null) World.Log.Warning($"BgGuest: no model \"{name}\"");
+            m_PendingTemplates[i] = template;
         }
+        m_NextPending = 0;
     }
 
     public void EndGuest()
     {
         for (int i = 0; i < m_CharactorLIst.Count; i++) m_CharactorLIst[i].Destroy();
         m_CharactorLIst.Clear();
+        Array.Clear(m_PendingTemplates);
+        m_NextPending = WalkerCount;
+    }
+
+    protected override void Update()
+    {
+        while (m_NextPending < WalkerCount)
+        {
+            int index = m_NextPending++;
+            if (m_PendingTemplates[index] is not { } template) continue;
+            m_PendingTemplates[index] = null;
+            m_CharactorLIst.Add(CreateWalker(index, template));
+            return;
+        }
     }
 
     GameObject CreateWalker(int index, Template template)
