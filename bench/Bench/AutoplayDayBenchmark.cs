@@ -166,6 +166,13 @@ public static class AutoplayDayBenchmark
                 $"{Count - allocating} of {Count} frames allocated nothing; the largest frame allocated {m_Bytes[heaviest]} bytes (frame {heaviest}, {m_Times[heaviest]:F3} ms)");
             Console.WriteLine($"{label}: the slowest frame took {m_Times[slowest]:F3} ms (frame {slowest}, {m_Bytes[slowest]} bytes); " +
                 $"{slow} frames over {SlowFrameMs} ms, {heavy} frames over {HeavyFrameBytes / 1024} KB");
+            if (heavy > 0)
+            {
+                var list = new System.Text.StringBuilder();
+                for (int i = 0, shown = 0; i < Count && shown < 8; i++)
+                    if (m_Bytes[i] > HeavyFrameBytes) list.Append(shown++ == 0 ? "" : ", ").Append(System.Globalization.CultureInfo.InvariantCulture, $"frame {i} {m_Bytes[i]} bytes {m_Times[i]:F3} ms");
+                Console.WriteLine($"{label}: the frames over {HeavyFrameBytes / 1024} KB: {list}");
+            }
             Console.WriteLine($"{label}: collections during the day: {GC.CollectionCount(0) - m_Collections0} of generation 0, " +
                 $"{GC.CollectionCount(1) - m_Collections1} of generation 1, {GC.CollectionCount(2) - m_Collections2} of generation 2");
             return stats;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
@@ -29,6 +30,17 @@ public partial class RegisterScene
     readonly List<Vector3> m_GuestPosBackup = new();
     readonly List<Vector3> m_GuestRotBackup = new();
     readonly List<int> m_GuestCandidates = new();
+
+    /// <summary>
+    /// The walk-in's guests after the first, decided with the rest but built one a frame: each guest is a tree of
+    /// some 40 KB of objects, and the later ones are still out of sight behind their places.
+    /// </summary>
+    readonly List<GuestOrder> m_GuestsToBuild = new();
+    int m_GuestsBuilt;
+    SequenceHandle? m_GuestBuild;
+
+    /// <summary>A guest drawn for the queue: its model, number and whether (and with which gun) it is armed.</summary>
+    readonly record struct GuestOrder(string Template, int Id, bool Armed = false, int Gun = -1);
 
     /// <summary>The day's special guests by kind: their phases and IDs.</summary>
     readonly PhasePlan m_PhasePlan = new();
@@ -105,7 +117,13 @@ public partial class RegisterScene
     }
 
     /// <summary>Builds the whole queue of the level; with <paramref name="startWaik"/> the guests start off their points and walk in.</summary>
-    public void CreateInitCharacter(bool startWaik)
+    public void CreateInitCharacter(bool startWaik) => CreateInitCharacter(startWaik, spread: false);
+
+    /// <summary>
+    /// With <paramref name="spread"/> only the first guest is built at once and the others follow one a frame, walking
+    /// in as they appear; every guest is drawn at once either way.
+    /// </summary>
+    void CreateInitCharacter(bool startWaik, bool spread)
     {
         ClearGuest();
         int bank = OptionSetting.PeopleBank;
@@ -130,20 +148,59 @@ public partial class RegisterScene
 
             // The lessons' fixed template numbers name ordinary guests, reduced by the bank's length.
             int ordinaryCount = fixedTemplate ? int.MaxValue : templates.Count;
-            var guest = CreateGuestForRank(bank, r, k, ordinaryCount, skins, random);
-            guest.Rank = r;
-            var point = GuestInitPoint(r);
-            guest.Transform.Position = point;
-            if (r >= QueueFirstLineLength) guest.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-            if (startWaik)
-            {
-                float shift = r >= QueueFirstLineLength ? WalkInDistance : -WalkInDistance;
-                guest.Transform.Position = point + new Vector3(0f, 0f, shift);
-                guest.WalkSpeed = GuestCharacter.FastWalkSpeed;
-            }
-            m_GuestPosBackup.Add(point);
-            m_GuestRotBackup.Add(guest.Transform.EulerAngles);
+            var order = OrderGuestForRank(bank, r, k, ordinaryCount, skins, random);
+            if (spread && r > 0) m_GuestsToBuild.Add(order);
+            else PlaceGuest(BuildGuest(order), r, startWaik);
         }
+        if (m_GuestsToBuild.Count > 0) m_GuestBuild = StartSequence(BuildGuestsOneAFrame());
+    }
+
+    void PlaceGuest(GuestCharacter guest, int r, bool startWaik)
+    {
+        guest.Rank = r;
+        var point = GuestInitPoint(r);
+        guest.Transform.Position = point;
+        if (r >= QueueFirstLineLength) guest.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        if (startWaik)
+        {
+            float shift = r >= QueueFirstLineLength ? WalkInDistance : -WalkInDistance;
+            guest.Transform.Position = point + new Vector3(0f, 0f, shift);
+            guest.WalkSpeed = GuestCharacter.FastWalkSpeed;
+        }
+        m_GuestPosBackup.Add(point);
+        m_GuestRotBackup.Add(guest.Transform.EulerAngles);
+    }
+
+    // Only a walk-in is spread, so each later guest joins walking in, as the first was sent.
+    IEnumerator BuildGuestsOneAFrame()
+    {
+        while (m_GuestsBuilt < m_GuestsToBuild.Count)
+        {
+            yield return Wait.Frame;
+            BuildNextQueuedGuest().ChangeState(GuestCharacter.State.MoveFront);
+        }
+    }
+
+    GuestCharacter BuildNextQueuedGuest()
+    {
+        var guest = BuildGuest(m_GuestsToBuild[m_GuestsBuilt++]);
+        PlaceGuest(guest, m_GuestCharacterQueue.Count - 1, startWaik: true);
+        if (m_GuestsBuilt == m_GuestsToBuild.Count) ForgetQueuedGuests();
+        return guest;
+    }
+
+    /// <summary>Builds at once the guests still to come, for a draw that picks from the whole queue.</summary>
+    void BuildQueuedGuestsNow()
+    {
+        while (m_GuestsBuilt < m_GuestsToBuild.Count) BuildNextQueuedGuest();
+    }
+
+    void ForgetQueuedGuests()
+    {
+        m_GuestBuild?.Stop();
+        m_GuestBuild = null;
+        m_GuestsToBuild.Clear();
+        m_GuestsBuilt = 0;
     }
 
     void ChooseSpecialPhases(int n, int level, IRandomSource random)
@@ -174,7 +231,7 @@ public partial class RegisterScene
             plan.SetPhase(SpecialGuest.FakeMoney, level == TUTORIAL_STAGE_FAKE_MONEY ? 0 : random.Range(0, n));
     }
 
-    GuestCharacter CreateGuestForRank(int bank, int r, int k, int ordinaryCount, List<string> skins, IRandomSource random)
+    GuestOrder OrderGuestForRank(int bank, int r, int k, int ordinaryCount, List<string> skins, IRandomSource random)
     {
         if (m_PhasePlan.GuestKindAt(r) is { } kind)
         {
@@ -183,15 +240,15 @@ public partial class RegisterScene
             m_PhasePlan.SetGuestId(kind, id);
             return kind switch
             {
-                SpecialGuest.Rich => CreateRichCharacter(bank, id, false),
-                SpecialGuest.Hurry => CreateHurryCharacter(bank, id),
-                SpecialGuest.Gang => CreateGangCharacter(bank, id),
-                SpecialGuest.Zombie => CreateZombieCharacter(bank, id),
-                _ => CreateSantaCharacter(bank, id),
+                SpecialGuest.Rich => OrderRichCharacter(bank, id, false),
+                SpecialGuest.Hurry => OrderHurryCharacter(bank, id),
+                SpecialGuest.Gang => OrderGangCharacter(bank, id),
+                SpecialGuest.Zombie => OrderZombieCharacter(bank, id),
+                _ => OrderSantaCharacter(bank, id),
             };
         }
-        if (k < ordinaryCount) return CreateCharacter(bank, k);
-        return CreateExCharacter(skins[random.Range(0, skins.Count)], k + ExGuestIdOffset);
+        if (k < ordinaryCount) return OrderCharacter(bank, k);
+        return OrderExCharacter(skins[random.Range(0, skins.Count)], k + ExGuestIdOffset);
     }
 
     static int GuestIdOffset(SpecialGuest kind) => kind switch
@@ -205,54 +262,60 @@ public partial class RegisterScene
 
     static CharacterModelSetting GuestBank(int bank) => CharacterResourceSetting.Instance.CharacterModelSettingList[bank];
 
-    public GuestCharacter CreateCharacter(int bank, int index)
+    public GuestCharacter CreateCharacter(int bank, int index) => BuildGuest(OrderCharacter(bank, index));
+
+    public GuestCharacter CreateRichCharacter(int bank, int index, bool women) => BuildGuest(OrderRichCharacter(bank, index, women));
+
+    public GuestCharacter CreateHurryCharacter(int bank, int index) => BuildGuest(OrderHurryCharacter(bank, index));
+
+    public GuestCharacter CreateGangCharacter(int bank, int index) => BuildGuest(OrderGangCharacter(bank, index));
+
+    public GuestCharacter CreateZombieCharacter(int bank, int index) => BuildGuest(OrderZombieCharacter(bank, index));
+
+    public GuestCharacter CreateSantaCharacter(int bank, int index) => BuildGuest(OrderSantaCharacter(bank, index));
+
+    public GuestCharacter CreateExCharacter(string skinId, int index) => BuildGuest(OrderExCharacter(skinId, index));
+
+    static GuestOrder OrderCharacter(int bank, int index)
     {
         var list = GuestBank(bank).CharacterList;
-        return SpawnGuest(list[index % list.Count], index);
+        return new GuestOrder(list[index % list.Count], index);
     }
 
-    public GuestCharacter CreateRichCharacter(int bank, int index, bool women) =>
-        SpawnGuest(GuestBank(bank).RichCharacterList[women ? 1 : 0], index);
+    static GuestOrder OrderRichCharacter(int bank, int index, bool women) =>
+        new(GuestBank(bank).RichCharacterList[women ? 1 : 0], index);
 
-    public GuestCharacter CreateHurryCharacter(int bank, int index)
-    {
-        var guest = SpawnGuest(GuestBank(bank).HurryCharacterList[m_HurryCount % 2], index);
-        m_HurryCount++;
-        return guest;
-    }
+    GuestOrder OrderHurryCharacter(int bank, int index) => new(GuestBank(bank).HurryCharacterList[m_HurryCount++ % 2], index);
 
-    public GuestCharacter CreateGangCharacter(int bank, int index)
+    static GuestOrder OrderGangCharacter(int bank, int index)
     {
         var random = CheckoutRandom;
-        var guest = SpawnGuest(GuestBank(bank).GangCharacterList[random.Range(0, 3)], index);
-        guest.HaveGun = true;
-        guest.CreateGun(random.Range(0, 3));
-        return guest;
+        var template = GuestBank(bank).GangCharacterList[random.Range(0, 3)];
+        return new GuestOrder(template, index, Armed: true, Gun: random.Range(0, 3));
     }
 
-    public GuestCharacter CreateZombieCharacter(int bank, int index)
+    static GuestOrder OrderZombieCharacter(int bank, int index)
     {
         var list = GuestBank(bank).ZombieCharacterList;
-        var guest = SpawnGuest(list[CheckoutRandom.Range(0, list.Count)], index);
-        guest.HaveGun = true;
-        return guest;
+        return new GuestOrder(list[CheckoutRandom.Range(0, list.Count)], index, Armed: true);
     }
 
-    public GuestCharacter CreateSantaCharacter(int bank, int index)
+    static GuestOrder OrderSantaCharacter(int bank, int index)
     {
         var list = GuestBank(bank).SantaCharacterList;
-        return SpawnGuest(list[CheckoutRandom.Range(0, list.Count)], index);
+        return new GuestOrder(list[CheckoutRandom.Range(0, list.Count)], index);
     }
 
-    public GuestCharacter CreateExCharacter(string skinId, int index)
+    static GuestOrder OrderExCharacter(string skinId, int index)
     {
         var skin = ExGuestSetting.Instance.GetExGuestSetting(skinId)
             ?? throw new InvalidOperationException($"The special guest \"{skinId}\" has no row in ExGuestSetting.");
-        return SpawnGuest(skin.CharacterTemplate, index);
+        return new GuestOrder(skin.CharacterTemplate, index);
     }
 
-    GuestCharacter SpawnGuest(string templateName, int id)
+    GuestCharacter BuildGuest(GuestOrder order)
     {
+        string templateName = order.Template;
         var template = GuestCharacterTemplates.Find(templateName)
             ?? throw new InvalidOperationException($"The guest model \"{templateName}\" does not exist.");
         var obj = CharacterRoot.GameObject.World.Instantiate(template, CharacterRoot);
@@ -260,8 +323,10 @@ public partial class RegisterScene
             ?? throw new InvalidOperationException($"The guest model \"{templateName}\" has no guest behaviour.");
         guest.OnClickHandItemEvent += OnClickHandItem;
         guest.OnClickEvent += OnClickGuest;
-        guest.ID = id;
+        guest.ID = order.Id;
         m_GuestCharacterQueue.Add(guest);
+        if (order.Armed) guest.HaveGun = true;
+        if (order.Gun >= 0) guest.CreateGun(order.Gun);
         return guest;
     }
 
@@ -274,6 +339,7 @@ public partial class RegisterScene
     /// <summary>Destroys every guest and forgets the level's special phases.</summary>
     public void ClearGuest()
     {
+        ForgetQueuedGuests();
         for (int i = 0; i < m_GuestCharacterQueue.Count; i++)
         {
             var guest = m_GuestCharacterQueue[i];

@@ -292,7 +292,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     public void StartPhase(bool createGuest, int totalSale)
     {
         BgGuest.Instance?.EndGuest();
-        if (createGuest) CreateInitCharacter(true);
+        if (createGuest) CreateInitCharacter(true, spread: true);
         else PopGuestPosition();
 
         m_bBestComboUpdate = false;
@@ -372,6 +372,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     {
         if (CheckPhaseSetting_EnableWanted())
         {
+            // The criminal is drawn from the whole queue.
+            BuildQueuedGuestsNow();
             if (phaseChange)
             {
                 if (Record.Level == TUTORIAL_STAGE_WANTED && !m_Reports.KillWanted) CreateWantedGuest(1);
