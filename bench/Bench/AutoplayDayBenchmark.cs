@@ -43,6 +43,7 @@ public static class AutoplayDayBenchmark
         long bootFrames = host.FrameCount;
 
         while (bot.Tally.DaysPlayed < 1 && host.FrameCount < FrameLimit) host.Step();
+        WaitForWarmUp("autoplay headless");
         var day = new DayRecorder();
         var cpu = new double[FrameCapacity];
         while (!bot.IsFinished && host.FrameCount < FrameLimit && day.HasRoom)
@@ -92,6 +93,7 @@ public static class AutoplayDayBenchmark
         else Console.WriteLine("autoplay window: the launch is timed only with --window, in a process that has run nothing before");
 
         while (bot.Tally.DaysPlayed < 1 && host.FrameCount < FrameLimit && !host.CloseRequested) host.Step();
+        WaitForWarmUp("autoplay window");
         var day = new DayRecorder();
         long dayStart = Stopwatch.GetTimestamp();
         long drawCalls = 0, uploads = 0, writes = 0;
@@ -117,6 +119,17 @@ public static class AutoplayDayBenchmark
         Console.WriteLine($"autoplay window: 99th percentile / median = {ratio:F2} (target at most {SteadyRatioTarget}: {(ratio <= SteadyRatioTarget ? "met" : "MISSED")})");
         Console.WriteLine($"autoplay window: {log.ErrorCount} errors in the log");
         return bot.Tally.DaysCleared == 2 && log.ErrorCount == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// A player's first day lasts minutes, in which the background warm-up ends; played unthrottled it lasts a second or
+    /// two, so the measured day waits for the warm-up as a player's second day would find it.
+    /// </summary>
+    static void WaitForWarmUp(string label)
+    {
+        long start = Stopwatch.GetTimestamp();
+        bool done = CodeWarmUp.WaitUntilDone(TimeSpan.FromSeconds(60));
+        Console.WriteLine($"{label}: waited {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms after the first day for the code warm-up{(done ? "" : ", which did NOT end")}");
     }
 
     /// <summary>Time and managed bytes of each frame of the measured day, in arrays made before it starts.</summary>

@@ -51,6 +51,7 @@ public static class GameBoot
         Persistent(world, "AdManager").AddComponent<AdManager>();
         Persistent(world, "InAppReviewManager").AddComponent<InAppReviewManager>();
         Persistent(world, "AnalyticsEventManager").AddComponent<AnalyticsEventManager>();
+        Persistent(world, "CodeWarmUp").AddComponent<CodeWarmUp>();
         // Before the main scene, whose controller subscribes to it.
         ApplicationBackgroundObserver.Initialize();
         OfflineDialog.Build(world);

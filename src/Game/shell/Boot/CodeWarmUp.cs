@@ -1,0 +1,74 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>
+/// A few frames after the main screen first shows, compiles the game's and the engine's code on a low-priority
+/// background thread and makes the shared primitive shapes, so that the first run of a path during a day (the first
+/// basket, the first cash window) does not hold a frame up while the runtime compiles it. Once a process; launch
+/// itself waits for none of it.
+/// </summary>
+public sealed class CodeWarmUp : Behaviour
+{
+    /// <summary>Frames of the main screen before the warm-up starts, so the screen's own first frames run alone.</summary>
+    public const int MainFramesFirst = 2;
+
+    static int s_Started;
+    static readonly ManualResetEventSlim s_Done = new();
+    int m_MainFrames;
+
+    /// <summary>Whether this process has started its warm-up.</summary>
+    public static bool HasStarted => Volatile.Read(ref s_Started) != 0;
+
+    /// <summary>Waits for the warm-up to end, at most <paramref name="timeout"/>; false when it has not.</summary>
+    public static bool WaitUntilDone(TimeSpan timeout) => s_Done.Wait(timeout);
+
+    protected override void Update()
+    {
+        if (RegisterScene.Instance is null || ++m_MainFrames < MainFramesFirst) return;
+        Enabled = false;
+        if (Interlocked.Exchange(ref s_Started, 1) != 0) return;
+        var thread = new Thread(Run) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warm-up" };
+        thread.Start();
+    }
+
+    static void Run()
+    {
+        foreach (var mesh in Enum.GetValues<PrimitiveMesh>()) PrimitiveGeometry.Shared(mesh);
+        Prepare(typeof(CodeWarmUp).Assembly);
+        Prepare(typeof(World).Assembly);
+        s_Done.Set();
+    }
+
+    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic |
+        BindingFlags.Instance | BindingFlags.Static;
+
+    static void Prepare(Assembly assembly)
+    {
+        foreach (var type in assembly.GetTypes())
+        {
+            // Open generic code has no one body to compile.
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(Declared)) Prepare(method);
+            foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
+        }
+    }
+
+    static void Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
+        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException or BadImageFormatException)
+        {
+            // A body the runtime will not compile ahead is compiled on its first call, as without the warm-up.
+        }
+    }
+}
