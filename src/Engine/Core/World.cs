@@ -7,7 +7,13 @@ namespace CounterDays.Engine;
 /// </summary>
 public sealed class World
 {
-    readonly List<Behaviour> m_Behaviours = new();
+    /// <summary>
+    /// Room for the behaviours of a busy scene (a store, its queue and a basket hold some 4000): growing the list
+    /// copies it whole, a 64 KB stutter when it first happened in the middle of a day.
+    /// </summary>
+    public const int BehaviourCapacity = 8192;
+
+    readonly List<Behaviour> m_Behaviours = new(BehaviourCapacity);
     readonly RenderFrameBuilder m_FrameBuilder;
     bool m_CompactPending;
 
