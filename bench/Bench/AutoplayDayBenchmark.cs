@@ -72,6 +72,10 @@ public static class AutoplayDayBenchmark
             Console.Error.WriteLine("window: " + DisplayProbe.NoDisplayMessage);
             return 1;
         }
+        // The game's start replays the methods an earlier start compiled; the bench keeps its own profile for that.
+        string profileFolder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "CounterDays.Bench")).FullName;
+        bool replayed = File.Exists(Path.Combine(profileFolder, StartupJitProfile.FileName));
+        if (fresh) StartupJitProfile.Start(profileFolder);
         long started = Stopwatch.GetTimestamp();
         var log = new Log { EchoToStandardError = false };
         var pointer = new PointerEventQueue();
@@ -89,7 +93,8 @@ public static class AutoplayDayBenchmark
             $"for the app-open advertisement to load)");
         if (fresh)
             Console.WriteLine($"autoplay window: launch, from the process start to the first tappable frame, {processToFirstTap:F0} ms " +
-                $"(target {LaunchTargetMs:F0} ms: {(processToFirstTap <= LaunchTargetMs ? "met" : "MISSED")})");
+                $"(target {LaunchTargetMs:F0} ms: {(processToFirstTap <= LaunchTargetMs ? "met" : "MISSED")}; " +
+                $"{(replayed ? "a start that replays an earlier start's compilation profile" : "a first start, recording the compilation profile")})");
         else Console.WriteLine("autoplay window: the launch is timed only with --window, in a process that has run nothing before");
 
         while (bot.Tally.DaysPlayed < 1 && host.FrameCount < FrameLimit && !host.CloseRequested) host.Step();

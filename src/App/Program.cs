@@ -39,6 +39,7 @@ public static class Program
             Console.Error.WriteLine("CounterDays: " + error);
             return 1;
         }
+        if (!options.Headless) StartupJitProfile.Start(dataFolder);
         using var log = new Log { Verbose = options.Verbose };
         log.OpenFile(Path.Combine(dataFolder, UserDataFolder.LogFileName));
         log.Info($"Counter Days starting {(options.Headless ? "headless" : "in a window")}, data folder {dataFolder}");

@@ -32,6 +32,8 @@ public class WindowSmokeTests
                 colours.Add(picture.Rgba[i] << 16 | picture.Rgba[i + 1] << 8 | picture.Rgba[i + 2]);
             Assert.True(colours.Count > 50, $"only {colours.Count} colours in the screenshot");
             Assert.Contains("ran 120 frames", File.ReadAllText(Path.Combine(dir.FullName, "CounterDays.log")));
+            // The next start compiles what this one compiled ahead of the main thread.
+            Assert.True(File.Exists(Path.Combine(dir.FullName, "startup.jitprofile")), "no start-up profile was recorded");
         }
         finally
         {

@@ -21,6 +21,9 @@ public sealed class AutoplayShopper
     /// <summary>Frames a control is waited for (growing in, gliding to rest) before the bot gives up on it for the visit.</summary>
     public const int PatienceFrames = 120;
 
+    /// <summary>Times the bot asks for the advertisement that pays for an entry before it passes the entry over.</summary>
+    public const int AdTapsPerEntry = 3;
+
     /// <summary>Frames the bot may spend dragging a list towards the entry it came for.</summary>
     public const int ScrollPatienceFrames = 900;
 
@@ -37,6 +40,7 @@ public sealed class AutoplayShopper
     string m_Goal = "";
     int m_Purchases;
     int m_Waited;
+    int m_AdTaps;
     bool m_Visiting;
     bool m_TookDaily;
     bool m_TookWorkerBonus;
@@ -210,11 +214,19 @@ public sealed class AutoplayShopper
 
     /// <summary>
     /// The purchase dialog: buy (a gift is taken the same way), or close it when nothing can be bought; after a buy its
-    /// controls rest until the window closes it.
+    /// controls rest until the window closes it (or the bot does, for an interior set, which the window leaves open).
     /// </summary>
     bool AnswerPurchase(ShopItemDialog dialog)
     {
-        if (!TapFirst(dialog.Button_Free, dialog.Button_Get, dialog.Button_Ad)) TapFirst(dialog.CloseButton);
+        if (TapFirst(dialog.Button_Free, dialog.Button_Get)) return true;
+        if (m_AdTaps < AdTapsPerEntry && TapFirst(dialog.Button_Ad))
+        {
+            m_AdTaps++;
+            return true;
+        }
+        // Nothing to take (too dear, or an advertisement that did not come after a few asks): the entry is passed
+        // over for the rest of the visit, or the window would open its dialog again.
+        if (TapFirst(dialog.CloseButton) && m_Goal.Length > 0 && !SaveDataManager.SaveData.BuyItemList.Contains(m_Goal)) GiveUp();
         return true;
     }
 
@@ -282,6 +294,7 @@ public sealed class AutoplayShopper
         m_Area = area;
         m_Goal = id;
         m_Waited = 0;
+        m_AdTaps = 0;
         return true;
     }
 

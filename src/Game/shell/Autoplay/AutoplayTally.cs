@@ -17,7 +17,7 @@ public sealed class AutoplayTally
     /// <summary>Times a day was failed (a continue may still have cleared it).</summary>
     public int Failures { get; private set; }
 
-    /// <summary>Cents the record gained over the cleared days.</summary>
+    /// <summary>Cents the record gained over the cleared days and sale stages.</summary>
     public long Coins { get; private set; }
 
     /// <summary>Sales of the last cleared day, in cents.</summary>
@@ -44,11 +44,9 @@ public sealed class AutoplayTally
         m_Output?.WriteLine(line + rewards);
     }
 
-    /// <summary>A cleared sale stage: counted as a day played, named by its stage.</summary>
+    /// <summary>A cleared sale stage, named by its stage; it is played between days and is none of them.</summary>
     public void SaleCleared(int stage, int sales, int coins)
     {
-        DaysPlayed++;
-        DaysCleared++;
         SaleStagesCleared++;
         Coins += coins;
         LastSales = sales;
@@ -56,7 +54,7 @@ public sealed class AutoplayTally
         m_Output?.WriteLine(string.Format(CultureInfo.InvariantCulture, "sale stage {0} cleared: sales {1}, coins {2}", stage, sales, coins));
     }
 
-    /// <summary>Sale stages cleared among the days.</summary>
+    /// <summary>Sale stages cleared between the days.</summary>
     public int SaleStagesCleared { get; private set; }
 
     /// <summary>Cents the balance moved by at home between days: bonuses taken, less purchases.</summary>
@@ -84,5 +82,6 @@ public sealed class AutoplayTally
     public void SentHome() => DaysPlayed++;
 
     public string Summary =>
-        string.Format(CultureInfo.InvariantCulture, "autoplay: days cleared {0}, failures {1}, coins {2}", DaysCleared, Failures, Coins);
+        string.Format(CultureInfo.InvariantCulture, "autoplay: days cleared {0}, failures {1}, coins {2}", DaysCleared, Failures, Coins) +
+        (SaleStagesCleared > 0 ? string.Format(CultureInfo.InvariantCulture, ", sale stages {0}", SaleStagesCleared) : "");
 }
