@@ -22,6 +22,8 @@ public sealed class NoProcessStateTests
         "CounterDays.Game.Core.GameEvent.s_EventIndex",
         // The keys shipped beside the game, read once.
         "CounterDays.Game.Shell.PackagedServiceKeys.s_Values",
+        // Compiled code belongs to the process: its one warm-up is taken with Interlocked.
+        "CounterDays.Game.Shell.CodeWarmUp.s_Started",
     ];
 
     [Fact]
