@@ -68,6 +68,10 @@ public class RecruitWindowTests
 
         Assert.False(Cell(scene, "WORKER_02").BuyButtonRoot.Interactable);
         Assert.True(Cell(scene, "WORKER_01").BuyButtonRoot.Interactable);
+        // Grey like the shop's prices while the coins fall short, solid so its white letters read.
+        Assert.Equal(Theme.Disabled, ((RoundedPanel)Cell(scene, "WORKER_02").BuyButtonRoot.TargetGraphic!).Color);
+        Assert.Equal(Theme.Go, ((RoundedPanel)Cell(scene, "WORKER_01").BuyButtonRoot.TargetGraphic!).Color);
+        Assert.Equal(1f, Cell(scene, "WORKER_02").BuyButtonRoot.DisabledTint.A);
         var locked = Cell(scene, "WORKER_03");
         Assert.False(locked.IsOpen);
         Assert.Equal("Unlocks at\nDay 10", locked.DescText!.Content);

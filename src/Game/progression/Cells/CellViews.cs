@@ -212,6 +212,8 @@ public static class CellViews
         max.RectTransform.Stretch();
 
         var buy = Ui.Button(open, "BuyButtonRoot", "", Theme.Go, Theme.TextLight);
+        // The cell greys the face itself while the coins fall short; a faded tint would wash out its white letters.
+        buy.DisabledTint = Color.White;
         var buyPanel = (RoundedPanel)buy.TargetGraphic!;
         buyPanel.CornerRadius = 30f;
         buyPanel.Shadow = 6f;

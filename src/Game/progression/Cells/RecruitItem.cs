@@ -59,8 +59,17 @@ public sealed class RecruitItem : Behaviour, ICatalogueCell
         UodateInfo();
     }
 
-    /// <summary>The hire button is usable only when the coins cover the price.</summary>
-    public void UodateInfo() => BuyButtonRoot.Interactable = SaveDataManager.SaveData.CoinDollar >= m_Price;
+    /// <summary>
+    /// The hire button is usable only when the coins cover the price; until then it is grey like the shop's prices, since a
+    /// faded green under white letters could not be read.
+    /// </summary>
+    public void UodateInfo()
+    {
+        bool affordable = SaveDataManager.SaveData.CoinDollar >= m_Price;
+        BuyButtonRoot.Interactable = affordable;
+        if (BuyButtonRoot.TargetGraphic is RoundedPanel face) face.Color = affordable ? Theme.Go : Theme.Disabled;
+        if (PriceText is not null) PriceText.OutlineColor = affordable ? Theme.GoDark : Theme.TextMuted;
+    }
 
     public void SetPrice(int price)
     {
