@@ -142,8 +142,12 @@ public static class AutoplayDayBenchmark
     {
         readonly double[] m_Times = new double[FrameCapacity];
         readonly long[] m_Bytes = new long[FrameCapacity];
+        readonly int[] m_Compiled = new int[FrameCapacity];
+        readonly double[] m_CompileMs = new double[FrameCapacity];
         long m_Start;
         long m_Allocated;
+        long m_CompiledBefore;
+        TimeSpan m_CompileBefore;
 
         public int Count { get; private set; }
 
@@ -154,6 +158,8 @@ public static class AutoplayDayBenchmark
         public void Begin()
         {
             if (m_Collections0 < 0) (m_Collections0, m_Collections1, m_Collections2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            m_CompiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            m_CompileBefore = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             m_Allocated = GC.GetAllocatedBytesForCurrentThread();
             m_Start = Stopwatch.GetTimestamp();
         }
@@ -162,6 +168,8 @@ public static class AutoplayDayBenchmark
         {
             m_Times[Count] = Stopwatch.GetElapsedTime(m_Start).TotalMilliseconds;
             m_Bytes[Count] = GC.GetAllocatedBytesForCurrentThread() - m_Allocated;
+            m_Compiled[Count] = (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - m_CompiledBefore);
+            m_CompileMs[Count] = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - m_CompileBefore).TotalMilliseconds;
             Count++;
         }
 
@@ -191,6 +199,16 @@ public static class AutoplayDayBenchmark
                     if (m_Bytes[i] > HeavyFrameBytes) list.Append(shown++ == 0 ? "" : ", ").Append(System.Globalization.CultureInfo.InvariantCulture, $"frame {i} {m_Bytes[i]} bytes {m_Times[i]:F3} ms");
                 Console.WriteLine($"{label}: the frames over {HeavyFrameBytes / 1024} KB: {list}");
             }
+            int compiling = 0, compiled = 0;
+            double compileMs = 0;
+            for (int i = 0; i < Count; i++)
+            {
+                if (m_Compiled[i] > 0) compiling++;
+                compiled += m_Compiled[i];
+                compileMs += m_CompileMs[i];
+            }
+            Console.WriteLine($"{label}: {compiling} frames compiled code on the game's thread ({compiled} methods, {compileMs:F1} ms in all); " +
+                $"the slowest frame compiled {m_Compiled[slowest]} methods in {m_CompileMs[slowest]:F1} ms");
             Console.WriteLine($"{label}: collections during the day: {GC.CollectionCount(0) - m_Collections0} of generation 0, " +
                 $"{GC.CollectionCount(1) - m_Collections1} of generation 1, {GC.CollectionCount(2) - m_Collections2} of generation 2");
             return stats;
