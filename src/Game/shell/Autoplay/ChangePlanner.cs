@@ -8,7 +8,11 @@ public sealed class ChangePlanner
 {
     const int Unreachable = int.MaxValue;
 
-    int[] m_Fewest = new int[1];
+    /// <summary>Cents of change the table has room for from the start: less than the largest note a guest hands over.</summary>
+    public const int UsualLargestChange = 20000;
+
+    // Sized before the day, so the first cash guest does not grow it in the middle of one.
+    int[] m_Fewest = new int[UsualLargestChange + 1];
     readonly List<int> m_Values = new();
 
     /// <summary>Fewest pieces for <paramref name="amount"/> cents, or -1 when the values cannot make it.</summary>
