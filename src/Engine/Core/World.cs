@@ -123,6 +123,9 @@ public sealed class World
     }
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    // Compiled optimised at once (by the code warm-up, off the game's thread): its loops would otherwise be
+    // recompiled mid-frame while they run, holding one frame up for 10-25 ms.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Step(float unscaledDelta)
     {
         MakeCurrent();

@@ -6,6 +6,9 @@ namespace CounterDays.Engine;
 /// </summary>
 internal static class WorldRaycaster
 {
+    // Compiled optimised at once (by the code warm-up, off the game's thread): its loops would otherwise be
+    // recompiled mid-frame while they run, holding one frame up for 10-25 ms.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static MeshRenderer? Raycast(World world, Camera camera, Ray ray, out float distance)
     {
         MeshRenderer? best = null;

@@ -30,6 +30,9 @@ public sealed class RenderFrameBuilder
     public RenderFrameBuilder(World world) => m_World = world;
 
     /// <summary>Clears <paramref name="frame"/> and refills it with what the world shows now.</summary>
+    // Compiled optimised at once (by the code warm-up, off the game's thread): its loops would otherwise be
+    // recompiled mid-frame while they run, holding one frame up for 10-25 ms.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Build(RenderFrame frame)
     {
         frame.Clear();
