@@ -36,4 +36,17 @@ public class MipChainTests
         Assert.Equal(2, count);
         Assert.Equal(new byte[] { 255, 128 }, chain[8..]);
     }
+
+    [Fact]
+    public void A_buffer_kept_from_a_larger_picture_gets_the_same_chain_as_a_fresh_one()
+    {
+        byte[] large = new byte[MipChain.Size(8, 8, 4, out _)];
+        Array.Fill(large, (byte)200);
+        byte[] picture = [255, 128, 0, 255, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+
+        MipChain.Build(picture, 2, 2, 4, large);
+
+        Assert.Equal(MipChain.Build(picture, 2, 2, out _), large[..20]);
+        Assert.Throws<ArgumentException>(() => MipChain.Build(picture, 2, 2, 4, new byte[19]));
+    }
 }

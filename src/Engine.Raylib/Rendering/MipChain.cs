@@ -14,18 +14,36 @@ public static class MipChain
     /// <summary>The levels of a picture of <paramref name="channels"/> channels a texel, alpha last.</summary>
     public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels, out int count)
     {
+        var levels = new byte[Size(width, height, channels, out count)];
+        Build(pixels, width, height, channels, levels);
+        return levels;
+    }
+
+    /// <summary>Bytes the whole chain of a picture takes, and in <paramref name="count"/> how many levels it has.</summary>
+    public static int Size(int width, int height, int channels, out int count)
+    {
         ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
-        if (pixels.Length != width * height * channels)
-            throw new ArgumentException($"A {width} x {height} picture of {channels} channels needs {width * height * channels} bytes, got {pixels.Length}.", nameof(pixels));
         count = 1;
-        int total = pixels.Length;
+        int total = width * height * channels;
         for (int w = width, h = height; w > 1 || h > 1; count++)
         {
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);
             total += w * h * channels;
         }
-        var levels = new byte[total];
+        return total;
+    }
+
+    /// <summary>
+    /// Lays the chain into the front of <paramref name="levels"/>, which holds at least <see cref="Size"/> bytes, so a
+    /// caller can keep one buffer for every picture it uploads.
+    /// </summary>
+    public static void Build(ReadOnlySpan<byte> pixels, int width, int height, int channels, byte[] levels)
+    {
+        if (pixels.Length != width * height * channels)
+            throw new ArgumentException($"A {width} x {height} picture of {channels} channels needs {width * height * channels} bytes, got {pixels.Length}.", nameof(pixels));
+        int size = Size(width, height, channels, out _);
+        if (levels.Length < size) throw new ArgumentException($"The chain needs {size} bytes, the buffer holds {levels.Length}.", nameof(levels));
         pixels.CopyTo(levels);
         int from = 0, to = pixels.Length;
         for (int w = width, h = height; w > 1 || h > 1;)
@@ -37,7 +55,6 @@ public static class MipChain
             w = nw;
             h = nh;
         }
-        return levels;
     }
 
     static void Halve(byte[] data, int from, int w, int h, int to, int nw, int nh, int channels)

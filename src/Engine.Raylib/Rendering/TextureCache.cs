@@ -8,6 +8,9 @@ sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<int, Texture2D> m_Textures = new();
     readonly Dictionary<int, bool> m_Opaque = new();
 
+    // One buffer for every upload's levels: a picture first shown during a day then costs no managed memory.
+    byte[] m_Levels = [];
+
     public int Count => m_Textures.Count;
 
     /// <summary>Whether every pixel of the sprite is fully opaque, so it needs no discard of clear texels.</summary>
@@ -28,8 +31,10 @@ sealed unsafe class TextureCache : IDisposable
         if (m_Textures.TryGetValue(sprite.Id, out var texture)) return texture;
         // The smaller levels are made here rather than by the driver: a software rasteriser makes them slowly, and an
         // average weighted by coverage keeps clear texels from darkening the edges.
-        var levels = MipChain.Build(sprite.Rgba, sprite.Width, sprite.Height, out int count);
-        fixed (byte* pixels = levels)
+        int size = MipChain.Size(sprite.Width, sprite.Height, 4, out int count);
+        if (m_Levels.Length < size) m_Levels = new byte[size];
+        MipChain.Build(sprite.Rgba, sprite.Width, sprite.Height, 4, m_Levels);
+        fixed (byte* pixels = m_Levels)
         {
             var image = new Raylib_cs.Image
             {
