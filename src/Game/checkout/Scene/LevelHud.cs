@@ -43,13 +43,14 @@ public sealed class LevelHud
 
         // The day and the phase panel sit under the bar, out of the way of the counter.
         var dayPanel = Ui.Panel(root, "Day Panel", Theme.PanelNavy, Theme.Corner, Theme.Shadow);
-        dayPanel.RectTransform.Place(Anchors.Top, new Vector2(-200f, HeaderTop + HeaderHeight + 16f), new Vector2(248f, 76f), new Vector2(0.5f, 0f));
+        dayPanel.RectTransform.Place(Anchors.Top, new Vector2(-216f, HeaderTop + HeaderHeight + 16f), new Vector2(216f, 76f), new Vector2(0.5f, 0f));
         var levelText = Ui.Text(dayPanel.RectTransform, "Level Text", "DAY 1", Theme.FontLarge, Theme.TextLight);
         levelText.Bold = true;
         levelText.RectTransform.Stretch();
 
         var phasePanel = Ui.Panel(root, "Phase Info", Theme.PanelWhite, Theme.Corner, Theme.Shadow);
-        phasePanel.RectTransform.Place(Anchors.Top, new Vector2(150f, HeaderTop + HeaderHeight + 16f), new Vector2(360f, 76f), new Vector2(0.5f, 0f));
+        // It ends short of the round settings button, which stays at hand in the same row during a day.
+        phasePanel.RectTransform.Place(Anchors.Top, new Vector2(80f, HeaderTop + HeaderHeight + 16f), new Vector2(352f, 76f), new Vector2(0.5f, 0f));
         var guestLabel = Ui.Text(phasePanel.RectTransform, "Guest Label", "GUEST", Theme.FontSmall, Theme.TextMuted, TextAlign.Left);
         guestLabel.Bold = true;
         guestLabel.RectTransform.Stretch(left: 26f, right: 200f);
