@@ -46,7 +46,8 @@ public class MipChainTests
 
         MipChain.Build(picture, 2, 2, 4, large);
 
-        Assert.Equal(MipChain.Build(picture, 2, 2, out _), large[..20]);
+        // The picture, then one texel: the orange at a quarter coverage, as a fresh buffer gets it.
+        Assert.Equal(new byte[] { 255, 128, 0, 255, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 255, 128, 0, 64 }, large[..20]);
         Assert.Throws<ArgumentException>(() => MipChain.Build(picture, 2, 2, 4, new byte[19]));
     }
 }

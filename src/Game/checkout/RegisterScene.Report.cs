@@ -1,9 +1,9 @@
-using CounterDays.Game.Components.Tutorial;
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
+using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 

@@ -19,6 +19,9 @@ public static class CellViews
     /// <summary>The colour of everything taken for an advertisement.</summary>
     public static readonly Color AdColour = Color.FromRgb(66, 156, 255);
 
+    /// <summary>The face of a coin price: green while the coins cover it, grey while they fall short.</summary>
+    public static Color PriceFace(bool affordable) => affordable ? Theme.Go : Theme.Disabled;
+
     public static readonly Template ShopItemTemplate = new DelegateTemplate("ShopItem", static (w, p) => BuildShop(w, p).GameObject);
     public static readonly Template MileItemTemplate = new DelegateTemplate("MileItem", static (w, p) => BuildMile(w, p).GameObject);
     public static readonly Template InteriorItemTemplate = new DelegateTemplate("InteriorItem", static (w, p) => BuildInterior(w, p).GameObject);

@@ -67,7 +67,7 @@ public sealed class RecruitItem : Behaviour, ICatalogueCell
     {
         bool affordable = SaveDataManager.SaveData.CoinDollar >= m_Price;
         BuyButtonRoot.Interactable = affordable;
-        if (BuyButtonRoot.TargetGraphic is RoundedPanel face) face.Color = affordable ? Theme.Go : Theme.Disabled;
+        if (BuyButtonRoot.TargetGraphic is RoundedPanel face) face.Color = CellViews.PriceFace(affordable);
         if (PriceText is not null) PriceText.OutlineColor = affordable ? Theme.GoDark : Theme.TextMuted;
     }
 

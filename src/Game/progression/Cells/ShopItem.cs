@@ -96,7 +96,7 @@ public class ShopItem : Behaviour, IShopItem
     /// <summary>The coin price greys out while the coins do not cover it, so what can be bought now stands out.</summary>
     public void SetAffordable(bool affordable)
     {
-        if (CoinContents.GetComponent<RoundedPanel>() is { } pill) pill.Color = affordable ? Theme.Go : Theme.Disabled;
+        if (CoinContents.GetComponent<RoundedPanel>() is { } pill) pill.Color = CellViews.PriceFace(affordable);
     }
 
     public void SetOpenItem(bool open)
