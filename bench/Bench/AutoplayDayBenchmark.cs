@@ -127,15 +127,30 @@ public static class AutoplayDayBenchmark
     }
 
     /// <summary>
-    /// A player's first day lasts minutes, in which the background warm-up ends; played unthrottled it lasts a second or
-    /// two, so the measured day waits for the warm-up as a player's second day would find it.
+    /// A player's first day lasts minutes, in which the background warm-up ends and the runtime recompiles the code
+    /// found hot; played unthrottled it lasts a second or two, so the measured day waits for both, as a player's
+    /// second day would find them.
     /// </summary>
     static void WaitForWarmUp(string label)
     {
         long start = Stopwatch.GetTimestamp();
+        // The bench's own recording is compiled now, not in the first frame it times.
+        AheadCompiler.Compile(typeof(AutoplayDayBenchmark).Assembly);
         bool done = CodeWarmUp.WaitUntilDone(TimeSpan.FromSeconds(60));
-        Console.WriteLine($"{label}: waited {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms after the first day for the code warm-up{(done ? "" : ", which did NOT end")}");
+        double warmUp = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(), quietSince = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(quietSince) < QuietCompiler && Stopwatch.GetElapsedTime(start) < CompilerWaitLimit)
+        {
+            Thread.Sleep(10);
+            long now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now != compiled) (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
+        }
+        Console.WriteLine($"{label}: waited {warmUp:F0} ms after the first day for the code warm-up{(done ? "" : ", which did NOT end")}, " +
+            $"then {Stopwatch.GetElapsedTime(start).TotalMilliseconds - warmUp:F0} ms until the runtime compiled nothing for {QuietCompiler.TotalMilliseconds:F0} ms");
     }
+
+    static readonly TimeSpan QuietCompiler = TimeSpan.FromMilliseconds(200);
+    static readonly TimeSpan CompilerWaitLimit = TimeSpan.FromSeconds(20);
 
     /// <summary>Time and managed bytes of each frame of the measured day, in arrays made before it starts.</summary>
     sealed class DayRecorder
@@ -199,6 +214,16 @@ public static class AutoplayDayBenchmark
                     if (m_Bytes[i] > HeavyFrameBytes) list.Append(shown++ == 0 ? "" : ", ").Append(System.Globalization.CultureInfo.InvariantCulture, $"frame {i} {m_Bytes[i]} bytes {m_Times[i]:F3} ms");
                 Console.WriteLine($"{label}: the frames over {HeavyFrameBytes / 1024} KB: {list}");
             }
+            // Headless, the few slow frames by name; in a window drawn in software every frame is over.
+            if (slow > 0 && slow <= MaxListed)
+            {
+                var list = new System.Text.StringBuilder();
+                for (int i = 0, shown = 0; i < Count && shown < MaxListed; i++)
+                    if (m_Times[i] > SlowFrameMs)
+                        list.Append(shown++ == 0 ? "" : ", ").Append(System.Globalization.CultureInfo.InvariantCulture,
+                            $"frame {i} {m_Times[i]:F3} ms ({m_Bytes[i]} bytes, {m_Compiled[i]} methods compiled in {m_CompileMs[i]:F1} ms)");
+                Console.WriteLine($"{label}: the frames over {SlowFrameMs} ms: {list}");
+            }
             int compiling = 0, compiled = 0;
             double compileMs = 0;
             for (int i = 0; i < Count; i++)
@@ -218,4 +243,5 @@ public static class AutoplayDayBenchmark
     /// <summary>A frame slower than this, or allocating more, is a stutter a player can feel.</summary>
     const double SlowFrameMs = 3.0;
     const long HeavyFrameBytes = 64 * 1024;
+    const int MaxListed = 8;
 }

@@ -77,10 +77,10 @@ public sealed class World
     /// <summary>Templates by address, loaded in groups over frames.</summary>
     public AssetStore Assets { get; }
 
-    /// <summary>Moves whenever any transform of the world is moved, turned, scaled or put under another parent.</summary>
-    public long TransformVersion { get; private set; }
+    /// <summary>Moves whenever a transform of the world is put under another parent.</summary>
+    public long HierarchyVersion { get; private set; }
 
-    internal void NoteTransformChange() => TransformVersion++;
+    internal void NoteHierarchyChange() => HierarchyVersion++;
 
     /// <summary>Buffers of the meshes rebuilt at run time, handed from a figure that left to the next one.</summary>
     public MeshBufferPool MeshBuffers { get; } = new();

@@ -130,6 +130,7 @@ public sealed class Transform
         Parent?.m_Children.Remove(this);
         Parent = parent;
         parent?.m_Children.Add(this);
+        GameObject.World.NoteHierarchyChange();
         GameObject.OnParentChanged();
         if (worldPositionStays)
         {
@@ -177,7 +178,6 @@ public sealed class Transform
 
     void MarkDirty()
     {
-        GameObject.World.NoteTransformChange();
         // A dirty transform's descendants are dirty too (a matrix is only worked out after its parent's), so marking
         // stops there: an animated joint set many times a frame no longer walks its whole subtree each time.
         if (m_Dirty) return;

@@ -14,6 +14,7 @@ public sealed class Canvas : Behaviour
     RectTransform m_Rect = null!;
     float m_FittedWidth = float.NaN, m_FittedHeight = float.NaN;
     long m_FittedVersion = -1;
+    Vector3 m_FittedPosition;
 
     public int SortingOrder
     {
@@ -49,18 +50,21 @@ public sealed class Canvas : Behaviour
     {
         float w = World.Screen.Width, h = World.Screen.Height;
         float scale = GameObject.GetComponent<CanvasScaler>() is { } scaler ? scaler.ScaleFor(w, h) : 1f;
-        // Layout changes through the rectangles' own setters are laid out at once; what a fit catches is the screen
-        // and transforms moved from outside, so with neither changed since the last fit the tree is as it was.
-        if (w == m_FittedWidth && h == m_FittedHeight && scale == ScaleFactor && World.TransformVersion == m_FittedVersion) return;
-        ScaleFactor = scale;
+        // Layout changes through the rectangles' own setters are laid out at once, and a rectangle moved from outside
+        // keeps where it was put; what a fit catches is the screen and a rectangle put under another parent, which
+        // is laid out in that parent. With neither changed since the last fit, the tree is as it was.
         var t = Transform;
         var wanted = new Vector3(scale, scale, scale);
+        if (w == m_FittedWidth && h == m_FittedHeight && scale == ScaleFactor && World.HierarchyVersion == m_FittedVersion &&
+            t.LocalPosition == m_FittedPosition && t.LocalScale == wanted && t.LocalRotation == Quaternion.Identity) return;
+        ScaleFactor = scale;
         if (t.LocalScale != wanted) t.LocalScale = wanted;
         if (t.LocalRotation != Quaternion.Identity) t.LocalRotation = Quaternion.Identity;
         var pivot = m_Rect.Pivot;
         m_Rect.Place(Vector2.Zero, new Vector2(pivot.X * w, pivot.Y * h), new Vector2(w / scale, h / scale), pivot);
         m_FittedWidth = w;
         m_FittedHeight = h;
-        m_FittedVersion = World.TransformVersion;
+        m_FittedVersion = World.HierarchyVersion;
+        m_FittedPosition = t.LocalPosition;
     }
 }

@@ -135,4 +135,24 @@ public sealed class AutoplayDayTests : IDisposable
         }
         Assert.Equal(fewest, pieces);
     }
+
+    [Fact]
+    public void AKeptChangeTableFollowsTheDrawersValuesAndAmounts()
+    {
+        var planner = new ChangePlanner();
+        int[] dollars = [1, 5, 10, 25, 50, 100, 500, 1000, 2000, 5000, 10000];
+        Assert.Equal(3, planner.Fewest(dollars, 650));
+        // A smaller rest is read from the kept table, a larger one extends it.
+        Assert.Equal(2, planner.Fewest(dollars, 150));
+        Assert.Equal(16, planner.Fewest(dollars, 9999));
+        // Other values, even as many, are worked out afresh: 8 = 4 + 4, where the kept table says 5 + 1 + 1 + 1.
+        int[] fours = [1, 4, 10, 25, 50, 100, 500, 1000, 2000, 5000, 10000];
+        Assert.Equal(2, planner.Fewest(fours, 8));
+        Assert.Equal(-1, planner.Fewest([5, 10], 7));
+        Assert.Equal(1, planner.Fewest([5, 10], 10));
+        // Back to the first drawer after others: its own answers again.
+        Assert.Equal(3, planner.Fewest(dollars, 650));
+        Assert.True(planner.Starts(500, 650));
+        Assert.False(planner.Starts(25, 650));
+    }
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 
@@ -38,37 +36,9 @@ public sealed class CodeWarmUp : Behaviour
     static void Run()
     {
         foreach (var mesh in Enum.GetValues<PrimitiveMesh>()) PrimitiveGeometry.Shared(mesh);
-        Prepare(typeof(CodeWarmUp).Assembly);
-        Prepare(typeof(World).Assembly);
+        AheadCompiler.Compile(typeof(CodeWarmUp).Assembly);
+        AheadCompiler.Compile(typeof(World).Assembly);
+        AheadCompiler.CompileNumerics();
         s_Done.Set();
-    }
-
-    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic |
-        BindingFlags.Instance | BindingFlags.Static;
-
-    static void Prepare(Assembly assembly)
-    {
-        foreach (var type in assembly.GetTypes())
-        {
-            // Open generic code has no one body to compile.
-            if (type.ContainsGenericParameters) continue;
-            foreach (var method in type.GetMethods(Declared)) Prepare(method);
-            foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
-        }
-    }
-
-    static void Prepare(MethodBase method)
-    {
-        if (method.IsAbstract || method.ContainsGenericParameters) return;
-        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
-        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
-        try
-        {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException or BadImageFormatException)
-        {
-            // A body the runtime will not compile ahead is compiled on its first call, as without the warm-up.
-        }
     }
 }
