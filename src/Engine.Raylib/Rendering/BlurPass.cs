@@ -5,7 +5,9 @@ namespace CounterDays.Engine.Desktop;
 
 /// <summary>
 /// The blur behind dialogs: the scene drawn into a texture, shrunk by the blur resolution through a horizontal
-/// Gaussian pass, then a vertical one, and stretched back over the viewport.
+/// Gaussian pass, then a vertical one, and stretched back over the viewport. The scene is drawn at twice the blurred
+/// size rather than the whole viewport's: the blur leaves nothing finer to see, and drawing a quarter of the pixels
+/// or fewer keeps a screen behind a dialog as cheap as the counter on a machine short of fill rate.
 /// </summary>
 sealed class BlurPass : IDisposable
 {
@@ -18,8 +20,12 @@ sealed class BlurPass : IDisposable
 
     public BlurPass(SceneShaders shaders) => m_Shaders = shaders;
 
-    public void BeginScene(int width, int height, Raylib_cs.Color background)
+    /// <summary>Starts drawing the scene into its texture; returns the size to draw it at.</summary>
+    public (int Width, int Height) BeginScene(int width, int height, int downscale, Raylib_cs.Color background)
     {
+        int shrink = Math.Max(1, downscale / 2);
+        width = Math.Max(1, width / shrink);
+        height = Math.Max(1, height / shrink);
         if (m_Scene.Id == 0 || m_Scene.Texture.Width != width || m_Scene.Texture.Height != height)
         {
             if (m_Scene.Id != 0) Raylib.UnloadRenderTexture(m_Scene);
@@ -28,13 +34,15 @@ sealed class BlurPass : IDisposable
         }
         Raylib.BeginTextureMode(m_Scene);
         Raylib.ClearBackground(background);
+        return (width, height);
     }
 
-    public void EndScene(int downscale)
+    /// <summary>Blurs the scene drawn since <see cref="BeginScene"/> for a viewport of this size.</summary>
+    public void EndScene(int width, int height, int downscale)
     {
         Raylib.EndTextureMode();
-        int w = Math.Max(1, m_Scene.Texture.Width / downscale);
-        int h = Math.Max(1, m_Scene.Texture.Height / downscale);
+        int w = Math.Max(1, width / downscale);
+        int h = Math.Max(1, height / downscale);
         if (m_Horizontal.Id == 0 || w != m_SmallWidth || h != m_SmallHeight)
         {
             if (m_Horizontal.Id != 0) Raylib.UnloadRenderTexture(m_Horizontal);

@@ -120,10 +120,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (blur)
         {
             // The scene goes through its own targets first, since Raylib's texture modes do not nest.
-            m_Blur.BeginScene(vw, vh, frame.Background.ToRaylib());
-            DrawMeshes(frame.Meshes, frame.Camera, frame.Light, 0, 0, vw, vh, vh, box.Scale);
-            Restore2D(vw, vh);
-            m_Blur.EndScene(frame.BlurResolution);
+            var (sw, sh) = m_Blur.BeginScene(vw, vh, frame.BlurResolution, frame.Background.ToRaylib());
+            DrawMeshes(frame.Meshes, frame.Camera, frame.Light, 0, 0, sw, sh, sh, box.Scale * sw / vw);
+            Restore2D(sw, sh);
+            m_Blur.EndScene(vw, vh, frame.BlurResolution);
         }
 
         if (toTexture) Raylib.BeginTextureMode(m_Shot);

@@ -9,7 +9,8 @@ namespace CounterDays.Engine.Desktop;
 /// </summary>
 sealed class UiPainter
 {
-    const int ShadowLayers = 6;
+    /// <summary>The shadow's opacity at the panel's edge, for an opaque panel; it fades out over the spread.</summary>
+    const float ShadowDarkest = 0.265f;
     const int CornerSegments = 10;
     const int MaxClipDepth = 32;
 
@@ -132,15 +133,8 @@ sealed class UiPainter
         if (r.Width <= 0f || r.Height <= 0f) return;
         if (cmd.Shadow > 0f)
         {
-            // Stacked, ever smaller and darker copies make a soft edge that falls below the panel.
-            var shadow = new Color(0.05f, 0.06f, 0.12f, 0.30f * cmd.Color.A / ShadowLayers);
-            float drop = cmd.Shadow * 0.35f;
-            for (int i = 0; i < ShadowLayers; i++)
-            {
-                float grow = cmd.Shadow * (1f - i / (float)ShadowLayers);
-                var s = new RectF(r.X - grow, r.Y - grow + drop, r.Width + grow * 2f, r.Height + grow * 2f);
-                DrawRoundedRect(s, cmd.CornerRadius + grow, shadow);
-            }
+            var shade = new Color(0.05f, 0.06f, 0.12f, ShadowDarkest * cmd.Color.A);
+            SoftShadow.Draw(r, cmd.CornerRadius, cmd.Shadow, cmd.Shadow * 0.35f, shade.ToRaylib());
         }
         DrawRoundedRect(r, cmd.CornerRadius, cmd.Color);
     }
