@@ -77,10 +77,10 @@ public sealed class World
     /// <summary>Templates by address, loaded in groups over frames.</summary>
     public AssetStore Assets { get; }
 
-    /// <summary>Moves whenever a transform of the world is put under another parent.</summary>
-    public long HierarchyVersion { get; private set; }
+    /// <summary>Moves whenever an interface rectangle of the world is put under another parent.</summary>
+    public long RectParentVersion { get; private set; }
 
-    internal void NoteHierarchyChange() => HierarchyVersion++;
+    internal void NoteRectParentChange() => RectParentVersion++;
 
     /// <summary>Buffers of the meshes rebuilt at run time, handed from a figure that left to the next one.</summary>
     public MeshBufferPool MeshBuffers { get; } = new();

@@ -130,7 +130,8 @@ public sealed class Transform
         Parent?.m_Children.Remove(this);
         Parent = parent;
         parent?.m_Children.Add(this);
-        GameObject.World.NoteHierarchyChange();
+        // Only an interface rectangle is laid out in its parent; the figures and props built during a day are not.
+        if (GameObject.GetComponent<RectTransform>() is not null) GameObject.World.NoteRectParentChange();
         GameObject.OnParentChanged();
         if (worldPositionStays)
         {

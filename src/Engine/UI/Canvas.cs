@@ -55,7 +55,7 @@ public sealed class Canvas : Behaviour
         // is laid out in that parent. With neither changed since the last fit, the tree is as it was.
         var t = Transform;
         var wanted = new Vector3(scale, scale, scale);
-        if (w == m_FittedWidth && h == m_FittedHeight && scale == ScaleFactor && World.HierarchyVersion == m_FittedVersion &&
+        if (w == m_FittedWidth && h == m_FittedHeight && scale == ScaleFactor && World.RectParentVersion == m_FittedVersion &&
             t.LocalPosition == m_FittedPosition && t.LocalScale == wanted && t.LocalRotation == Quaternion.Identity) return;
         ScaleFactor = scale;
         if (t.LocalScale != wanted) t.LocalScale = wanted;
@@ -64,7 +64,7 @@ public sealed class Canvas : Behaviour
         m_Rect.Place(Vector2.Zero, new Vector2(pivot.X * w, pivot.Y * h), new Vector2(w / scale, h / scale), pivot);
         m_FittedWidth = w;
         m_FittedHeight = h;
-        m_FittedVersion = World.HierarchyVersion;
+        m_FittedVersion = World.RectParentVersion;
         m_FittedPosition = t.LocalPosition;
     }
 }
