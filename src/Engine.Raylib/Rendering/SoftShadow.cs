@@ -16,15 +16,21 @@ static class SoftShadow
 
     /// <summary>
     /// Draws the shadow of <paramref name="panel"/> (corner <paramref name="radius"/>), spread <paramref name="spread"/>
-    /// beyond it and dropped by <paramref name="drop"/>, darkest (<paramref name="darkest"/>) at the panel's edge.
+    /// beyond it and dropped by <paramref name="drop"/>, darkest (<paramref name="darkest"/>) at the panel's edge; under
+    /// an opaque panel only what the panel will not cover is filled.
     /// </summary>
-    public static void Draw(RectF panel, float radius, float spread, float drop, Raylib_cs.Color darkest)
+    public static void Draw(RectF panel, float radius, float spread, float drop, bool panelIsOpaque, Raylib_cs.Color darkest)
     {
         var inner = new RectF(panel.X, panel.Y + drop, panel.Width, panel.Height);
         float r = Math.Clamp(radius, 0f, MathF.Min(inner.Width, inner.Height) * 0.5f);
-        float roundness = MathF.Min(inner.Width, inner.Height) > 0f ? r * 2f / MathF.Min(inner.Width, inner.Height) : 0f;
-        if (r > 0f) Raylib.DrawRectangleRounded(new Rectangle(inner.X, inner.Y, inner.Width, inner.Height), roundness, CornerSegments, darkest);
-        else Raylib.DrawRectangleRec(new Rectangle(inner.X, inner.Y, inner.Width, inner.Height), darkest);
+        // An opaque panel hides all of its dropped copy but the band below its bottom corners' arcs; a rounded band
+        // of twice the radius and the drop holds that, its own rounded top still under the panel.
+        var fill = panelIsOpaque && 2f * r + drop < inner.Height
+            ? new RectF(inner.X, inner.Bottom - (2f * r + drop), inner.Width, 2f * r + drop)
+            : inner;
+        float shortest = MathF.Min(fill.Width, fill.Height);
+        if (r > 0f && shortest > 0f) Raylib.DrawRectangleRounded(new Rectangle(fill.X, fill.Y, fill.Width, fill.Height), MathF.Min(1f, r * 2f / shortest), CornerSegments, darkest);
+        else Raylib.DrawRectangleRec(new Rectangle(fill.X, fill.Y, fill.Width, fill.Height), darkest);
         if (spread <= 0f) return;
 
         var clear = new Raylib_cs.Color(darkest.R, darkest.G, darkest.B, (byte)0);

@@ -134,7 +134,7 @@ sealed class UiPainter
         if (cmd.Shadow > 0f)
         {
             var shade = new Color(0.05f, 0.06f, 0.12f, ShadowDarkest * cmd.Color.A);
-            SoftShadow.Draw(r, cmd.CornerRadius, cmd.Shadow, cmd.Shadow * 0.35f, shade.ToRaylib());
+            SoftShadow.Draw(r, cmd.CornerRadius, cmd.Shadow, cmd.Shadow * 0.35f, cmd.Color.A >= 1f, shade.ToRaylib());
         }
         DrawRoundedRect(r, cmd.CornerRadius, cmd.Color);
     }
