@@ -11,7 +11,7 @@ namespace CounterDays.Engine.Desktop;
 /// </summary>
 static class SoftShadow
 {
-    const int CornerSegments = 10;
+    const int CornerSegments = UiPainter.CornerSegments;
     const int ContourPoints = 4 * (CornerSegments + 1);
 
     /// <summary>
@@ -19,7 +19,7 @@ static class SoftShadow
     /// beyond it and dropped by <paramref name="drop"/>, darkest (<paramref name="darkest"/>) at the panel's edge; under
     /// an opaque panel only what the panel will not cover is filled.
     /// </summary>
-    public static void Draw(RectF panel, float radius, float spread, float drop, bool panelIsOpaque, Raylib_cs.Color darkest)
+    public static void Draw(RectF panel, float radius, float spread, float drop, bool panelIsOpaque, Color darkest)
     {
         var inner = new RectF(panel.X, panel.Y + drop, panel.Width, panel.Height);
         float r = Math.Clamp(radius, 0f, MathF.Min(inner.Width, inner.Height) * 0.5f);
@@ -28,12 +28,11 @@ static class SoftShadow
         var fill = panelIsOpaque && 2f * r + drop < inner.Height
             ? new RectF(inner.X, inner.Bottom - (2f * r + drop), inner.Width, 2f * r + drop)
             : inner;
-        float shortest = MathF.Min(fill.Width, fill.Height);
-        if (r > 0f && shortest > 0f) Raylib.DrawRectangleRounded(new Rectangle(fill.X, fill.Y, fill.Width, fill.Height), MathF.Min(1f, r * 2f / shortest), CornerSegments, darkest);
-        else Raylib.DrawRectangleRec(new Rectangle(fill.X, fill.Y, fill.Width, fill.Height), darkest);
+        UiPainter.DrawRoundedRect(fill, r, darkest);
         if (spread <= 0f) return;
 
-        var clear = new Raylib_cs.Color(darkest.R, darkest.G, darkest.B, (byte)0);
+        var edge = darkest.ToRaylib();
+        var clear = new Raylib_cs.Color(edge.R, edge.G, edge.B, (byte)0);
         Rlgl.CheckRenderBatchLimit(ContourPoints * 4);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
@@ -41,10 +40,10 @@ static class SoftShadow
         for (int k = 0; k < ContourPoints; k++)
         {
             ContourPoint(inner, r, (k + 1) % ContourPoints, out var nextCentre, out var nextDirection);
-            Corner(centre + direction * r, darkest);
+            Corner(centre + direction * r, edge);
             Corner(centre + direction * (r + spread), clear);
             Corner(nextCentre + nextDirection * (r + spread), clear);
-            Corner(nextCentre + nextDirection * r, darkest);
+            Corner(nextCentre + nextDirection * r, edge);
             (centre, direction) = (nextCentre, nextDirection);
         }
         Rlgl.End();

@@ -11,7 +11,8 @@ sealed class UiPainter
 {
     /// <summary>The shadow's opacity at the panel's edge, for an opaque panel; it fades out over the spread.</summary>
     const float ShadowDarkest = 0.265f;
-    const int CornerSegments = 10;
+    /// <summary>Segments of each rounded corner, for panels and their shadows alike.</summary>
+    internal const int CornerSegments = 10;
     const int MaxClipDepth = 32;
 
     readonly RaylibRenderer m_Renderer;
@@ -134,12 +135,12 @@ sealed class UiPainter
         if (cmd.Shadow > 0f)
         {
             var shade = new Color(0.05f, 0.06f, 0.12f, ShadowDarkest * cmd.Color.A);
-            SoftShadow.Draw(r, cmd.CornerRadius, cmd.Shadow, cmd.Shadow * 0.35f, cmd.Color.A >= 1f, shade.ToRaylib());
+            SoftShadow.Draw(r, cmd.CornerRadius, cmd.Shadow, cmd.Shadow * 0.35f, cmd.Color.A >= 1f, shade);
         }
         DrawRoundedRect(r, cmd.CornerRadius, cmd.Color);
     }
 
-    static void DrawRoundedRect(RectF r, float radius, Color color)
+    internal static void DrawRoundedRect(RectF r, float radius, Color color)
     {
         float shortest = MathF.Min(r.Width, r.Height);
         if (radius <= 0f || shortest <= 0f)

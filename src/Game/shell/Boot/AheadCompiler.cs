@@ -24,6 +24,7 @@ public static class AheadCompiler
     /// <summary>Compiles the code of these types (nested types are not included) that can be compiled without running it.</summary>
     public static void Compile(IEnumerable<Type> types)
     {
+        var seen = new HashSet<Type>();
         var containers = new HashSet<Type>();
         foreach (var type in types)
         {
@@ -33,7 +34,7 @@ public static class AheadCompiler
                 continue;
             }
             CompileType(type);
-            NoteContainers(type, containers);
+            NoteContainers(type, seen, containers);
         }
         foreach (var container in containers) CompileType(container);
     }
@@ -115,22 +116,23 @@ public static class AheadCompiler
     }
 
     /// <summary>Generic types the type's fields and methods use with one of the game's value types as an argument.</summary>
-    static void NoteContainers(Type type, HashSet<Type> containers)
+    static void NoteContainers(Type type, HashSet<Type> seen, HashSet<Type> containers)
     {
-        foreach (var field in type.GetFields(Declared)) NoteContainer(field.FieldType, containers);
+        foreach (var field in type.GetFields(Declared)) NoteContainer(field.FieldType, seen, containers);
         foreach (var method in type.GetMethods(Declared))
         {
             if (method.ContainsGenericParameters) continue;
-            NoteContainer(method.ReturnType, containers);
-            foreach (var parameter in method.GetParameters()) NoteContainer(parameter.ParameterType, containers);
+            NoteContainer(method.ReturnType, seen, containers);
+            foreach (var parameter in method.GetParameters()) NoteContainer(parameter.ParameterType, seen, containers);
         }
     }
 
-    static void NoteContainer(Type type, HashSet<Type> containers)
+    static void NoteContainer(Type type, HashSet<Type> seen, HashSet<Type> containers)
     {
         if (type.IsByRef || type.IsArray || type.IsPointer) type = type.GetElementType()!;
-        if (!type.IsGenericType || type.ContainsGenericParameters || !containers.Add(type)) return;
-        foreach (var argument in type.GetGenericArguments()) NoteContainer(argument, containers);
-        if (!Array.Exists(type.GetGenericArguments(), a => a.IsValueType)) containers.Remove(type);
+        if (!type.IsGenericType || type.ContainsGenericParameters || !seen.Add(type)) return;
+        var arguments = type.GetGenericArguments();
+        foreach (var argument in arguments) NoteContainer(argument, seen, containers);
+        if (Array.Exists(arguments, a => a.IsValueType)) containers.Add(type);
     }
 }
