@@ -5,9 +5,9 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// A few frames after the main screen first shows, compiles the game's and the engine's code on a low-priority
-/// background thread and makes the shared primitive shapes, so that the first run of a path during a day (the first
-/// basket, the first cash window) does not hold a frame up while the runtime compiles it. Once a process; launch
-/// itself waits for none of it.
+/// background thread, makes the shared primitive shapes and fills the runtime's table of type checks, so that the
+/// first run of a path during a day (the first basket, the first cash window) does not hold a frame up while the
+/// runtime compiles it or grows that table. Once a process; launch itself waits for none of it.
 /// </summary>
 public sealed class CodeWarmUp : Behaviour
 {
@@ -39,6 +39,7 @@ public sealed class CodeWarmUp : Behaviour
         AheadCompiler.Compile(typeof(CodeWarmUp).Assembly);
         AheadCompiler.Compile(typeof(World).Assembly);
         AheadCompiler.CompileNumerics();
+        TypeCheckWarmUp.Run([typeof(CodeWarmUp).Assembly, typeof(World).Assembly]);
         s_Done.Set();
     }
 }
