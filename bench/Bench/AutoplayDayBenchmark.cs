@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
+using CounterDays.Game.Checkout;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Bench;
@@ -122,6 +123,7 @@ public static class AutoplayDayBenchmark
             $"{(options.Multisampling ? "four samples a pixel" : "one sample a pixel (software rasteriser)")}");
         double ratio = stats.P99 / stats.Median;
         Console.WriteLine($"autoplay window: 99th percentile / median = {ratio:F2} (target at most {SteadyRatioTarget}: {(ratio <= SteadyRatioTarget ? "met" : "MISSED")})");
+        day.PrintPhases("autoplay window");
         Console.WriteLine($"autoplay window: {log.ErrorCount} errors in the log");
         return bot.Tally.DaysCleared == 2 && log.ErrorCount == 0 ? 0 : 1;
     }
@@ -159,6 +161,8 @@ public static class AutoplayDayBenchmark
         readonly long[] m_Bytes = new long[FrameCapacity];
         readonly int[] m_Compiled = new int[FrameCapacity];
         readonly double[] m_CompileMs = new double[FrameCapacity];
+        // Whether the frame was the day at the counter (its result included), rather than the home screen before it.
+        readonly bool[] m_AtCounter = new bool[FrameCapacity];
         long m_Start;
         long m_Allocated;
         long m_CompiledBefore;
@@ -185,7 +189,21 @@ public static class AutoplayDayBenchmark
             m_Bytes[Count] = GC.GetAllocatedBytesForCurrentThread() - m_Allocated;
             m_Compiled[Count] = (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - m_CompiledBefore);
             m_CompileMs[Count] = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - m_CompileBefore).TotalMilliseconds;
+            m_AtCounter[Count] = RegisterScene.Instance is { IsGameStart: true };
             Count++;
+        }
+
+        /// <summary>The frames at the counter apart from those of the home screen and its dialogs.</summary>
+        public void PrintPhases(string label)
+        {
+            var counter = new List<double>();
+            var home = new List<double>();
+            for (int i = 0; i < Count; i++) (m_AtCounter[i] ? counter : home).Add(m_Times[i]);
+            if (counter.Count == 0 || home.Count == 0) return;
+            var atCounter = FrameStats.Of([.. counter]);
+            var atHome = FrameStats.Of([.. home]);
+            Console.WriteLine($"{label}: at the counter {atCounter} (99th percentile / median {atCounter.P99 / atCounter.Median:F2}); " +
+                $"on the home screen and its dialogs {atHome} ({atHome.P99 / atHome.Median:F2})");
         }
 
         public FrameStats Print(string label, AutoplayBot bot)
