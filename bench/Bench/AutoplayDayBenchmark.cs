@@ -193,6 +193,15 @@ public static class AutoplayDayBenchmark
             Count++;
         }
 
+        /// <summary>The first <see cref="MaxListed"/> frames that <paramref name="picked"/> picks, each as <paramref name="describe"/> tells it.</summary>
+        string Listed(Predicate<int> picked, Func<int, FormattableString> describe)
+        {
+            var list = new List<string>();
+            for (int i = 0; i < Count && list.Count < MaxListed; i++)
+                if (picked(i)) list.Add(FormattableString.Invariant(describe(i)));
+            return string.Join(", ", list);
+        }
+
         /// <summary>The frames at the counter apart from those of the home screen and its dialogs.</summary>
         public void PrintPhases(string label)
         {
@@ -226,22 +235,12 @@ public static class AutoplayDayBenchmark
             Console.WriteLine($"{label}: the slowest frame took {m_Times[slowest]:F3} ms (frame {slowest}, {m_Bytes[slowest]} bytes); " +
                 $"{slow} frames over {SlowFrameMs} ms, {heavy} frames over {HeavyFrameBytes / 1024} KB");
             if (heavy > 0)
-            {
-                var list = new System.Text.StringBuilder();
-                for (int i = 0, shown = 0; i < Count && shown < 8; i++)
-                    if (m_Bytes[i] > HeavyFrameBytes) list.Append(shown++ == 0 ? "" : ", ").Append(System.Globalization.CultureInfo.InvariantCulture, $"frame {i} {m_Bytes[i]} bytes {m_Times[i]:F3} ms");
-                Console.WriteLine($"{label}: the frames over {HeavyFrameBytes / 1024} KB: {list}");
-            }
+                Console.WriteLine($"{label}: the frames over {HeavyFrameBytes / 1024} KB: " +
+                    Listed(i => m_Bytes[i] > HeavyFrameBytes, i => $"frame {i} {m_Bytes[i]} bytes {m_Times[i]:F3} ms"));
             // Headless, the few slow frames by name; in a window drawn in software every frame is over.
             if (slow > 0 && slow <= MaxListed)
-            {
-                var list = new System.Text.StringBuilder();
-                for (int i = 0, shown = 0; i < Count && shown < MaxListed; i++)
-                    if (m_Times[i] > SlowFrameMs)
-                        list.Append(shown++ == 0 ? "" : ", ").Append(System.Globalization.CultureInfo.InvariantCulture,
-                            $"frame {i} {m_Times[i]:F3} ms ({m_Bytes[i]} bytes, {m_Compiled[i]} methods compiled in {m_CompileMs[i]:F1} ms)");
-                Console.WriteLine($"{label}: the frames over {SlowFrameMs} ms: {list}");
-            }
+                Console.WriteLine($"{label}: the frames over {SlowFrameMs} ms: " +
+                    Listed(i => m_Times[i] > SlowFrameMs, i => $"frame {i} {m_Times[i]:F3} ms ({m_Bytes[i]} bytes, {m_Compiled[i]} methods compiled in {m_CompileMs[i]:F1} ms)"));
             int compiling = 0, compiled = 0;
             double compileMs = 0;
             for (int i = 0; i < Count; i++)

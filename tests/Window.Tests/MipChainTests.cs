@@ -11,7 +11,7 @@ public class MipChainTests
     [InlineData(3, 5, 3, 3 * 5 + 1 * 2 + 1)]
     public void Each_level_halves_the_one_before_down_to_one_texel(int width, int height, int levels, int texels)
     {
-        var chain = MipChain.Build(new byte[width * height * 4], width, height, out int count);
+        var chain = MipChain.Build(new byte[width * height * 4], width, height, 4, out int count);
         Assert.Equal(levels, count);
         Assert.Equal(texels * 4, chain.Length);
     }
@@ -21,7 +21,7 @@ public class MipChainTests
     {
         // One opaque orange texel among three clear black ones.
         byte[] picture = [255, 128, 0, 255, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
-        var chain = MipChain.Build(picture, 2, 2, out int count);
+        var chain = MipChain.Build(picture, 2, 2, 4, out int count);
         Assert.Equal(2, count);
         Assert.Equal(picture, chain[..16]);
         Assert.Equal(new byte[] { 255, 128, 0, 64 }, chain[16..]);

@@ -8,10 +8,7 @@ namespace CounterDays.Engine.Desktop;
 /// </summary>
 public static class MipChain
 {
-    /// <summary>The levels of an RGBA picture (row 0 first) in one array; <paramref name="count"/> is how many.</summary>
-    public static byte[] Build(byte[] rgba, int width, int height, out int count) => Build(rgba, width, height, 4, out count);
-
-    /// <summary>The levels of a picture of <paramref name="channels"/> channels a texel, alpha last.</summary>
+    /// <summary>The levels of a picture (row 0 first) of <paramref name="channels"/> channels a texel, alpha last, in one array; <paramref name="count"/> is how many.</summary>
     public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels, out int count)
     {
         var levels = new byte[Size(width, height, channels, out count)];

@@ -11,9 +11,7 @@ public class QueueWalkInTests
     public void TheQueueIsBuiltOneGuestAFrameAndEachLaterGuestWalksInFromBehindItsPlace()
     {
         using var game = new MainSceneFixture(3, RegisterSceneFlowTests.TimedDay(4));
-        game.StoreRecord(r => r.Level = 5);
-        var scene = game.Launch();
-        SceneFlowPlay.StartDay(game);
+        var scene = StartDay(game);
         int guests = scene.GetStageGuestNum();
         Assert.True(guests >= 4, $"{guests} guests");
         Assert.Single(scene.GuestQueue);
@@ -39,14 +37,21 @@ public class QueueWalkInTests
     public void ClearingTheQueueWhileItIsBuiltLeavesNoGuestToCome()
     {
         using var game = new MainSceneFixture(3, RegisterSceneFlowTests.TimedDay(4));
-        game.StoreRecord(r => r.Level = 5);
-        var scene = game.Launch();
-        SceneFlowPlay.StartDay(game);
+        var scene = StartDay(game);
         var first = scene.GuestQueue[0];
 
         scene.ClearGuest();
         for (int i = 0; i < 6; i++) game.Host.Step();
         Assert.Empty(scene.GuestQueue);
         Assert.True(first.GameObject.IsDestroyed);
+    }
+
+    /// <summary>A day past the lessons, started with its walk-in.</summary>
+    static RegisterScene StartDay(MainSceneFixture game)
+    {
+        game.StoreRecord(r => r.Level = 5);
+        var scene = game.Launch();
+        SceneFlowPlay.StartDay(game);
+        return scene;
     }
 }

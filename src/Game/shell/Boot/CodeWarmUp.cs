@@ -1,3 +1,4 @@
+using System.Reflection;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 
@@ -36,10 +37,10 @@ public sealed class CodeWarmUp : Behaviour
     static void Run()
     {
         foreach (var mesh in Enum.GetValues<PrimitiveMesh>()) PrimitiveGeometry.Shared(mesh);
-        AheadCompiler.Compile(typeof(CodeWarmUp).Assembly);
-        AheadCompiler.Compile(typeof(World).Assembly);
+        Assembly[] ours = [typeof(CodeWarmUp).Assembly, typeof(World).Assembly];
+        foreach (var assembly in ours) AheadCompiler.Compile(assembly);
         AheadCompiler.CompileNumerics();
-        TypeCheckWarmUp.Run([typeof(CodeWarmUp).Assembly, typeof(World).Assembly]);
+        TypeCheckWarmUp.Run(ours);
         s_Done.Set();
     }
 }
