@@ -10,7 +10,8 @@ namespace CounterDays.Game.Components;
 /// <summary>
 /// Offered after a failed checkout: continue the level by spending a life, or by watching an advertisement when no
 /// life is left (and always on sale stages), or give up. Answers the scene once per opening: continue or not. Esc
-/// asks before giving the day up.
+/// asks before giving the day up. Every choice costs something, so none is taken, by tap or key, until the dialog has
+/// finished opening: a tap or key meant for the counter a moment before must not spend a heart.
 /// </summary>
 public sealed class ContinueDialog : Behaviour, IEscapeTarget
 {
@@ -52,6 +53,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     bool m_bContinue;
     bool m_bChosen;
     bool m_bClosing;
+    double m_OpenedAt = double.NegativeInfinity;
 
     /// <summary>Open, and no choice made yet.</summary>
     public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
@@ -65,18 +67,14 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         GameObject.SetActive(false);
     }
 
-    // Desktop keys: Enter takes the continue on offer (not while the give-up question is up).
-    protected override void Update()
-    {
-        if (!World.Keyboard.WasPressed(Key.Enter) || GiveUpConfirm is { IsOpen: true }) return;
-        if (ContinueButton is { GameObject.ActiveSelf: true }) ContinueButton.Press();
-        else AdContinueButton?.Press();
-    }
+    /// <summary>Still scaling in: no choice is taken yet.</summary>
+    public bool IsOpening => GameObject.ActiveSelf && !m_bClosing && World.Time.Time < m_OpenedAt + OpenTime;
 
     public bool WantsEscape => IsWaitingForChoice && !m_bClosing;
 
     public void OnEscape()
     {
+        if (IsOpening) return;
         if (GiveUpConfirm is null) CloseButton?.Press();
         else GiveUpConfirm.Ask(GiveUpQuestion, OnClickNoThanks);
     }
@@ -104,6 +102,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         m_bContinue = false;
         m_bChosen = false;
         m_bClosing = false;
+        m_OpenedAt = World.Time.Time;
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();
@@ -221,7 +220,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     bool Choose()
     {
         // One answer per opening: a second tap, on the same or another button, is ignored.
-        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf) return false;
+        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf || IsOpening) return false;
         m_bChosen = true;
         return true;
     }

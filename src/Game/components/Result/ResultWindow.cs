@@ -58,12 +58,19 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     Action? m_OnRewardNothanksCallback;
     bool m_bChosen;
     bool m_bClosing;
+    double m_OpenedAt = double.NegativeInfinity;
     int m_Earnings;
     readonly List<Text> m_RewardLabels = new();
     int m_ShownLabel = -1;
 
     /// <summary>Whether the window is open and no choice has been made yet.</summary>
     public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
+
+    /// <summary>
+    /// Still scaling in: no choice is taken yet, so the key or tap that served the last guest cannot start an
+    /// advertisement.
+    /// </summary>
+    public bool IsOpening => GameObject.ActiveSelf && World.Time.Time < m_OpenedAt + OpenTime;
 
     protected override void Awake()
     {
@@ -102,6 +109,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         m_OnRewardNothanksCallback = onRewardNothanksCallback;
         m_bChosen = false;
         m_bClosing = false;
+        m_OpenedAt = World.Time.Time;
 
         if (TitleText is not null)
         {
@@ -142,14 +150,14 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
 
     public void OnClickRewardAd()
     {
-        if (m_bChosen) return;
+        if (m_bChosen || IsOpening) return;
         m_bChosen = true;
         StartSequence(RewardAdSequence());
     }
 
     public void OnClickNoThanks()
     {
-        if (m_bChosen) return;
+        if (m_bChosen || IsOpening) return;
         m_bChosen = true;
         HideNoThanksButton();
         StartSequence(NoThanksSequence());
@@ -158,7 +166,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     /// <summary>The OK after a penalty ends the window as declining does, so the scene hears one of its two answers.</summary>
     public void OnClickOk()
     {
-        if (m_bChosen) return;
+        if (m_bChosen || IsOpening) return;
         m_bChosen = true;
         if (OkButton is not null) OkButton.Interactable = false;
         StartSequence(NoThanksSequence());

@@ -26,9 +26,13 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
 
     SequenceHandle? m_CloseSequence;
     float m_DimmerAlpha = -1f;
+    double m_OpenedAt = double.NegativeInfinity;
 
     /// <summary>Whether the dialog is open and not closing.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>Open and still scaling in. A dialog whose answer costs something takes none until this is over.</summary>
+    public bool IsOpening => IsOpen && World.Time.UnscaledTime < m_OpenedAt + OPEN_TIME;
 
     protected override void Awake() => GameObject.SetActive(false);
 
@@ -43,6 +47,7 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
         ButtonOk?.SetActive(true);
         GameObject.SetActive(true);
         IsOpen = true;
+        m_OpenedAt = World.Time.UnscaledTime;
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();
