@@ -39,7 +39,7 @@ static class CounterMoments
     public const int TimedSaleStage = 2;
 
     /// <summary>Boots the game over <paramref name="store"/> as a player on <paramref name="level"/> left it.</summary>
-    public static MainSceneFixture Boot(MemoryPreferenceStore store, int seed, int level, Action<SaveData>? more = null)
+    public static MainSceneFixture BootOnDay(MemoryPreferenceStore store, int seed, int level, Action<SaveData>? more = null)
     {
         var game = new MainSceneFixture(seed, preferences: store);
         game.StoreRecord(r =>
@@ -87,7 +87,7 @@ static class CounterMoments
     {
         for (int seed = 1; seed < 100; seed++)
         {
-            var game = Boot(new MemoryPreferenceStore(), seed, level, more);
+            var game = BootOnDay(new MemoryPreferenceStore(), seed, level, more);
             StartDay(game, sale);
             ServeFrontGuestAndWaitForTheNext(game);
             var scene = game.Scene;
@@ -184,9 +184,9 @@ static class CounterMoments
         game.Host.RunSeconds(0.5f);
     }
 
-    /// <summary>A guest of the report view who is not the criminal.</summary>
+    /// <summary>A guest of the report view who is not the criminal, the farthest down the line from the counter.</summary>
     public static GuestCharacter Innocent(RegisterScene scene) =>
-        scene.GuestQueue.First(g => g.Rank is > 0 and < 5 && g.ID != scene.WantedGuestID && !g.HaveGun);
+        scene.GuestQueue.Where(g => g.Rank is > 0 and < 5 && g.ID != scene.WantedGuestID && !g.HaveGun).MaxBy(g => g.Rank)!;
 
     /// <summary>Runs until the guest's time runs out and the day fails.</summary>
     public static void RunOutOfTime(MainSceneFixture game)

@@ -53,7 +53,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     bool m_bContinue;
     bool m_bChosen;
     bool m_bClosing;
-    double m_OpenedAt = double.NegativeInfinity;
+    OpeningGate m_Gate;
 
     /// <summary>Open, and no choice made yet.</summary>
     public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
@@ -68,13 +68,15 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     }
 
     /// <summary>Still scaling in: no choice is taken yet.</summary>
-    public bool IsOpening => GameObject.ActiveSelf && !m_bClosing && World.Time.Time < m_OpenedAt + OpenTime;
+    public bool IsOpening => GameObject.ActiveSelf && !m_bClosing && m_Gate.IsOpening(World.Time.Time);
+
+    protected override void Update() => m_Gate.Watch(World.Time.Time, World.Input.Held);
 
     public bool WantsEscape => IsWaitingForChoice && !m_bClosing;
 
     public void OnEscape()
     {
-        if (IsOpening) return;
+        if (!m_Gate.TakesAnswer(World.Time.Time)) return;
         if (GiveUpConfirm is null) CloseButton?.Press();
         else GiveUpConfirm.Ask(GiveUpQuestion, OnClickNoThanks);
     }
@@ -102,7 +104,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         m_bContinue = false;
         m_bChosen = false;
         m_bClosing = false;
-        m_OpenedAt = World.Time.Time;
+        m_Gate.Open(World.Time.Time, OpenTime);
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();
@@ -220,7 +222,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     bool Choose()
     {
         // One answer per opening: a second tap, on the same or another button, is ignored.
-        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf || IsOpening) return false;
+        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf || !m_Gate.TakesAnswer(World.Time.Time)) return false;
         m_bChosen = true;
         return true;
     }

@@ -58,7 +58,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     Action? m_OnRewardNothanksCallback;
     bool m_bChosen;
     bool m_bClosing;
-    double m_OpenedAt = double.NegativeInfinity;
+    OpeningGate m_Gate;
     int m_Earnings;
     readonly List<Text> m_RewardLabels = new();
     int m_ShownLabel = -1;
@@ -70,7 +70,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     /// Still scaling in: no choice is taken yet, so the key or tap that served the last guest cannot start an
     /// advertisement.
     /// </summary>
-    public bool IsOpening => GameObject.ActiveSelf && World.Time.Time < m_OpenedAt + OpenTime;
+    public bool IsOpening => GameObject.ActiveSelf && m_Gate.IsOpening(World.Time.Time);
 
     protected override void Awake()
     {
@@ -84,6 +84,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     // Desktop keys: Enter takes the offered reward (or the OK); Esc, through the escape key, declines once declining is offered.
     protected override void Update()
     {
+        m_Gate.Watch(World.Time.Time, World.Input.Held);
         var keyboard = World.Keyboard;
         if (keyboard.WasPressed(Key.Enter))
         {
@@ -109,7 +110,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         m_OnRewardNothanksCallback = onRewardNothanksCallback;
         m_bChosen = false;
         m_bClosing = false;
-        m_OpenedAt = World.Time.Time;
+        m_Gate.Open(World.Time.Time, OpenTime);
 
         if (TitleText is not null)
         {
@@ -150,14 +151,14 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
 
     public void OnClickRewardAd()
     {
-        if (m_bChosen || IsOpening) return;
+        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
         m_bChosen = true;
         StartSequence(RewardAdSequence());
     }
 
     public void OnClickNoThanks()
     {
-        if (m_bChosen || IsOpening) return;
+        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
         m_bChosen = true;
         HideNoThanksButton();
         StartSequence(NoThanksSequence());
@@ -166,7 +167,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     /// <summary>The OK after a penalty ends the window as declining does, so the scene hears one of its two answers.</summary>
     public void OnClickOk()
     {
-        if (m_bChosen || IsOpening) return;
+        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
         m_bChosen = true;
         if (OkButton is not null) OkButton.Interactable = false;
         StartSequence(NoThanksSequence());

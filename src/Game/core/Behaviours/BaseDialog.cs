@@ -26,15 +26,23 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
 
     SequenceHandle? m_CloseSequence;
     float m_DimmerAlpha = -1f;
-    double m_OpenedAt = double.NegativeInfinity;
+    OpeningGate m_Gate;
 
     /// <summary>Whether the dialog is open and not closing.</summary>
     public bool IsOpen { get; private set; }
 
-    /// <summary>Open and still scaling in. A dialog whose answer costs something takes none until this is over.</summary>
-    public bool IsOpening => IsOpen && World.Time.UnscaledTime < m_OpenedAt + OPEN_TIME;
+    /// <summary>Open and still scaling in.</summary>
+    public bool IsOpening => IsOpen && m_Gate.IsOpening(World.Time.UnscaledTime);
+
+    /// <summary>
+    /// Open, opened all the way, and not answering a press that began while it opened: a dialog whose answer costs
+    /// something takes it only then.
+    /// </summary>
+    protected bool TakesAnswer => IsOpen && m_Gate.TakesAnswer(World.Time.UnscaledTime);
 
     protected override void Awake() => GameObject.SetActive(false);
+
+    protected override void Update() => m_Gate.Watch(World.Time.UnscaledTime, World.Input.Held);
 
     public virtual void Open(Action? closeCallback) => OpenDialog(closeCallback, sound: true);
 
@@ -47,7 +55,7 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
         ButtonOk?.SetActive(true);
         GameObject.SetActive(true);
         IsOpen = true;
-        m_OpenedAt = World.Time.UnscaledTime;
+        m_Gate.Open(World.Time.UnscaledTime, OPEN_TIME);
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();

@@ -35,7 +35,7 @@ public sealed class ConfirmDialog : BaseDialog
 
     void OnClickYes()
     {
-        if (!IsOpen || IsOpening) return;
+        if (!TakesAnswer) return;
         SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
         m_Yes = true;
         Close();
