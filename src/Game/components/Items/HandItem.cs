@@ -41,6 +41,13 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     public Transform? FollowTarget;
 
     /// <summary>
+    /// How far the item is brought from <see cref="FollowTarget"/> toward the main camera, turned square to it, as a
+    /// payment held out for the cashier to read: along the line of sight it stays over the hand on screen, in front of
+    /// the guest's arm. 0 keeps it in the hand, turning with it.
+    /// </summary>
+    public float HoldOutDistance;
+
+    /// <summary>
     /// Builds a design into its variant when the variant is first shown with no parts yet (a held card or cash builds
     /// only the designs it shows); none when every design was built with the item.
     /// </summary>
@@ -110,7 +117,19 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     protected override void LateUpdate()
     {
         if (FollowTarget is null || FollowTarget.GameObject.IsDestroyed) return;
-        Transform.Position = FollowTarget.Position;
+        var hand = FollowTarget.Position;
+        if (HoldOutDistance > 0f && World.Cameras.Main is { } camera)
+        {
+            var eye = camera.Transform;
+            var toEye = eye.Position - hand;
+            float distance = toEye.Length();
+            // Never beyond halfway, so the item stays well in front of the camera's near plane.
+            if (distance > 0f) hand += toEye * (MathF.Min(HoldOutDistance, distance * 0.5f) / distance);
+            Transform.Position = hand;
+            Transform.Rotation = EulerMath.LookRotation(-eye.Forward, eye.Up);
+            return;
+        }
+        Transform.Position = hand;
         Transform.Rotation = FollowTarget.Rotation;
     }
 }
