@@ -62,7 +62,8 @@ public class GuestTemplateTests
         Assert.Equal(variants, item.ObjectVariation.Count);
         for (int i = 0; i < variants; i++) Assert.Equal(i == type, item.ObjectVariation[i].ActiveSelf);
         // Held out from the hand toward the cashier, where the screen shows it over the hand.
-        Assert.Equal(HandItemTemplates.HoldOutDistance, Vector3.Distance(guest.MoneyObjectRoot!.Position, item.Transform.Position), 3);
+        var eye = m_Host.World.Cameras.Main!.Transform.Position;
+        Assert.Equal(HandItemTemplates.HoldOutShare * Vector3.Distance(guest.MoneyObjectRoot!.Position, eye), Vector3.Distance(guest.MoneyObjectRoot.Position, item.Transform.Position), 3);
         var onScreen = m_Host.World.Cameras.WorldToScreenPoint(item.Transform.Position)!.Value;
         var handOnScreen = m_Host.World.Cameras.WorldToScreenPoint(guest.MoneyObjectRoot.Position)!.Value;
         Assert.True(Vector2.Distance(new(onScreen.X, onScreen.Y), new(handOnScreen.X, handOnScreen.Y)) < 1f);

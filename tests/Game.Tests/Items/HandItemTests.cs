@@ -163,14 +163,14 @@ public class HandItemTests
         var eye = m_Host.World.Cameras.Main!.Transform;
         var toEye = eye.Position - hand.Position;
         var moved = item.Transform.Position - hand.Position;
-        Assert.Equal(HandItemTemplates.HoldOutDistance, moved.Length(), 3);
+        Assert.Equal(HandItemTemplates.HoldOutShare * toEye.Length(), moved.Length(), 3);
         // Along the line of sight, so it is drawn over the hand, and facing the viewer like the sample does.
         Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(moved), System.Numerics.Vector3.Normalize(toEye)) > 0.9999f);
         Assert.True(System.Numerics.Vector3.Dot(item.Transform.Forward, -eye.Forward) > 0.9999f);
         Assert.True(System.Numerics.Vector3.Dot(item.Transform.Up, eye.Up) > 0.9999f);
 
         // Without the hold-out it sits in the hand and turns with it.
-        item.HoldOutDistance = 0f;
+        item.HoldOutShare = 0f;
         m_Host.RunFrames(1);
         Assert.Equal(hand.Position, item.Transform.Position);
         Assert.True(System.Numerics.Vector3.Dot(item.Transform.Forward, hand.Forward) > 0.9999f);

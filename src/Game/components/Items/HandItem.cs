@@ -41,11 +41,12 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     public Transform? FollowTarget;
 
     /// <summary>
-    /// How far the item is brought from <see cref="FollowTarget"/> toward the main camera, turned square to it, as a
-    /// payment held out for the cashier to read: along the line of sight it stays over the hand on screen, in front of
-    /// the guest's arm. 0 keeps it in the hand, turning with it.
+    /// The share of the way from <see cref="FollowTarget"/> to the main camera the item is brought, turned square to
+    /// the camera, as a payment held out for the cashier to read: along the line of sight it stays over the hand on
+    /// screen, in front of the guest's arm, and looks larger by the same factor whatever the camera's distance. 0 keeps
+    /// it in the hand, turning with it.
     /// </summary>
-    public float HoldOutDistance;
+    public float HoldOutShare;
 
     /// <summary>
     /// Builds a design into its variant when the variant is first shown with no parts yet (a held card or cash builds
@@ -118,14 +119,10 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     {
         if (FollowTarget is null || FollowTarget.GameObject.IsDestroyed) return;
         var hand = FollowTarget.Position;
-        if (HoldOutDistance > 0f && World.Cameras.Main is { } camera)
+        if (HoldOutShare > 0f && World.Cameras.Main is { } camera)
         {
             var eye = camera.Transform;
-            var toEye = eye.Position - hand;
-            float distance = toEye.Length();
-            // Never beyond halfway, so the item stays well in front of the camera's near plane.
-            if (distance > 0f) hand += toEye * (MathF.Min(HoldOutDistance, distance * 0.5f) / distance);
-            Transform.Position = hand;
+            Transform.Position = hand + (eye.Position - hand) * HoldOutShare;
             Transform.Rotation = EulerMath.LookRotation(-eye.Forward, eye.Up);
             return;
         }

@@ -16,8 +16,8 @@ public static class HandItemTemplates
     public const float CardDisplayScale = 3f;
     public const float CashDisplayScale = 2f;
 
-    /// <summary>World units a guest holds the card or cash out toward the cashier, square to the view, to compare it with a fake's sample.</summary>
-    public const float HoldOutDistance = 1.2f;
+    /// <summary>How far, as a share of the way to the camera, a guest holds the card or cash out toward the cashier, square to the view, to compare it with a fake's sample.</summary>
+    public const float HoldOutShare = 0.22f;
 
     /// <summary>0 the card, 1 the cash.</summary>
     public static IReadOnlyList<Template> Templates { get; } = [Card, Cash];
@@ -28,7 +28,7 @@ public static class HandItemTemplates
         root.Transform.LocalScale *= scale;
         // One outline on the root draws whichever variant is shown.
         var outline = root.AddComponent<Outline>();
-        root.AddComponent(new HandItem { ObjectVariation = HandItemModels.Variations(root), Outline = outline, BuildDesign = design, HoldOutDistance = HoldOutDistance });
+        root.AddComponent(new HandItem { ObjectVariation = HandItemModels.Variations(root), Outline = outline, BuildDesign = design, HoldOutShare = HoldOutShare });
         return root;
     });
 }
