@@ -293,6 +293,22 @@ public class ReportLessonTests
         return sample;
     }
 
+    /// <summary>
+    /// The fraud at the counter beside his sample; a wrong payment and a continue; then, with the new basket scanned,
+    /// the same phase with the same sample on show again and the fraud holding its design once more.
+    /// </summary>
+    static GuestCharacter ContinueBesideTheSameSample(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        int phase = scene.GamePhase;
+        int sample = FraudBesideSample(game);
+        PayWrongThenContinue(game);
+        Assert.Equal(phase, scene.GamePhase);
+        Assert.Equal(sample, FraudBesideSample(game));
+        Assert.True(AutoplayReporter.WouldReportRightly(scene));
+        return scene.FastGuest!;
+    }
+
     // With seeds 5 and 7 a continue used to draw another card design for the fraud while the sample stayed.
     [Theory]
     [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_CARD, 9, 3)]
@@ -304,14 +320,7 @@ public class ReportLessonTests
     {
         using var game = StartLessonDay(day, seed);
         var scene = game.Scene;
-        int sample = FraudBesideSample(game);
-
-        PayWrongThenContinue(game);
-        Assert.Equal(0, scene.GamePhase);
-        // The same fraud with a new basket: the sample on show again is the one made at the start, and so is his payment.
-        Assert.Equal(sample, FraudBesideSample(game));
-        var fraud = scene.FastGuest!;
-        Assert.True(AutoplayReporter.WouldReportRightly(scene));
+        var fraud = ContinueBesideTheSameSample(game);
 
         TapSosWhenAsked(game, lesson);
         Assert.True(game.Host.RunUntil(() => fraud.IsDestroyed && scene.GamePhase == 1, Limit), "the fraud was never taken away");
@@ -327,9 +336,7 @@ public class ReportLessonTests
     {
         using var game = StartLessonDay(RegisterScene.TUTORIAL_STAGE_FAKE_CARD, seed);
         var scene = game.Scene;
-        int first = FraudBesideSample(game);
-        PayWrongThenContinue(game);
-        Assert.Equal(first, FraudBesideSample(game));
+        ContinueBesideTheSameSample(game);
         TapSosWhenAsked(game, 9);
         Assert.True(game.Host.RunUntil(() => scene.GamePhase == 1 && !scene.IsPoliceArriving, Limit), "the first fraud was never taken away");
 
@@ -339,12 +346,7 @@ public class ReportLessonTests
         Assert.True(game.Host.RunUntil(() => scene.GamePhase == phase + 1, Limit), "the guest after the fraud was not served");
         Assert.True(game.Host.RunUntil(() => scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, Limit));
         Assert.Equal(2, scene.GamePhase);
-        int second = FraudBesideSample(game);
-        PayWrongThenContinue(game);
-        Assert.Equal(2, scene.GamePhase);
-        Assert.Equal(second, FraudBesideSample(game));
-        var fraud = scene.FastGuest!;
-        Assert.True(AutoplayReporter.WouldReportRightly(scene));
+        var fraud = ContinueBesideTheSameSample(game);
         game.Host.Tap(SosControls.ButtonCentre);
         Assert.True(game.Host.RunUntil(() => fraud.IsDestroyed && scene.GamePhase == 3 && !scene.IsPoliceArriving, Limit), "the second fraud was never taken away");
 
