@@ -21,7 +21,7 @@ public class DebugConsoleTests
     {
         var game = new MainSceneFixture();
         game.StoreRecord(r => r.Level = 4);
-        game.Launch();
+        game.Launch(debugConsole: true);
         var console = Console(game.World);
         var keys = game.Host.Keyboard;
         keys.Press(DebugConsole.ToggleKey);

@@ -12,7 +12,7 @@ namespace CounterDays.Game.Tests.Home;
 /// <summary>The desktop habits of the home screen's windows: Esc closes the top one, the wheel and dragging scroll every list (the debug console's too).</summary>
 public class HomeWindowHabitsTests
 {
-    static MainSceneFixture Home()
+    static MainSceneFixture Home(bool debugConsole = false)
     {
         var game = new MainSceneFixture();
         game.StoreRecord(r =>
@@ -23,7 +23,7 @@ public class HomeWindowHabitsTests
             r.LastDairyBonusDay = SaveDataManager.Clock.Now;
             r.LastWorkerBonusDay = SaveDataManager.Clock.Now;
         });
-        game.Launch();
+        game.Launch(debugConsole);
         game.RunSeconds(1f);
         return game;
     }
@@ -130,7 +130,7 @@ public class HomeWindowHabitsTests
     [MemberData(nameof(Lists))]
     public void TheWheelOverAListScrollsIt(string name)
     {
-        using var game = Home();
+        using var game = Home(debugConsole: name == "console");
         var scroll = OpenList(game, name);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
 
@@ -146,7 +146,7 @@ public class HomeWindowHabitsTests
     [MemberData(nameof(Lists))]
     public void DraggingAListUpScrollsItOn(string name)
     {
-        using var game = Home();
+        using var game = Home(debugConsole: name == "console");
         var scroll = OpenList(game, name);
         var view = scroll.Viewport.ScreenRect;
         var start = view.Center + new Vector2(0f, view.Height / 4f);
