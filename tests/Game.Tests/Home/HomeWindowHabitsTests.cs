@@ -126,6 +126,36 @@ public class HomeWindowHabitsTests
         Assert.False(window.IsOpen);
     }
 
+    [Fact]
+    public void EscOverAnAdvertisementWaitsOutItsCountdownThenClosesItAndNothingBelowAnswers()
+    {
+        using var game = Home();
+        var scene = game.Scene;
+        scene.OnClickShopButton();
+        game.RunSeconds(1f);
+        scene.ShopWindow.OnClickShopItem("ExGuestMaid");
+        game.RunSeconds(1f);
+        game.Host.TapUi(scene.ShopItemDialog.Button_Ad!);
+        game.Host.RunFrames(2);
+        var network = (LocalAdNetwork)AdManager.Instance!.Network;
+        var ad = network.ShowingPanel(AdKind.Rewarded) ?? throw new Xunit.Sdk.XunitException("no advertisement is on screen");
+
+        game.RunSeconds(2f);
+        game.Host.PressKey(Key.Escape);
+        game.RunSeconds(1f);
+        Assert.True(ad.IsShowing, "Esc cut the countdown short");
+        Assert.True(scene.ShopItemDialog.IsOpen, "Esc reached the dialog under the advertisement");
+        Assert.True(scene.ShopWindow.IsShown, "Esc reached the window under the advertisement");
+
+        Assert.True(game.Host.RunUntil(() => !ad.IsCountingDown, 60 * 20), "the countdown never ended");
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFrames(2);
+
+        Assert.False(ad.IsShowing, "Esc did not close the advertisement once its countdown had ended");
+        // Watched to its end: the pack is the player's, and the rack shows it off.
+        Assert.True(game.Host.RunUntil(() => MainSceneFixture.Record.BuyItemList.Contains("ExGuestMaid"), 60 * 5), "the watched advertisement paid nothing");
+    }
+
     [Theory]
     [MemberData(nameof(Lists))]
     public void TheWheelOverAListScrollsIt(string name)
