@@ -11,15 +11,6 @@ namespace CounterDays.Game.Tests.Progression;
 /// <summary>The purchase dialog as the upgrade windows open it again and again: its lock text, and an advertisement not watched.</summary>
 public class PurchaseDialogTests
 {
-    static (MainSceneFixture game, RegisterScene scene) Home(Action<SaveData> record)
-    {
-        var game = new MainSceneFixture();
-        game.StoreRecord(record);
-        var scene = game.Launch();
-        game.RunSeconds(1f);
-        return (game, scene);
-    }
-
     static (UpgradeWindow window, TabPageBase page) OpenWindow(MainSceneFixture game, string name)
     {
         var scene = game.Scene;
@@ -82,8 +73,7 @@ public class PurchaseDialogTests
     public void ASetThatCanBeBoughtShowsItsBuyControlAndNoLockLeftFromTheLastOne(
         string windowName, int level, int combo, string lockedId, string lockText, string openId, bool coins)
     {
-        var (game, _) = Home(r => { r.Level = level; r.Coin = 20000; r.ComboCount = combo; });
-        using var __ = game;
+        using var game = MainSceneFixture.AtHome(r => { r.Level = level; r.Coin = 20000; r.ComboCount = combo; });
         var window = OpenWindow(game, windowName);
 
         var dialog = TapEntry(game, window, lockedId, interior: true);
@@ -105,8 +95,7 @@ public class PurchaseDialogTests
     [InlineData("combo", "INTERIRO_COLOR5", true)]
     public void AnAdvertisementNotWatchedLeavesTheDialogOpenForAnotherTry(string windowName, string itemId, bool interior)
     {
-        var (game, _) = Home(r => { r.Level = 30; r.Coin = 500; r.ComboCount = 25; });
-        using var __ = game;
+        using var game = MainSceneFixture.AtHome(r => { r.Level = 30; r.Coin = 500; r.ComboCount = 25; });
         var ads = new ScriptedAds();
         AdRequests.Current = ads;
         var window = OpenWindow(game, windowName);

@@ -78,6 +78,16 @@ sealed class MainSceneFixture : IDisposable
         return Scene;
     }
 
+    /// <summary>A game launched from <paramref name="record"/> and settled on its home screen for a second.</summary>
+    public static MainSceneFixture AtHome(Action<SaveData> record)
+    {
+        var game = new MainSceneFixture();
+        game.StoreRecord(record);
+        game.Launch();
+        game.RunSeconds(1f);
+        return game;
+    }
+
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 
     public void Dispose() => World.Close();
