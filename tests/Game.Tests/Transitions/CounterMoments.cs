@@ -151,6 +151,16 @@ static class CounterMoments
         game.Host.RunSeconds(0.4f);
     }
 
+    /// <summary>The wanted lesson's SOS step: a tap near the button, which the lesson presses, and the report view swung in.</summary>
+    public static void OpenLessonReportView(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        Assert.True(game.Host.RunUntil(() => TutorialManager.Instance!.TutorialObjectList[LessonId.ReportWanted] is { ActiveSelf: true }, Limit), "the lesson never asked for SOS");
+        game.Host.Tap(SosControls.ButtonCentre);
+        Assert.True(game.Host.RunUntil(() => scene.IsWantedViewShowing && !game.World.Cameras.IsBlending, Limit), "the report view never opened");
+        game.Host.RunSeconds(0.6f);
+    }
+
     /// <summary>Scans the basket of a card guest on a fake-card day: the card is held out beside its sample.</summary>
     public static void ShowFakeSample(MainSceneFixture game)
     {

@@ -63,10 +63,7 @@ public class LeavingAMomentTests
             game.StoreRecord(r => { r.Level = RegisterScene.TUTORIAL_STAGE_WANTED; r.Life = Lives; });
             var scene = game.Launch();
             SceneFlowPlay.StartDay(game);
-            Assert.True(game.Host.RunUntil(() => TutorialManager.Instance!.TutorialObjectList[LessonId.ReportWanted] is { ActiveSelf: true }, Limit), "the lesson never asked for SOS");
-            game.Host.Tap(SosControls.ButtonCentre);
-            Assert.True(game.Host.RunUntil(() => scene.IsWantedViewShowing && !game.World.Cameras.IsBlending, Limit), "the report view never opened");
-            game.Host.RunSeconds(0.6f);
+            OpenLessonReportView(game);
             game.Host.TapObject(scene.WantedGuest!.GameObject);
             Assert.True(game.Host.RunUntil(() => scene.GamePhase == 1 && !scene.IsPoliceArriving, Limit), "the first criminal was never taken away");
             WaitForBasket(game);
@@ -144,13 +141,7 @@ public class LeavingAMomentTests
         var window = scene.ResultWindow;
         var ads = new ScriptedAds();
         window.Ads = ads;
-        while (!window.GameObject.ActiveSelf)
-        {
-            int phase = scene.GamePhase;
-            SceneFlowPlay.ServeFrontGuest(game);
-            Assert.True(game.Host.RunUntil(() => scene.GamePhase != phase || window.GameObject.ActiveSelf, Limit), "a guest was not served");
-            game.Host.RunUntil(() => window.GameObject.ActiveSelf || scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, Limit);
-        }
+        SceneFlowPlay.ServeEveryGuestToTheResult(game);
         Assert.True(window.IsOpening);
 
         game.Host.PressKey(Key.Enter);

@@ -142,14 +142,8 @@ public class TransitionTableTests
     static MainSceneFixture WantedLessonInTheReportView()
     {
         var game = BootOnDay(new MemoryPreferenceStore(), 3, RegisterScene.TUTORIAL_STAGE_WANTED);
-        var scene = game.Scene;
         SceneFlowPlay.StartDay(game);
-        WaitForBasket(game);
-        Assert.True(game.Host.RunUntil(() => scene.IsSosButtonShowing && AnyLessonShowing(), Limit), "the lesson never asked for SOS");
-        game.Host.RunSeconds(2.2f);
-        game.Host.Tap(SosControls.ButtonCentre);
-        Assert.True(game.Host.RunUntil(() => scene.IsWantedViewShowing && !game.World.Cameras.IsBlending, Limit), "the report view never opened");
-        game.Host.RunSeconds(0.6f);
+        OpenLessonReportView(game);
         Assert.True(AnyLessonShowing(), "the report view shows no lesson");
         return game;
     }
@@ -159,14 +153,7 @@ public class TransitionTableTests
     {
         var game = BootOnDay(new MemoryPreferenceStore(), 2, 1, r => r.KeyCount = keys);
         var scene = game.Scene;
-        var window = scene.ResultWindow;
-        while (!window.IsWaitingForChoice)
-        {
-            int phase = scene.GamePhase;
-            SceneFlowPlay.ServeFrontGuest(game);
-            Assert.True(game.Host.RunUntil(() => scene.GamePhase != phase || window.IsWaitingForChoice, Limit), "a guest was not served");
-            game.Host.RunUntil(() => window.IsWaitingForChoice || scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, Limit);
-        }
+        SceneFlowPlay.ServeEveryGuestToTheResult(game);
         Assert.True(game.Host.RunUntil(() => scene.CoinMoveEffect.FlightCount == 0, Limit));
         Assert.True(Record.Coin > OpeningCoins, "the first day paid nothing");
         return game;
