@@ -19,6 +19,9 @@ public partial class RegisterScene
 
     readonly List<string> m_NewRackItems = new();
 
+    /// <summary>The day whose result was settled last; the presentations after the result are about it.</summary>
+    int m_ClearedDay;
+
     /// <summary>The day fails for <paramref name="reason"/>, unless it has already ended: one outcome per day.</summary>
     public void FailedGame(bool sound, bool angry, FailReason reason)
     {
@@ -153,7 +156,7 @@ public partial class RegisterScene
 
         if (pow > 1f) yield return ResultCoinGet(pow);
 
-        Record.StageInCoin = -1;
+        m_ClearedDay = ClearedDay.Settle(Record, IsSaleMode);
         SaveDataManager.Save();
         ResultWindow.Close();
         yield return Wait.Seconds(0.5f);
@@ -212,10 +215,10 @@ public partial class RegisterScene
         }
 
         // A sale stage is played on the same day number, so it brings no day reward of its own.
-        if (!IsSaleMode && DayReward.For(Record.Level, RewardSetting.Instance, PackItemSetting.Instance) is { } reward)
+        if (!IsSaleMode && DayReward.For(m_ClearedDay, RewardSetting.Instance, PackItemSetting.Instance) is { } reward)
             yield return DayRewardSequence(reward);
 
-        if (!Record.ShowReview && Array.IndexOf(s_ReviewLevels, Record.Level) >= 0)
+        if (!Record.ShowReview && Array.IndexOf(s_ReviewLevels, m_ClearedDay) >= 0)
         {
             ReviewStarDialog.Open(OnReviewStars, null);
             Record.ShowReview = true;
@@ -238,7 +241,7 @@ public partial class RegisterScene
         {
             open = false;
             taken = accepted;
-        }, DayReward.Title(Record.Level), reward.Heart, OptionSetting.EnableBonusAD);
+        }, DayReward.Title(m_ClearedDay), reward.Heart, OptionSetting.EnableBonusAD);
         while (open) yield return Wait.Frame;
         if (!taken || reward.PackId is null) yield break;
 

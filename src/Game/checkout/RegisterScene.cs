@@ -626,10 +626,9 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         LeaveDayForHome();
     }
 
+    /// <summary>Home to the next day. The record counted the day cleared at its result (<see cref="ClearedDay"/>).</summary>
     public void GotoNextLevel()
     {
-        if (IsSaleMode) Record.SaleStageClearCount = RecordLimits.Increment(Record.SaleStageClearCount);
-        else Record.Level = RecordLimits.NextLevel(Record.Level);
         SaveDataManager.Save();
         UpdateLevel();
         UpdateGuestNumText(false);

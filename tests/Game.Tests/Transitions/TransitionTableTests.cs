@@ -203,7 +203,8 @@ public class TransitionTableTests
     static MainSceneFixture Leave(MainSceneFixture game, Moment moment, Exit exit)
     {
         var scene = game.Scene;
-        int level = Record.Level;
+        // The day the moment belongs to; the box comes after the result has counted it cleared.
+        int level = moment == Moment.TreasureBox ? Record.Level - 1 : Record.Level;
         switch (exit)
         {
             case Exit.TimeOut:
@@ -446,7 +447,7 @@ public class TransitionTableTests
         if (moment == Moment.TreasureBox)
         {
             // The result was settled before the box: the day is cleared, its coins and the chest opened are kept, and
-            // the key that opened it is spent.
+            // the key that opened it is spent with it.
             coins = Record.Coin;
             level++;
             keys = 2;

@@ -143,6 +143,12 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
         yield return Wait.RealSeconds(0.6f);
 
         var scene = CurrentScene;
+        // A chest of the held keys spends its key in the save that keeps what it held, so a quit cannot open it twice.
+        if (!m_bOneMoreUse)
+        {
+            var held = SaveDataManager.SaveData;
+            held.KeyCount = Math.Max(0, held.KeyCount - 1);
+        }
         if (icon.Coin > 0)
         {
             icon.OpenCoin();
