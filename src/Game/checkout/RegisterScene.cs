@@ -176,6 +176,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         CardPay.CloseEvent += CardPay_CloseEvent;
         MoneyPay.HandOverEvent += MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
+        Coins.Posted += m_DayTally.CoinPosted;
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);
         HideTimeGauge();
@@ -265,6 +266,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         Record.StageInCoin = Record.Coin;
         SaveDataManager.Save();
         m_Day.ResetPhase();
+        m_DayTally.StartDay();
         if (Record.Level == 1)
         {
             CreateInitCharacter(false);
@@ -631,6 +633,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public void GotoNextLevel()
     {
+        AddDayHistory();
         if (IsSaleMode) Record.SaleStageClearCount = RecordLimits.Increment(Record.SaleStageClearCount);
         else Record.Level = RecordLimits.NextLevel(Record.Level);
         SaveDataManager.Save();
