@@ -17,7 +17,7 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|records|records-empty|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
@@ -38,7 +38,7 @@ public static class Program
         if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "scan2" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
                 or "interior-window" or "job-window" or "paid" or "paid-genuine" or "report" or "arrest"
                 // the store between days
-                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console")
+                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console" or "records" or "records-empty")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -266,6 +266,12 @@ public static class Program
                 scene.OnClickMoneyTypeButton();
                 Frames(host, 60);
                 break;
+            case "records":
+            case "records-empty":
+                Frames(host, 200);
+                scene.OnClickRecordsButton();
+                Frames(host, 60);
+                break;
             case "console":
                 Frames(host, 200);
                 ((KeyEventQueue)host.Platform.Keyboard).Press(DebugConsole.ToggleKey);
@@ -328,11 +334,37 @@ public static class Program
                 record.BestComboCount = 22;
                 record.BuyItemList.Add("COMBO_COIN_005");
                 break;
+            case "records":
+                SeedLedger(record);
+                break;
             case "job-window":
                 record.Level = 12;
                 record.BuyItemList.Add("WORKER_01");
                 record.BuyItemList.Add("WORKER_02");
                 break;
+        }
+    }
+
+    /// <summary>Forty days behind the player, busier as the store grows, with the odd slip, a chest day and shopping every few days.</summary>
+    static void SeedLedger(SaveData record)
+    {
+        int first = Math.Max(1, record.Level - 40);
+        for (int day = first; day < record.Level; day++)
+        {
+            int n = day - first;
+            int payments = 5 + n / 6;
+            record.DayHistoryList.Add(new DayHistory
+            {
+                Day = day,
+                Sales = 1800 + n * 130 + (n * 37 % 11) * 90,
+                Bonuses = 500 + (n * 53 % 7) * 160 + (n % 9 == 4 ? 5000 : 0),
+                HomeSpent = n % 4 == 1 ? 2000 + (n * 29 % 5) * 1000 : 0,
+                BestCombo = 3 + n % 8,
+                Payments = payments,
+                FirstTryPayments = n % 7 == 3 ? payments - 1 : payments,
+                RightReports = n % 5 == 2 ? 1 : 0,
+                WrongReports = n == 17 ? 1 : 0,
+            });
         }
     }
 

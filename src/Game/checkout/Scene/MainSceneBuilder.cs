@@ -202,6 +202,7 @@ public static class MainSceneBuilder
             SettingButton = homeButtons.SettingButton,
             MoneyTypeButton = homeButtons.MoneyTypeButton,
             MoneyTypeText = homeButtons.MoneyTypeText,
+            RecordsButton = homeButtons.RecordsButton,
         };
         scene.InfoGoodList.AddRange(CounterPopups.InfoGoodList());
         scene.TimeGaugeArrowAngleList.AddRange(s_ArrowAngles);
@@ -259,6 +260,7 @@ public static class MainSceneBuilder
         scene.SaleDialog = HomeDialogBuilder.BuildSale(world);
         scene.SettingDialog = HomeDialogBuilder.BuildSetting(world);
         scene.MoneyTypeDialog = HomeDialogBuilder.BuildMoneyType(world);
+        scene.RecordsDialog = RecordsDialogBuilder.Build(world);
     }
 
     /// <summary>The title over a special guest that a pack brings.</summary>
@@ -275,6 +277,7 @@ public static class MainSceneBuilder
         buttons.DairyButton.OnClick += scene.OnClickDailyButton;
         buttons.SettingButton.OnClick += scene.OnClickSettingButton;
         buttons.MoneyTypeButton.OnClick += scene.OnClickMoneyTypeButton;
+        buttons.RecordsButton.OnClick += scene.OnClickRecordsButton;
     }
 
     /// <summary>The changer that dresses the store's shelves, floor and walls in the equipped interior set.</summary>
