@@ -121,28 +121,36 @@ public sealed class AccessibilityFlowTests : IDisposable
         Assert.Null(marks.MarkOf(cat.Transform));
     }
 
-    [Fact]
-    public void A_scan_and_the_last_seconds_each_show_their_caption_with_sound_cues_even_with_sound_off()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scan_is_captioned_only_with_sound_cues_and_then_even_with_sound_off(bool cues)
     {
         var scene = LaunchTimed(r =>
         {
-            r.SoundCueSetting = true;
+            r.SoundCueSetting = cues;
             r.SoundSetting = false;
         });
         SceneFlowPlay.StartDay(m_Game);
         var captions = m_Game.World.FindObjectOfType<SoundCues>()!;
         SceneFlowPlay.WaitForBasket(m_Game);
-        var good = scene.ItemList.First(i => i.Interactive && MstItemSetting.Instance.GetItemSetting(i.ID) is not { IsBad: true } && i.ID != RegisterScene.KeyItemId);
 
-        scene.OnClickItem(good, true);
+        scene.OnClickItem(scene.ItemList.First(i => i.Interactive && SceneFlowPlay.IsGood(i)), true);
         m_Game.Host.Step();
-        Assert.True(captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)));
+        Assert.Equal(cues, captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)));
         m_Game.RunSeconds(SoundCues.ShowSeconds + 0.1f);
         Assert.False(captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)), "the caption never faded");
+    }
 
-        // The guest's time falls into its last seconds.
+    [Fact]
+    public void The_last_seconds_of_a_guest_are_captioned_as_they_begin()
+    {
+        var scene = LaunchTimed(r => r.SoundCueSetting = true);
+        SceneFlowPlay.StartDay(m_Game);
+        var captions = m_Game.World.FindObjectOfType<SoundCues>()!;
+
         Assert.True(m_Game.Host.RunUntil(() => captions.IsShowing(SoundCues.TimeLowCaption), 60 * 40), "the time ran low without a caption");
-        Assert.InRange(scene.TimeGauge.Value, 0f, scene.TimeGauge.MaxRed);
+        Assert.InRange(scene.TimeGauge.Value, scene.TimeGauge.MaxRed - 0.1f, scene.TimeGauge.MaxRed);
     }
 
     [Fact]
@@ -154,24 +162,10 @@ public sealed class AccessibilityFlowTests : IDisposable
         SceneFlowPlay.ScanAndTakePayment(m_Game);
         m_Game.RunSeconds(1f);
 
-        if (scene.IsCardPay()) scene.CardPay_CloseEvent(scene.CardPayTotalDiaplay.Total + 1);
-        else scene.MoneyPay_CloseEvent(scene.MoneyPay.ReturnMoney + 1);
+        SceneFlowPlay.HandOverWrongAmount(m_Game);
         m_Game.Host.Step();
 
         Assert.Contains(scene.Day.FailReason, new[] { FailReason.WrongTotal, FailReason.WrongChange });
         Assert.True(captions.IsShowing(SoundCues.CaptionOf(SoundId.FAIL)));
-    }
-
-    [Fact]
-    public void Without_sound_cues_no_caption_shows()
-    {
-        var scene = Launch(5);
-        SceneFlowPlay.StartDay(m_Game);
-        var captions = m_Game.World.FindObjectOfType<SoundCues>()!;
-        SceneFlowPlay.WaitForBasket(m_Game);
-        var good = scene.ItemList.First(i => i.Interactive && MstItemSetting.Instance.GetItemSetting(i.ID) is not { IsBad: true } && i.ID != RegisterScene.KeyItemId);
-        scene.OnClickItem(good, true);
-        m_Game.Host.Step();
-        Assert.False(captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)));
     }
 }

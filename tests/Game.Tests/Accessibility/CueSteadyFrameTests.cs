@@ -22,7 +22,7 @@ public class CueSteadyFrameTests
         SceneFlowPlay.StartDay(game);
         SceneFlowPlay.WaitForBasket(game);
         game.Host.RunFrames(60);
-        var goods = scene.ItemList.Where(i => i.Interactive && MstItemSetting.Instance.GetItemSetting(i.ID) is not { IsBad: true } && i.ID != RegisterScene.KeyItemId).ToList();
+        var goods = scene.ItemList.Where(i => i.Interactive && SceneFlowPlay.IsGood(i)).ToList();
         Assert.True(goods.Count >= 2, "the basket has too few products to scan one and hold another");
         scene.OnClickItem(goods[0], true);
         goods[1].OnPointerDown(default);

@@ -68,8 +68,7 @@ public sealed class DayHistoryFlowTests : IDisposable
             FramesPerDay), "no payment window opened:\n" + m_Lines);
 
         // The first guest's payment is handed over wrong, as a hurried player might.
-        if (scene.IsCardPay()) scene.CardPay_CloseEvent(scene.CardPayTotalDiaplay.Total + 1);
-        else scene.MoneyPay_CloseEvent(register.ReturnMoney + 1);
+        SceneFlowPlay.HandOverWrongAmount(m_Game);
         Assert.Contains(scene.Day.FailReason, new[] { FailReason.WrongTotal, FailReason.WrongChange });
 
         Assert.True(m_Game.Host.RunUntil(() => bot.IsFinished, FramesPerDay * 2), "the day did not end:\n" + m_Lines);
