@@ -8,6 +8,7 @@ namespace CounterDays.Game.Tests.Checkout.Model;
 /// <summary>The days' ledger and the day's tally that fills it, on a record of their own, without a scene.</summary>
 public sealed class DayLedgerTests
 {
+    // A new record reads its starter pack from the tables of a world of its own.
     readonly World m_World = TestWorld.Create();
     readonly SaveData m_Record = new();
 
