@@ -156,6 +156,7 @@ public partial class RegisterScene
 
         if (pow > 1f) yield return ResultCoinGet(pow);
 
+        AddDayHistory();
         m_ClearedDay = ClearedDay.Settle(Record, IsSaleMode);
         SaveDataManager.Save();
         ResultWindow.Close();

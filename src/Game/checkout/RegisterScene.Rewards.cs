@@ -20,8 +20,11 @@ public partial class RegisterScene : IItemDialogScene, ITreasureBoxScene
 
     Header? IItemDialogScene.HeaderEffect => Header.GetComponent<Header>() ?? Components.Header.Attach(Header);
 
-    void ITreasureBoxScene.CreditChestCoins(int cents, Action landed) =>
+    void ITreasureBoxScene.CreditChestCoins(int cents, Action landed)
+    {
+        CountChestCoins(cents);
         CreditWithFlightFrom(CoinEntryKind.Chest, cents, 0.2f, landed);
+    }
 
     public void OpenTresureBoxDialog(Action? closeCallback) => TresureBoxDialog.Open(closeCallback);
 

@@ -175,6 +175,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         CardPay.CloseEvent += CardPay_CloseEvent;
         MoneyPay.HandOverEvent += MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
+        Coins.Posted += m_DayTally.CoinPosted;
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);
         HideTimeGauge();
@@ -264,6 +265,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         Record.StageInCoin = Record.Coin;
         SaveDataManager.Save();
         m_Day.ResetPhase();
+        m_DayTally.StartDay();
         if (Record.Level == 1)
         {
             CreateInitCharacter(false);
@@ -629,6 +631,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     /// <summary>Home to the next day. The record counted the day cleared at its result (<see cref="ClearedDay"/>).</summary>
     public void GotoNextLevel()
     {
+        m_ClearedRow = null;
         SaveDataManager.Save();
         UpdateLevel();
         UpdateGuestNumText(false);

@@ -345,6 +345,7 @@ public class TransitionTableTests
             level++;
             Assert.Equal(level, Record.Level);
             Assert.True(Record.KeyCount < 3, "the keys of the box are still held");
+            AssertTheDaysRowHoldsWhatItBrought(level - 1, coins);
         }
         AssertHomeHoldsNothingOfTheDay(game, coins);
         Assert.Equal(Lives, Record.Life);
@@ -355,6 +356,14 @@ public class TransitionTableTests
         Assert.Equal(keys, Record.KeyCount);
         StartNextDayClean(game);
         return game;
+    }
+
+    /// <summary>The cleared day's row in the days' ledger counts every coin it brought, the chests opened after its result among them.</summary>
+    static void AssertTheDaysRowHoldsWhatItBrought(int day, int coins)
+    {
+        var row = Record.DayHistoryList.Last();
+        Assert.Equal(day, row.Day);
+        Assert.Equal(coins - OpeningCoins, row.Sales + row.Bonuses);
     }
 
     /// <summary>From home (or, on the first day, straight at the counter) the next day starts at its first guest with nothing left over.</summary>
@@ -458,6 +467,7 @@ public class TransitionTableTests
         AssertRelaunchShows(game, coins, level);
         Assert.Equal(Lives, Record.Life);
         Assert.Equal(keys, Record.KeyCount);
+        if (moment == Moment.TreasureBox) AssertTheDaysRowHoldsWhatItBrought(level - 1, coins);
         if (game.Scene.CurrentState == RegisterScene.State.Menu) Assert.Equal(-1, Record.StageInCoin);
         StartNextDayClean(game);
         if (moment == Moment.Lesson) Assert.True(AnyLessonShowing(), "the first day starts again without its lesson");
