@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
@@ -58,7 +59,10 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     Action? m_OnRewardNothanksCallback;
     bool m_bChosen;
     bool m_bClosing;
-    int m_Earnings;
+    int m_Sale;
+    int m_TimeBonus;
+    int m_MoneyCountBonus;
+    int m_ReportBonus;
     readonly List<Text> m_RewardLabels = new();
     int m_ShownLabel = -1;
 
@@ -118,11 +122,15 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         for (int i = 0; i < ResultItemList.Count; i++) ResultItemList[i].GameObject.SetActive(false);
         ShowRow(ITEM_VISITOR);
         ShowRow(ITEM_SALES);
-        ShowRow(ITEM_TIMEBONUS);
+        // The window shows only what it pays: an armed guest's penalty takes the place of the bonuses.
+        if (ResultPay.PaysExcellent(reportbonus)) ShowRow(ITEM_TIMEBONUS);
         ShowRow(ITEM_REPORT);
 
-        // The reward button shows what the level's earnings become at each multiplier.
-        m_Earnings = sale + timebonus + reportbonus;
+        // The reward button shows what watching credits at each multiplier.
+        m_Sale = sale;
+        m_TimeBonus = timebonus;
+        m_MoneyCountBonus = moneyCountBonus;
+        m_ReportBonus = reportbonus;
         PrepareRewardLabels();
 
         HideRewardPowGauge();
@@ -285,11 +293,10 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         ShowRewardAmount(gauge.RewardCoin);
     }
 
-    /// <summary>The earnings at a range's multiplier, which the scene pays for a watched advertisement.</summary>
+    /// <summary>What the scene credits for an advertisement watched at a range's multiplier: the multiplied day less the sales already paid.</summary>
     string RewardLabel(RewardPowGauge.RewardPowTypeId type, int coin)
     {
-        long amount = (long)Math.Floor(m_Earnings * (coin / 10.0));
-        int shown = (int)Math.Clamp(amount, 0, int.MaxValue);
+        int shown = Math.Max(0, ResultPay.Earnings(RewardPowGauge.PowOf(coin), m_Sale, m_TimeBonus, m_MoneyCountBonus, m_ReportBonus));
         return "<sprite name=\"ad\"> " + RewardPowGauge.Label(type, coin) + "  <sprite name=\"coin\">" + ResultItem.FormatScore(shown);
     }
 
