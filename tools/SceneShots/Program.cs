@@ -17,7 +17,7 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|result-robbed|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
@@ -35,7 +35,7 @@ public static class Program
             interior = args[3];
             args = args[..3];
         }
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "scan2" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "scan2" or "pause" or "cash-end" or "receipt11" or "result" or "result-robbed" or "rack" or "prop" or "probe"
                 or "interior-window" or "job-window" or "paid" or "paid-genuine" or "report" or "arrest"
                 // the store between days
                 or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console")
@@ -207,6 +207,12 @@ public static class Program
             case "result":
                 StartDay(host, scene);
                 scene.StartClearDemo(true);
+                Frames(host, 60 * 3);
+                break;
+            case "result-robbed":
+                // The window as an armed guest who got through leaves it: his penalty in place of the bonuses.
+                StartDay(host, scene);
+                scene.ResultWindow.Open(day, scene.GetStageGuestNum(), 2460, 615, -ReportRules.ArmedGuestPenalty, 120, true, null, null);
                 Frames(host, 60 * 3);
                 break;
             case "probe":

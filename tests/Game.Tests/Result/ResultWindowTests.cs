@@ -36,6 +36,8 @@ public class ResultWindowTests : RewardFixture
 
     static string Text(ResultItem row) => row.TitleText!.Content + " " + row.ScoreText!.Content;
 
+    static float Y(ResultItem row) => row.GameObject.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+
     // An armed guest's penalty takes the place of the bonuses, so the "Excellent" row it does not pay is not shown.
     [Theory]
     [InlineData(10000, false, "Completed!", "Report Bonus: 100.00", true)]
@@ -57,6 +59,8 @@ public class ResultWindowTests : RewardFixture
         Assert.Equal("Excellent: 15.00", Text(rows[ResultWindow.ITEM_TIMEBONUS]));
         Assert.Equal(reportRow, Text(rows[ResultWindow.ITEM_REPORT]));
         Assert.Equal([true, true, false, report >= 0, true], rows.Select(r => r.GameObject.ActiveSelf));
+        // A row left out leaves no gap: the report row moves up into its place.
+        Assert.Equal(report < 0, Y(rows[ResultWindow.ITEM_REPORT]) == Y(rows[ResultWindow.ITEM_TIMEBONUS]));
         Assert.Equal(offered, m_Window.RewardPowGauge!.GameObject.ActiveSelf);
         Assert.Equal(offered, m_Window.RewardAdButton!.GameObject.ActiveSelf);
         Assert.Equal(!offered, m_Window.OkButton!.GameObject.ActiveSelf);

@@ -66,6 +66,9 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     readonly List<Text> m_RewardLabels = new();
     int m_ShownLabel = -1;
 
+    // The heights of the rows' places, top to bottom, as laid out; the rows on show fill them from the top.
+    readonly List<float> m_RowPlaces = new();
+
     /// <summary>Whether the window is open and no choice has been made yet.</summary>
     public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
 
@@ -125,6 +128,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         // The window shows only what it pays: an armed guest's penalty takes the place of the bonuses.
         if (ResultPay.PaysExcellent(reportbonus)) ShowRow(ITEM_TIMEBONUS);
         ShowRow(ITEM_REPORT);
+        CloseUpRows();
 
         // The reward button shows what watching credits at each multiplier.
         m_Sale = sale;
@@ -275,6 +279,23 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     }
 
     ResultItem? Item(int index) => index < ResultItemList.Count ? ResultItemList[index] : null;
+
+    /// <summary>The rows on show stand one under another, with no gap where a row is left out.</summary>
+    void CloseUpRows()
+    {
+        if (m_RowPlaces.Count == 0)
+        {
+            for (int i = 0; i < ResultItemList.Count; i++)
+                if (i != ITEM_EXCELLENT && ResultItemList[i].GameObject.GetComponent<RectTransform>() is { } place) m_RowPlaces.Add(place.AnchoredPosition.Y);
+        }
+        int next = 0;
+        for (int i = 0; i < ResultItemList.Count && next < m_RowPlaces.Count; i++)
+        {
+            var row = ResultItemList[i];
+            if (!row.GameObject.ActiveSelf || row.GameObject.GetComponent<RectTransform>() is not { } rect) continue;
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, m_RowPlaces[next++]);
+        }
+    }
 
     void ShowRow(int index) => Item(index)?.GameObject.SetActive(true);
 
