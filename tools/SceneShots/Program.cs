@@ -18,6 +18,7 @@ namespace CounterDays.SceneShots;
 public static class Program
 {
     const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|result-robbed|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+        "   or: SceneShots fake-card DAY OUT.png DESIGN  (the fraud holding out the fake card of that design, 0 to 2, beside its sample)\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
@@ -26,6 +27,16 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length == 3 && args[0] == "store" && int.TryParse(args[1], out int storeDay) && storeDay >= 1) return StoreShots.Run(storeDay, args[2]);
+        int fakeDesign = -1;
+        if (args.Length > 0 && args[0] == "fake-card")
+        {
+            if (args.Length != 4 || !int.TryParse(args[3], out fakeDesign) || fakeDesign < 0 || fakeDesign >= HandItemModels.CardDesignCount)
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+            args = args[..3];
+        }
         int leaveFrames = 40;
         string? interior = null;
         bool framesGiven = args.Length == 4 && args[0] != "menu" && int.TryParse(args[3], out leaveFrames);
@@ -36,7 +47,7 @@ public static class Program
             args = args[..3];
         }
         if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "scan2" or "pause" or "cash-end" or "receipt11" or "result" or "result-robbed" or "rack" or "prop" or "probe"
-                or "interior-window" or "job-window" or "paid" or "paid-genuine" or "report" or "arrest"
+                or "interior-window" or "job-window" or "paid" or "paid-genuine" or "fake-card" or "report" or "arrest"
                 // the store between days
                 or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console")
             || !int.TryParse(args[1], out int day) || day < 1)
@@ -73,12 +84,26 @@ public static class Program
                 Frames(host, leaveFrames);
                 break;
             case "paid-genuine":
-                // The same, with the guest holding the genuine item the sample's counterfeit copies, to compare the two.
+                // The same, with the guest holding honest money beside the sample: the next card design, or the genuine
+                // note the fake one copies.
                 StartDay(host, scene);
                 ScanBasket(host, scene);
                 if (scene.FraudSample is { } sample && scene.FastGuest?.GetHandItem() is { } held)
-                    held.Type = scene.IsCardPay() ? HandItemModels.CardLook(sample.Type) : HandItemModels.GenuineNote(euro: false);
+                    held.Type = scene.IsCardPay() ? (sample.Type + 1) % HandItemModels.CardDesignCount : HandItemModels.GenuineNote(euro: false);
                 else Console.Error.WriteLine("no fake sample beside this payment");
+                Frames(host, leaveFrames);
+                break;
+            case "fake-card":
+                // The sample made of the chosen design, as a new fake is made, and the fraud's card dealt by the game's rule.
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsShowFakeCardImage && scene.FastGuest?.GetHandItem() is { } card)
+                {
+                    scene.CreateFakeCard(fakeDesign);
+                    card.Type = scene.GetNowGuestCardIndex();
+                    if (card.Type != fakeDesign) Console.Error.WriteLine("the guest at the counter is not this day's fraud");
+                }
+                else Console.Error.WriteLine("no fake card beside this payment");
                 Frames(host, leaveFrames);
                 break;
             case "report":

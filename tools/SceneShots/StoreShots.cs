@@ -30,7 +30,8 @@ public static class StoreShots
         SaveDataManager.SaveData = Record(day);
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
-        GameBoot.Start(host.World);
+        // The console is among the pictures, in a release build too.
+        GameBoot.Start(host.World, debugConsole: true);
         Program.Run(host, () => RegisterScene.Instance is not null, 3000);
         var scene = RegisterScene.Instance!;
         Program.Frames(host, 200);

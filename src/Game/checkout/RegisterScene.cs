@@ -4,7 +4,6 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.BackgroundLife;
-using CounterDays.Game.Components.Models;
 using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
@@ -299,8 +298,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         StartPhaseReports();
         m_Day.StartPlay(totalSale);
         m_bGameStart = true;
-        m_FakeCardIndex = HandItemModels.CounterfeitCard(World.Random.Range(0, HandItemModels.CardDesignCount));
-        m_FakeMoneyIndex = HandItemModels.CounterfeitNote(IsEuroPlayer);
+        if (!m_bContinue) DrawFakeDesigns();
 
         SetCameraNormal();
         HideStartButton();

@@ -41,6 +41,14 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     public Transform? FollowTarget;
 
     /// <summary>
+    /// The share of the way from <see cref="FollowTarget"/> to the main camera the item is brought, turned square to
+    /// the camera, as a payment held out for the cashier to read: along the line of sight it stays over the hand on
+    /// screen, in front of the guest's arm, and looks larger by the same factor whatever the camera's distance. 0 keeps
+    /// it in the hand, turning with it.
+    /// </summary>
+    public float HoldOutShare;
+
+    /// <summary>
     /// Builds a design into its variant when the variant is first shown with no parts yet (a held card or cash builds
     /// only the designs it shows); none when every design was built with the item.
     /// </summary>
@@ -110,7 +118,15 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     protected override void LateUpdate()
     {
         if (FollowTarget is null || FollowTarget.GameObject.IsDestroyed) return;
-        Transform.Position = FollowTarget.Position;
+        var hand = FollowTarget.Position;
+        if (HoldOutShare > 0f && World.Cameras.Main is { } camera)
+        {
+            var eye = camera.Transform;
+            Transform.Position = hand + (eye.Position - hand) * HoldOutShare;
+            Transform.Rotation = EulerMath.LookRotation(-eye.Forward, eye.Up);
+            return;
+        }
+        Transform.Position = hand;
         Transform.Rotation = FollowTarget.Rotation;
     }
 }

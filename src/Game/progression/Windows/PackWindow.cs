@@ -44,8 +44,7 @@ public abstract class PackWindow : UpgradeWindow
         yield return Pay(price, record => GrantPack(record, id, products), () => granted = true);
         if (!granted)
         {
-            // The dialog's controls rest after a tap; it closes, and the pack can be tried again.
-            ShopItemDialog.Close();
+            ShopItemDialog.OnBuyCancelled();
             yield break;
         }
         var pack = PackItemSetting.Instance.GetPackItemSetting(id);

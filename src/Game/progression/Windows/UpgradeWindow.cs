@@ -154,11 +154,20 @@ public abstract class UpgradeWindow : BaseDialog
         if (products && PackItemSetting.Instance.GetPackItemSetting(packId) is { } pack) record.HaveItemList.AddRange(pack.ItemIdList);
     }
 
-    /// <summary>Pays for the set in <paramref name="dialog"/>; once it is the player's it is put to use. The dialog closes either way.</summary>
+    /// <summary>
+    /// Pays for the set in <paramref name="dialog"/>; once it is the player's it is put to use and the dialog closes.
+    /// An advertisement not watched leaves the dialog open for another try.
+    /// </summary>
     protected IEnumerator BuyInterior(string id, int price, InteriorItemDialog dialog)
     {
-        yield return Pay(price, record => GrantInterior(record, id), ShowEquipped);
-        dialog.Close();
+        bool granted = false;
+        yield return Pay(price, record => GrantInterior(record, id), () =>
+        {
+            ShowEquipped();
+            granted = true;
+        });
+        if (granted) dialog.Close();
+        else dialog.OnBuyCancelled();
     }
 
     /// <summary>The set is bought and put to use, in one change of the record.</summary>
