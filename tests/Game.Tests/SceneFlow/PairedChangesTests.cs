@@ -14,15 +14,11 @@ public class PairedChangesTests
 {
     const int Limit = 60 * 30;
 
-    static (MainSceneFixture Game, SavedRecords Saves) Home(Action<SaveData> record, int seed = 1)
+    /// <summary>The home screen of <paramref name="record"/>, with every save from now on kept.</summary>
+    static (MainSceneFixture Game, SavedRecords Saves) Home(Action<SaveData> record)
     {
-        var game = new MainSceneFixture(seed);
-        var saves = new SavedRecords(game.Preferences);
-        game.StoreRecord(record);
-        game.Launch();
-        game.RunSeconds(1f);
-        saves.Clear();
-        return (game, saves);
+        var game = MainSceneFixture.AtHome(record);
+        return (game, new SavedRecords(game.Preferences));
     }
 
     [Theory]
@@ -122,14 +118,9 @@ public class PairedChangesTests
     public void The_worker_bonus_clock_restarts_in_the_save_that_pays_it()
     {
         // Sam earns 5 coins an hour: 3 h 59 min away is 3 periods, 15 coins.
-        var game = new MainSceneFixture();
+        var (game, saves) = Home(r => { r.Level = 4; r.Coin = 0; r.BuyItemList.Add("WORKER_01"); r.LastWorkerBonusDay = SaveDataManager.Clock.Now - new TimeSpan(3, 59, 0); });
         using var _ = game;
-        var saves = new SavedRecords(game.Preferences);
-        var since = game.Host.Clock.Now - new TimeSpan(3, 59, 0);
-        game.StoreRecord(r => { r.Level = 4; r.Coin = 0; r.BuyItemList.Add("WORKER_01"); r.LastWorkerBonusDay = since; });
-        var scene = game.Launch();
-        game.RunSeconds(1f);
-        saves.Clear();
+        var scene = game.Scene;
         string unpaid = MainSceneFixture.Record.LastWorkerBonusDayString;
 
         game.Host.TapUi(scene.RecruitBonusDialog.ButtonOk!);
@@ -158,10 +149,9 @@ public class PairedChangesTests
         // Day 4 lays a key: with two held, three open the box at its result and the bot opens three chests.
         var game = new MainSceneFixture(seed: 7);
         using var _ = game;
-        var saves = new SavedRecords(game.Preferences);
         game.StoreRecord(r => { r.Level = 4; r.KeyCount = 2; });
         game.Launch();
-        saves.Clear();
+        var saves = new SavedRecords(game.Preferences);
         var lines = new StringWriter();
         var bot = AutoplayBot.Attach(game.World, game.Host.Pointer, 1, lines);
         Assert.True(game.Host.RunUntil(() => bot.IsFinished, 60 * 60 * 8), "the day did not end:\n" + lines);
