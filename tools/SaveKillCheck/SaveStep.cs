@@ -120,6 +120,9 @@ sealed class SaveStep
         if (closed) Kinds.Add("result");
         if (closed && !movedOn) Fault("the day's result made final and the day not moved on");
         if (movedOn && !closed) Fault($"day {m_Before.Level} moved on without its result made final");
+        bool dayMoved = m_After.Level == m_Before.Level + 1;
+        bool rowWritten = LastRowDay(m_After) != LastRowDay(m_Before);
+        if (dayMoved != rowWritten) Fault(dayMoved ? $"day {m_Before.Level} moved on without its row in the days' ledger" : "a row of the days' ledger written and the day not moved on");
         return closed;
     }
 
@@ -142,6 +145,8 @@ sealed class SaveStep
         if (key) Kinds.Add("key");
         if (key != keyLevel) Fault("a key and the day it was found saved apart");
     }
+
+    static int LastRowDay(SaveData record) => record.DayHistoryList.Count > 0 ? record.DayHistoryList[^1].Day : 0;
 
     bool HasProducts(string packId)
     {

@@ -157,7 +157,7 @@ public partial class RegisterScene
         if (pow > 1f) yield return ResultCoinGet(pow);
 
         // A result that credits nothing makes the day final all the same.
-        if (!m_bDayClosed) SaveDataManager.Change(CloseDay);
+        if (!m_bDayClosed) SaveDataManager.Change(record => CloseDay(record, 0));
         ResultWindow.Close();
         yield return Wait.Seconds(0.5f);
         ResultWindow.GameObject.SetActive(false);
@@ -187,16 +187,18 @@ public partial class RegisterScene
     {
         int earnings = ResultEarnings(pow, m_Day.TotalSale, m_Day.TimeBonus, m_Day.MoneyCountBonus, m_Reports.Bonus);
         if (earnings <= 0) yield break;
-        CreditWithFlight(CoinEntryKind.ResultBonus, earnings, CoinMoveEffect.MoveTime, CloseDay);
+        int before = Record.Coin;
+        CreditWithFlight(CoinEntryKind.ResultBonus, earnings, CoinMoveEffect.MoveTime, record => CloseDay(record, record.Coin - before));
         yield return Wait.Seconds(1f);
     }
 
     /// <summary>
-    /// The result's coins and the next day go into the record together: a kill after the payout can neither take the
-    /// day's coins back nor let the day be played (and paid) again.
+    /// The result's coins (<paramref name="resultCredit"/>), the day's row and the next day go into the record together:
+    /// a kill after the payout can neither take the day's coins back nor let the day be played (and paid) again.
     /// </summary>
-    void CloseDay(SaveData record)
+    void CloseDay(SaveData record, int resultCredit)
     {
+        AddDayHistory(record, resultCredit);
         ResultPay.CloseDay(record, IsSaleMode);
         m_bDayClosed = true;
     }

@@ -108,6 +108,7 @@ public partial class RegisterScene
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
+        if (input_pay != total) m_DayTally.WrongPayment();
         if (input_pay == total)
         {
             SettlePayment(total, fewestPieces: false);
@@ -147,6 +148,7 @@ public partial class RegisterScene
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
+        if (input_pay != PaymentRules.ChangeDue(m_GetMoney, total)) m_DayTally.WrongPayment();
         if (input_pay == PaymentRules.ChangeDue(m_GetMoney, total))
         {
             SettlePayment(total, fewestPieces: MoneyPay.BestPayCount == MoneyPay.PayCount);
@@ -188,6 +190,7 @@ public partial class RegisterScene
         m_Day.AddSale(total, PaymentRules.TimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
         // The basket's coins and the combo it earns are one save.
         CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime, RaiseCombo);
+        m_DayTally.RightPayment(Record.ComboCount);
         m_Day.AdvancePhase();
         if (m_GamePhase < GetStageGuestNum()) NextPhase(true, true, true, isHurry);
         else StartClearDemo(true);

@@ -175,6 +175,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         CardPay.CloseEvent += CardPay_CloseEvent;
         MoneyPay.HandOverEvent += MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
+        Coins.Posted += m_DayTally.CoinPosted;
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);
         HideTimeGauge();
@@ -264,6 +265,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         Record.StageInCoin = Record.Coin;
         SaveDataManager.Save();
         m_Day.ResetPhase();
+        m_DayTally.StartDay();
         if (Record.Level == 1)
         {
             CreateInitCharacter(false);
@@ -630,7 +632,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     /// <summary>On to the next day (or sale stage) at home; the record moved on when the day's result was paid.</summary>
     public void GotoNextLevel()
     {
-        if (!m_bDayClosed) SaveDataManager.Change(CloseDay);
+        if (!m_bDayClosed) SaveDataManager.Change(record => CloseDay(record, 0));
         m_bDayClosed = false;
         UpdateLevel();
         UpdateGuestNumText(false);

@@ -158,7 +158,7 @@ public class PairedChangesTests
         Assert.Contains(", chests ", lines.ToString());
 
         // The day's coins are final exactly when the next day is the one to play.
-        saves.AssertTogether("result", r => r.StageInCoin == -1, r => r.Level == 5);
+        saves.AssertTogether("result", r => r.StageInCoin == -1, r => r.Level == 5 && r.DayHistoryList.Exists(row => row.Day == 4));
         // After the result, the only coins or products that come without a bought entry are the chests'.
         saves.AssertSteps("chest", (before, after) => after.KeyCount < before.KeyCount,
             (before, after) => before.StageInCoin == -1 && (after.Coin > before.Coin || after.HaveItemList.Count > before.HaveItemList.Count && after.BuyItemList.Count == before.BuyItemList.Count));

@@ -27,7 +27,8 @@ public enum CoinEntryKind
 /// The one way coins reach the record: each credit or debit is added to the balance as an amount, at once, and saved,
 /// so flights that overlap can never write an older balance over a newer one. Flights only show the amount arriving.
 /// What the coins pay for (or come with) is changed in the same save, so a kill can never keep one without the other.
-/// Listeners (the autoplay's audit) hear every entry as it was actually applied.
+/// Listeners (the autoplay's audit, the day's tally) hear every entry as it was actually applied; what is spent at home
+/// is also kept for the days' ledger.
 /// </summary>
 public sealed class CoinLedger
 {
@@ -57,6 +58,8 @@ public sealed class CoinLedger
         int before = record.Coin;
         record.Coin = RecordLimits.AddCoin(before, cents);
         int moved = record.Coin - before;
+        // Stored in the same save as the debit, so the next day's row never misses a purchase.
+        if (kind == CoinEntryKind.Purchase) new DayLedger(record).NoteHomeSpending(-moved);
         with?.Invoke(record);
         m_Save();
         Posted?.Invoke(kind, moved);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Accessibility;
 
 namespace CounterDays.Game.Components;
 
@@ -14,6 +16,7 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     readonly List<MeshRenderer> m_TinyOutlineRenderers = new();
     CounterSceneLookup m_Scene;
     int m_Type;
+    int m_OutlineType;
 
     /// <summary>The guest holding it (guest hand items only).</summary>
     public GuestCharacter? Owner;
@@ -80,6 +83,7 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     /// <summary>Red for type 1 (a fake), green for any other; the simple highlight takes the colour of its list when it has one.</summary>
     public void SetOutlineColor(int type)
     {
+        m_OutlineType = type;
         if (Outline is not null) Outline.Color = type == 1 ? OutlineRed : OutlineGreen;
         if (type < 0 || type >= TinyOutlineColorList.Count) return;
         var color = TinyOutlineColorList[type];
@@ -90,13 +94,18 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     {
         if (Outline is not null) Outline.Enabled = true;
         TinyOutlineObject?.SetActive(true);
+        // The red of a fake to report also carries its mark, over the item so the item itself stays in view.
+        if (m_OutlineType == 1) OutlineCues.Of(World)?.Mark(Transform, CueIcons.Report, s_ReportMarkOffset, 0f, 52f);
     }
 
     public void HideOutline()
     {
         if (Outline is not null) Outline.Enabled = false;
         TinyOutlineObject?.SetActive(false);
+        OutlineCues.Of(World)?.Unmark(Transform);
     }
+
+    static readonly Vector3 s_ReportMarkOffset = new(0f, 0.16f, 0f);
 
     public void OnPointerClick(PointerEventData eventData)
     {
