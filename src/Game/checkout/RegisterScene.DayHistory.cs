@@ -11,24 +11,15 @@ public partial class RegisterScene
     /// <summary>The day under way, as its row would read now.</summary>
     public DayTally DayTally => m_DayTally;
 
-    /// <summary>The row of the day whose result was settled last, until the way home; none after a sale stage.</summary>
-    DayHistory? m_ClearedRow;
-
-    /// <summary>The cleared day's row, written into the record before the save that moves on to the next day; sale stages keep no row.</summary>
-    void AddDayHistory()
-    {
-        m_ClearedRow = null;
-        if (IsSaleMode) return;
-        m_ClearedRow = m_DayTally.ToRow(Record.Level, m_Day.TotalSale);
-        new DayLedger(Record).Add(m_ClearedRow);
-    }
-
     /// <summary>
-    /// A chest opened after the result rewards the day just cleared: its coins join that day's row, written before the
-    /// save that credits them.
+    /// The cleared day's row, written into the record in the save that moves on to the next day, with
+    /// <paramref name="resultCredit"/> that the result credits in the same save; sale stages keep no row.
     /// </summary>
-    void CountChestCoins(int cents)
+    void AddDayHistory(SaveData record, int resultCredit)
     {
-        if (m_ClearedRow is { } row) row.Bonuses = RecordLimits.AddCoin(row.Bonuses, RecordLimits.AddCoin(Record.Coin, cents) - Record.Coin);
+        if (IsSaleMode) return;
+        var row = m_DayTally.ToRow(record.Level, m_Day.TotalSale);
+        row.Bonuses = RecordLimits.AddCoin(row.Bonuses, resultCredit);
+        new DayLedger(record).Add(row);
     }
 }

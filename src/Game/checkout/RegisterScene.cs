@@ -628,11 +628,11 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         LeaveDayForHome();
     }
 
-    /// <summary>Home to the next day. The record counted the day cleared at its result (<see cref="ClearedDay"/>).</summary>
+    /// <summary>On to the next day (or sale stage) at home; the record moved on when the day's result was paid.</summary>
     public void GotoNextLevel()
     {
-        m_ClearedRow = null;
-        SaveDataManager.Save();
+        if (!m_bDayClosed) SaveDataManager.Change(record => CloseDay(record, 0));
+        m_bDayClosed = false;
         UpdateLevel();
         UpdateGuestNumText(false);
         m_Day.ResetPhase();

@@ -23,6 +23,7 @@ public sealed class AutoplayBot : Behaviour
     readonly int m_DayLimit;
     readonly ChangePlanner m_Change = new();
     readonly AutoplayDayRewards m_Rewards = new();
+    readonly CoinAudit m_Audit = new();
     readonly AutoplayReporter m_Reporter = new();
     readonly List<int> m_Values = new();
     readonly List<GameObject> m_Hazards = new();
@@ -53,6 +54,7 @@ public sealed class AutoplayBot : Behaviour
         m_DayLimit = dayLimit;
         Tally = new AutoplayTally(output);
         m_Shopper = new AutoplayShopper(m_Finger, Tally);
+        m_Shopper.BonusTaken += cents => m_Audit.Show(Checkout.Model.CoinEntryKind.Reward, cents);
     }
 
     /// <summary>What the bot bought and played at home.</summary>
@@ -98,6 +100,8 @@ public sealed class AutoplayBot : Behaviour
         if (scene != m_Scene)
         {
             m_Scene = scene;
+            m_Audit.Watch(scene.Coins);
+            m_Audit.Begin(SaveDataManager.SaveData.Coin, SaveDataManager.SaveData);
             return;
         }
 
@@ -108,18 +112,20 @@ public sealed class AutoplayBot : Behaviour
         CheckStuck(scene);
     }
 
-    /// <summary>Notices a day starting, failing and ending, and writes each down.</summary>
+    /// <summary>Notices a day starting, failing and ending, and writes each down; audits the coins of each day and of each visit home.</summary>
     void Observe(RegisterScene scene, SaveData record)
     {
         if (scene.CurrentState == RegisterScene.State.Game && !m_InDay)
         {
+            m_Audit.ShowPurchases(record);
+            if (m_Audit.Check($"home before day {record.Level}", record.Coin, record) is { } home) Tally.CoinsDoNotAddUp(home);
             m_InDay = true;
             m_DayLevel = record.Level;
             m_DayStartCoin = record.Coin;
             if (m_LastEndCoin >= 0) Tally.AddHome(record.Coin - m_LastEndCoin);
             m_DaySaleCount = record.SaleStageClearCount;
             m_DaySale = StageSetting.Instance.SaleMode;
-            m_Rewards.StartDay(scene, record);
+            m_Rewards.StartDay(record);
             m_WasFailing = false;
             m_DayFailures = 0;
         }
@@ -131,6 +137,7 @@ public sealed class AutoplayBot : Behaviour
             World.Log.Warning($"autoplay: day {m_DayLevel} failed at phase {scene.GamePhase}, {scene.Day.FailReason} ({Describe(scene)})");
         }
         m_WasFailing = failing;
+        if (m_InDay) m_Audit.Observe(scene);
 
         // The day is over once home is ready for the next one, so every coin of the day has landed in the record.
         if (m_InDay && scene.CurrentState == RegisterScene.State.Menu && IsTappable(scene.StartButtonButton))
@@ -144,11 +151,15 @@ public sealed class AutoplayBot : Behaviour
                 World.Log.Warning($"autoplay: day {m_DayLevel} ended at home without a clear (day {record.Level} next, {m_DayFailures} failures on it)");
                 if (m_DayFailures == 0) Tally.Failed(m_DayLevel);
                 Tally.SentHome();
+                m_Audit.GiveBack();
             }
-            if (m_Rewards.Mismatch(m_DayLevel, record) is { } mismatch) Tally.CoinsDoNotAddUp(mismatch);
+            // A bonus taken at home but not yet paid waits for the check before the next day.
+            if (!scene.IsOpenDairyBonus && !scene.IsOpenWorkerBonus && m_Audit.Check(DayName(), record.Coin, record) is { } mismatch) Tally.CoinsDoNotAddUp(mismatch);
             if (m_DayLimit > 0 && Tally.DaysPlayed >= m_DayLimit) IsFinished = true;
         }
     }
+
+    string DayName() => m_DaySale ? $"sale stage {m_DaySaleCount + 1}" : $"day {m_DayLevel}";
 
     /// <summary>The one tap this frame, most urgent first; false when nothing can be tapped yet.</summary>
     bool ChooseTap(RegisterScene scene)
