@@ -10,8 +10,9 @@ using static CounterDays.Game.Tests.Transitions.CounterMoments;
 namespace CounterDays.Game.Tests.Transitions;
 
 /// <summary>
-/// Leaving a moment of the day by the way a player found broken: each walks the way out on the real scene and checks
-/// what the player saw left behind.
+/// Ways out of a moment that need more than the transition table's checks: a bonus taken at home after giving a day
+/// up, the poster after a wrong report, and the questions and windows that must open all the way before they answer.
+/// Each walks the way out on the real scene.
 /// </summary>
 public class LeavingAMomentTests
 {
