@@ -182,7 +182,7 @@ public static class Program
             case "pause":
                 StartDay(host, scene);
                 // Esc, as the player presses it, with no window up.
-                ((KeyEventQueue)host.Platform.Keyboard).Press(Key.Escape);
+                host.Keyboard.Press(Key.Escape);
                 Frames(host, 50);
                 break;
             case "cash-end":
@@ -268,7 +268,7 @@ public static class Program
                 break;
             case "console":
                 Frames(host, 200);
-                ((KeyEventQueue)host.Platform.Keyboard).Press(DebugConsole.ToggleKey);
+                host.Keyboard.Press(DebugConsole.ToggleKey);
                 Frames(host, 2);
                 foreach (var b in host.World.Behaviours)
                     if (b is DebugConsole console)
@@ -276,7 +276,7 @@ public static class Program
                         console.List.VerticalNormalizedPosition = 1f;
                         console.OnClickValue(console.Rows.Find(r => r.Entry.Name == "Level")!);
                     }
-                ((KeyEventQueue)host.Platform.Keyboard).Press(Key.Digit2);
+                host.Keyboard.Press(Key.Digit2);
                 Frames(host, 30);
                 break;
             case "rack":

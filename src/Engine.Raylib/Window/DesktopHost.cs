@@ -13,6 +13,7 @@ public sealed class DesktopHost : IDisposable
 
     readonly MousePointer m_Pointer;
     readonly RaylibKeyboard m_Keyboard = new();
+    readonly RaylibGamepad m_Gamepad;
     readonly FontSet m_Fonts;
     readonly IAudioDevice m_Audio;
     readonly float m_PreloadMilliseconds;
@@ -26,6 +27,7 @@ public sealed class DesktopHost : IDisposable
         if (!DisplayProbe.HasDisplay()) throw new InvalidOperationException(DisplayProbe.NoDisplayMessage);
         var log = options.Log ?? new Log();
         m_Pointer = new MousePointer(log);
+        m_Gamepad = new RaylibGamepad(log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
@@ -62,6 +64,7 @@ public sealed class DesktopHost : IDisposable
             Clock = new SystemDeviceClock(),
             Pointer = options.Pointer ?? m_Pointer,
             Keyboard = m_Keyboard,
+            Gamepad = m_Gamepad,
             Wheel = new RaylibScrollWheel(),
             Audio = m_Audio,
             Vibrator = new RecordingVibrator(),
@@ -79,6 +82,12 @@ public sealed class DesktopHost : IDisposable
     public PlatformServices Platform { get; }
 
     public RaylibRenderer Renderer { get; }
+
+    /// <summary>The keyboard the window reads; tools press keys here as a player would.</summary>
+    public KeyEventQueue Keyboard => m_Keyboard;
+
+    /// <summary>The gamepad the window reads; tools press buttons here as a player would.</summary>
+    public GamepadEventQueue Gamepad => m_Gamepad;
 
     /// <summary>What is drawn each frame, refilled from the world after it has stepped.</summary>
     public RenderFrame Frame { get; } = new();
@@ -102,7 +111,7 @@ public sealed class DesktopHost : IDisposable
 
         float dt = FrameCount == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep);
         World.Step(dt);
-        if (m_Keyboard.WasPressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (World.Actions.WasPressed(InputAction.Fullscreen)) Raylib.ToggleBorderlessWindowed();
         World.BuildRenderFrame(Frame);
 
         Raylib.BeginDrawing();

@@ -19,6 +19,7 @@ public sealed class HeadlessHost
         Clock = new ManualDeviceClock(options.StartTime);
         Pointer = new PointerEventQueue();
         Keyboard = new KeyEventQueue();
+        Gamepad = new GamepadEventQueue();
         Platform = new PlatformServices
         {
             Log = options.Log ?? new Log(),
@@ -27,6 +28,7 @@ public sealed class HeadlessHost
             Clock = Clock,
             Pointer = Pointer,
             Keyboard = Keyboard,
+            Gamepad = Gamepad,
             Audio = options.Audio ?? new SilentAudioDevice(),
             Browser = null,
             Network = new FixedReachability(!options.Offline),
@@ -44,6 +46,8 @@ public sealed class HeadlessHost
     public PointerEventQueue Pointer { get; }
 
     public KeyEventQueue Keyboard { get; }
+
+    public GamepadEventQueue Gamepad { get; }
 
     /// <summary>What a window would draw after the last frame, refilled every frame as the window host does.</summary>
     public RenderFrame Frame { get; } = new();
@@ -144,5 +148,19 @@ public sealed class HeadlessHost
     }
 
     /// <summary>A key press seen by the next frame.</summary>
-    public void PressKey(Key key) => Keyboard.Press(key);
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) => Keyboard.Press(key, modifiers);
+
+    /// <summary>A gamepad button press seen by the next frame.</summary>
+    public void PressButton(GamepadButton button) => Gamepad.Press(button);
+
+    /// <summary>
+    /// Starts an action the way a player would: presses the first input of <paramref name="device"/> the key map binds
+    /// to it, so a remapped action follows its new key.
+    /// </summary>
+    public void PressAction(InputAction action, InputDevice device = InputDevice.Keyboard)
+    {
+        var code = World.Actions.Map.First(action, device) ?? throw new InvalidOperationException($"'{action.Name}' has no {device} input bound.");
+        if (code.IsKeyboard) Keyboard.Press(code.Key, code.Modifiers);
+        else Gamepad.Press(code.Button);
+    }
 }

@@ -208,6 +208,7 @@ public class ContinueDialogTests : RewardFixture
     public void Desktop_keys_take_the_continue_on_offer_or_give_up(Key key, int life, bool answer, int lifeAfter)
     {
         m_Ads.AnswerAtOnce = true;
+        m_Host.World.CreateObject("Keys").AddComponent<FocusNavigator>();
         Open(life);
         m_Host.PressKey(key);
         Frames(60);
@@ -222,6 +223,7 @@ public class ContinueDialogTests : RewardFixture
     public void Esc_asks_before_giving_the_day_up(bool giveUp, bool? answer)
     {
         m_Host.World.CreateObject("EscapeKey").AddComponent<EscapeKey>();
+        m_Host.World.CreateObject("Keys").AddComponent<FocusNavigator>();
         var dialog = Open(2);
         m_Host.PressKey(Key.Escape);
         Frames(60);
@@ -230,9 +232,15 @@ public class ContinueDialogTests : RewardFixture
         Assert.True(question.IsOpen);
         Assert.Equal(ContinueDialog.GiveUpQuestion, question.MessageText!.Content);
 
-        // Enter does not take the continue behind the question.
+        // Enter answers the question with its safe no and does not take the continue behind it; Esc asks again.
         m_Host.PressKey(Key.Enter);
-        Frames(2);
+        Frames(60);
+        Assert.False(question.IsOpen);
+        Assert.Empty(m_Answers);
+        Assert.True(dialog.IsWaitingForChoice);
+        m_Host.PressKey(Key.Escape);
+        Frames(60);
+        Assert.True(question.IsOpen);
         if (giveUp) question.YesButton!.Press();
         else m_Host.PressKey(Key.Escape);
         Frames(90);

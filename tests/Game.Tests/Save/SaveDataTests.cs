@@ -15,6 +15,8 @@ public sealed class SaveDataTests : IDisposable
         "StageInCoin", "SoundSetting", "VibrationSetting", "SoundVolume", "EquipColor", "EquipShelf", "ShowReview",
         "SaleStageClearCount", "LastWorkerBonusDayString", "ComboCount", "BestComboCount", "DairyBonusCount",
         "LastDairyBonusDayString", "InstallDayString", "AppOpenAdPlayed", "MoneyTypeSetting",
+        // The game's own keys, after those of the first release.
+        "KeyMap",
     ];
 
     [Fact]

@@ -220,6 +220,9 @@ public static class MainSceneBuilder
         var pause = SmallDialogBuilder.BuildPause(world, PauseOrder);
         pause.LeaveDay = scene.LeaveDay;
         sceneObj.AddComponent(new EscapeKey { Fallback = () => { if (scene.CanPause) pause.Open(null); } });
+        sceneObj.AddComponent<FocusNavigator>();
+        CounterKeys.Build(root, scene);
+        root.GameObject.AddComponent(new HomeKeys { Scene = scene, Root = root.GameObject });
         return scene;
     }
 

@@ -12,7 +12,7 @@ namespace CounterDays.Game.Components;
 /// life is left (and always on sale stages), or give up. Answers the scene once per opening: continue or not. Esc
 /// asks before giving the day up.
 /// </summary>
-public sealed class ContinueDialog : Behaviour, IEscapeTarget
+public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
 {
     public const string GiveUpQuestion = "Give up this day?";
 
@@ -65,13 +65,12 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         GameObject.SetActive(false);
     }
 
-    // Desktop keys: Enter takes the continue on offer (not while the give-up question is up).
-    protected override void Update()
-    {
-        if (!World.Keyboard.WasPressed(Key.Enter) || GiveUpConfirm is { IsOpen: true }) return;
-        if (ContinueButton is { GameObject.ActiveSelf: true }) ContinueButton.Press();
-        else AdContinueButton?.Press();
-    }
+    public bool TakesKeys => IsWaitingForChoice && !m_bClosing;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
+
+    /// <summary>Enter takes the continue on offer; the give-up question, over the dialog, takes the keys while it is up.</summary>
+    public IFocusTarget? MainControl => ContinueButton is { GameObject.ActiveSelf: true } ? ContinueButton : AdContinueButton;
 
     public bool WantsEscape => IsWaitingForChoice && !m_bClosing;
 

@@ -42,6 +42,7 @@ public static class RecordSanitizer
             fixes.Add($"{nameof(SaveData.MoneyTypeSetting)} {(int)record.MoneyTypeSetting} → {(int)SaveData.MoneyTypeId.DEFAULT} (chosen again by region)");
             record.MoneyTypeSetting = SaveData.MoneyTypeId.DEFAULT;
         }
+        TrimKeyMap(record.KeyMap, fixes);
         return fixes;
     }
 
@@ -69,6 +70,15 @@ public static class RecordSanitizer
         if (ids.Count != before)
             fixes.Add(string.Format(CultureInfo.InvariantCulture, "{0} of {1} entries → {2} ({3} over {4} characters dropped)",
                 key, before, ids.Count, removed, RecordLimits.MaxTextLength));
+    }
+
+    static void TrimKeyMap(List<string> entries, List<string> fixes)
+    {
+        int before = entries.Count;
+        entries.RemoveAll(static entry => entry is null || entry.Length > RecordLimits.MaxTextLength || !KeyMapRecord.IsWellFormed(entry));
+        if (entries.Count > RecordLimits.MaxListCount) entries.RemoveRange(RecordLimits.MaxListCount, entries.Count - RecordLimits.MaxListCount);
+        if (entries.Count != before)
+            fixes.Add(string.Format(CultureInfo.InvariantCulture, "{0} of {1} entries → {2} (entries naming no key or button dropped)", nameof(SaveData.KeyMap), before, entries.Count));
     }
 
     static void TrimLevels(List<int> levels, string key, List<string> fixes)

@@ -47,6 +47,8 @@ public sealed class SaveData
     public string InstallDayString = "";
     public bool AppOpenAdPlayed = false;
     public MoneyTypeId MoneyTypeSetting = MoneyTypeId.DEFAULT;
+    /// <summary>The keys and buttons the player gave actions, one entry per changed action ("Undo=Z,PadX"); empty keeps every default.</summary>
+    public List<string> KeyMap = new();
 
     public SaveData()
     {
@@ -149,10 +151,11 @@ public sealed class SaveData
     /// <summary>A list that the stored text gave as null keeps its default, so no reader meets a missing list.</summary>
     internal void RestoreNullLists()
     {
-        if (HaveItemList is not null && BuyItemList is not null && GetKeyLebelLIst is not null) return;
+        if (HaveItemList is not null && BuyItemList is not null && GetKeyLebelLIst is not null && KeyMap is not null) return;
         var defaults = new SaveData();
         HaveItemList ??= defaults.HaveItemList;
         BuyItemList ??= defaults.BuyItemList;
         GetKeyLebelLIst ??= defaults.GetKeyLebelLIst;
+        KeyMap ??= defaults.KeyMap;
     }
 }

@@ -8,7 +8,7 @@ namespace CounterDays.Game.Shell;
 /// A full-screen placeholder advertisement with a countdown. An interstitial or app-open one can be closed once the
 /// countdown ends; a rewarded one can be closed at any time but grants its reward only when the countdown ends.
 /// </summary>
-public sealed class FullScreenAdPanel : Behaviour
+public sealed class FullScreenAdPanel : Behaviour, IEscapeTarget, IFocusScope
 {
     public const string RewardPendingText = "Watch to the end for your reward";
     public const string RewardEarnedText = "Reward earned! You can close this now";
@@ -60,6 +60,18 @@ public sealed class FullScreenAdPanel : Behaviour
 
     /// <summary>Seconds left on the countdown.</summary>
     public double Remaining => m_Remaining;
+
+    /// <summary>Esc closes the advertisement once its close control shows, as that control would.</summary>
+    public bool WantsEscape => IsShowing && CloseButton is { GameObject.ActiveSelf: true };
+
+    public void OnEscape() => OnClickClose();
+
+    public bool TakesKeys => IsShowing;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
+
+    /// <summary>Enter closes it once it may be closed; the advertiser's own button needs the focus moved to it.</summary>
+    public IFocusTarget? MainControl => CloseButton is { GameObject.ActiveSelf: true } ? CloseButton : null;
 
     public void Wire()
     {

@@ -14,7 +14,7 @@ public sealed class EscapeKey : Behaviour
 
     protected override void Update()
     {
-        if (!World.Keyboard.WasPressed(Key.Escape)) return;
+        if (!World.Actions.WasPressed(InputAction.Back)) return;
         if (FindTop(World) is { } target) target.OnEscape();
         else Fallback?.Invoke();
     }

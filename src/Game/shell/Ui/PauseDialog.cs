@@ -30,6 +30,9 @@ public sealed class PauseDialog : BaseDialog
         base.Awake();
     }
 
+    /// <summary>Enter resumes.</summary>
+    public override IFocusTarget? MainControl => ResumeButton;
+
     public override void Open(Action? closeCallback)
     {
         if (IsOpen) return;

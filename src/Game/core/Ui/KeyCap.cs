@@ -1,0 +1,85 @@
+using System.Numerics;
+using CounterDays.Engine;
+
+namespace CounterDays.Game.Core;
+
+/// <summary>
+/// A small cap on a control naming the key or gamepad button of its action: a white key cap for a keyboard player, a
+/// round button cap (A green, B red, X blue, Y yellow) for a gamepad player. Nothing shows until a key or a button
+/// has been used, so the screen of a player with the mouse stays as it is; a remap shows at once.
+/// </summary>
+public sealed class KeyCap : Behaviour
+{
+    const float Height = 40f;
+
+    public InputAction? Action;
+
+    /// <summary>A cap that would only repeat the control's own label ("1" on the terminal's 1) stays hidden.</summary>
+    public string? SameAsLabel;
+
+    public RoundedPanel? Face;
+    public Text? Caption;
+
+    int m_Version = -1;
+
+    /// <summary>Whether the cap shows now.</summary>
+    public bool IsShown => Face is { GameObject.ActiveSelf: true };
+
+    /// <summary>The text on the cap (empty while hidden).</summary>
+    public string Text => IsShown ? Caption?.Content ?? "" : "";
+
+    protected override void Start() => Refresh();
+
+    protected override void Update()
+    {
+        if (World.Actions.CapVersion != m_Version) Refresh();
+    }
+
+    void Refresh()
+    {
+        var actions = World.Actions;
+        m_Version = actions.CapVersion;
+        if (Face is null || Caption is null) return;
+        var device = actions.CapDevice;
+        var code = Action is null || device == InputDevice.None ? null : actions.Map.First(Action, device);
+        string caption = code?.Caption ?? "";
+        bool show = caption.Length > 0 && caption != SameAsLabel;
+        Face.GameObject.SetActive(show);
+        if (!show) return;
+        Caption.Content = caption;
+        bool pad = device == InputDevice.Gamepad;
+        bool letter = pad && caption.Length == 1;
+        Face.Color = pad ? ButtonColor(code!.Value.Button) : Theme.PanelWhite;
+        Face.CornerRadius = pad ? Height * 0.5f : 10f;
+        Caption.Color = pad ? Theme.TextLight : Theme.TextDark;
+        float width = letter ? Height : MathF.Max(Height, 18f + caption.Length * 15f);
+        Face.RectTransform.SizeDelta = new Vector2(width, Height);
+    }
+
+    static Color ButtonColor(GamepadButton button) => button switch
+    {
+        GamepadButton.A => Theme.Go,
+        GamepadButton.B => Theme.Danger,
+        GamepadButton.X => Theme.Action,
+        GamepadButton.Y => Theme.GoldDark,
+        _ => Theme.PanelNavy,
+    };
+
+    /// <summary>
+    /// Puts a cap for <paramref name="action"/> on <paramref name="control"/>, its middle at <paramref name="anchor"/>
+    /// of the control moved by <paramref name="offset"/>.
+    /// </summary>
+    public static KeyCap Attach(RectTransform control, InputAction action, Vector2 anchor, Vector2 offset, string? sameAsLabel = null)
+    {
+        var holder = Ui.Rect(control, "KeyCap");
+        holder.Place(anchor, offset, new Vector2(Height, Height), Anchors.Center);
+        var face = Ui.Panel(holder, "Face", Theme.PanelWhite, 10f, Theme.Shadow * 0.3f);
+        face.RaycastTarget = false;
+        face.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(Height, Height), Anchors.Center);
+        var text = Ui.Text(face.RectTransform, "Caption", "", Theme.FontSmall * 0.85f, Theme.TextDark);
+        text.Bold = true;
+        text.RectTransform.Stretch(4f, 0f, 4f, 0f);
+        face.GameObject.SetActive(false);
+        return holder.GameObject.AddComponent(new KeyCap { Action = action, SameAsLabel = sameAsLabel, Face = face, Caption = text });
+    }
+}

@@ -1,0 +1,22 @@
+using CounterDays.Engine;
+using CounterDays.Game.Checkout;
+
+namespace CounterDays.Game.Shell;
+
+/// <summary>
+/// The home screen by keys: between days, Tab and the arrows move the focus over its buttons and Enter starts the day
+/// (or presses the button in focus).
+/// </summary>
+public sealed class HomeKeys : Behaviour, IFocusScope
+{
+    public RegisterScene? Scene;
+
+    /// <summary>The interface whose buttons the home screen shows.</summary>
+    public GameObject? Root;
+
+    public bool TakesKeys => Scene is { IsDestroyed: false, CurrentState: RegisterScene.State.Menu } && World.Time.TimeScale != 0f;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(Root, targets);
+
+    public IFocusTarget? MainControl => Scene?.StartButtonButton;
+}
