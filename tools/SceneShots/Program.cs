@@ -17,11 +17,13 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|cash-keys|cash-pad|card-keys|settings-focus|keys|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
-        "  after pressing SOS (report), after the criminal is picked (arrest)";
+        "  after pressing SOS (report), after the criminal is picked (arrest)\n" +
+        "  cash-keys, card-keys: the payment window after its first key (the key caps); cash-pad: after the d-pad moved the focus (the\n" +
+        "  button caps); settings-focus: the settings after Tab; keys: the keys page after Tab";
 
     public static int Main(string[] args)
     {
@@ -38,7 +40,9 @@ public static class Program
         if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "scan2" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
                 or "interior-window" or "job-window" or "paid" or "paid-genuine" or "report" or "arrest"
                 // the store between days
-                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console")
+                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console"
+                // by keys and gamepad
+                or "cash-keys" or "cash-pad" or "card-keys" or "settings-focus" or "keys")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -93,6 +97,24 @@ public static class Program
                 if (scene.WantedGuest is { } criminal) scene.OnClickGuest(criminal);
                 else Console.Error.WriteLine("nobody in line is on the poster today");
                 Frames(host, leaveFrames);
+                break;
+            case "cash-keys":
+            case "cash-pad":
+            case "card-keys":
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsCardPay() != (args[0] == "card-keys")) Console.Error.WriteLine("this day's first guest pays the other way");
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 90);
+                // One piece or digit by its key; or the gamepad's focus moved over the drawer.
+                if (args[0] == "cash-pad")
+                {
+                    host.Gamepad.Press(GamepadButton.DpadRight);
+                    Frames(host, 2);
+                    host.Gamepad.Press(GamepadButton.DpadRight);
+                }
+                else host.Keyboard.Press(args[0] == "card-keys" ? Key.Digit1 : Key.Digit5);
+                Frames(host, 40);
                 break;
             case "card":
             case "cash":
@@ -257,9 +279,35 @@ public static class Program
                 Frames(host, 60);
                 break;
             case "settings":
+            case "settings-focus":
                 Frames(host, 200);
                 scene.OnClickSettingButton();
                 Frames(host, 60);
+                if (args[0] == "settings-focus")
+                {
+                    host.Keyboard.Press(Key.Tab);
+                    Frames(host, 2);
+                    host.Keyboard.Press(Key.Down);
+                    Frames(host, 20);
+                }
+                break;
+            case "keys":
+                Frames(host, 200);
+                scene.OnClickSettingButton();
+                Frames(host, 60);
+                // Down to the keys button and in, as a keyboard player goes.
+                foreach (var key in new[] { Key.Tab, Key.Down, Key.Down, Key.Enter })
+                {
+                    host.Keyboard.Press(key);
+                    Frames(host, 3);
+                }
+                Frames(host, 60);
+                foreach (var key in new[] { Key.Tab, Key.Down })
+                {
+                    host.Keyboard.Press(key);
+                    Frames(host, 3);
+                }
+                Frames(host, 20);
                 break;
             case "currency":
                 Frames(host, 200);

@@ -46,6 +46,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         OnPressed();
     }
 
+    /// <summary>The focus does not come into its window on this control (a close badge in a corner), though it may move to it.</summary>
+    public bool SkipOnEntry { get; set; }
+
     /// <summary>Whether the keyboard focus may rest here: shown, laid out and taking taps.</summary>
     public virtual bool CanTakeFocus => IsInteractable && GameObject.ActiveInHierarchy && GameObject.GetComponent<RectTransform>() is not null;
 

@@ -152,10 +152,11 @@ public static class HomeDialogBuilder
 
     public static SettingDialog BuildSetting(World world)
     {
-        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 500f);
+        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 590f);
         var sound = Toggle(card, 0, "Sound", 120f);
         var vibration = Toggle(card, 1, "Vibration", 240f);
-        var privacy = DialogParts.TextButton(card, "PrivacyPolicy", "Privacy Policy", new Vector2(0f, 370f));
+        KeysButton(world, card, new Vector2(0f, 360f));
+        var privacy = DialogParts.TextButton(card, "PrivacyPolicy", "Privacy Policy", new Vector2(0f, 470f));
         privacy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(360f, Theme.MinTapSize);
         var close = DialogParts.CloseBadge(card);
         var dialog = new SettingDialog { Contents = card.GameObject, Dimmer = dimmer };
@@ -166,6 +167,18 @@ public static class HomeDialogBuilder
         privacy.OnClick += dialog.OnClickPrivacyPolicy;
         close.OnClick += dialog.OnClickCloseButton;
         return dialog;
+    }
+
+    /// <summary>The button that opens the keys page over the settings.</summary>
+    static void KeysButton(World world, RectTransform card, Vector2 position)
+    {
+        var keys = KeysDialogBuilder.Build(world);
+        var button = DialogParts.BigButton(card, "KeysButton", "Keys & gamepad", Theme.Action, new Color(0.16f, 0.42f, 0.80f), position, new Vector2(480f, 96f), out _);
+        button.OnClick += () =>
+        {
+            SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+            keys.Open(null);
+        };
     }
 
     public static MoneyTypeDialog BuildMoneyType(World world)

@@ -36,7 +36,10 @@ public sealed class FocusNavigator : Behaviour
     /// <summary>Whether the ring shows.</summary>
     public bool IsShown => m_Shown && m_Focus is { CanTakeFocus: true };
 
-    protected override void Start() => BuildRing();
+    protected override void Awake() => BuildRing();
+
+    /// <summary>The ring around the control in focus, for a cap to sit on.</summary>
+    public RectTransform Ring => m_Ring!.RectTransform;
 
     protected internal override void Update()
     {
@@ -136,6 +139,8 @@ public sealed class FocusNavigator : Behaviour
     {
         if (m_Scope!.FirstFocus is { CanTakeFocus: true } first) return first;
         Collect();
+        for (int i = 0; i < m_Targets.Count; i++)
+            if (m_Targets[i] is not Selectable { SkipOnEntry: true }) return m_Targets[i];
         return m_Targets.Count > 0 ? m_Targets[0] : null;
     }
 

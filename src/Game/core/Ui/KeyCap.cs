@@ -17,6 +17,9 @@ public sealed class KeyCap : Behaviour
     /// <summary>A cap that would only repeat the control's own label ("1" on the terminal's 1) stays hidden.</summary>
     public string? SameAsLabel;
 
+    /// <summary>The one device whose cap shows here; none shows either.</summary>
+    public InputDevice OnlyFor;
+
     public RoundedPanel? Face;
     public Text? Caption;
 
@@ -41,7 +44,7 @@ public sealed class KeyCap : Behaviour
         m_Version = actions.CapVersion;
         if (Face is null || Caption is null) return;
         var device = actions.CapDevice;
-        var code = Action is null || device == InputDevice.None ? null : actions.Map.First(Action, device);
+        var code = Action is null || device == InputDevice.None || OnlyFor != InputDevice.None && device != OnlyFor ? null : actions.Map.First(Action, device);
         string caption = code?.Caption ?? "";
         bool show = caption.Length > 0 && caption != SameAsLabel;
         Face.GameObject.SetActive(show);
@@ -66,16 +69,17 @@ public sealed class KeyCap : Behaviour
     };
 
     /// <summary>
-    /// Puts a cap for <paramref name="action"/> on <paramref name="control"/>, its middle at <paramref name="anchor"/>
-    /// of the control moved by <paramref name="offset"/>.
+    /// Puts a cap for <paramref name="action"/> on <paramref name="control"/>: the cap's <paramref name="pivot"/> point (its
+    /// middle unless given) at <paramref name="anchor"/> of the control moved by <paramref name="offset"/>, so a cap in a
+    /// corner grows into the control however long its text.
     /// </summary>
-    public static KeyCap Attach(RectTransform control, InputAction action, Vector2 anchor, Vector2 offset, string? sameAsLabel = null)
+    public static KeyCap Attach(RectTransform control, InputAction action, Vector2 anchor, Vector2 offset, string? sameAsLabel = null, Vector2? pivot = null)
     {
         var holder = Ui.Rect(control, "KeyCap");
         holder.Place(anchor, offset, new Vector2(Height, Height), Anchors.Center);
         var face = Ui.Panel(holder, "Face", Theme.PanelWhite, 10f, Theme.Shadow * 0.3f);
         face.RaycastTarget = false;
-        face.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(Height, Height), Anchors.Center);
+        face.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(Height, Height), pivot ?? Anchors.Center);
         var text = Ui.Text(face.RectTransform, "Caption", "", Theme.FontSmall * 0.85f, Theme.TextDark);
         text.Bold = true;
         text.RectTransform.Stretch(4f, 0f, 4f, 0f);
