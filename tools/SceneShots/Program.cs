@@ -17,13 +17,13 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|cash-keys|cash-pad|card-keys|settings-focus|keys|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|cash-keys|cash-pad|card-keys|card-pad|paid-keys|settings-focus|keys|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
         "  after pressing SOS (report), after the criminal is picked (arrest)\n" +
-        "  cash-keys, card-keys: the payment window after its first key (the key caps); cash-pad: after the d-pad moved the focus (the\n" +
-        "  button caps); settings-focus: the settings after Tab; keys: the keys page after Tab";
+        "  cash-keys, card-keys: the payment window after its first key (the key caps); cash-pad, card-pad: after the d-pad moved the focus (the\n" +
+        "  button caps); paid-keys: the payment held out after a key; settings-focus: the settings after Tab; keys: the keys page after Tab";
 
     public static int Main(string[] args)
     {
@@ -42,7 +42,7 @@ public static class Program
                 // the store between days
                 or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console"
                 // by keys and gamepad
-                or "cash-keys" or "cash-pad" or "card-keys" or "settings-focus" or "keys")
+                or "cash-keys" or "cash-pad" or "card-keys" or "card-pad" or "paid-keys" or "settings-focus" or "keys")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -71,9 +71,12 @@ public static class Program
                 if (framesGiven) Frames(host, leaveFrames);
                 break;
             case "paid":
-                // The basket scanned and the guest holding out card or cash, the fake sample beside it on fraud days.
+            case "paid-keys":
+                // The basket scanned and the guest holding out card or cash, the fake sample beside it on fraud days;
+                // with a key used, the cap of the key that takes it.
                 StartDay(host, scene);
                 ScanBasket(host, scene);
+                if (args[0] == "paid-keys") host.Keyboard.Press(Key.Tab);
                 Frames(host, leaveFrames);
                 break;
             case "paid-genuine":
@@ -101,13 +104,14 @@ public static class Program
             case "cash-keys":
             case "cash-pad":
             case "card-keys":
+            case "card-pad":
                 StartDay(host, scene);
                 ScanBasket(host, scene);
-                if (scene.IsCardPay() != (args[0] == "card-keys")) Console.Error.WriteLine("this day's first guest pays the other way");
+                if (scene.IsCardPay() != args[0].StartsWith("card", StringComparison.Ordinal)) Console.Error.WriteLine("this day's first guest pays the other way");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 90);
                 // One piece or digit by its key; or the gamepad's focus moved over the drawer.
-                if (args[0] == "cash-pad")
+                if (args[0].EndsWith("-pad", StringComparison.Ordinal))
                 {
                     host.Gamepad.Press(GamepadButton.DpadRight);
                     Frames(host, 2);

@@ -97,7 +97,8 @@ public static class CardPayView
             else keys[id] = key;
             var action = id == -1 ? GameActions.Erase : id == CardPay.PointButtonIndex ? GameActions.Point : GameActions.Digits[id];
             // A digit's cap shows only once its key is no longer the digit itself (a remap, or a gamepad's button).
-            KeyCap.Attach(key.GameObject.GetComponent<RectTransform>()!, action, Anchors.TopRight, new Vector2(-6f, 6f), sameAsLabel: id == -1 ? null : label, pivot: Anchors.TopRight);
+            // On the key's corner, clear of its label.
+            KeyCap.Attach(key.GameObject.GetComponent<RectTransform>()!, action, Anchors.TopRight, new Vector2(-6f, 0f), sameAsLabel: id == -1 ? null : label, size: KeyCap.SmallHeight);
         }
         terminal.NumberButtonList.AddRange(keys);
         var done = PaymentWidgets.BigButton(body, "DoneButton", "OK", Theme.Go, Theme.TextLight, Theme.FontTitle);

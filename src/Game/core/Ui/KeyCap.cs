@@ -10,7 +10,9 @@ namespace CounterDays.Game.Core;
 /// </summary>
 public sealed class KeyCap : Behaviour
 {
-    const float Height = 40f;
+    /// <summary>The height of a cap; a small one sits on a key that is small itself.</summary>
+    public const float Height = 40f;
+    public const float SmallHeight = 30f;
 
     public InputAction? Action;
 
@@ -22,6 +24,9 @@ public sealed class KeyCap : Behaviour
 
     public RoundedPanel? Face;
     public Text? Caption;
+
+    /// <summary>The cap's height; its width grows with its text.</summary>
+    public float Size = Height;
 
     int m_Version = -1;
 
@@ -53,10 +58,10 @@ public sealed class KeyCap : Behaviour
         bool pad = device == InputDevice.Gamepad;
         bool letter = pad && caption.Length == 1;
         Face.Color = pad ? ButtonColor(code!.Value.Button) : Theme.PanelWhite;
-        Face.CornerRadius = pad ? Height * 0.5f : 10f;
+        Face.CornerRadius = pad ? Size * 0.5f : Size * 0.25f;
         Caption.Color = pad ? Theme.TextLight : Theme.TextDark;
-        float width = letter ? Height : MathF.Max(Height, 18f + caption.Length * 15f);
-        Face.RectTransform.SizeDelta = new Vector2(width, Height);
+        float width = letter ? Size : MathF.Max(Size, Size * 0.45f + caption.Length * Size * 0.375f);
+        Face.RectTransform.SizeDelta = new Vector2(width, Size);
     }
 
     static Color ButtonColor(GamepadButton button) => button switch
@@ -73,17 +78,17 @@ public sealed class KeyCap : Behaviour
     /// middle unless given) at <paramref name="anchor"/> of the control moved by <paramref name="offset"/>, so a cap in a
     /// corner grows into the control however long its text.
     /// </summary>
-    public static KeyCap Attach(RectTransform control, InputAction action, Vector2 anchor, Vector2 offset, string? sameAsLabel = null, Vector2? pivot = null)
+    public static KeyCap Attach(RectTransform control, InputAction action, Vector2 anchor, Vector2 offset, string? sameAsLabel = null, Vector2? pivot = null, float size = Height)
     {
         var holder = Ui.Rect(control, "KeyCap");
-        holder.Place(anchor, offset, new Vector2(Height, Height), Anchors.Center);
-        var face = Ui.Panel(holder, "Face", Theme.PanelWhite, 10f, Theme.Shadow * 0.3f);
+        holder.Place(anchor, offset, new Vector2(size, size), Anchors.Center);
+        var face = Ui.Panel(holder, "Face", Theme.PanelWhite, size * 0.25f, Theme.Shadow * 0.3f);
         face.RaycastTarget = false;
-        face.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(Height, Height), pivot ?? Anchors.Center);
-        var text = Ui.Text(face.RectTransform, "Caption", "", Theme.FontSmall * 0.85f, Theme.TextDark);
+        face.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(size, size), pivot ?? Anchors.Center);
+        var text = Ui.Text(face.RectTransform, "Caption", "", Theme.FontSmall * 0.85f * size / Height, Theme.TextDark);
         text.Bold = true;
         text.RectTransform.Stretch(4f, 0f, 4f, 0f);
         face.GameObject.SetActive(false);
-        return holder.GameObject.AddComponent(new KeyCap { Action = action, SameAsLabel = sameAsLabel, Face = face, Caption = text });
+        return holder.GameObject.AddComponent(new KeyCap { Action = action, SameAsLabel = sameAsLabel, Face = face, Caption = text, Size = size });
     }
 }
