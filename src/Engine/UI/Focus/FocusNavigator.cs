@@ -85,26 +85,7 @@ public sealed class FocusNavigator : Behaviour
     }
 
     /// <summary>The top window taking keys now, or none.</summary>
-    public static IFocusScope? FindTop(World world)
-    {
-        world.Ui.Refresh();
-        var canvases = world.Ui.Canvases;
-        for (int i = canvases.Count - 1; i >= 0; i--)
-            if (canvases[i].IsActiveAndEnabled && Find(canvases[i].Transform) is { } found) return found;
-        return null;
-    }
-
-    static IFocusScope? Find(Transform node)
-    {
-        if (!node.GameObject.ActiveInHierarchy) return null;
-        var children = node.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
-            if (Find(children[i]) is { } found) return found;
-        var behaviours = node.GameObject.Behaviours;
-        for (int i = behaviours.Count - 1; i >= 0; i--)
-            if (behaviours[i] is IFocusScope { TakesKeys: true } scope && behaviours[i].IsActiveAndEnabled) return scope;
-        return null;
-    }
+    public static IFocusScope? FindTop(World world) => world.Ui.FindTop<IFocusScope>(static scope => scope.TakesKeys);
 
     /// <summary>A new top window starts with no focus; the ring, if it showed, moves into it.</summary>
     void Follow(IFocusScope? scope)

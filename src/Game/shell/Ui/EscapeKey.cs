@@ -20,24 +20,5 @@ public sealed class EscapeKey : Behaviour
     }
 
     /// <summary>The window Esc acts on now, or none.</summary>
-    public static IEscapeTarget? FindTop(World world)
-    {
-        world.Ui.Refresh();
-        var canvases = world.Ui.Canvases;
-        for (int i = canvases.Count - 1; i >= 0; i--)
-            if (canvases[i].IsActiveAndEnabled && Find(canvases[i].Transform) is { } found) return found;
-        return null;
-    }
-
-    static IEscapeTarget? Find(Transform node)
-    {
-        if (!node.GameObject.ActiveInHierarchy) return null;
-        var children = node.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
-            if (Find(children[i]) is { } found) return found;
-        var behaviours = node.GameObject.Behaviours;
-        for (int i = behaviours.Count - 1; i >= 0; i--)
-            if (behaviours[i] is IEscapeTarget { WantsEscape: true } target && behaviours[i].IsActiveAndEnabled) return target;
-        return null;
-    }
+    public static IEscapeTarget? FindTop(World world) => world.Ui.FindTop<IEscapeTarget>(static target => target.WantsEscape);
 }
