@@ -16,7 +16,7 @@ public static class Program
     const int AutoplayFailedStatus = 4;
 
     /// <summary>Exit status of a replay that stopped matching its recording.</summary>
-    public const int ReplayDivergedStatus = 5;
+    public const int ReplayDivergedStatus = 6;
 
     public static int Main(string[] args)
     {
@@ -61,7 +61,7 @@ public static class Program
             log.Error(e.Message);
             return 3;
         }
-        return options.Headless ? RunHeadless(options, dataFolder, log, tables) : RunWindow(options, dataFolder, log, tables);
+        return UnexpectedFault.Guard(log, () => options.Headless ? RunHeadless(options, dataFolder, log, tables) : RunWindow(options, dataFolder, log, tables));
     }
 
     /// <summary>
@@ -120,7 +120,16 @@ public static class Program
             e.Cancel = true;
             stop = true;
         };
-        while (!stop && bot is not { IsFinished: true } && !IsOver(replay, host.FrameCount) && (options.Frames is null || host.FrameCount < options.Frames)) host.Step();
+        try
+        {
+            while (!stop && bot is not { IsFinished: true } && !IsOver(replay, host.FrameCount) && (options.Frames is null || host.FrameCount < options.Frames)) host.Step();
+        }
+        catch
+        {
+            // A run that broke is the one most worth its replay.
+            KeepRecording(options, recorder, log);
+            throw;
+        }
         log.Info($"ran {host.FrameCount} frames");
         int status = replay is not null ? ReplayRuns.Finish(replay, host.FrameCount, SaveDataManager.SaveData.Level, Console.Out, log) : FinishAutoplay(bot, host.World, log);
         return KeepRecording(options, recorder, log) ? status : 1;
@@ -258,14 +267,22 @@ public static class Program
         int shownFrom = replay?.Tape.LastMark(DayMark)?.Frame ?? 0;
         // The home screen that follows the last day is still worth its picture, so a few seconds run on for it.
         int framesAfterLastDay = 0;
-        while (!host.CloseRequested && !IsOver(replay, host.FrameCount) && (options.Frames is null || host.FrameCount < options.Frames))
+        try
         {
-            if (bot is { IsFinished: true } && (moments is not { AllTaken: false } || ++framesAfterLastDay > MomentGraceFrames)) break;
-            host.Step(draw: host.FrameCount >= shownFrom);
-            if (recorder is not null && host.World.Actions.WasPressed(InputAction.KeepReplay)) KeepDayReplay(recorder, dataFolder, kept, log);
-            if (moments is null || bot is null) continue;
-            if (moments.Poll() is { } moment) host.SaveScreenshot(Path.Combine(options.ScreenshotMomentsDir!, moment + ".png"));
-            bot.Hold = moments.IsSettling;
+            while (!host.CloseRequested && !IsOver(replay, host.FrameCount) && (options.Frames is null || host.FrameCount < options.Frames))
+            {
+                if (bot is { IsFinished: true } && (moments is not { AllTaken: false } || ++framesAfterLastDay > MomentGraceFrames)) break;
+                host.Step(draw: host.FrameCount >= shownFrom);
+                if (recorder is not null && host.World.Actions.WasPressed(InputAction.KeepReplay)) KeepDayReplay(recorder, dataFolder, kept, log);
+                if (moments is null || bot is null) continue;
+                if (moments.Poll() is { } moment) host.SaveScreenshot(Path.Combine(options.ScreenshotMomentsDir!, moment + ".png"));
+                bot.Hold = moments.IsSettling;
+            }
+        }
+        catch
+        {
+            KeepRecording(options, recorder, log);
+            throw;
         }
         if (options.ScreenshotPath is not null) host.SaveScreenshot(options.ScreenshotPath);
         log.Info($"ran {host.FrameCount} frames");

@@ -50,7 +50,7 @@ public class ReplayCommandLineTests
             var third = taps[2];
             File.WriteAllText(file, text.Replace(third.Value, third.Groups[1].Value + " p 2 2 1"));
             var changed = AppProcess.Run(["--headless", "--replay", file], timeoutSeconds: 300);
-            Assert.Equal(5, changed.ExitCode);
+            Assert.Equal(6, changed.ExitCode);
             Assert.Contains($"replay: diverged at frame {third.Groups[1].Value} of ", changed.StandardOutput);
         }
         finally

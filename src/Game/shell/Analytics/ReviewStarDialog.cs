@@ -6,7 +6,7 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// The game's own five-star rating dialog. It opens on three stars; pressing a star, or dragging across the row with
-/// the pointer held, picks a count; OK reports the count, Close reports nothing.
+/// the pointer held, picks a count; OK reports the count, Close reports nothing, and so does Esc.
 /// </summary>
 public sealed class ReviewStarDialog : Behaviour, IEscapeTarget, IFocusScope
 {
@@ -51,11 +51,6 @@ public sealed class ReviewStarDialog : Behaviour, IEscapeTarget, IFocusScope
         Contents.Transform.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack);
     }
 
-    public bool WantsEscape => IsOpen;
-
-    /// <summary>Esc answers "not now", as the close control does.</summary>
-    public void OnEscape() => OnClickCloseButton();
-
     public bool TakesKeys => IsOpen;
 
     public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(Contents ?? GameObject, targets);
@@ -98,6 +93,11 @@ public sealed class ReviewStarDialog : Behaviour, IEscapeTarget, IFocusScope
     {
         if (IsOpen) Close();
     }
+
+    public bool WantsEscape => IsOpen;
+
+    /// <summary>Esc answers "not now".</summary>
+    public void OnEscape() => OnClickCloseButton();
 
     /// <summary>Scales out, then reports the choice once and hides.</summary>
     public void Close()
