@@ -39,7 +39,8 @@ sealed class DigestedRandom : IRandomSource
     public UInt128 Next128()
     {
         var value = m_Source.Next128();
-        m_Digest.Mix((int)(ulong)value);
+        // Its low bits by reinterpretation: the 128-bit conversions would be compiled on the frame that first shuffles.
+        m_Digest.Mix((int)System.Runtime.CompilerServices.Unsafe.As<UInt128, ulong>(ref value));
         return value;
     }
 }
