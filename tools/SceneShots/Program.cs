@@ -17,7 +17,7 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|cash-right|cash-over|leave|failed|fail-hazard|fail-total|fail-change|fail-time|time-low|hurry-out|scan2|touch|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|records|records-empty|accessibility|cash-keys|cash-pad|card-keys|card-pad|paid-keys|settings-focus|keys|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|cash-right|cash-over|leave|failed|fail-hazard|fail-total|fail-change|fail-time|time-low|hurry-out|scan2|touch|pause|cash-end|receipt11|result|result-robbed|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|records|records-empty|accessibility|cash-keys|cash-pad|card-keys|card-pad|paid-keys|settings-focus|keys|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "   (cues-MOMENT: the same with the colour-blind cues and sound captions on)\n" +
         "   or: SceneShots fake-card DAY OUT.png DESIGN  (the fraud holding out the fake card of that design, 0 to 2, beside its sample)\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
@@ -54,7 +54,7 @@ public static class Program
             interior = args[3];
             args = args[..3];
         }
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "cash-right" or "cash-over" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "time-low" or "hurry-out" or "scan2" or "touch" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "cash-right" or "cash-over" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "time-low" or "hurry-out" or "scan2" or "touch" or "pause" or "cash-end" or "receipt11" or "result" or "result-robbed" or "rack" or "prop" or "probe"
                 or "interior-window" or "job-window" or "paid" or "paid-genuine" or "fake-card" or "report" or "arrest"
                 // the store between days
                 or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console" or "records" or "records-empty" or "accessibility"
@@ -297,6 +297,12 @@ public static class Program
             case "result":
                 StartDay(host, scene);
                 scene.StartClearDemo(true);
+                Frames(host, 60 * 3);
+                break;
+            case "result-robbed":
+                // The window as an armed guest who got through leaves it: his penalty in place of the bonuses.
+                StartDay(host, scene);
+                scene.ResultWindow.Open(day, scene.GetStageGuestNum(), 2460, 615, -ReportRules.ArmedGuestPenalty, 120, true, null, null);
                 Frames(host, 60 * 3);
                 break;
             case "probe":

@@ -185,25 +185,24 @@ public partial class RegisterScene
     {
         bool isHurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
         PlayCheckoutSound(SoundId.PAY_END);
-        var record = Record;
         int moneyCountBonus = PaymentRules.MoneyCountBonus(total, fewestPieces);
         if (fewestPieces) CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
         m_Day.AddSale(total, PaymentRules.TimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
-        CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime);
-        if (OptionSetting.EnableComboBonus)
-        {
-            record.ComboCount = RecordLimits.Increment(record.ComboCount);
-            if (record.ComboCount > record.BestComboCount)
-            {
-                record.BestComboCount = record.ComboCount;
-                m_bBestComboUpdate = true;
-            }
-            SaveDataManager.Save();
-        }
-        m_DayTally.RightPayment(record.ComboCount);
+        // The basket's coins and the combo it earns are one save.
+        CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime, RaiseCombo);
+        m_DayTally.RightPayment(Record.ComboCount);
         m_Day.AdvancePhase();
         if (m_GamePhase < GetStageGuestNum()) NextPhase(true, true, true, isHurry);
         else StartClearDemo(true);
+    }
+
+    void RaiseCombo(SaveData record)
+    {
+        if (!OptionSetting.EnableComboBonus) return;
+        record.ComboCount = RecordLimits.Increment(record.ComboCount);
+        if (record.ComboCount <= record.BestComboCount) return;
+        record.BestComboCount = record.ComboCount;
+        m_bBestComboUpdate = true;
     }
 
     public static int GetTimeBonus(int total, float pow) => PaymentRules.TimeBonus(total, pow);

@@ -629,12 +629,11 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         EnterState();
     }
 
+    /// <summary>On to the next day (or sale stage) at home; the record moved on when the day's result was paid.</summary>
     public void GotoNextLevel()
     {
-        AddDayHistory();
-        if (IsSaleMode) Record.SaleStageClearCount = RecordLimits.Increment(Record.SaleStageClearCount);
-        else Record.Level = RecordLimits.NextLevel(Record.Level);
-        SaveDataManager.Save();
+        if (!m_bDayClosed) SaveDataManager.Change(record => CloseDay(record, 0));
+        m_bDayClosed = false;
         UpdateLevel();
         UpdateGuestNumText(false);
         m_Day.ResetPhase();

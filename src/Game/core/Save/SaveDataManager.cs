@@ -32,6 +32,16 @@ public static class SaveDataManager
 
     public static void Save() => JsonPreferences<SaveData>.SetObject(SaveDataKey, SaveData);
 
+    /// <summary>
+    /// Makes the changes that belong together (a pack and the bonus step that gave it, a reward and the key it used) and
+    /// saves them once, so a kill between two saves can never keep one without the other.
+    /// </summary>
+    public static void Change(Action<SaveData> change)
+    {
+        change(SaveData);
+        Save();
+    }
+
     /// <summary>Replaces the live record with the stored one (when there is one) and stores it, so a first launch writes the defaults.</summary>
     public static void Load()
     {

@@ -23,6 +23,7 @@ public sealed class AutoplayBot : Behaviour
     readonly int m_DayLimit;
     readonly ChangePlanner m_Change = new();
     readonly DayLines m_Lines;
+    readonly CoinAudit m_Audit = new();
     readonly AutoplayReporter m_Reporter = new();
     readonly List<int> m_Values = new();
     readonly List<GameObject> m_Hazards = new();
@@ -45,7 +46,11 @@ public sealed class AutoplayBot : Behaviour
         m_DayLimit = dayLimit;
         Tally = new AutoplayTally(output);
         m_Lines = new DayLines(Tally) { DescribeFailure = Describe };
+        m_Lines.DayStarting += CheckHome;
+        m_Lines.InDayFrame += m_Audit.Observe;
+        m_Lines.DayEnded += CheckDay;
         m_Shopper = new AutoplayShopper(m_Finger, Tally);
+        m_Shopper.BonusTaken += cents => m_Audit.Show(Checkout.Model.CoinEntryKind.Reward, cents);
     }
 
     /// <summary>What the bot bought and played at home.</summary>
@@ -91,6 +96,8 @@ public sealed class AutoplayBot : Behaviour
         if (scene != m_Scene)
         {
             m_Scene = scene;
+            m_Audit.Watch(scene.Coins);
+            m_Audit.Begin(SaveDataManager.SaveData.Coin, SaveDataManager.SaveData);
             return;
         }
 
@@ -99,6 +106,20 @@ public sealed class AutoplayBot : Behaviour
         if (IsFinished || Hold) return;
         ChooseTap(scene);
         CheckStuck(scene);
+    }
+
+    /// <summary>The coins of the visit home before a day add up to what was shown there.</summary>
+    void CheckHome(SaveData record)
+    {
+        m_Audit.ShowPurchases(record);
+        if (m_Audit.Check($"home before day {record.Level}", record.Coin, record) is { } home) Tally.CoinsDoNotAddUp(home);
+    }
+
+    /// <summary>The coins of the day just over add up to what was shown in it; a bonus taken at home but not yet paid waits for the check before the next day.</summary>
+    void CheckDay(RegisterScene scene, SaveData record, bool sentHome)
+    {
+        if (sentHome) m_Audit.GiveBack();
+        if (!scene.IsOpenDairyBonus && !scene.IsOpenWorkerBonus && m_Audit.Check(m_Lines.DayName, record.Coin, record) is { } mismatch) Tally.CoinsDoNotAddUp(mismatch);
     }
 
     /// <summary>The one tap this frame, most urgent first; false when nothing can be tapped yet.</summary>

@@ -10,13 +10,12 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// Watches the days go by and writes each down on a tally: a day starting, failing, and ending at home cleared or not,
-/// with what it brought (chests opened, packs won) and a check that its coins add up. It only looks, so the bot that
-/// plays and a replay that plays back write the same lines.
+/// with what it brought (chests opened, packs won). It only looks, so the bot that plays and a replay that plays back
+/// write the same lines; the bot's own checks hang on its moments.
 /// </summary>
 public sealed class DayLines
 {
     readonly AutoplayTally m_Tally;
-    readonly CoinAudit m_Audit = new();
     readonly List<string> m_Found = new();
     readonly HashSet<TresureBoxIcon> m_SeenOpen = new();
     bool m_InDay;
@@ -37,8 +36,23 @@ public sealed class DayLines
     /// <summary>The word the log lines start with ("autoplay", "replay"); none logs nothing (a player's own days).</summary>
     public string? LogName { get; init; } = "autoplay";
 
+    /// <summary>Told the record as a day is about to start, before anything of the day is written.</summary>
+    public event Action<SaveData>? DayStarting;
+
     /// <summary>Told the day of each day as it starts.</summary>
     public event Action<int>? DayStarted;
+
+    /// <summary>Told every frame of a day, after its failure is noted and before its end is.</summary>
+    public event Action<RegisterScene>? InDayFrame;
+
+    /// <summary>Told as a day ends at home, once its line is written: whether it was sent home without its result.</summary>
+    public event Action<RegisterScene, SaveData, bool>? DayEnded;
+
+    /// <summary>A day is under way.</summary>
+    public bool InDay => m_InDay;
+
+    /// <summary>The day under way or last played, as its lines name it ("day 12", "sale stage 3").</summary>
+    public string DayName => m_DaySale ? string.Format(CultureInfo.InvariantCulture, "sale stage {0}", m_DaySaleCount + 1) : string.Format(CultureInfo.InvariantCulture, "day {0}", m_DayLevel);
 
     public void Observe(RegisterScene scene, SaveData record, Log log)
     {
@@ -53,6 +67,7 @@ public sealed class DayLines
         }
         m_WasFailing = failing;
         WatchChests(scene);
+        if (m_InDay) InDayFrame?.Invoke(scene);
 
         // The day is over once home is ready for the next one, so every coin of the day has landed in the record.
         if (m_InDay && scene.CurrentState == RegisterScene.State.Menu && scene.StartButtonButton is { IsInteractable: true, GameObject.ActiveInHierarchy: true })
@@ -61,6 +76,7 @@ public sealed class DayLines
 
     void StartDay(RegisterScene scene, SaveData record)
     {
+        DayStarting?.Invoke(record);
         m_InDay = true;
         m_DayLevel = record.Level;
         m_DayStartCoin = record.Coin;
@@ -69,8 +85,6 @@ public sealed class DayLines
         m_DaySale = StageSetting.Instance.SaleMode;
         m_Found.Clear();
         m_SeenOpen.Clear();
-        m_Audit.Watch(scene.Coins);
-        m_Audit.StartDay(record.Coin);
         m_BoughtAtStart = record.BuyItemList.Count;
         m_WasFailing = false;
         m_DayFailures = 0;
@@ -81,6 +95,7 @@ public sealed class DayLines
     {
         m_InDay = false;
         m_LastEndCoin = record.Coin;
+        bool sentHome = false;
         if (m_DaySale && record.SaleStageClearCount > m_DaySaleCount) m_Tally.SaleCleared(record.SaleStageClearCount, scene.TotalSale, record.Coin - m_DayStartCoin);
         else if (record.Level > m_DayLevel) m_Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin, scene.ReportBonus, Rewards(record));
         else
@@ -88,8 +103,9 @@ public sealed class DayLines
             if (LogName is not null) log.Warning($"{LogName}: day {m_DayLevel} ended at home without a clear (day {record.Level} next, {m_DayFailures} failures on it)");
             if (m_DayFailures == 0) m_Tally.Failed(m_DayLevel);
             m_Tally.SentHome();
+            sentHome = true;
         }
-        if (m_Audit.Check(m_DayLevel, record.Coin) is { } mismatch) m_Tally.CoinsDoNotAddUp(mismatch);
+        DayEnded?.Invoke(scene, record, sentHome);
     }
 
     /// <summary>Each chest of the treasure box as it opens, in the order they open: its coins or its pack.</summary>
