@@ -28,8 +28,13 @@ public partial class RegisterScene
     /// <summary>The day fails for <paramref name="reason"/>, unless it has already ended: one outcome per day.</summary>
     public void FailedGame(bool sound, bool angry, FailReason reason)
     {
-        if (m_Day.Fail(reason)) StartSequence(FailedGameSequence(sound, angry));
-        else m_FailedReason = null;
+        if (!m_Day.Fail(reason))
+        {
+            m_FailedReason = null;
+            return;
+        }
+        LeaveMomentsAtFailure();
+        StartSequence(FailedGameSequence(sound, angry));
     }
 
     IEnumerator FailedGameSequence(bool sound, bool angry)

@@ -100,11 +100,16 @@ public partial class RegisterScene
     /// <summary>The cash a guest hands over: the next round note, never less than the price.</summary>
     public int CalcMoney(int price) => PaymentRules.CashHandedOver(price, CheckoutRandom);
 
+    /// <summary>
+    /// A payment counts only while the day is being played and for a basket scanned to the end: an ended day, or an
+    /// amount confirmed over an unscanned basket, serves nobody.
+    /// </summary>
+    bool IsPaymentJudged => m_Day.IsPlaying && m_Basket.IsComplete;
+
     /// <summary>The card terminal closed with the typed amount.</summary>
     public void CardPay_CloseEvent(int input_pay)
     {
-        // A day that has already ended takes no more payments.
-        if (!m_Day.IsPlaying) return;
+        if (!IsPaymentJudged) return;
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
@@ -144,7 +149,7 @@ public partial class RegisterScene
     /// <summary>The cash window closed with the change handed back.</summary>
     public void MoneyPay_CloseEvent(int input_pay)
     {
-        if (!m_Day.IsPlaying) return;
+        if (!IsPaymentJudged) return;
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;

@@ -247,10 +247,11 @@ public sealed class SaveDataTests : IDisposable
     public void IsRuckItemKeepsOnlyTheFourSpecialEntriesOffTheRack(string id, bool expected) =>
         Assert.Equal(expected, SaveDataManager.IsRuckItem(id));
 
+    // The game opens with no level under way: coins earned at home after the start are the player's to keep.
     [Theory]
-    [InlineData(1000, 1500, 1000, 1000)]
-    [InlineData(0, 300, 0, 0)]
-    [InlineData(-1, 1500, 1500, 1500)]
+    [InlineData(1000, 1500, 1000, -1)]
+    [InlineData(0, 300, 0, -1)]
+    [InlineData(-1, 1500, 1500, -1)]
     public void StartingTheSceneTakesBackCoinsOfALevelLeftWithoutResult(int stageInCoin, int coin, int expectedCoin, int expectedStageInCoin)
     {
         RecordFixture.Record.StageInCoin = stageInCoin;

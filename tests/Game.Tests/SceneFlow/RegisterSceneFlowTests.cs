@@ -75,7 +75,8 @@ public class RegisterSceneFlowTests
 
         Assert.Equal(RegisterScene.State.Menu, scene.CurrentState);
         Assert.Equal(expected, MainSceneFixture.Record.Coin);
-        Assert.Equal(expected, MainSceneFixture.Record.StageInCoin);
+        // At home no day is under way, so what is earned there is kept.
+        Assert.Equal(-1, MainSceneFixture.Record.StageInCoin);
         Assert.Equal(expected, scene.CoinCounter.Coin);
         Assert.Contains($"\"Coin\":{expected},", game.Preferences.GetString(SaveDataManager.SaveDataKey));
     }

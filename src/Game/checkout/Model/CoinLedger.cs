@@ -44,6 +44,18 @@ public sealed class CoinLedger
     /// <summary>Raised after each entry with its kind and the cents the balance really moved by.</summary>
     public event Action<CoinEntryKind, int>? Posted;
 
+    /// <summary>
+    /// A day left before its result: the balance goes back to what the day opened with, and no day is pending any more,
+    /// in one save, so what the home screen then shows is what a relaunch shows. Returns the cents the balance moved by.
+    /// </summary>
+    public int GiveBackUnfinishedDay()
+    {
+        var record = m_Record();
+        int opening = record.StageInCoin;
+        record.StageInCoin = -1;
+        return Post(CoinEntryKind.Restore, opening < 0 ? 0 : opening - record.Coin);
+    }
+
     /// <summary>Sets the balance back to <paramref name="balance"/>, as the entry that moves it there.</summary>
     public int RestoreTo(int balance) => Post(CoinEntryKind.Restore, balance - m_Record().Coin);
 

@@ -10,7 +10,8 @@ namespace CounterDays.Game.Components;
 /// <summary>
 /// Offered after a failed checkout: continue the level by spending a life, or by watching an advertisement when no
 /// life is left (and always on sale stages), or give up. Answers the scene once per opening: continue or not. Esc
-/// asks before giving the day up.
+/// asks before giving the day up. Every choice costs something, so none is taken, by tap or key, until the dialog has
+/// finished opening: a tap or key meant for the counter a moment before must not spend a heart.
 /// </summary>
 public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
 {
@@ -52,6 +53,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
     bool m_bContinue;
     bool m_bChosen;
     bool m_bClosing;
+    OpeningGate m_Gate;
 
     /// <summary>Open, and no choice made yet.</summary>
     public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
@@ -65,17 +67,26 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
         GameObject.SetActive(false);
     }
 
+    /// <summary>Still scaling in: no choice is taken yet.</summary>
+    public bool IsOpening => GameObject.ActiveSelf && !m_bClosing && m_Gate.IsOpening(World.Time.Time);
+
+    protected override void Update() => m_Gate.Watch(World.Time.Time, World.Input.Held);
+
     public bool TakesKeys => IsWaitingForChoice && !m_bClosing;
 
     public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
 
-    /// <summary>Enter takes the continue on offer; the give-up question, over the dialog, takes the keys while it is up.</summary>
-    public IFocusTarget? MainControl => ContinueButton is { GameObject.ActiveSelf: true } ? ContinueButton : AdContinueButton;
+    /// <summary>
+    /// The keys come in on the continue on offer, but Enter alone presses nothing: a heart is spent only from the focus
+    /// moved there. The give-up question, over the dialog, takes the keys while it is up.
+    /// </summary>
+    public IFocusTarget? FirstFocus => ContinueButton is { GameObject.ActiveSelf: true } ? ContinueButton : AdContinueButton;
 
     public bool WantsEscape => IsWaitingForChoice && !m_bClosing;
 
     public void OnEscape()
     {
+        if (!m_Gate.TakesAnswer(World.Time.Time)) return;
         if (GiveUpConfirm is null) CloseButton?.Press();
         else GiveUpConfirm.Ask(GiveUpQuestion, OnClickNoThanks);
     }
@@ -103,6 +114,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
         m_bContinue = false;
         m_bChosen = false;
         m_bClosing = false;
+        m_Gate.Open(World.Time.Time, OpenTime);
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();
@@ -220,7 +232,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
     bool Choose()
     {
         // One answer per opening: a second tap, on the same or another button, is ignored.
-        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf) return false;
+        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf || !m_Gate.TakesAnswer(World.Time.Time)) return false;
         m_bChosen = true;
         return true;
     }

@@ -59,6 +59,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
     Action? m_OnRewardNothanksCallback;
     bool m_bChosen;
     bool m_bClosing;
+    OpeningGate m_Gate;
     int m_Sale;
     int m_TimeBonus;
     int m_MoneyCountBonus;
@@ -72,6 +73,12 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
     /// <summary>Whether the window is open and no choice has been made yet.</summary>
     public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
 
+    /// <summary>
+    /// Still scaling in: no choice is taken yet, so the key or tap that served the last guest cannot start an
+    /// advertisement.
+    /// </summary>
+    public bool IsOpening => GameObject.ActiveSelf && m_Gate.IsOpening(World.Time.Time);
+
     protected override void Awake()
     {
         if (RewardAdButton is not null) RewardAdButton.OnClick += OnClickRewardAd;
@@ -81,11 +88,13 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
         GameObject.SetActive(false);
     }
 
+    protected override void Update() => m_Gate.Watch(World.Time.Time, World.Input.Held);
+
     public bool TakesKeys => IsWaitingForChoice;
 
     public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
 
-    /// <summary>Enter takes the offered reward (or the OK); Esc, through the escape key, declines once declining is offered.</summary>
+    /// <summary>Enter takes the offered reward (or the OK), once the window has opened; Esc, through the escape key, declines once declining is offered.</summary>
     public IFocusTarget? MainControl => OkButton is { GameObject.ActiveSelf: true } ? OkButton : RewardAdButton;
 
     public bool WantsEscape => GameObject.ActiveSelf && (OkButton is { GameObject.ActiveSelf: true } || NoThanksButton is { GameObject.ActiveSelf: true });
@@ -105,6 +114,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
         m_OnRewardNothanksCallback = onRewardNothanksCallback;
         m_bChosen = false;
         m_bClosing = false;
+        m_Gate.Open(World.Time.Time, OpenTime);
 
         if (TitleText is not null)
         {
@@ -150,14 +160,14 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
 
     public void OnClickRewardAd()
     {
-        if (m_bChosen) return;
+        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
         m_bChosen = true;
         StartSequence(RewardAdSequence());
     }
 
     public void OnClickNoThanks()
     {
-        if (m_bChosen) return;
+        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
         m_bChosen = true;
         HideNoThanksButton();
         StartSequence(NoThanksSequence());
@@ -166,7 +176,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
     /// <summary>The OK after a penalty ends the window as declining does, so the scene hears one of its two answers.</summary>
     public void OnClickOk()
     {
-        if (m_bChosen) return;
+        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
         m_bChosen = true;
         if (OkButton is not null) OkButton.Interactable = false;
         StartSequence(NoThanksSequence());

@@ -26,11 +26,23 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget, IFocusScope
 
     SequenceHandle? m_CloseSequence;
     float m_DimmerAlpha = -1f;
+    OpeningGate m_Gate;
 
     /// <summary>Whether the dialog is open and not closing.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>Open and still scaling in.</summary>
+    public bool IsOpening => IsOpen && m_Gate.IsOpening(World.Time.UnscaledTime);
+
+    /// <summary>
+    /// Open, opened all the way, and not answering a press that began while it opened: a dialog whose answer costs
+    /// something takes it only then.
+    /// </summary>
+    protected bool TakesAnswer => IsOpen && m_Gate.TakesAnswer(World.Time.UnscaledTime);
+
     protected override void Awake() => GameObject.SetActive(false);
+
+    protected override void Update() => m_Gate.Watch(World.Time.UnscaledTime, World.Input.Held);
 
     public virtual void Open(Action? closeCallback) => OpenDialog(closeCallback, sound: true);
 
@@ -43,6 +55,7 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget, IFocusScope
         ButtonOk?.SetActive(true);
         GameObject.SetActive(true);
         IsOpen = true;
+        m_Gate.Open(World.Time.UnscaledTime, OPEN_TIME);
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();

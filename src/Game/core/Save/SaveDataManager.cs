@@ -65,14 +65,15 @@ public static class SaveDataManager
         itemId is not ("ExGuestMaid" or "ExGuestNinja" or "ATM" or "ShoppingCart");
 
     /// <summary>
-    /// At the start of the main scene: coins earned in a level that was left without its result are taken back;
-    /// with no level pending, the current balance becomes the guard.
+    /// At the start of the main scene: coins earned in a level that was left without its result are taken back, in the
+    /// same save that ends the guard. The game opens with no level under way, so what the player then earns at home is
+    /// kept; starting a level sets the guard again.
     /// </summary>
     public static void RestoreUnfinishedLevelCoin()
     {
         var record = SaveData;
-        if (record.StageInCoin < 0) record.StageInCoin = record.Coin;
-        else record.Coin = record.StageInCoin;
+        if (record.StageInCoin >= 0) record.Coin = record.StageInCoin;
+        record.StageInCoin = -1;
         Save();
     }
 

@@ -212,8 +212,8 @@ public class RewardItemDialog : BaseDialog
 
     bool Answer()
     {
-        // One answer per opening: a second tap, on the same or another control, is ignored.
-        if (!IsWaitingForAnswer) return false;
+        // One answer per opening: a second tap, on the same or another control, is ignored; so is one before it has opened.
+        if (!IsWaitingForAnswer || !TakesAnswer) return false;
         m_bAnswered = true;
         SetButtonsInteractable(false);
         return true;

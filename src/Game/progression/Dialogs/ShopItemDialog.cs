@@ -140,7 +140,8 @@ public class ShopItemDialog : RewardItemDialog
     /// <summary>Run by every buy control: the window decides what the purchase does and when the dialog closes.</summary>
     public void OnClickBuyButton()
     {
-        if (!m_bOpen || m_bBought) return;
+        // Paid in coins or an advertisement: a tap before the dialog has opened (the second of a double click) buys nothing.
+        if (!m_bOpen || m_bBought || !TakesAnswer) return;
         m_bBought = true;
         SetButtonsInteractable(false);
         SoundManager.Instance?.PlaySound(SoundId.PAY_END);

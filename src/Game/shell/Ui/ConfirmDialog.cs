@@ -5,6 +5,8 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// A yes-or-no question asked before something that cannot be undone; its close, "not now" and Esc all answer no.
+/// The yes is taken only once the question has finished opening, so a tap or key meant for what was under it cannot
+/// answer it.
 /// </summary>
 public sealed class ConfirmDialog : BaseDialog
 {
@@ -36,7 +38,7 @@ public sealed class ConfirmDialog : BaseDialog
 
     void OnClickYes()
     {
-        if (!IsOpen) return;
+        if (!TakesAnswer) return;
         SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
         m_Yes = true;
         Close();
