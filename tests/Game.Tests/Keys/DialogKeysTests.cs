@@ -10,16 +10,21 @@ namespace CounterDays.Game.Tests.Keys;
 public class DialogKeysTests
 {
     [Fact]
-    public void Enter_at_home_starts_the_day_without_the_ring_ever_showing()
+    public void A_first_enter_at_home_only_shows_the_focus_on_the_start_button_and_a_second_starts_the_day()
     {
         using var game = new MainSceneFixture();
         game.StoreRecord(r => r.Level = 3);
         var scene = game.Launch();
         game.RunSeconds(1f);
+        var focus = KeyPlay.Focus(game.World);
+
+        KeyPlay.Press(game.Host, Key.Enter, 30);
+        Assert.Equal(RegisterScene.State.Menu, scene.CurrentState);
+        Assert.Same(scene.StartButtonButton, focus.Focus);
+        Assert.True(focus.IsShown);
 
         KeyPlay.Press(game.Host, Key.Enter);
         Assert.True(game.Host.RunUntil(() => scene.CurrentState == RegisterScene.State.Game, 600), "Enter did not start the day");
-        Assert.False(KeyPlay.Focus(game.World).IsShown);
     }
 
     [Fact]

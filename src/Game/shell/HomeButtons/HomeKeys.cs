@@ -4,8 +4,9 @@ using CounterDays.Game.Checkout;
 namespace CounterDays.Game.Shell;
 
 /// <summary>
-/// The home screen by keys: between days, Tab and the arrows move the focus over its buttons and Enter starts the day
-/// (or presses the button in focus).
+/// The home screen by keys: between days, Tab and the arrows move the focus over its buttons and Enter presses the one
+/// in focus. The focus comes in on the start button, but a stray Enter (one more than a dialog took on the way home)
+/// only shows it there: a day starts from the focus, never from a key alone.
 /// </summary>
 public sealed class HomeKeys : Behaviour, IFocusScope
 {
@@ -18,5 +19,5 @@ public sealed class HomeKeys : Behaviour, IFocusScope
 
     public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(Root, targets);
 
-    public IFocusTarget? MainControl => Scene?.StartButtonButton;
+    public IFocusTarget? FirstFocus => Scene?.StartButtonButton;
 }

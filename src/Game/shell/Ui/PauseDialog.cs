@@ -30,8 +30,10 @@ public sealed class PauseDialog : BaseDialog
         base.Awake();
     }
 
-    /// <summary>Enter resumes.</summary>
-    public override IFocusTarget? MainControl => ResumeButton;
+    /// <summary>The focus comes in on resume; a key typed into the paused day (Enter among them) only shows it there.</summary>
+    public override IFocusTarget? MainControl => null;
+
+    public override IFocusTarget? FirstFocus => ResumeButton;
 
     public override void Open(Action? closeCallback)
     {
