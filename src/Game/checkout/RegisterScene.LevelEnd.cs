@@ -63,14 +63,15 @@ public partial class RegisterScene
     {
         if (isCont)
         {
-            Record.ComboCount = m_ComboCountBak;
-            SaveDataManager.Save();
             OnClickContinueButton();
             return;
         }
         if (Record.Level > 1 || IsSaleMode) OnClickHomeButton(false);
         else OnClickRetryButton();
     }
+
+    // The combo the failure took comes back with the continue that pays for it.
+    void RestoreComboOnContinue(SaveData record) => record.ComboCount = m_ComboCountBak;
 
     public void StartFailedDemo()
     {

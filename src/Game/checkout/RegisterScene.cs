@@ -175,6 +175,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         CardPay.CloseEvent += CardPay_CloseEvent;
         MoneyPay.HandOverEvent += MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
+        ContinueDialog.ContinueChange = ContinueDialogS.ContinueChange = RestoreComboOnContinue;
         Coins.Posted += m_DayTally.CoinPosted;
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);

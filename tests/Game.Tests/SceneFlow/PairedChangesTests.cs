@@ -1,5 +1,6 @@
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
@@ -141,6 +142,27 @@ public class PairedChangesTests
         Assert.True(game.Host.RunUntil(() => game.Scene.GamePhase == 1 || game.Scene.IsClearDemoPlaying, Limit), "the guest was not served");
 
         saves.AssertTogether("checkout", r => r.Coin > 0, r => r.ComboCount == 4 && r.BestComboCount == 4);
+    }
+
+    [Fact]
+    public void A_continue_gives_the_combo_back_in_the_save_that_spends_the_life()
+    {
+        var (game, saves) = Home(r => { r.Level = 5; r.Life = 3; r.ComboCount = 3; r.BestComboCount = 3; });
+        using var _ = game;
+        var scene = game.Scene;
+        SceneFlowPlay.StartDay(game);
+        SceneFlowPlay.WaitForBasket(game);
+        scene.FailedGame(true, true, FailReason.OutOfTime);
+        var offer = scene.ContinueDialog;
+        Assert.True(game.Host.RunUntil(() => offer.IsWaitingForChoice, Limit), "no continue was offered");
+        game.RunSeconds(0.6f);
+        Assert.Equal(0, MainSceneFixture.Record.ComboCount);
+
+        game.Host.TapUi(offer.ContinueButton!.GameObject);
+        Assert.True(game.Host.RunUntil(() => !scene.IsFailedDemoPlaying, Limit), "the day did not go on");
+
+        saves.AssertSteps("continue", (before, after) => after.Life == before.Life - 1, (before, after) => before.ComboCount == 0 && after.ComboCount == 3);
+        Assert.Equal(3, MainSceneFixture.Record.ComboCount);
     }
 
     [Fact]

@@ -49,6 +49,12 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
     /// <summary>Redraws the life gauge after a life is spent; the main scene wires its own.</summary>
     public Action? UpdateLifeGauge;
 
+    /// <summary>
+    /// What a continue gives back (the combo the failure took), written in the save that pays for the continue, so a
+    /// kill between the two can never keep the spent life without it.
+    /// </summary>
+    public Action<SaveData>? ContinueChange;
+
     Action<bool>? m_CloseCallback;
     bool m_bContinue;
     bool m_bChosen;
@@ -190,14 +196,19 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
     IEnumerator SpendLifeSequence()
     {
         yield return Wait.Seconds(0.1f);
-        SaveDataManager.SaveData.Life -= 1;
-        SaveDataManager.Save();
+        SaveDataManager.Change(SpendLife);
         ShowLostHeart(SaveDataManager.SaveData.Life);
         SetHart();
         UpdateLifeGauge?.Invoke();
         yield return Wait.Seconds(0.2f);
         m_bContinue = true;
         Close();
+    }
+
+    void SpendLife(SaveData record)
+    {
+        record.Life -= 1;
+        ContinueChange?.Invoke(record);
     }
 
     void ShowLostHeart(int index)
@@ -220,6 +231,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
         (Ads ?? AdRequests.Current).ShowReward(() => { if (!answered) { answered = true; rewarded = true; } }, () => answered = true);
         while (!answered) yield return Wait.Frame;
         m_bContinue = rewarded;
+        if (rewarded && ContinueChange is { } change) SaveDataManager.Change(change);
         Close();
     }
 

@@ -134,11 +134,7 @@ public abstract class UpgradeWindow : BaseDialog
         if (price >= 0)
         {
             // The ledger never takes the balance below 0.
-            Home.Coins.Post(CoinEntryKind.Purchase, -price * 100, record =>
-            {
-                record.StageInCoin = -1;
-                grant(record);
-            });
+            Home.Coins.Post(CoinEntryKind.Purchase, -price * 100, grant);
             Home.UpdateCoin();
             granted();
             yield break;
