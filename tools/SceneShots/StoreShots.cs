@@ -44,7 +44,7 @@ public static class StoreShots
         }
         void Esc()
         {
-            host.Keyboard().Press(Key.Escape);
+            host.Keyboard.Press(Key.Escape);
             Program.Frames(host, 35);
         }
 
@@ -104,7 +104,7 @@ public static class StoreShots
         Program.Frames(host, 45);
         Shot("records");
         Esc();
-        host.Keyboard().Press(DebugConsole.ToggleKey);
+        host.Keyboard.Press(DebugConsole.ToggleKey);
         Program.Frames(host, 30);
         Shot("console");
 
@@ -144,7 +144,4 @@ public static class StoreShots
         record.LastWorkerBonusDay = DateTime.Now;
         return record;
     }
-
-    static KeyEventQueue Keyboard(this DesktopHost host) => (KeyEventQueue)host.Platform.Keyboard;
-
 }

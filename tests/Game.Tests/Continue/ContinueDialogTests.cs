@@ -231,6 +231,7 @@ public class ContinueDialogTests : RewardFixture
     public void Enter_takes_no_choice_while_no_button_has_the_keyboard_focus(int life)
     {
         m_Ads.AnswerAtOnce = true;
+        m_Host.World.CreateObject("Keys").AddComponent<FocusNavigator>();
         var dialog = Open(life);
         m_Host.PressKey(Key.Enter);
         Frames(60);
@@ -239,6 +240,12 @@ public class ContinueDialogTests : RewardFixture
         Assert.Equal(life, Record.Life);
         Assert.Equal(0, m_Ads.RewardRequests);
         Assert.True(dialog.IsWaitingForChoice);
+
+        // That Enter moved the focus onto the continue on offer; the next one takes it.
+        m_Host.PressKey(Key.Enter);
+        Frames(60);
+        Assert.Equal([true], m_Answers);
+        Assert.Equal(Math.Max(0, life - 1), Record.Life);
     }
 
     [Theory]
@@ -247,6 +254,7 @@ public class ContinueDialogTests : RewardFixture
     public void Esc_asks_before_giving_the_day_up(bool giveUp, bool? answer)
     {
         m_Host.World.CreateObject("EscapeKey").AddComponent<EscapeKey>();
+        m_Host.World.CreateObject("Keys").AddComponent<FocusNavigator>();
         var dialog = Open(2);
         m_Host.PressKey(Key.Escape);
         Frames(60);
@@ -255,9 +263,15 @@ public class ContinueDialogTests : RewardFixture
         Assert.True(question.IsOpen);
         Assert.Equal(ContinueDialog.GiveUpQuestion, question.MessageText!.Content);
 
-        // Enter does not take the continue behind the question.
+        // Enter answers the question with its safe no and does not take the continue behind it; Esc asks again.
         m_Host.PressKey(Key.Enter);
-        Frames(2);
+        Frames(60);
+        Assert.False(question.IsOpen);
+        Assert.Empty(m_Answers);
+        Assert.True(dialog.IsWaitingForChoice);
+        m_Host.PressKey(Key.Escape);
+        Frames(60);
+        Assert.True(question.IsOpen);
         if (giveUp) question.YesButton!.Press();
         else m_Host.PressKey(Key.Escape);
         Frames(90);

@@ -225,6 +225,7 @@ public class ResultWindowTests : RewardFixture
     {
         m_Ads.AnswerAtOnce = true;
         m_Host.World.CreateObject("EscapeKey").AddComponent<EscapeKey>();
+        m_Host.World.CreateObject("Keys").AddComponent<FocusNavigator>();
         Open(report, penalty: report < 0);
         Frames(wait);
         m_Host.PressKey(key);

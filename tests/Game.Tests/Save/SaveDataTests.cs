@@ -20,7 +20,7 @@ public sealed class SaveDataTests : IDisposable
     // Keys added since: they come after every key above, so a record written before them reads as it did.
     static readonly string[] LaterKeys =
     [
-        "DayHistoryList", "HomeSpentCoin", "ColorBlindSetting", "ReducedMotionSetting", "SoundCueSetting",
+        "DayHistoryList", "HomeSpentCoin", "ColorBlindSetting", "ReducedMotionSetting", "SoundCueSetting", "KeyMap",
     ];
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void AListStoredAsNullKeepsItsDefault()
     {
-        m_Fixture.Store.SetString("SaveData", """{ "Level": 3, "HaveItemList": null, "GetKeyLebelLIst": null, "EquipShelf": null, "DayHistoryList": null }""");
+        m_Fixture.Store.SetString("SaveData", """{ "Level": 3, "HaveItemList": null, "GetKeyLebelLIst": null, "EquipShelf": null, "DayHistoryList": null, "KeyMap": null }""");
 
         SaveDataManager.Load();
 
@@ -137,6 +137,7 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal(RecordFixture.StarterItems, RecordFixture.Record.HaveItemList);
         Assert.Empty(RecordFixture.Record.GetKeyLebelLIst);
         Assert.Empty(RecordFixture.Record.DayHistoryList);
+        Assert.Empty(RecordFixture.Record.KeyMap);
         Assert.Equal("", RecordFixture.Record.EquipShelf);
     }
 

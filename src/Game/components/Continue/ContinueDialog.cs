@@ -13,7 +13,7 @@ namespace CounterDays.Game.Components;
 /// asks before giving the day up. Every choice costs something, so none is taken, by tap or key, until the dialog has
 /// finished opening: a tap or key meant for the counter a moment before must not spend a heart.
 /// </summary>
-public sealed class ContinueDialog : Behaviour, IEscapeTarget
+public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
 {
     public const string GiveUpQuestion = "Give up this day?";
 
@@ -77,6 +77,16 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     public bool IsOpening => GameObject.ActiveSelf && !m_bClosing && m_Gate.IsOpening(World.Time.Time);
 
     protected override void Update() => m_Gate.Watch(World.Time.Time, World.Input.Held);
+
+    public bool TakesKeys => IsWaitingForChoice && !m_bClosing;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
+
+    /// <summary>
+    /// The keys come in on the continue on offer, but Enter alone presses nothing: a heart is spent only from the focus
+    /// moved there. The give-up question, over the dialog, takes the keys while it is up.
+    /// </summary>
+    public IFocusTarget? FirstFocus => ContinueButton is { GameObject.ActiveSelf: true } ? ContinueButton : AdContinueButton;
 
     public bool WantsEscape => IsWaitingForChoice && !m_bClosing;
 

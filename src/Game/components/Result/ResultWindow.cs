@@ -13,7 +13,7 @@ namespace CounterDays.Game.Components;
 /// an advertisement for the multiplied earnings or declines and collects them once; after a report penalty only an OK
 /// button is offered. Exactly one of the two callbacks answers each opening.
 /// </summary>
-public sealed class ResultWindow : Behaviour, IEscapeTarget
+public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
 {
     public const int ITEM_VISITOR = 0;
     public const int ITEM_SALES = 1;
@@ -88,17 +88,14 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         GameObject.SetActive(false);
     }
 
-    // Desktop keys: Enter takes the offered reward (or the OK); Esc, through the escape key, declines once declining is offered.
-    protected override void Update()
-    {
-        m_Gate.Watch(World.Time.Time, World.Input.Held);
-        var keyboard = World.Keyboard;
-        if (keyboard.WasPressed(Key.Enter))
-        {
-            if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
-            else RewardAdButton?.Press();
-        }
-    }
+    protected override void Update() => m_Gate.Watch(World.Time.Time, World.Input.Held);
+
+    public bool TakesKeys => IsWaitingForChoice;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
+
+    /// <summary>Enter takes the offered reward (or the OK), once the window has opened; Esc, through the escape key, declines once declining is offered.</summary>
+    public IFocusTarget? MainControl => OkButton is { GameObject.ActiveSelf: true } ? OkButton : RewardAdButton;
 
     public bool WantsEscape => GameObject.ActiveSelf && (OkButton is { GameObject.ActiveSelf: true } || NoThanksButton is { GameObject.ActiveSelf: true });
 

@@ -27,7 +27,7 @@ public interface ITreasureBoxScene
 /// is shown in the reward dialog. After the third key the player may watch an advertisement for three keys more, or
 /// leave; the dialog calls back once it has closed.
 /// </summary>
-public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
+public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusScope
 {
     public const float OpenTime = 0.5f;
     public const string ChestBonusTitle = "Chest Bonus!";
@@ -271,6 +271,10 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
     public bool WantsEscape => NoThanksButton is { GameObject.ActiveSelf: true, Interactable: true } && !m_bClosing;
 
     public void OnEscape() => OnClickNoThanksButton();
+
+    public bool TakesKeys => IsWaitingForTap;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
 
     public void ShowOneMoreButton()
     {

@@ -7,10 +7,10 @@ namespace CounterDays.Game.Core;
 /// <summary>
 /// Base of the pop-up dialogs: hidden until opened, scales its contents in and out (with the shade behind it fading),
 /// and calls the close callback once the close animation has ended. Its motion runs on real time, so it also opens and
-/// closes over a paused game; Esc closes it as its close control would. Dialogs whose <c>Open</c> takes other
-/// arguments open through <see cref="OpenDialog"/>.
+/// closes over a paused game; Esc closes it as its close control would, and the keys move the focus among its controls.
+/// Dialogs whose <c>Open</c> takes other arguments open through <see cref="OpenDialog"/>.
 /// </summary>
-public abstract class BaseDialog : Behaviour, IEscapeTarget
+public abstract class BaseDialog : Behaviour, IEscapeTarget, IFocusScope
 {
     public const float OPEN_TIME = 0.5f;
 
@@ -86,6 +86,16 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
     public virtual bool WantsEscape => IsOpen;
 
     public virtual void OnEscape() => OnClickCloseButton();
+
+    public virtual bool TakesKeys => IsOpen;
+
+    public virtual void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(Contents ?? GameObject, targets);
+
+    /// <summary>What Enter presses before the keys have moved the focus: the OK control when the dialog has one.</summary>
+    public virtual IFocusTarget? MainControl => ButtonOk?.GetComponent<Button>();
+
+    /// <summary>Where the focus comes in when the keys first move it.</summary>
+    public virtual IFocusTarget? FirstFocus => MainControl;
 
     /// <summary>Runs when the close animation has ended, before the dialog hides and calls back.</summary>
     protected virtual void OnCloseFinished() { }

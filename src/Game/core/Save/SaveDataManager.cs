@@ -46,14 +46,19 @@ public static class SaveDataManager
     public static void Load()
     {
         if (Preferences.HasKey(SaveDataKey)) SaveData = ReadStoredRecord();
+        ApplyKeyMap();
         Save();
     }
 
     public static void Clear()
     {
         SaveData = new SaveData();
+        ApplyKeyMap();
         Save();
     }
+
+    /// <summary>The world's keys follow the record's key map.</summary>
+    static void ApplyKeyMap() => KeyMapRecord.Apply(SaveData.KeyMap, GameServices.Current.World.Actions.Map);
 
     /// <summary>False for the special catalogue entries that are not products and never go on the rack or the counter.</summary>
     public static bool IsRuckItem(string itemId) =>

@@ -171,6 +171,14 @@ public class ShopItemDialog : RewardItemDialog
 
     public override bool WantsEscape => m_bOpen && CloseButton is { ActiveSelf: true };
 
+    public override bool TakesKeys => m_bOpen;
+
+    /// <summary>Spending needs the focus on the buy control first: Enter alone buys nothing.</summary>
+    public override IFocusTarget? MainControl => null;
+
+    /// <summary>The focus comes in on the buy control that shows.</summary>
+    public override IFocusTarget? FirstFocus => ShownButton(Button_Get) ?? ShownButton(Button_Ad) ?? ShownButton(Button_Free);
+
     public override void OnEscape() => OnClickCloseButton();
 
     public override void Close()

@@ -64,6 +64,9 @@ public abstract class UpgradeWindow : BaseDialog
     /// <summary>Esc closes the window as its close control would, but not while it stands aside for a presentation.</summary>
     public override bool WantsEscape => IsShown && (CloseButton?.ActiveSelf ?? true);
 
+    /// <summary>The keys are the window's while it shows, not while it stands aside for a presentation.</summary>
+    public override bool TakesKeys => IsShown;
+
     public void Show()
     {
         Contents?.SetActive(true);

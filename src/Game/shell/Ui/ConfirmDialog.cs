@@ -24,6 +24,9 @@ public sealed class ConfirmDialog : BaseDialog
         base.Awake();
     }
 
+    /// <summary>Enter alone answers no, the safe answer; yes needs the focus moved to it.</summary>
+    public override IFocusTarget? MainControl => NoButton;
+
     /// <summary>Opens with the question; <paramref name="onYes"/> runs once it has closed on a yes.</summary>
     public void Ask(string message, Action onYes)
     {
