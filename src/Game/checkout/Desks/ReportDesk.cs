@@ -16,18 +16,10 @@ namespace CounterDays.Game.Checkout.Desks;
 /// </summary>
 public sealed class ReportDesk
 {
-    /// <summary>Only the first guests of the line can be seen and picked in the report view.</summary>
-    const int ReportViewGuestCount = 5;
-
     const float ReportTurnSeconds = 0.2f;
-    const float BystanderSlide = 2f;
-    const float BystanderSlideSeconds = 0.5f;
     const float ArrestSeconds = 2f;
     const float LeadAwayDelay = 0.7f;
     const float LeadAwayDistance = 3f;
-
-    /// <summary>Report views face the guests sideways, towards the camera over the line.</summary>
-    static readonly Vector3 s_ReportViewYaw = new(0f, -90f, 0f);
 
     /// <summary>The officer steps up beside the culprit, on the counter's side.</summary>
     static readonly Vector3 s_PoliceStandOff = new(-0.75f, 0f, 0f);
@@ -38,10 +30,10 @@ public sealed class ReportDesk
     readonly FraudSamples m_Samples;
     readonly CounterCameras m_Cameras;
     readonly PopupBoard m_Popups;
+    readonly ReportView m_View;
 
     bool m_bFakeCardCalled;
     bool m_bFakeMoneyCalled;
-    bool m_GuestWantedMode;
 
     /// <summary>A right report was made and the arrest, with the phase change after it, is not over yet.</summary>
     bool m_bPoliceArriving;
@@ -54,6 +46,7 @@ public sealed class ReportDesk
         m_Samples = samples;
         m_Cameras = cameras;
         m_Popups = popups;
+        m_View = new ReportView(queue, samples);
     }
 
     /// <summary>The report view opened: the lesson of the wanted day goes on there.</summary>
@@ -210,59 +203,13 @@ public sealed class ReportDesk
         m_Board.ShowRegister();
     }
 
-    public void GuestWantedMode()
-    {
-        m_GuestWantedMode = true;
-        SetHandItemTakeable(false);
-        var queue = m_Queue.Guests;
-        for (int i = 0; i < queue.Count; i++)
-        {
-            var guest = queue[i];
-            guest.EnableOutline = true;
-            guest.ShowOutline();
-            if (guest.Rank >= ReportViewGuestCount)
-            {
-                guest.GameObject.SetActive(false);
-                continue;
-            }
-            guest.Transform.LocalRotateTo(s_ReportViewYaw, ReportTurnSeconds);
-            guest.EnableClick = true;
-        }
-    }
+    public void GuestWantedMode() => m_View.Enter();
 
-    public void BackGuestWantedMode()
-    {
-        HideGuestOutline();
-        // During an arrest the guest at the counter may not pay until the line has moved on.
-        if (!m_bPoliceArriving) SetHandItemTakeable(true);
-        var queue = m_Queue.Guests;
-        for (int i = 0; i < queue.Count; i++)
-        {
-            var guest = queue[i];
-            guest.EnableClick = false;
-            if (!m_GuestWantedMode) continue;
-            guest.GameObject.SetActive(true);
-            if (guest.Rank > 0 && guest.Rank < ReportViewGuestCount) guest.Transform.LocalRotateTo(Vector3.Zero, ReportTurnSeconds);
-        }
-    }
+    public void BackGuestWantedMode() => m_View.Leave(m_bPoliceArriving);
 
-    /// <summary>With the register put away for a report, nobody can pay; the card or cash waits in the guest's hand.</summary>
-    void SetHandItemTakeable(bool takeable)
-    {
-        if (m_Queue.FastGuest?.GetHandItem() is { } hand) hand.Interactable = takeable;
-    }
+    public void ShowGuestOutline() => m_View.ShowGuestOutline();
 
-    public void ShowGuestOutline()
-    {
-        var queue = m_Queue.Guests;
-        for (int i = 0; i < queue.Count; i++) queue[i].ShowOutline();
-    }
-
-    public void HideGuestOutline()
-    {
-        var queue = m_Queue.Guests;
-        for (int i = 0; i < queue.Count; i++) queue[i].HideOutline();
-    }
+    public void HideGuestOutline() => m_View.HideGuestOutline();
 
     /// <summary>A guest was picked in the report view: the criminal or an armed guest is taken away, anyone else is an innocent wrongly accused.</summary>
     public void OnClickGuest(GuestCharacter guest)
@@ -277,7 +224,7 @@ public sealed class ReportDesk
         bool wanted = m_Context.InPlay(ReportKind.Wanted);
         bool armed = m_Context.InPlay(ReportKind.Gang) || m_Context.InPlay(ReportKind.Zombie);
         if (!wanted && !armed) return;
-        HideGuestOutline();
+        m_View.HideGuestOutline();
         m_Board.HideWantedImage();
         m_Board.HideFakeImages();
         int wantedId = m_Samples.WantedGuestID;
@@ -330,57 +277,15 @@ public sealed class ReportDesk
         WantedAnotherGuestCry();
     }
 
-    bool IsCulprit(GuestCharacter guest) => ReportRules.IsCulprit(guest.ID, guest.HaveGun, m_Samples.WantedGuestID);
+    public void WantedAnotherGuestJoy() => m_View.BystandersCheer();
 
-    public void WantedAnotherGuestJoy()
-    {
-        var queue = m_Queue.Guests;
-        for (int i = 0; i < queue.Count; i++)
-        {
-            var guest = queue[i];
-            guest.EnableClick = false;
-            if (IsCulprit(guest)) continue;
-            guest.ChangeState(GuestCharacter.State.Dance);
-            guest.Transform.MoveTo(guest.Transform.Position + new Vector3(BystanderSlide, 0f, 0f), BystanderSlideSeconds);
-        }
-    }
+    public void WantedGuestCry() => m_View.SetCulpritState(GuestCharacter.State.LookAround);
 
-    public void WantedGuestCry() => SetCulpritState(GuestCharacter.State.LookAround);
+    public void WantedGuestJoy() => m_View.SetCulpritState(GuestCharacter.State.Joy);
 
-    public void WantedGuestJoy() => SetCulpritState(GuestCharacter.State.Joy);
+    public void WantedAnotherGuestCry() => m_View.BystandersProtest();
 
-    void SetCulpritState(GuestCharacter.State state)
-    {
-        var queue = m_Queue.Guests;
-        for (int i = 0; i < queue.Count; i++)
-        {
-            if (IsCulprit(queue[i])) queue[i].ChangeState(state);
-        }
-    }
-
-    public void WantedAnotherGuestCry()
-    {
-        var queue = m_Queue.Guests;
-        for (int i = 0; i < queue.Count; i++)
-        {
-            var guest = queue[i];
-            guest.EnableClick = false;
-            if (!IsCulprit(guest)) guest.ChangeState(GuestCharacter.State.Angry);
-        }
-    }
-
-    public void WantedAnotherGuestIdle()
-    {
-        var queue = m_Queue.Guests;
-        for (int i = 0; i < queue.Count; i++)
-        {
-            var guest = queue[i];
-            guest.EnableClick = false;
-            if (IsCulprit(guest)) continue;
-            guest.Transform.Position = m_Queue.GuestInitPoint(guest.Rank);
-            guest.ChangeState(guest.Rank == 0 ? GuestCharacter.State.ScanWait : GuestCharacter.State.Wait);
-        }
-    }
+    public void WantedAnotherGuestIdle() => m_View.BystandersBackInLine();
 
     public void StartPolice(GuestCharacter guest) => m_Context.Run(PoliceSequence(guest));
 
@@ -435,7 +340,7 @@ public sealed class ReportDesk
         {
             yield return m_Context.Events.PhaseChange(false, false, false, false);
             m_bPoliceArriving = false;
-            SetHandItemTakeable(true);
+            m_View.SetHandItemTakeable(true);
         }
         else m_Context.Events.ClearDay(true);
     }
