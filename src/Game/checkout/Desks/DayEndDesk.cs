@@ -40,7 +40,7 @@ public sealed class DayEndDesk
     string? m_FailedReason;
 
     /// <summary>The day's result is paid and the record has moved on to the next day (or sale stage).</summary>
-    bool m_bDayClosed;
+    bool m_DayClosed;
 
     public DayEndDesk(CounterContext context, QueueDesk queue, PaymentDesk payment, ReportDesk reports, CounterHud hud, PopupBoard popups,
         CoinFlights coins, RewardShow rewards, Func<float> gauge)
@@ -195,7 +195,7 @@ public sealed class DayEndDesk
         var day = m_Context.Day;
         var record = CounterContext.Record;
         m_Rewards.ClearedLevel = record.Level;
-        m_bDayClosed = false;
+        m_DayClosed = false;
         ResultWindow.Open(record.Level, CounterContext.GuestCount, day.TotalSale, day.TimeBonus, m_Context.Reports.Bonus, day.MoneyCountBonus, penalty,
             () =>
             {
@@ -208,7 +208,7 @@ public sealed class DayEndDesk
         if (pow > 1f) yield return ResultCoinGet(pow);
 
         // A result that credits nothing makes the day final all the same.
-        if (!m_bDayClosed) SaveDataManager.Change(r => CloseDay(r, 0));
+        if (!m_DayClosed) SaveDataManager.Change(r => CloseDay(r, 0));
         ResultWindow.Close();
         yield return Wait.Seconds(0.5f);
         ResultWindow.GameObject.SetActive(false);
@@ -259,14 +259,14 @@ public sealed class DayEndDesk
             new DayLedger(record).Add(row);
         }
         ResultPay.CloseDay(record, sale);
-        m_bDayClosed = true;
+        m_DayClosed = true;
     }
 
     /// <summary>On to the next day (or sale stage) at home; the record moved on when the day's result was paid.</summary>
     public void GotoNextLevel()
     {
-        if (!m_bDayClosed) SaveDataManager.Change(record => CloseDay(record, 0));
-        m_bDayClosed = false;
+        if (!m_DayClosed) SaveDataManager.Change(record => CloseDay(record, 0));
+        m_DayClosed = false;
         m_Hud.UpdateLevel();
         m_Hud.UpdateGuestNumText(false);
         m_Context.Day.ResetPhase();

@@ -36,7 +36,7 @@ public sealed class ReportDesk
     bool m_bFakeMoneyCalled;
 
     /// <summary>A right report was made and the arrest, with the phase change after it, is not over yet.</summary>
-    bool m_bPoliceArriving;
+    bool m_PoliceArriving;
 
     public ReportDesk(CounterContext context, QueueDesk queue, SosBoard board, FraudSamples samples, CounterCameras cameras, PopupBoard popups)
     {
@@ -59,7 +59,7 @@ public sealed class ReportDesk
 
     public FraudSamples Samples => m_Samples;
 
-    public bool IsPoliceArriving => m_bPoliceArriving;
+    public bool IsPoliceArriving => m_PoliceArriving;
 
     public bool IsWantedViewShowing => m_Cameras.IsWantedView;
 
@@ -131,7 +131,7 @@ public sealed class ReportDesk
 
     public void OnClickSOS_Button()
     {
-        if (m_bPoliceArriving) return;
+        if (m_PoliceArriving) return;
         CounterContext.PlaySound(SoundId.BUTTON_CLICK);
         if (m_Board.IsShowWantedImage)
         {
@@ -205,7 +205,7 @@ public sealed class ReportDesk
 
     public void GuestWantedMode() => m_View.Enter();
 
-    public void BackGuestWantedMode() => m_View.Leave(m_bPoliceArriving);
+    public void BackGuestWantedMode() => m_View.Leave(m_PoliceArriving);
 
     public void ShowGuestOutline() => m_View.ShowGuestOutline();
 
@@ -215,7 +215,7 @@ public sealed class ReportDesk
     public void OnClickGuest(GuestCharacter guest)
     {
         // One verdict per report: a tap that lands while the police are already coming is not a second report.
-        if (m_bPoliceArriving || !m_Context.Day.IsPlaying) return;
+        if (m_PoliceArriving || !m_Context.Day.IsPlaying) return;
         CounterContext.PlaySound(SoundId.BUTTON_CLICK);
         m_Board.HideSOS_Button();
         m_Board.HideSOS_Back_Button();
@@ -292,7 +292,7 @@ public sealed class ReportDesk
     /// <summary>The police walk in, lead the culprit away, and the arrest uses up the culprit's phase.</summary>
     IEnumerator PoliceSequence(GuestCharacter guest)
     {
-        m_bPoliceArriving = true;
+        m_PoliceArriving = true;
         // Nobody can be served during an arrest, so no guest's time may run out meanwhile; the next phase starts it again.
         m_Context.Day.StopClock();
         var police = m_Board.Police;
@@ -339,7 +339,7 @@ public sealed class ReportDesk
         if (m_Context.Phase < CounterContext.GuestCount)
         {
             yield return m_Context.Events.PhaseChange(false, false, false, false);
-            m_bPoliceArriving = false;
+            m_PoliceArriving = false;
             m_View.SetHandItemTakeable(true);
         }
         else m_Context.Events.ClearDay(true);
@@ -349,7 +349,7 @@ public sealed class ReportDesk
     public void StartPhase()
     {
         m_Context.Reports.StartPhase();
-        m_bPoliceArriving = false;
+        m_PoliceArriving = false;
         ForgetFakeCalls();
     }
 
@@ -373,7 +373,7 @@ public sealed class ReportDesk
     /// <summary>The arrest: the officer gone and the report's logo with him.</summary>
     void LeavePolice()
     {
-        m_bPoliceArriving = false;
+        m_PoliceArriving = false;
         m_Board.HidePolice();
         m_Board.HideReportLogo();
     }

@@ -18,7 +18,7 @@ public static class TutorialOverlays
     const float PointDownBelow = 900f;
 
     /// <summary>The lessons' hand on the SOS button's rim, leaving its word readable.</summary>
-    static readonly Vector2 SosFinger = SosControls.ButtonCentre + new Vector2(0f, -SosControls.ButtonSize * 0.42f);
+    static readonly Vector2 s_SosFinger = SosControls.ButtonCentre + new Vector2(0f, -SosControls.ButtonSize * 0.42f);
 
     /// <summary>
     /// Hint text, hint centre and finger tip (design pixels from the top-left) for each id; null text leaves the id empty.
@@ -36,10 +36,10 @@ public static class TutorialOverlays
         ("Nice! Scan the next one", new Vector2(360f, 640f), new Vector2(422f, 985f)),
         ("A cat on the belt!\nNever scan an animal", new Vector2(360f, 600f), new Vector2(300f, 900f)),
         ("Look closely!\nCompare with the picture", new Vector2(420f, 770f), new Vector2(258f, 540f)),
-        ("That card is the fake one!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), SosFinger),
-        ("The wanted guest is in line!\nTap <color=#e22828>SOS</color> to call the police", new Vector2(360f, 780f), SosFinger),
+        ("That card is the fake one!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), s_SosFinger),
+        ("The wanted guest is in line!\nTap <color=#e22828>SOS</color> to call the police", new Vector2(360f, 780f), s_SosFinger),
         ("Tap the guest\nfrom the poster!", new Vector2(400f, 318f), new Vector2(470f, 560f)),
-        ("No gold seal, a red band:\nthat money is fake! Tap <color=#e22828>SOS</color>", new Vector2(360f, 780f), SosFinger),
+        ("No gold seal, a red band:\nthat money is fake! Tap <color=#e22828>SOS</color>", new Vector2(360f, 780f), s_SosFinger),
     };
 
 
@@ -49,12 +49,12 @@ public static class TutorialOverlays
         LessonId.ScanProduct or LessonId.ScanNext => static () => NextProduct(),
         LessonId.TapCard or LessonId.TapCash => static () => RegisterScene.Instance?.FastGuest?.GetHandItem()?.Transform.Position,
         LessonId.NeverScanAnimals => static () => FirstProduct(),
-        LessonId.TapWantedGuest => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + WantedChest : null,
+        LessonId.TapWantedGuest => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + s_WantedChest : null,
         _ => null,
     };
 
     /// <summary>The hand points at the criminal's chest, where a tap picks him.</summary>
-    static readonly Vector3 WantedChest = new(0f, 1.1f, 0f);
+    static readonly Vector3 s_WantedChest = new(0f, 1.1f, 0f);
 
     static Vector3? FirstProduct()
     {

@@ -80,7 +80,7 @@ public static class ItemDialogBuilder
         AnchorList(items, "ItemPos6List", s_Pos6, dialog.ItemPos6List);
         var hertGroup = AnchorList(items, "ItemPosHertList", s_PosHert, dialog.ItemPosHertList);
         var skinGroup = AnchorList(items, "ItemPos6SkinList", s_PosSkin, dialog.ItemPos6SkinList);
-        dialog.PriceTemplate = PriceLabel;
+        dialog.PriceTemplate = s_PriceLabel;
 
         dialog.HertObject = Heart(hertGroup, "HertObject", s_Hert, 170f);
         dialog.HertObjectOne = Heart(items, "HertObjectOne", new Vector2(0f, 0f), 260f);
@@ -247,7 +247,7 @@ public static class ItemDialogBuilder
     }
 
     /// <summary>A white price pill under a product.</summary>
-    static readonly Template PriceLabel = new DelegateTemplate("PriceLabel", static (world, parent) =>
+    static readonly Template s_PriceLabel = new DelegateTemplate("PriceLabel", static (world, parent) =>
     {
         var obj = world.CreateObject("PriceLabel", parent);
         obj.Layer = Layers.UI;
