@@ -74,11 +74,15 @@ public sealed class FraudSamples
 
     void LogForcedPhases()
     {
-        var log = CounterContext.Log;
-        var plan = m_Context.SalePlan;
-        foreach (var phase in plan.Forced(ReportKind.FakeCard)) log.Info($"m_ForceFakeCardPhaseList[{phase}]");
-        foreach (var phase in plan.Forced(ReportKind.FakeMoney)) log.Info($"m_ForceFakeMoneyPhaseList[{phase}]");
-        foreach (var phase in plan.Forced(ReportKind.Wanted)) log.Info($"m_ForceWantedGuestPhaseList[{phase}]");
+        LogForced(ReportKind.FakeCard, "m_ForceFakeCardPhaseList");
+        LogForced(ReportKind.FakeMoney, "m_ForceFakeMoneyPhaseList");
+        LogForced(ReportKind.Wanted, "m_ForceWantedGuestPhaseList");
+    }
+
+    void LogForced(ReportKind kind, string list)
+    {
+        var phases = m_Context.SalePlan.Forced(kind);
+        for (int i = 0; i < phases.Count; i++) CounterContext.Log.Info($"{list}[{phases[i]}]");
     }
 
     /// <summary>

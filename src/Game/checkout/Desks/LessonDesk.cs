@@ -51,13 +51,14 @@ public sealed class LessonDesk
 
     int Phase => m_Context.Phase;
 
-    /// <summary>The lesson of the day's first basket, once its products can be tapped: the cat's on day 3, the criminal's on day 13.</summary>
-    public IEnumerator FirstBasketLesson()
+    /// <summary>The lesson of the day's first basket, once its products can be tapped: the cat's on day 3, the criminal's on day 13; none on other days.</summary>
+    public IEnumerator? FirstBasketLesson()
     {
-        if (Phase != 0) yield break;
+        if (Phase != 0) return null;
         int level = CounterContext.Record.Level;
-        if (level == LessonDays.Cat) yield return CatLesson();
-        else if (level == LessonDays.Wanted) yield return WantedLesson();
+        if (level == LessonDays.Cat) return CatLesson();
+        if (level == LessonDays.Wanted) return WantedLesson();
+        return null;
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ public sealed class PhaseDesk
         yield return Wait.Frame;
         var items = m_Scanning.Items;
         for (int i = 0; i < items.Count; i++) items[i].Interactive = true;
-        yield return m_Lessons.FirstBasketLesson();
+        if (m_Lessons.FirstBasketLesson() is { } lesson) yield return lesson;
     }
 
     /// <summary>Decides how this phase's guest pays, then lays its basket.</summary>
@@ -206,9 +206,8 @@ public sealed class PhaseDesk
 
     public IEnumerator NextPhaseSequence(bool moveFront, bool resetItem, bool createGood, bool isHurry)
     {
-        int level = CounterContext.Record.Level;
-        if (level == LessonDays.FakeCard && Phase == 2) m_Context.PhasePlan.SetPhase(SpecialGuest.FakeCard, 2);
-        if (level == LessonDays.FakeMoney && Phase == 2) m_Context.PhasePlan.SetPhase(SpecialGuest.FakeMoney, 2);
+        if (CounterContext.Record.Level == LessonDays.FakeCard && Phase == 2) m_Context.PhasePlan.SetPhase(SpecialGuest.FakeCard, 2);
+        if (CounterContext.Record.Level == LessonDays.FakeMoney && Phase == 2) m_Context.PhasePlan.SetPhase(SpecialGuest.FakeMoney, 2);
 
         float gauge = TimeGauge.Value;
         bool miss = m_Reports.Samples.CheckFakeMiss(m_Payment.IsCardPay);
