@@ -19,11 +19,11 @@ public partial class RegisterScene
             RackCamera = RackCamera, BgPropCamera = BgPropCamera, WantedSelectCamera = WantedSelectCamera, BlurObject = BlurObject,
             ItemRack = ItemRack, BgProp = BgProp,
         };
-        var popups = new PopupBoard
+        var popups = new PopupBoard(context)
         {
             InfoRoot = InfoRoot, InfoRoot3D = InfoRoot3D, InfoBad = InfoBad, InfoBad3D = InfoBad3D, BonusPoint = BonusPoint,
             ComboCounter = ComboCounter, ComboCounter2 = ComboCounter2, ItemPriceEffect = ItemPriceEffect, InfoGoodList = InfoGoodList,
-        }.For(context);
+        };
         var hud = new CounterHud(context, coins)
         {
             LIfeText = LIfeText, LevelText = LevelText, PhaseText = PhaseText, GuestMaxText = GuestMaxText, VersionText = VersionText,

@@ -244,6 +244,13 @@ public sealed class PaymentDesk
         MoneyPay.GameObject.SetActive(false);
     }
 
+    /// <summary>A phase starts: no drawer on screen, both windows empty.</summary>
+    public void StartPhase()
+    {
+        HideMoneyPay();
+        ResetWindows();
+    }
+
     /// <summary>Both windows start over for the next guest.</summary>
     public void ResetWindows()
     {

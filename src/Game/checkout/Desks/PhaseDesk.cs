@@ -112,41 +112,30 @@ public sealed class PhaseDesk
         m_Context.Reports.KillWanted = killWanted;
     }
 
-    /// <summary>Prepares the phase being played: at a day's start, or again after a continue.</summary>
+    /// <summary>
+    /// Prepares the phase being played: at a day's start, or again after a continue. Each desk the phase crosses
+    /// starts it in turn, in the order their draws are made, so a day repeats by its seed.
+    /// </summary>
     public void StartPhase(bool createGuest, int totalSale)
     {
         bool continuing = m_bContinue;
         BgGuest.Instance?.EndGuest();
-        if (createGuest) m_Queue.CreateInitCharacter(true, spread: true);
-        else m_Queue.PopGuestPosition();
-
+        m_Queue.StartPhase(createGuest);
         m_Context.Combo.ForgetBest();
-        m_Reports.StartPhase();
+        m_Reports.StartPhase(continuing);
         Day.StartPlay(totalSale);
         m_bGameStart = true;
-        if (!continuing) m_Reports.Samples.DrawFakeDesigns();
 
         m_Cameras.SetCameraNormal();
         DayOpened?.Invoke();
         HideLogos();
-        var board = m_Reports.Board;
-        board.HideAll();
-        m_Payment.HideMoneyPay();
-        board.HidePolice();
-        board.HideReportLogo();
+        m_Payment.StartPhase();
         m_Scanning.HideRangeCircle();
-        board.ShowRegister();
         m_Hud.UpdateLifeGauge();
         m_Hud.UpdateKeyCounter();
         m_Hud.ShowPhaseInfo();
 
-        if (!continuing) m_Reports.Samples.ResetSaleGimic();
-
-        m_Cameras.IsWantedView = false;
-        m_Payment.ResetWindows();
-
         if (!createGuest) ResetItem();
-        m_Cameras.SetCameraNormal();
         m_Hud.UpdatePhase(false);
         m_Hud.UpdateLevel();
         m_Hud.UpdateCoin();

@@ -20,13 +20,9 @@ public sealed class PopupBoard
     public Template? ComboCounter2;
     public Template? ItemPriceEffect;
 
-    CounterContext m_Context = null!;
+    readonly CounterContext m_Context;
 
-    public PopupBoard For(CounterContext context)
-    {
-        m_Context = context;
-        return this;
-    }
+    public PopupBoard(CounterContext context) => m_Context = context;
 
     World World => m_Context.World;
 

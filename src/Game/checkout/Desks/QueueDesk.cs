@@ -367,6 +367,13 @@ public sealed class QueueDesk
         if (guest is not null && guest.GetState() != GuestCharacter.State.PayWait) guest.ChangeState(GuestCharacter.State.PayWait);
     }
 
+    /// <summary>A phase starts: the day's queue walks in (at the day's start), or the same queue stands back at its places (a continue).</summary>
+    public void StartPhase(bool createGuest)
+    {
+        if (createGuest) CreateInitCharacter(true, spread: true);
+        else PopGuestPosition();
+    }
+
     /// <summary>A continue starts the failed phase with the same queue: each guest back at its place, waiting, the first at the counter.</summary>
     public void StartPhaseAgain()
     {

@@ -57,6 +57,9 @@ public sealed class ReportDesk
 
     public SosBoard Board => m_Board;
 
+    /// <summary>The guests as the report sees them.</summary>
+    public ReportView View => m_View;
+
     public FraudSamples Samples => m_Samples;
 
     public bool IsPoliceArriving => m_PoliceArriving;
@@ -186,7 +189,7 @@ public sealed class ReportDesk
         m_Board.HideSOS_Button();
         m_Board.ShowSOS_Back_Button();
         m_Cameras.IsWantedView = true;
-        GuestWantedMode();
+        m_View.Enter();
         m_Board.HideRegister();
         ReportViewOpened?.Invoke();
     }
@@ -199,17 +202,9 @@ public sealed class ReportDesk
         m_Board.HideSOS_Back_Button();
         if (IsQueueThreatInPlay()) m_Board.ShowSOS_Button();
         m_Cameras.IsWantedView = false;
-        BackGuestWantedMode();
+        m_View.Leave(m_PoliceArriving);
         m_Board.ShowRegister();
     }
-
-    public void GuestWantedMode() => m_View.Enter();
-
-    public void BackGuestWantedMode() => m_View.Leave(m_PoliceArriving);
-
-    public void ShowGuestOutline() => m_View.ShowGuestOutline();
-
-    public void HideGuestOutline() => m_View.HideGuestOutline();
 
     /// <summary>A guest was picked in the report view: the criminal or an armed guest is taken away, anyone else is an innocent wrongly accused.</summary>
     public void OnClickGuest(GuestCharacter guest)
@@ -260,8 +255,8 @@ public sealed class ReportDesk
 
     void RightReport(GuestCharacter culprit, bool wanted)
     {
-        WantedAnotherGuestJoy();
-        WantedGuestCry();
+        m_View.BystandersCheer();
+        m_View.SetCulpritState(GuestCharacter.State.LookAround);
         StartPolice(culprit);
         m_Board.ShowReportLogo();
         m_Context.Reports.RightReport(wanted);
@@ -273,19 +268,9 @@ public sealed class ReportDesk
         // Only a report that ends the day counts as wrong; one after the day has ended changes nothing.
         if (m_Context.Day.IsPlaying) m_Context.Tally.WrongReport();
         m_Context.Events.FailDay(true, false, FailReason.WrongReport);
-        WantedGuestJoy();
-        WantedAnotherGuestCry();
+        m_View.SetCulpritState(GuestCharacter.State.Joy);
+        m_View.BystandersProtest();
     }
-
-    public void WantedAnotherGuestJoy() => m_View.BystandersCheer();
-
-    public void WantedGuestCry() => m_View.SetCulpritState(GuestCharacter.State.LookAround);
-
-    public void WantedGuestJoy() => m_View.SetCulpritState(GuestCharacter.State.Joy);
-
-    public void WantedAnotherGuestCry() => m_View.BystandersProtest();
-
-    public void WantedAnotherGuestIdle() => m_View.BystandersBackInLine();
 
     public void StartPolice(GuestCharacter guest) => m_Context.Run(PoliceSequence(guest));
 
@@ -326,7 +311,7 @@ public sealed class ReportDesk
         m_Queue.ResetRank();
         m_Samples.ForgetWanted();
         m_Queue.SetAll(GuestCharacter.State.MoveFront);
-        WantedAnotherGuestIdle();
+        m_View.BystandersBackInLine();
 
         if (CounterContext.Record.Level == LessonDays.Wanted && m_Context.Phase == 0)
         {
@@ -345,12 +330,22 @@ public sealed class ReportDesk
         else m_Context.Events.ClearDay(true);
     }
 
-    /// <summary>A day starts, or a failed phase starts again: no report made, no police on the way.</summary>
-    public void StartPhase()
+    /// <summary>
+    /// A day starts, or a failed phase starts again: no report made, no police on the way, nothing of a report on
+    /// screen; a new day draws its fake designs and, in a sale stage, its plan, which a continue keeps.
+    /// </summary>
+    public void StartPhase(bool continuing)
     {
         m_Context.Reports.StartPhase();
         m_PoliceArriving = false;
         ForgetFakeCalls();
+        if (!continuing) m_Samples.DrawFakeDesigns();
+        m_Board.HideAll();
+        m_Board.HidePolice();
+        m_Board.HideReportLogo();
+        m_Board.ShowRegister();
+        m_Cameras.IsWantedView = false;
+        if (!continuing) m_Samples.ResetSaleGimic();
     }
 
     /// <summary>A call on a fake is about the guest who held it; the next guest's card or cash is paid as usual.</summary>
@@ -366,7 +361,7 @@ public sealed class ReportDesk
         ForgetFakeCalls();
         m_Board.HideSOS_Back_Button();
         m_Cameras.IsWantedView = false;
-        BackGuestWantedMode();
+        m_View.Leave(m_PoliceArriving);
         m_Board.ShowRegister();
     }
 
