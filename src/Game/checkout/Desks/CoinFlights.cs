@@ -16,8 +16,6 @@ public sealed class CoinFlights
         m_Effect = effect;
     }
 
-    public CoinMoveEffect Effect => m_Effect;
-
     /// <summary>What the coin counter should read: the balance, less what the coins in the air have yet to bring.</summary>
     public int ShownCoin => CounterContext.Record.Coin - m_Effect.PendingCoin;
 
