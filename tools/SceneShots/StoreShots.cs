@@ -18,7 +18,8 @@ public static class StoreShots
     /// <summary>The pictures <see cref="Run"/> saves, in order.</summary>
     public static readonly string[] Names =
     {
-        "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "interior-window", "interior-window-end",
+        "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "shop-dialog-whole", "shop-dialog-behind",
+        "shop-dialog-still", "interior-window", "interior-window-end",
         "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end", "combo-window", "combo-window-end", "combo-best",
         "daily-due", "daily", "sale", "settings", "currency", "console",
     };
@@ -57,6 +58,7 @@ public static class StoreShots
         free.OnClick();
         Program.Frames(host, 45);
         Shot("shop-dialog");
+        ShotsOfOneFrame(host, Shot);
         Esc();
         Esc();
         Window(host, scene.OnClickInteriorButton, scene.InteriorWindow.InteriorTabPage, Shot, "interior-window");
@@ -102,6 +104,20 @@ public static class StoreShots
             if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Level + ": " + entry.Message);
         Console.WriteLine($"saved {saved} pictures in {folder}");
         return saved == Names.Length ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The last frame drawn three ways, which must come out alike to the pixel: whole, as if no dialog were up; over the
+    /// picture behind the dialog, drawn from it; and over that picture with the dialog's still part, kept on the way.
+    /// </summary>
+    static void ShotsOfOneFrame(DesktopHost host, Action<string> shot)
+    {
+        var shade = host.Frame.Shade;
+        host.Frame.Shade = null;
+        shot("shop-dialog-whole");
+        host.Frame.Shade = shade;
+        shot("shop-dialog-behind");
+        shot("shop-dialog-still");
     }
 
     /// <summary>Opens a window, pictures it at the top of its list and scrolled to the end.</summary>

@@ -134,6 +134,10 @@ public sealed class RenderFrame
     public readonly List<MeshDraw> Meshes = new();
     public readonly List<MeshDraw> UiMeshes = new();
     public readonly List<UiDraw> Ui = new();
+    /// <summary>The shade of the topmost dialog drawn, or none; see <see cref="DialogShade"/>.</summary>
+    public DialogShade? Shade;
+    /// <summary>The index in <see cref="Ui"/> of the first command of the topmost dialog (its shade's); -1 without one.</summary>
+    public int ShadeStart = -1;
 
     public void Clear()
     {
@@ -141,6 +145,8 @@ public sealed class RenderFrame
         UiMeshes.Clear();
         Ui.Clear();
         BlurResolution = 0;
+        Shade = null;
+        ShadeStart = -1;
     }
 }
 

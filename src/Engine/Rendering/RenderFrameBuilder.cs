@@ -7,7 +7,8 @@ namespace CounterDays.Engine;
 /// and blur; the first enabled <see cref="Light"/> (or the defaults); the active meshes on layers the main camera
 /// renders, except the interface layer, leaving out those wholly outside the camera's view and drawing static batches
 /// as their combined meshes; then every enabled canvas in sorting order, depth first in sibling order,
-/// with clipping around masks and alpha from canvas groups. Interface-layer meshes under a canvas draw in that order
+/// with clipping around masks and alpha from canvas groups, noting where the topmost dialog's shade begins.
+/// Interface-layer meshes under a canvas draw in that order
 /// as <see cref="UiDrawKind.Mesh"/>; interface-layer meshes outside any canvas draw after all canvases. An interface
 /// mesh's matrix maps to screen pixels (x right, y down, z toward the viewer): the topmost object of its 3D tree
 /// stands at its transform's interface position with its rotation in interface axes, while the tree below keeps its
@@ -104,13 +105,21 @@ public sealed class RenderFrameBuilder
         if (!obj.ActiveInHierarchy) return;
         var behaviours = obj.Behaviours;
         RectMask? mask = null;
+        DialogShade? shade = null;
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
             if (b is CanvasGroup { Enabled: true, IsDestroyed: false } group) alpha *= group.Alpha;
             else if (b is RectMask { Enabled: true, IsDestroyed: false } m) mask = m;
+            else if (b is DialogShade { Enabled: true, IsDestroyed: false } s) shade = s;
         }
         if (alpha <= 0f) return;
+        // The dialog starts with its shade's own drawing; a shade inside a clip would cut the picture behind in two.
+        if (shade is not null && m_Clips.Count == 0)
+        {
+            frame.Shade = shade;
+            frame.ShadeStart = frame.Ui.Count;
+        }
 
         for (int i = 0; i < behaviours.Count; i++)
         {
