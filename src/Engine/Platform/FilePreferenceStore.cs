@@ -340,6 +340,12 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup, I
             problem = e.Message;
             return false;
         }
+        catch (InvalidOperationException e)
+        {
+            // A string escape that is half of a surrogate pair is JSON, but no text.
+            problem = e.Message;
+            return false;
+        }
     }
 
     string? ReadText(string path) => m_Files.ReadText(path, MaxFileBytes);
