@@ -18,26 +18,13 @@ static partial class FolderSync
     const int MacFullSync = 51;
     const int InvalidArgument = 22;
 
-    static bool s_Unavailable;
-
-    static FolderSync() => NativeLibrary.SetDllImportResolver(typeof(FolderSync).Assembly, Resolve);
+    // Whether the C library is there to call, found once for the process.
+    static readonly bool s_Available = FindLibrary();
 
     /// <summary>Syncs <paramref name="folder"/>; an <see cref="IOException"/> names the folder and the system's reason when it fails.</summary>
     public static void Sync(string folder)
     {
-        if (OperatingSystem.IsWindows() || s_Unavailable) return;
-        try
-        {
-            SyncOpened(folder);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            s_Unavailable = true;
-        }
-    }
-
-    static void SyncOpened(string folder)
-    {
+        if (!s_Available) return;
         int fd = Open(folder, ReadOnly);
         if (fd < 0) throw Fault("open", folder);
         try
@@ -60,6 +47,16 @@ static partial class FolderSync
     {
         int errno = Marshal.GetLastPInvokeError();
         return new IOException($"cannot {step} the folder {folder}: {Marshal.GetPInvokeErrorMessage(errno)}", errno);
+    }
+
+    static bool FindLibrary()
+    {
+        if (OperatingSystem.IsWindows()) return false;
+        var assembly = typeof(FolderSync).Assembly;
+        NativeLibrary.SetDllImportResolver(assembly, Resolve);
+        var handle = Resolve(Library, assembly, null);
+        return (handle != IntPtr.Zero || NativeLibrary.TryLoad(Library, assembly, null, out handle))
+            && NativeLibrary.TryGetExport(handle, "fsync", out _);
     }
 
     // The C library by the name the system gives it: Linux's "libc.so" may be a linker script, not the library.
