@@ -6,18 +6,13 @@ namespace CounterDays.Game.Tests.Save;
 /// <summary>Damage the loader puts right is said once, naming the key; a sound record loads exactly as it was stored.</summary>
 public sealed class RecordDamageTests : IDisposable
 {
-    const string AsideKey = SaveDataManager.DamagedKeyPrefix + "20260314-092653";
+    const string AsideKey = RecordFixture.AsideKey;
 
     readonly RecordFixture m_Fixture = new();
 
     public void Dispose() => m_Fixture.Dispose();
 
-    SaveData LoadStored(string json)
-    {
-        m_Fixture.Store.SetString(SaveDataManager.SaveDataKey, json);
-        SaveDataManager.Load();
-        return RecordFixture.Record;
-    }
+    SaveData LoadStored(string json) => m_Fixture.LoadStored(json);
 
     static string Ids(List<string> ids) => string.Join(",", ids);
 
