@@ -57,7 +57,7 @@ public static class Program
             log.Error(e.Message);
             return 3;
         }
-        return options.Headless ? RunHeadless(options, dataFolder, log, tables) : RunWindow(options, dataFolder, log, tables);
+        return UnexpectedFault.Guard(log, () => options.Headless ? RunHeadless(options, dataFolder, log, tables) : RunWindow(options, dataFolder, log, tables));
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ public class WindowSmokeTests
             Assert.True(File.Exists(shot), "no screenshot was written\n" + result.StandardError);
 
             var picture = PngReader.Read(shot);
-            // A portrait window: 90% of the 1400-pixel screen tall, letterboxed to the design's shape.
+            // A portrait window: 90% of the 1400-pixel screen tall, letterboxed to the game's 720 × 1280 shape.
             Assert.Equal(1260, picture.Height);
             Assert.InRange(picture.Width, 700, 716);
             var colours = new HashSet<int>();

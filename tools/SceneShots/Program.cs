@@ -17,15 +17,32 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|cash-right|cash-over|leave|failed|fail-hazard|fail-total|fail-change|fail-time|time-low|hurry-out|scan2|touch|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|records|records-empty|accessibility|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+        "   (cues-MOMENT: the same with the colour-blind cues and sound captions on)\n" +
+        "   or: SceneShots fake-card DAY OUT.png DESIGN  (the fraud holding out the fake card of that design, 0 to 2, beside its sample)\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
         "  after pressing SOS (report), after the criminal is picked (arrest)";
 
+    const string CuesPrefix = "cues-";
+
     public static int Main(string[] args)
     {
         if (args.Length == 3 && args[0] == "store" && int.TryParse(args[1], out int storeDay) && storeDay >= 1) return StoreShots.Run(storeDay, args[2]);
+        // "cues-" before any moment turns every accessibility cue on for it: shapes beside colours and sound captions.
+        bool cues = args.Length > 0 && args[0].StartsWith(CuesPrefix, StringComparison.Ordinal);
+        if (cues) args = [args[0][CuesPrefix.Length..], .. args[1..]];
+        int fakeDesign = -1;
+        if (args.Length > 0 && args[0] == "fake-card")
+        {
+            if (args.Length != 4 || !int.TryParse(args[3], out fakeDesign) || fakeDesign < 0 || fakeDesign >= HandItemModels.CardDesignCount)
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+            args = args[..3];
+        }
         int leaveFrames = 40;
         string? interior = null;
         bool framesGiven = args.Length == 4 && args[0] != "menu" && int.TryParse(args[3], out leaveFrames);
@@ -35,10 +52,10 @@ public static class Program
             interior = args[3];
             args = args[..3];
         }
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "scan2" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
-                or "interior-window" or "job-window" or "paid" or "paid-genuine" or "report" or "arrest"
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "cash-right" or "cash-over" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "time-low" or "hurry-out" or "scan2" or "touch" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
+                or "interior-window" or "job-window" or "paid" or "paid-genuine" or "fake-card" or "report" or "arrest"
                 // the store between days
-                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console")
+                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console" or "records" or "records-empty" or "accessibility")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -49,6 +66,8 @@ public static class Program
         var stored = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
         if (interior is not null) stored.EquipColor = interior;
         PrepareRecord(args[0], stored);
+        stored.ColorBlindSetting |= cues;
+        stored.SoundCueSetting |= cues;
         SaveDataManager.SaveData = stored;
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
@@ -73,12 +92,26 @@ public static class Program
                 Frames(host, leaveFrames);
                 break;
             case "paid-genuine":
-                // The same, with the guest holding the genuine item the sample's counterfeit copies, to compare the two.
+                // The same, with the guest holding honest money beside the sample: the next card design, or the genuine
+                // note the fake one copies.
                 StartDay(host, scene);
                 ScanBasket(host, scene);
                 if (scene.FraudSample is { } sample && scene.FastGuest?.GetHandItem() is { } held)
-                    held.Type = scene.IsCardPay() ? HandItemModels.CardLook(sample.Type) : HandItemModels.GenuineNote(euro: false);
+                    held.Type = scene.IsCardPay() ? (sample.Type + 1) % HandItemModels.CardDesignCount : HandItemModels.GenuineNote(euro: false);
                 else Console.Error.WriteLine("no fake sample beside this payment");
+                Frames(host, leaveFrames);
+                break;
+            case "fake-card":
+                // The sample made of the chosen design, as a new fake is made, and the fraud's card dealt by the game's rule.
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsShowFakeCardImage && scene.FastGuest?.GetHandItem() is { } card)
+                {
+                    scene.CreateFakeCard(fakeDesign);
+                    card.Type = scene.GetNowGuestCardIndex();
+                    if (card.Type != fakeDesign) Console.Error.WriteLine("the guest at the counter is not this day's fraud");
+                }
+                else Console.Error.WriteLine("no fake card beside this payment");
                 Frames(host, leaveFrames);
                 break;
             case "report":
@@ -101,6 +134,23 @@ public static class Program
                 if (scene.IsCardPay() != (args[0] == "card")) Console.Error.WriteLine("this day's first guest pays the other way");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 90);
+                break;
+            case "cash-right":
+            case "cash-over":
+                // The change laid in the fewest pieces; past them, a cent laid and taken back again.
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsCardPay()) Console.Error.WriteLine("this day's first guest pays by card");
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 90);
+                LayChange(scene.MoneyPay);
+                if (args[0] == "cash-over")
+                {
+                    scene.MoneyPay.AddMoney(scene.MoneyPay.GetMoneyBox(1)!);
+                    Frames(host, 20);
+                    scene.MoneyPay.OnClickBack();
+                }
+                Frames(host, 40);
                 break;
             case "leave":
                 StartDay(host, scene);
@@ -147,6 +197,12 @@ public static class Program
                 }
                 Frames(host, 12);
                 break;
+            case "time-low":
+                // The guest's time just fallen into the last seconds.
+                StartDay(host, scene);
+                Run(host, () => scene.TimeGauge.Value <= scene.TimeGauge.MaxRed, 60 * 40);
+                Frames(host, 20);
+                break;
             case "fail-time":
                 StartDay(host, scene);
                 Run(host, () => scene.IsFailedDemoPlaying, 60 * 40);
@@ -163,6 +219,14 @@ public static class Program
                     Frames(host, 2);
                 }
                 Frames(host, 40);
+                break;
+            case "touch":
+                // One product just scanned, the finger held on the next good one.
+                StartDay(host, scene);
+                var goods = scene.ItemList.Where(i => MstItemSetting.Instance.GetItemSetting(i.ID) is not { IsBad: true } && i.ID != RegisterScene.KeyItemId).ToList();
+                scene.OnClickItem(goods[0], true);
+                if (goods.Count > 1) goods[1].OnPointerDown(default);
+                Frames(host, 3);
                 break;
             case "hurry-out":
                 StartDay(host, scene);
@@ -261,9 +325,22 @@ public static class Program
                 scene.OnClickSettingButton();
                 Frames(host, 60);
                 break;
+            case "accessibility":
+                Frames(host, 200);
+                scene.OnClickSettingButton();
+                Frames(host, 40);
+                scene.SettingDialog.OnClickAccessibility();
+                Frames(host, 60);
+                break;
             case "currency":
                 Frames(host, 200);
                 scene.OnClickMoneyTypeButton();
+                Frames(host, 60);
+                break;
+            case "records":
+            case "records-empty":
+                Frames(host, 200);
+                scene.OnClickRecordsButton();
                 Frames(host, 60);
                 break;
             case "console":
@@ -328,11 +405,41 @@ public static class Program
                 record.BestComboCount = 22;
                 record.BuyItemList.Add("COMBO_COIN_005");
                 break;
+            case "records":
+                SeedLedger(record);
+                break;
+            case "accessibility":
+                record.ColorBlindSetting = true;
+                record.SoundCueSetting = true;
+                break;
             case "job-window":
                 record.Level = 12;
                 record.BuyItemList.Add("WORKER_01");
                 record.BuyItemList.Add("WORKER_02");
                 break;
+        }
+    }
+
+    /// <summary>Forty days behind the player, busier as the store grows, with the odd slip, a chest day and shopping every few days.</summary>
+    static void SeedLedger(SaveData record)
+    {
+        int first = Math.Max(1, record.Level - 40);
+        for (int day = first; day < record.Level; day++)
+        {
+            int n = day - first;
+            int payments = 5 + n / 6;
+            record.DayHistoryList.Add(new DayHistory
+            {
+                Day = day,
+                Sales = 1800 + n * 130 + (n * 37 % 11) * 90,
+                Bonuses = 500 + (n * 53 % 7) * 160 + (n % 9 == 4 ? 5000 : 0),
+                HomeSpent = n % 4 == 1 ? 2000 + (n * 29 % 5) * 1000 : 0,
+                BestCombo = 3 + n % 8,
+                Payments = payments,
+                FirstTryPayments = n % 7 == 3 ? payments - 1 : payments,
+                RightReports = n % 5 == 2 ? 1 : 0,
+                WrongReports = n == 17 ? 1 : 0,
+            });
         }
     }
 
@@ -356,6 +463,19 @@ public static class Program
         }
         Run(host, () => scene.FastGuest?.GetHandItem() is not null, 600);
         Frames(host, 30);
+    }
+
+    static void LayChange(CounterDays.Game.Components.MoneyPay register)
+    {
+        var boxes = new List<CounterDays.Game.Components.Cash.Money>(register.GetMoneyBoxList());
+        boxes.Sort(static (a, b) => b.Price.CompareTo(a.Price));
+        int change = register.ReturnMoney;
+        foreach (var box in boxes)
+            while (change >= box.Price)
+            {
+                register.AddMoney(box);
+                change -= box.Price;
+            }
     }
 
     static CounterDays.Game.Components.CounterItem? FirstHazard(RegisterScene scene)

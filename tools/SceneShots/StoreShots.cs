@@ -11,7 +11,8 @@ namespace CounterDays.SceneShots;
 /// <summary>
 /// Boots once on a chosen day with a record that shows every look of the cells (in use, bought, affordable and not,
 /// by advertisement, claimed, locked) and pictures the home screen, each window at its top and its end, and every
-/// home dialog and the debug console, closing each with Esc as a player would.
+/// home dialog (the settings' accessibility page and the Records page among them) and the debug console, closing each
+/// with Esc as a player would.
 /// </summary>
 public static class StoreShots
 {
@@ -21,7 +22,7 @@ public static class StoreShots
         "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "shop-dialog-whole", "shop-dialog-behind",
         "shop-dialog-still", "interior-window", "interior-window-end",
         "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end", "combo-window", "combo-window-end", "combo-best",
-        "daily-due", "daily", "sale", "settings", "currency", "console",
+        "daily-due", "daily", "sale", "settings", "accessibility", "currency", "records", "console",
     };
 
     public static int Run(int day, string folder)
@@ -31,7 +32,8 @@ public static class StoreShots
         SaveDataManager.SaveData = Record(day);
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
-        GameBoot.Start(host.World);
+        // The console is among the pictures, in a release build too.
+        GameBoot.Start(host.World, debugConsole: true);
         Program.Run(host, () => RegisterScene.Instance is not null, 3000);
         var scene = RegisterScene.Instance!;
         Program.Frames(host, 200);
@@ -91,10 +93,18 @@ public static class StoreShots
         scene.OnClickSettingButton();
         Program.Frames(host, 45);
         Shot("settings");
+        scene.SettingDialog.OnClickAccessibility();
+        Program.Frames(host, 45);
+        Shot("accessibility");
+        Esc();
         Esc();
         scene.OnClickMoneyTypeButton();
         Program.Frames(host, 45);
         Shot("currency");
+        Esc();
+        scene.OnClickRecordsButton();
+        Program.Frames(host, 45);
+        Shot("records");
         Esc();
         host.Keyboard().Press(DebugConsole.ToggleKey);
         Program.Frames(host, 30);

@@ -95,6 +95,12 @@ public sealed class World
         if (s_Current.Value != this) s_Current.Value = this;
     }
 
+    /// <summary>
+    /// The player asked for less motion: punches stay small and short, eases that overshoot settle without it, and camera
+    /// moves are quick (see <see cref="TweenRunner"/> and <see cref="CameraSystem"/>).
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>The game's own per-world services, by type; the engine keeps them without knowing them.</summary>
     public ServiceSlots Services { get; } = new();
 

@@ -108,6 +108,7 @@ public partial class RegisterScene
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
+        if (input_pay != total) m_DayTally.WrongPayment();
         if (input_pay == total)
         {
             SettlePayment(total, fewestPieces: false);
@@ -147,6 +148,7 @@ public partial class RegisterScene
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
+        if (input_pay != PaymentRules.ChangeDue(m_GetMoney, total)) m_DayTally.WrongPayment();
         if (input_pay == PaymentRules.ChangeDue(m_GetMoney, total))
         {
             SettlePayment(total, fewestPieces: MoneyPay.BestPayCount == MoneyPay.PayCount);
@@ -198,6 +200,7 @@ public partial class RegisterScene
             }
             SaveDataManager.Save();
         }
+        m_DayTally.RightPayment(record.ComboCount);
         m_Day.AdvancePhase();
         if (m_GamePhase < GetStageGuestNum()) NextPhase(true, true, true, isHurry);
         else StartClearDemo(true);

@@ -212,10 +212,13 @@ public partial class RegisterScene
         StartPolice(culprit);
         ShowReportLogo();
         m_Reports.RightReport(wanted);
+        m_DayTally.RightReport();
     }
 
     void WrongReport()
     {
+        // Only a report that ends the day counts as wrong; one after the day has ended changes nothing.
+        if (m_Day.IsPlaying) m_DayTally.WrongReport();
         FailedGame(true, false, FailReason.WrongReport);
         WantedGuestJoy();
         WantedAnotherGuestCry();

@@ -4,7 +4,6 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.BackgroundLife;
-using CounterDays.Game.Components.Models;
 using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
@@ -176,6 +175,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         CardPay.CloseEvent += CardPay_CloseEvent;
         MoneyPay.HandOverEvent += MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
+        Coins.Posted += m_DayTally.CoinPosted;
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);
         HideTimeGauge();
@@ -265,6 +265,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         Record.StageInCoin = Record.Coin;
         SaveDataManager.Save();
         m_Day.ResetPhase();
+        m_DayTally.StartDay();
         if (Record.Level == 1)
         {
             CreateInitCharacter(false);
@@ -299,8 +300,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         StartPhaseReports();
         m_Day.StartPlay(totalSale);
         m_bGameStart = true;
-        m_FakeCardIndex = HandItemModels.CounterfeitCard(World.Random.Range(0, HandItemModels.CardDesignCount));
-        m_FakeMoneyIndex = HandItemModels.CounterfeitNote(IsEuroPlayer);
+        if (!m_bContinue) DrawFakeDesigns();
 
         SetCameraNormal();
         HideStartButton();
@@ -631,6 +631,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public void GotoNextLevel()
     {
+        AddDayHistory();
         if (IsSaleMode) Record.SaleStageClearCount = RecordLimits.Increment(Record.SaleStageClearCount);
         else Record.Level = RecordLimits.NextLevel(Record.Level);
         SaveDataManager.Save();

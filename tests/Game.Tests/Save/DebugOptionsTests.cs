@@ -131,7 +131,7 @@ public sealed class DebugOptionsTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => m_Options.Level = level);
         Assert.Equal(20, RecordFixture.Record.Level);
         var range = typeof(DebugOptions).GetProperty("Level")!.GetCustomAttribute<DebugOptionRangeAttribute>()!;
-        Assert.Equal((1, 500), (range.Min, range.Max));
+        Assert.Equal((1.0, 500.0), (range.Min, range.Max));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class RecordDamageTests : IDisposable
     [InlineData("""{ "Level": 4, "HaveItemList": null }""", "HaveItemList", "have:Apple,Milk,Bread")]
     [InlineData("""{ "Level": 4, "BuyItemList": null }""", "BuyItemList", "buy:INTERIRO_COLOR1")]
     [InlineData("""{ "Level": 4, "GetKeyLebelLIst": null }""", "GetKeyLebelLIst", "keys:")]
+    [InlineData("""{ "Level": 4, "DayHistoryList": null }""", "DayHistoryList", "history:0")]
     [InlineData("""{ "Level": 4, "Coin": 100, "Coin": 900 }""", "\"Coin\"", "coin:900")]
     [InlineData("""{ "Level": 4, "InstallDayString": "when the moon was full" }""", "InstallDayString", "install:2000/01/01")]
     [InlineData("""{ "Level": 4, "LastDairyBonusDayString": "31/31/2031" }""", "LastDairyBonusDayString", "daily:2000/01/01")]
@@ -38,6 +39,7 @@ public sealed class RecordDamageTests : IDisposable
             "buy" => Ids(record.BuyItemList),
             "have" => Ids(record.HaveItemList),
             "keys" => string.Join(",", record.GetKeyLebelLIst),
+            "history" => record.DayHistoryList.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "coin" => record.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "install" => record.InstallDayString,
             "daily" => record.LastDairyBonusDayString,

@@ -282,13 +282,20 @@ public class RegisterSceneFlowTests
     public void ResultEarningsAddTheBonusesAndWhatTheMultiplierPutsOnTheSales(float pow, int sale, int timeBonus, int moneyCountBonus, int reportBonus, int expected) =>
         Assert.Equal(expected, RegisterScene.ResultEarnings(pow, sale, timeBonus, moneyCountBonus, reportBonus));
 
+    // With every accessibility setting on, the shapes, the captions' watch and the calmer motion run each frame too.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ASteadyFrameOfTheHomeScreenOrOfAWaitingGuestAllocatesNothing(bool inDay)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ASteadyFrameOfTheHomeScreenOrOfAWaitingGuestAllocatesNothing(bool inDay, bool accessibility)
     {
         using var game = new MainSceneFixture(seed: 3, TimedDay(2));
-        game.StoreRecord(r => r.Level = 5);
+        game.StoreRecord(r =>
+        {
+            r.Level = 5;
+            r.ColorBlindSetting = r.ReducedMotionSetting = r.SoundCueSetting = accessibility;
+        });
         game.Launch();
         if (inDay) SceneFlowPlay.WaitForBasket(StartedDay(game));
         // The home screen is steady once its progress buttons have grown to the new day (about three seconds).

@@ -26,7 +26,8 @@ public enum CoinEntryKind
 /// <summary>
 /// The one way coins reach the record: each credit or debit is added to the balance as an amount, at once, and saved,
 /// so flights that overlap can never write an older balance over a newer one. Flights only show the amount arriving.
-/// Listeners (the autoplay's audit) hear every entry as it was actually applied.
+/// Listeners (the autoplay's audit, the day's tally) hear every entry as it was actually applied; what is spent at home
+/// is also kept for the days' ledger.
 /// </summary>
 public sealed class CoinLedger
 {
@@ -55,6 +56,8 @@ public sealed class CoinLedger
         int before = record.Coin;
         record.Coin = RecordLimits.AddCoin(before, cents);
         int moved = record.Coin - before;
+        // Stored in the same save as the debit, so the next day's row never misses a purchase.
+        if (kind == CoinEntryKind.Purchase) new DayLedger(record).NoteHomeSpending(-moved);
         m_Save();
         Posted?.Invoke(kind, moved);
         return moved;

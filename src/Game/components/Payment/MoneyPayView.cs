@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Accessibility;
 using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
@@ -79,6 +80,8 @@ public static class MoneyPayView
         number.Bold = true;
         number.RectTransform.Stretch(0f, 0f, 28f, 0f);
         window.NumberText = number;
+        window.NumberCue = ColourCue.Create(screen.RectTransform, "NumberCue",
+            static icon => icon.Place(Anchors.Left, new Vector2(138f, 0f), new Vector2(56f, 56f), Anchors.Left));
     }
 
     // Between the tray and the buttons, where it hides no compartment.
@@ -95,6 +98,8 @@ public static class MoneyPayView
         count.RectTransform.Stretch(0f, 0f, 28f, 0f);
         window.BestMoneyCount = pill.GameObject;
         window.BestMoneyCountText = count;
+        window.BestMoneyCountCue = ColourCue.Create(pill.RectTransform, "BestMoneyCountCue",
+            static icon => icon.Place(Anchors.Left, new Vector2(164f, 0f), new Vector2(46f, 46f), Anchors.Left));
     }
 
     static void BuildButtons(MoneyPay window, RectTransform root, float bottomMargin)

@@ -121,7 +121,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
         {
             var icon = IconList[i];
             icon.InitChest();
-            // With fewer rewards than chests a chest would be empty; the design gives one for each.
+            // With fewer rewards than chests a chest would be empty; the extra reward fills it.
             var reward = i < rewards.Count ? rewards[i] : extra;
             icon.SetRewardCoin(reward.Coin);
             icon.SetRewardItem(reward.ItemId);

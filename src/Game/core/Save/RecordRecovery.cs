@@ -43,6 +43,14 @@ public static class RecordRecovery
                 ? $"stores {nameof(SaveData.GetKeyLebelLIst)} as null; it starts empty, as no previous copy holds it"
                 : $"stores {nameof(SaveData.GetKeyLebelLIst)} as null; the {taken.Count} days of the previous copy are used");
         }
+        if (record.DayHistoryList is null)
+        {
+            var taken = Previous()?.DayHistoryList;
+            record.DayHistoryList = taken is null ? [] : [.. taken];
+            fixes.Add(taken is null
+                ? $"stores {nameof(SaveData.DayHistoryList)} as null; it starts empty, as no previous copy holds it"
+                : $"stores {nameof(SaveData.DayHistoryList)} as null; the {taken.Count} days of the previous copy are used");
+        }
         record.EquipColor = MendId(record.EquipColor, Previous()?.EquipColor, defaults.EquipColor, nameof(SaveData.EquipColor), fixes);
         if (record.EquipShelf is { } shelf && !IsValidText(shelf))
             record.EquipShelf = MendId(shelf, Previous()?.EquipShelf, "", nameof(SaveData.EquipShelf), fixes);

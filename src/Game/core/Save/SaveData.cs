@@ -48,6 +48,23 @@ public sealed class SaveData
     public bool AppOpenAdPlayed = false;
     public MoneyTypeId MoneyTypeSetting = MoneyTypeId.DEFAULT;
 
+    // Keys added since the first release come after the others; a record written before them loads with these defaults.
+
+    /// <summary>The days' ledger: one row per cleared day, the oldest first, the last <see cref="RecordLimits.DayHistoryRows"/> kept.</summary>
+    public List<DayHistory> DayHistoryList = new();
+
+    /// <summary>Coins spent at home since the last row of the ledger; the next cleared day's row takes them.</summary>
+    public int HomeSpentCoin = 0;
+
+    /// <summary>Every colour that means something also shows a shape or icon.</summary>
+    public bool ColorBlindSetting = false;
+
+    /// <summary>No screen shake; punches, pulses and camera swings kept short.</summary>
+    public bool ReducedMotionSetting = false;
+
+    /// <summary>A caption on screen for each sound that matters.</summary>
+    public bool SoundCueSetting = false;
+
     public SaveData()
     {
         var starter = PackItemSetting.Instance.GetPackItemSetting(StarterPackId)

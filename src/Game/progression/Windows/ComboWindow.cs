@@ -13,7 +13,11 @@ namespace CounterDays.Game.Progression;
 /// </summary>
 public sealed class ComboWindow : PackWindow
 {
-    public ComboTabPage ComboTabPage = null!;
+    /// <summary>The window's catalogue pages; it lists its entries on the first.</summary>
+    public readonly List<ComboTabPage> PageList = new();
+
+    /// <summary>The page the entries are listed on: the first of <see cref="PageList"/>.</summary>
+    public ComboTabPage ComboTabPage => PageList[0];
     public InteriorItemDialog InteriorItemDialog = null!;
     public GameObject BestComboNormalContents = null!;
     public GameObject BestComboUpdateContents = null!;

@@ -7,7 +7,11 @@ namespace CounterDays.Game.Progression;
 /// <summary>The Interior window: colour sets and shelves; a bought one is used with a tap, others are bought in the interior dialog.</summary>
 public sealed class InteriorWindow : UpgradeWindow
 {
-    public InteriorTabPage InteriorTabPage = null!;
+    /// <summary>The window's catalogue pages; it lists its entries on the first.</summary>
+    public readonly List<InteriorTabPage> PageList = new();
+
+    /// <summary>The page the entries are listed on: the first of <see cref="PageList"/>.</summary>
+    public InteriorTabPage InteriorTabPage => PageList[0];
     public InteriorItemDialog ShopItemDialog = null!;
 
     protected override TabPageBase Page => InteriorTabPage;

@@ -48,8 +48,7 @@ public abstract class PackWindow : UpgradeWindow
         });
         if (!granted)
         {
-            // The dialog's controls rest after a tap; it closes, and the pack can be tried again.
-            ShopItemDialog.Close();
+            ShopItemDialog.OnBuyCancelled();
             yield break;
         }
         var pack = PackItemSetting.Instance.GetPackItemSetting(id);

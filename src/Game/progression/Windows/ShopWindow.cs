@@ -6,7 +6,11 @@ namespace CounterDays.Game.Progression;
 /// <summary>The Shop window: product packs bought in the purchase dialog, then placed on the rack in the store.</summary>
 public sealed class ShopWindow : PackWindow
 {
-    public ShopTabPage ShopTabPage = null!;
+    /// <summary>The window's catalogue pages; it lists its entries on the first.</summary>
+    public readonly List<ShopTabPage> PageList = new();
+
+    /// <summary>The page the entries are listed on: the first of <see cref="PageList"/>.</summary>
+    public ShopTabPage ShopTabPage => PageList[0];
 
     /// <summary>Opens the special-guest dialog after a pack that brings one.</summary>
     public Action<string>? OpenSkinDialog;

@@ -149,11 +149,20 @@ public abstract class UpgradeWindow : BaseDialog
         SaveDataManager.Save();
     }
 
-    /// <summary>Pays for the set in <paramref name="dialog"/>; once it is the player's it is put to use. The dialog closes either way.</summary>
+    /// <summary>
+    /// Pays for the set in <paramref name="dialog"/>; once it is the player's it is put to use and the dialog closes.
+    /// An advertisement not watched leaves the dialog open for another try.
+    /// </summary>
     protected IEnumerator BuyInterior(string id, int price, InteriorItemDialog dialog)
     {
-        yield return Pay(price, () => GrantInterior(id));
-        dialog.Close();
+        bool granted = false;
+        yield return Pay(price, () =>
+        {
+            GrantInterior(id);
+            granted = true;
+        });
+        if (granted) dialog.Close();
+        else dialog.OnBuyCancelled();
     }
 
     /// <summary>The set is bought and put to use.</summary>

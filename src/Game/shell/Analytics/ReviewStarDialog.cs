@@ -6,9 +6,9 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// The game's own five-star rating dialog. It opens on three stars; pressing a star, or dragging across the row with
-/// the pointer held, picks a count; OK reports the count, Close reports nothing.
+/// the pointer held, picks a count; OK reports the count, Close reports nothing, and so does Esc.
 /// </summary>
-public sealed class ReviewStarDialog : Behaviour
+public sealed class ReviewStarDialog : Behaviour, IEscapeTarget
 {
     public const int StarCount = 5;
     public const int StartStars = 3;
@@ -79,6 +79,11 @@ public sealed class ReviewStarDialog : Behaviour
     {
         if (IsOpen) Close();
     }
+
+    public bool WantsEscape => IsOpen;
+
+    /// <summary>Esc answers "not now".</summary>
+    public void OnEscape() => OnClickCloseButton();
 
     /// <summary>Scales out, then reports the choice once and hides.</summary>
     public void Close()

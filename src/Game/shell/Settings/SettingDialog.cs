@@ -3,13 +3,16 @@ using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
-/// <summary>Sound and vibration switches and the privacy policy link; changes are saved at once.</summary>
+/// <summary>Sound and vibration switches, the way to the accessibility page and the privacy policy link; changes are saved at once.</summary>
 public sealed class SettingDialog : BaseDialog
 {
     public List<SettingToggle> SettingToggleList = new();
 
     /// <summary>Opens the publisher's privacy page; only the configured address is ever opened.</summary>
     public Action? OpenPrivacyPolicy;
+
+    /// <summary>The page of accessibility settings, opened over this dialog.</summary>
+    public AccessibilityDialog? AccessibilityPage;
 
     protected override void Awake()
     {
@@ -35,6 +38,12 @@ public sealed class SettingDialog : BaseDialog
         }
         else if (index == 1) record.VibrationSetting = !record.VibrationSetting;
         SaveDataManager.Save();
+    }
+
+    public void OnClickAccessibility()
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        AccessibilityPage?.Open(null);
     }
 
     public void OnClickPrivacyPolicy()
