@@ -19,11 +19,12 @@ public readonly record struct BackdropPlan(bool Keep, bool DrawBehind, bool Comp
 }
 
 /// <summary>
-/// Keeps what lies behind a dialog from being drawn again every frame. While a dialog is up, the picture behind it
-/// (the 3D scene, blurred when the camera blurs it, and the interface under the dialog) is drawn once and kept until
-/// the screen size, the dialog stack, the camera or what the interface behind the dialog shows changes. The 3D scene
-/// and whatever moves in the interface behind go on living but are not drawn again, so their life shows again when
-/// the dialog closes. The dialog's
+/// Keeps what lies behind a dialog from being drawn again every frame. While a dialog is up over a scene whose camera
+/// allows it (<see cref="VirtualCamera.KeepsSceneBehindDialogs"/>: the home screen's), or over no scene, the picture
+/// behind it (the 3D scene, blurred when the camera blurs it, and the interface under the dialog) is drawn once and kept
+/// until the screen size, the dialog stack, the camera or what the interface behind the dialog shows changes. The 3D
+/// scene and whatever moves in the interface behind go on living but are not drawn again, so their life shows again
+/// when the dialog closes. The dialog's
 /// first commands that stand still from one frame to the next (its shade once faded in, its card once scaled in,
 /// with their shadows) are drawn once over that picture and kept too.
 /// </summary>
@@ -52,7 +53,7 @@ public sealed class BackdropKeeper
     public BackdropPlan Plan(RenderFrame frame, int width, int height)
     {
         int start = frame.ShadeStart;
-        if (frame.Shade is null || start < 0 || start > frame.Ui.Count)
+        if (frame.Shade is null || start < 0 || start > frame.Ui.Count || (frame.Meshes.Count > 0 && !frame.KeepsSceneBehindDialogs))
         {
             m_HasBehind = false;
             m_PreviousCount = 0;

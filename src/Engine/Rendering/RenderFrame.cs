@@ -134,6 +134,8 @@ public sealed class RenderFrame
     public readonly List<MeshDraw> Meshes = new();
     public readonly List<MeshDraw> UiMeshes = new();
     public readonly List<UiDraw> Ui = new();
+    /// <summary>Whether the 3D scene behind a dialog may be drawn once and kept: the live virtual camera's choice.</summary>
+    public bool KeepsSceneBehindDialogs;
     /// <summary>The shade of the topmost dialog drawn, or none; see <see cref="DialogShade"/>.</summary>
     public DialogShade? Shade;
     /// <summary>The index in <see cref="Ui"/> of the first command of the topmost dialog (its shade's); -1 without one.</summary>
@@ -145,6 +147,7 @@ public sealed class RenderFrame
         UiMeshes.Clear();
         Ui.Clear();
         BlurResolution = 0;
+        KeepsSceneBehindDialogs = false;
         Shade = null;
         ShadeStart = -1;
     }

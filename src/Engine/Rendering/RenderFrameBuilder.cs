@@ -4,7 +4,7 @@ namespace CounterDays.Engine;
 
 /// <summary>
 /// Fills a <see cref="RenderFrame"/> from the world each frame without allocating: the main camera's view, background
-/// and blur; the first enabled <see cref="Light"/> (or the defaults); the active meshes on layers the main camera
+/// and blur, and whether the live virtual camera lets the scene behind a dialog be kept; the first enabled <see cref="Light"/> (or the defaults); the active meshes on layers the main camera
 /// renders, except the interface layer, leaving out those wholly outside the camera's view and drawing static batches
 /// as their combined meshes; then every enabled canvas in sorting order, depth first in sibling order,
 /// with clipping around masks and alpha from canvas groups, noting where the topmost dialog's shade begins.
@@ -45,6 +45,7 @@ public sealed class RenderFrameBuilder
             frame.Camera = camera.View;
             frame.Background = camera.BackgroundColor;
             frame.BlurResolution = Math.Max(0, camera.BlurResolution);
+            frame.KeepsSceneBehindDialogs = m_World.Cameras.Live is { KeepsSceneBehindDialogs: true };
         }
         else
         {

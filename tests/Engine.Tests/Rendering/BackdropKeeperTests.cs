@@ -14,6 +14,7 @@ public class BackdropKeeperTests
     readonly BackdropKeeper m_Keeper = new();
     readonly RenderFrame m_Frame = new();
     readonly Camera m_Camera;
+    readonly VirtualCamera m_Home;
     readonly MeshRenderer m_Shopper;
     readonly RoundedPanel m_StartButton;
     readonly Text m_Coins;
@@ -21,6 +22,11 @@ public class BackdropKeeperTests
     public BackdropKeeperTests()
     {
         m_Camera = m_Ui.AddMainCamera();
+        // The home screen's camera, where the main camera stands, so nothing blends.
+        var home = m_Ui.World.CreateObject("Home Camera");
+        home.Transform.Position = m_Camera.Transform.Position;
+        m_Home = home.AddComponent<VirtualCamera>();
+        m_Home.KeepsSceneBehindDialogs = true;
         m_Shopper = m_Ui.AddBox("Shopper", Vector3.Zero);
         m_StartButton = Ui.Panel(m_Ui.Root, "Start", Color.FromRgb(80, 200, 110), 24f, 8f);
         m_Coins = Ui.Text(m_Ui.Root, "Coins", "$250", 40f, Color.White);
@@ -116,7 +122,7 @@ public class BackdropKeeperTests
             case "coin count": m_Coins.Content = "$130"; break;
             case "button colour": m_StartButton.Color = Color.FromRgb(120, 120, 120); break;
             case "window size": width = 800; break;
-            case "camera": m_Camera.Transform.Position += new Vector3(0.5f, 0f, 0f); break;
+            case "camera": m_Home.Transform.Position += new Vector3(0.5f, 0f, 0f); break;
             case "shopper walks": m_Shopper.Transform.Position = new Vector3(2f, 0f, 0f); break;
             case "button pulses": m_StartButton.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f); break;
             case "dialog title": dialog.Title.Content = "Sale"; break;
@@ -125,6 +131,19 @@ public class BackdropKeeperTests
         Assert.Equal(drawnAgain, Frame(width).DrawBehind);
         Assert.Equal(drawnAgain ? 2 : 1, m_Keeper.BehindDraws);
         Assert.False(Frame(width).DrawBehind);
+    }
+
+    [Fact]
+    public void Over_a_scene_whose_camera_does_not_keep_it_the_dialog_frame_is_drawn_whole()
+    {
+        OpenDialog(50);
+        Assert.True(Frame().Keep);
+
+        m_Home.KeepsSceneBehindDialogs = false;
+        Assert.False(Frame().Keep);
+        // With no scene to see living there is nothing to lose.
+        m_Shopper.GameObject.SetActive(false);
+        Assert.True(Frame().Keep);
     }
 
     [Fact]

@@ -66,4 +66,20 @@ public sealed class HomeBackdropTests : IDisposable
         scene.ShopWindow.Close();
         Assert.False(Run(60).Keep);
     }
+
+    [Fact]
+    public void At_the_counter_a_dialog_is_drawn_over_the_scene_as_it_lives()
+    {
+        m_Game.StoreRecord(r => r.Level = 10);
+        m_Game.Launch();
+        SceneFlowPlay.StartDay(m_Game);
+        SceneFlowPlay.WaitForBasket(m_Game);
+
+        m_Game.Host.PressKey(Key.Escape);
+        var paused = Run(60);
+
+        Assert.True(m_Game.Host.Frame.ShadeStart >= 0, "the pause dialog is not up");
+        Assert.False(paused.Keep);
+        Assert.Equal(0, m_Keeper.BehindDraws);
+    }
 }
