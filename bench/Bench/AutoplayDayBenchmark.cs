@@ -105,7 +105,7 @@ public static class AutoplayDayBenchmark
         long drawCalls = 0, uploads = 0, writes = 0;
         int texturesBefore = host.Renderer.UploadedTextureCount;
         var kept = host.Renderer.Backdrop;
-        (int keptBefore, int behindBefore, int stillBefore) = (kept.KeptFrames, kept.BehindDraws, kept.StillDraws);
+        (int keptBefore, int sceneBefore, int behindBefore, int stillBefore) = (kept.KeptFrames, kept.SceneDraws, kept.BehindDraws, kept.StillDraws);
         while (!bot.IsFinished && host.FrameCount < FrameLimit && !host.CloseRequested && day.HasRoom)
         {
             day.Begin();
@@ -121,8 +121,8 @@ public static class AutoplayDayBenchmark
         Console.WriteLine($"autoplay window: per frame {drawCalls / (double)frames:F1} draw calls, {uploads / (double)frames:F2} meshes uploaded whole, " +
             $"{writes / (double)frames:F1} mesh buffers rewritten (the figures' moving vertices); " +
             $"{host.Renderer.UploadedTextureCount - texturesBefore} textures uploaded during the day, {host.Renderer.UploadedTextureCount} in all");
-        Console.WriteLine($"autoplay window: {kept.KeptFrames - keptBefore} frames drawn over the kept picture behind a dialog, " +
-            $"which was drawn {kept.BehindDraws - behindBefore} times, with the dialog's still part {kept.StillDraws - stillBefore} times");
+        Console.WriteLine($"autoplay window: {kept.KeptFrames - keptBefore} frames drawn over the kept picture behind a dialog: " +
+            $"its scene drawn {kept.SceneDraws - sceneBefore} times, the interface behind {kept.BehindDraws - behindBefore} times, the dialog's still part {kept.StillDraws - stillBefore} times");
         Console.WriteLine($"autoplay window: {day.Count / seconds:F1} frames per second {(paced ? "held to 60" : "unthrottled")} over the day (target 60: {(day.Count / seconds >= 59.5 ? "met" : "MISSED")}), " +
             $"{(options.Multisampling ? "four samples a pixel" : "one sample a pixel (software rasteriser)")}");
         double ratio = stats.P99 / stats.Median;

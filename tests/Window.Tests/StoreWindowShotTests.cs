@@ -42,7 +42,7 @@ public class StoreWindowShotTests
         // One frame of the purchase dialog over the shop window, drawn whole and from the pictures kept behind the
         // dialog: the kept pictures must not change a pixel of what the player sees.
         var whole = PngReader.Read(Path.Combine(ShotsFolder, "shop-dialog-whole.png"));
-        foreach (var kept in new[] { "shop-dialog-behind", "shop-dialog-still" })
+        foreach (var kept in new[] { "shop-dialog-opening", "shop-dialog-kept" })
             Assert.True(whole.Rgba.AsSpan().SequenceEqual(PngReader.Read(Path.Combine(ShotsFolder, kept + ".png")).Rgba),
                 $"the {kept} picture differs from the frame drawn whole");
     }

@@ -19,8 +19,8 @@ public static class StoreShots
     /// <summary>The pictures <see cref="Run"/> saves, in order.</summary>
     public static readonly string[] Names =
     {
-        "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "shop-dialog-whole", "shop-dialog-behind",
-        "shop-dialog-still", "interior-window", "interior-window-end",
+        "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "shop-dialog-whole", "shop-dialog-opening",
+        "shop-dialog-kept", "interior-window", "interior-window-end",
         "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end", "combo-window", "combo-window-end", "combo-best",
         "daily-due", "daily", "sale", "settings", "accessibility", "currency", "records", "console",
     };
@@ -117,8 +117,9 @@ public static class StoreShots
     }
 
     /// <summary>
-    /// The last frame drawn three ways, which must come out alike to the pixel: whole, as if no dialog were up; over the
-    /// picture behind the dialog, drawn from it; and over that picture with the dialog's still part, kept on the way.
+    /// The last frame drawn three ways, which must come out alike to the pixel: whole, as if no dialog were up; as the
+    /// frame a dialog opens on, drawn whole while the pictures behind it are not yet kept; and from those pictures (the
+    /// scene, the interface behind and the dialog's still part), kept from it once it has stood still for a frame.
     /// </summary>
     static void ShotsOfOneFrame(DesktopHost host, Action<string> shot)
     {
@@ -126,8 +127,10 @@ public static class StoreShots
         host.Frame.Shade = null;
         shot("shop-dialog-whole");
         host.Frame.Shade = shade;
-        shot("shop-dialog-behind");
-        shot("shop-dialog-still");
+        shot("shop-dialog-opening");
+        int kept = host.Renderer.Backdrop.KeptFrames;
+        shot("shop-dialog-kept");
+        if (host.Renderer.Backdrop.KeptFrames == kept) Console.Error.WriteLine("Error: the purchase dialog was not drawn from the pictures kept behind it");
     }
 
     /// <summary>Opens a window, pictures it at the top of its list and scrolled to the end.</summary>

@@ -4,20 +4,29 @@ using Raylib_cs;
 namespace CounterDays.Engine.Desktop;
 
 /// <summary>
-/// The two pictures a dialog is drawn over (see <see cref="BackdropKeeper"/>): what lies behind it, and that with the
-/// dialog's still part on top. Both are drawn as the target would be, at its size, and copied out whole, pixel for
-/// pixel, so a kept picture looks exactly as the same commands drawn straight onto the target.
+/// The pictures a dialog is drawn over (see <see cref="BackdropKeeper"/>): the scene behind it, that with the interface
+/// under the dialog, and that with the dialog's still part on top. Each is drawn as the target would be, at its size,
+/// and copied whole, pixel for pixel, so a kept picture looks exactly as the same commands drawn straight onto the target.
 /// </summary>
 sealed class BackdropPictures : IDisposable
 {
+    RenderTexture2D m_Scene;
     RenderTexture2D m_Behind;
     RenderTexture2D m_Still;
 
-    /// <summary>Starts drawing the picture behind the dialog.</summary>
+    /// <summary>Starts drawing the scene behind the dialog.</summary>
+    public void BeginScene(int width, int height)
+    {
+        Fit(ref m_Scene, width, height);
+        Raylib.BeginTextureMode(m_Scene);
+    }
+
+    /// <summary>Starts drawing the picture behind the dialog, from a copy of its scene.</summary>
     public void BeginBehind(int width, int height)
     {
         Fit(ref m_Behind, width, height);
         Raylib.BeginTextureMode(m_Behind);
+        Copy(m_Scene, new Rectangle(0, 0, width, height));
     }
 
     /// <summary>Starts drawing the picture with the dialog's still part, from a copy of the picture behind.</summary>
@@ -34,8 +43,9 @@ sealed class BackdropPictures : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Copies the picture behind the dialog, or the one with its still part, over the whole target.</summary>
-    public void Draw(bool still, int width, int height) => Copy(still ? m_Still : m_Behind, new Rectangle(0, 0, width, height));
+    /// <summary>Copies one of the kept pictures over the whole target.</summary>
+    public void Draw(BackdropPicture picture, int width, int height) =>
+        Copy(picture switch { BackdropPicture.Scene => m_Scene, BackdropPicture.Behind => m_Behind, _ => m_Still }, new Rectangle(0, 0, width, height));
 
     // The pictures hold colours blended as the target's would be: copied without blending, they come out the same.
     static void Copy(RenderTexture2D picture, Rectangle to)
@@ -59,6 +69,7 @@ sealed class BackdropPictures : IDisposable
 
     public void Dispose()
     {
+        if (m_Scene.Id != 0) Raylib.UnloadRenderTexture(m_Scene);
         if (m_Behind.Id != 0) Raylib.UnloadRenderTexture(m_Behind);
         if (m_Still.Id != 0) Raylib.UnloadRenderTexture(m_Still);
     }

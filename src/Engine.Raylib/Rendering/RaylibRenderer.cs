@@ -125,34 +125,37 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // Kept pictures and the blur go through targets of their own first, since Raylib's texture modes do not nest.
         // A kept picture is drawn as the target would be, at the target's size, so it matches it to the pixel.
         var plan = m_Backdrop.Plan(frame, targetWidth, targetHeight);
-        if (plan.Keep)
+        if (plan.DrawScene)
         {
-            if (plan.DrawBehind)
-            {
-                if (blur) BlurScene(frame, box);
-                m_Pictures.BeginBehind(targetWidth, targetHeight);
-                Restore2D(targetWidth, targetHeight);
-                DrawScene(frame, box, targetWidth, targetHeight, blur);
-                m_Ui.Draw(frame, box, targetWidth, targetHeight, 0, plan.ShadeStart);
-                Restore2D(targetWidth, targetHeight);
-                BackdropPictures.End();
-            }
-            if (plan.ComposeStill)
-            {
-                m_Pictures.BeginStill(targetWidth, targetHeight);
-                Restore2D(targetWidth, targetHeight);
-                m_Ui.Draw(frame, box, targetWidth, targetHeight, plan.ShadeStart, plan.LiveStart);
-                Restore2D(targetWidth, targetHeight);
-                BackdropPictures.End();
-            }
+            if (blur) BlurScene(frame, box);
+            m_Pictures.BeginScene(targetWidth, targetHeight);
+            Restore2D(targetWidth, targetHeight);
+            DrawScene(frame, box, targetWidth, targetHeight, blur);
+            BackdropPictures.End();
         }
-        else if (blur) BlurScene(frame, box);
+        if (plan.DrawBehind)
+        {
+            m_Pictures.BeginBehind(targetWidth, targetHeight);
+            Restore2D(targetWidth, targetHeight);
+            m_Ui.Draw(frame, box, targetWidth, targetHeight, 0, plan.ShadeStart);
+            Restore2D(targetWidth, targetHeight);
+            BackdropPictures.End();
+        }
+        if (plan.ComposeStill)
+        {
+            m_Pictures.BeginStill(targetWidth, targetHeight);
+            Restore2D(targetWidth, targetHeight);
+            m_Ui.Draw(frame, box, targetWidth, targetHeight, plan.ShadeStart, plan.StillEnd);
+            Restore2D(targetWidth, targetHeight);
+            BackdropPictures.End();
+        }
+        if (!plan.Keep && blur) BlurScene(frame, box);
 
         if (toTexture) Raylib.BeginTextureMode(m_Shot);
         Restore2D(targetWidth, targetHeight);
-        if (plan.Keep) m_Pictures.Draw(plan.StartsFromStill, targetWidth, targetHeight);
+        if (plan.Keep) m_Pictures.Draw(plan.From, targetWidth, targetHeight);
         else DrawScene(frame, box, targetWidth, targetHeight, blur);
-        m_Ui.Draw(frame, box, targetWidth, targetHeight, plan.Keep ? plan.LiveStart : 0, frame.Ui.Count);
+        m_Ui.Draw(frame, box, targetWidth, targetHeight, plan.LiveStart, frame.Ui.Count);
         Restore2D(targetWidth, targetHeight);
         if (toTexture) Raylib.EndTextureMode();
     }

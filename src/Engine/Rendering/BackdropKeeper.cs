@@ -2,31 +2,46 @@ using System.Runtime.CompilerServices;
 
 namespace CounterDays.Engine;
 
+/// <summary>Which picture a frame is drawn from: none (the frame whole), or one of the pictures kept behind a dialog.</summary>
+public enum BackdropPicture
+{
+    /// <summary>The frame drawn whole, as it comes.</summary>
+    None,
+    /// <summary>The 3D scene behind the dialog; every interface command is drawn over it.</summary>
+    Scene,
+    /// <summary>The scene with the interface under the dialog; the dialog's commands are drawn over it.</summary>
+    Behind,
+    /// <summary>That with the dialog's still first commands; the rest of the dialog is drawn over it.</summary>
+    Still,
+}
+
 /// <summary>
-/// What the backend draws of one frame, as <see cref="BackdropKeeper.Plan"/> decides it. With <see cref="Keep"/> the
-/// frame is drawn from two kept pictures: the picture behind the topmost dialog (the 3D scene, blurred, and every
-/// interface command before <see cref="ShadeStart"/>), and that picture with the dialog's still first commands
-/// (<see cref="ShadeStart"/> up to <see cref="LiveStart"/>: its shade, its card's shadow, the card) drawn over it.
-/// The commands from <see cref="LiveStart"/> on are drawn over them every frame.
+/// What the backend draws of one frame, as <see cref="BackdropKeeper.Plan"/> decides it: which kept pictures to draw
+/// anew first (the 3D scene behind the topmost dialog; that scene with every interface command before
+/// <see cref="ShadeStart"/> over it; that with the dialog's still first commands, from <see cref="ShadeStart"/> up to
+/// the still part's end), the picture the frame starts <see cref="From"/>, and the first command drawn over it,
+/// <see cref="LiveStart"/>; every command from there on is drawn every frame.
 /// </summary>
-public readonly record struct BackdropPlan(bool Keep, bool DrawBehind, bool ComposeStill, int ShadeStart, int LiveStart)
+public readonly record struct BackdropPlan(bool DrawScene, bool DrawBehind, bool ComposeStill, BackdropPicture From, int ShadeStart, int LiveStart, int StillEnd)
 {
     /// <summary>The frame is drawn whole, as it comes.</summary>
     public static BackdropPlan Off => default;
 
-    /// <summary>Whether the frame starts from the picture with the dialog's still part, rather than from the picture behind.</summary>
-    public bool StartsFromStill => LiveStart > ShadeStart;
+    /// <summary>Whether the frame is drawn over a kept picture.</summary>
+    public bool Keep => From != BackdropPicture.None;
 }
 
 /// <summary>
 /// Keeps what lies behind a dialog from being drawn again every frame. While a dialog is up over a scene whose camera
-/// allows it (<see cref="VirtualCamera.KeepsSceneBehindDialogs"/>: the home screen's), or over no scene, the picture
-/// behind it (the 3D scene, blurred when the camera blurs it, and the interface under the dialog) is drawn once and kept
-/// until the screen size, the dialog stack, the camera or what the interface behind the dialog shows changes. The 3D
-/// scene and whatever moves in the interface behind go on living but are not drawn again, so their life shows again
-/// when the dialog closes. The dialog's
-/// first commands that stand still from one frame to the next (its shade once faded in, its card once scaled in,
-/// with their shadows) are drawn once over that picture and kept too.
+/// allows it (<see cref="VirtualCamera.KeepsSceneBehindDialogs"/>: the home screen's), or over no scene, the 3D scene
+/// behind it (blurred when the camera blurs it) is drawn once, when the dialog opens, and again only when the screen
+/// size, the dialog stack or the camera changes; it goes on living meanwhile, and its life shows again when the dialog
+/// closes. The interface under the dialog is drawn over that picture once too, and again when what it shows changes
+/// (a count, a colour, a picture, a gauge), not when something of it merely moves. The dialog's first commands that
+/// stand still from one frame to the next (its shade once faded in, its card once scaled in, with their shadows) are
+/// drawn once over that and kept as well. A picture is kept only once what it shows has stood still for a frame, so
+/// that while it changes every frame (the camera gliding to the home screen under a dialog) the frame costs no more
+/// than drawn whole.
 /// </summary>
 public sealed class BackdropKeeper
 {
@@ -37,13 +52,19 @@ public sealed class BackdropKeeper
     readonly int[] m_Still = new int[MaxStillCommands];
     int m_PreviousCount;
     int m_StillCount;
-    int m_BehindKey;
-    bool m_HasBehind;
+    // The keys of the last frame planned, and of the pictures kept.
+    int m_LastScene, m_LastInterface;
+    bool m_HadLast;
+    int m_SceneKey, m_BehindKey;
+    bool m_HasScene, m_HasBehind;
 
     /// <summary>How many frames have been drawn over kept pictures.</summary>
     public int KeptFrames { get; private set; }
 
-    /// <summary>How many times the picture behind a dialog has been drawn.</summary>
+    /// <summary>How many times the 3D scene behind a dialog has been drawn.</summary>
+    public int SceneDraws { get; private set; }
+
+    /// <summary>How many times the picture behind a dialog (its scene and the interface under it) has been drawn.</summary>
     public int BehindDraws { get; private set; }
 
     /// <summary>How many times a dialog's still part has been drawn over the picture behind it.</summary>
@@ -55,24 +76,58 @@ public sealed class BackdropKeeper
         int start = frame.ShadeStart;
         if (frame.Shade is null || start < 0 || start > frame.Ui.Count || (frame.Meshes.Count > 0 && !frame.KeepsSceneBehindDialogs))
         {
-            m_HasBehind = false;
-            m_PreviousCount = 0;
-            m_StillCount = 0;
+            m_HadLast = m_HasScene = m_HasBehind = false;
+            m_PreviousCount = m_StillCount = 0;
             return BackdropPlan.Off;
         }
 
-        KeptFrames++;
-        int behind = BehindKey(frame, width, height, start);
-        bool drawBehind = !m_HasBehind || behind != m_BehindKey;
-        if (drawBehind)
+        int scene = SceneKey(frame, width, height);
+        int behind = InterfaceKey(frame, start);
+        bool sceneSteady = m_HadLast && scene == m_LastScene;
+        bool interfaceSteady = m_HadLast && behind == m_LastInterface;
+        (m_LastScene, m_LastInterface, m_HadLast) = (scene, behind, true);
+        int still = StillCommands(frame, start);
+
+        bool drawScene = false, drawBehind = false, compose = false;
+        if (!sceneSteady) m_HasScene = false;
+        else if (!m_HasScene || scene != m_SceneKey)
         {
-            m_BehindKey = behind;
-            m_HasBehind = true;
-            m_StillCount = 0;
+            (m_SceneKey, m_HasScene, m_HasBehind, drawScene) = (scene, true, false, true);
+            SceneDraws++;
+        }
+        if (!m_HasScene || !interfaceSteady) m_HasBehind = false;
+        else if (!m_HasBehind || behind != m_BehindKey)
+        {
+            (m_BehindKey, m_HasBehind, drawBehind) = (behind, true, true);
             BehindDraws++;
         }
+        // The still part lies over the picture behind, so a new picture behind needs it drawn anew.
+        if (!m_HasBehind || drawBehind) m_StillCount = 0;
+        if (m_HasBehind && still > m_StillCount)
+        {
+            m_Previous.AsSpan(0, still).CopyTo(m_Still);
+            (m_StillCount, compose) = (still, true);
+            StillDraws++;
+        }
 
-        // The dialog's commands from its shade on, up to the first one a flat picture cannot hold in order.
+        var from = m_HasBehind ? (m_StillCount > 0 ? BackdropPicture.Still : BackdropPicture.Behind)
+            : m_HasScene ? BackdropPicture.Scene : BackdropPicture.None;
+        if (from != BackdropPicture.None) KeptFrames++;
+        int live = from switch
+        {
+            BackdropPicture.Still => start + m_StillCount,
+            BackdropPicture.Behind => start,
+            _ => 0,
+        };
+        return new BackdropPlan(drawScene, drawBehind, compose, from, start, live, start + m_StillCount);
+    }
+
+    /// <summary>
+    /// How many of the dialog's first commands, from its shade on, have stood still since the last frame, up to the
+    /// first one a flat picture cannot hold in order; the kept still part is given up when one of its own has moved.
+    /// </summary>
+    int StillCommands(RenderFrame frame, int start)
+    {
         Span<int> current = stackalloc int[MaxStillCommands];
         int count = 0;
         var ui = frame.Ui;
@@ -86,17 +141,8 @@ public sealed class BackdropKeeper
         int still = CommonPrefix(current, m_Previous.AsSpan(0, m_PreviousCount));
         current.CopyTo(m_Previous);
         m_PreviousCount = count;
-
-        // The kept still part holds only while each of its commands is drawn as it was.
         if (m_StillCount > 0 && CommonPrefix(current, m_Still.AsSpan(0, m_StillCount)) < m_StillCount) m_StillCount = 0;
-        bool compose = still > m_StillCount;
-        if (compose)
-        {
-            current[..still].CopyTo(m_Still);
-            m_StillCount = still;
-            StillDraws++;
-        }
-        return new BackdropPlan(true, drawBehind, compose, start, start + m_StillCount);
+        return still;
     }
 
     static int CommonPrefix(ReadOnlySpan<int> a, ReadOnlySpan<int> b)
@@ -106,8 +152,8 @@ public sealed class BackdropKeeper
         return i;
     }
 
-    /// <summary>Everything the picture behind the dialog is drawn from, but the 3D scene's own meshes.</summary>
-    static int BehindKey(RenderFrame frame, int width, int height, int start)
+    /// <summary>What the scene picture is drawn for, but the scene's own meshes: the size, the dialog, the view.</summary>
+    static int SceneKey(RenderFrame frame, int width, int height)
     {
         var h = new HashCode();
         h.Add(width);
@@ -128,6 +174,14 @@ public sealed class BackdropKeeper
         h.Add(frame.Light.Direction);
         h.Add(frame.Light.Color);
         h.Add(frame.Light.Ambient);
+        return h.ToHashCode();
+    }
+
+    /// <summary>What the interface behind the dialog shows (the commands before <paramref name="start"/>).</summary>
+    static int InterfaceKey(RenderFrame frame, int start)
+    {
+        var h = new HashCode();
+        h.Add(start);
         // What the interface behind shows, not where: a button pulsing or a model turning behind the dialog stays as
         // it was when the dialog opened, while a count, a colour, a picture or a gauge that changes is drawn anew.
         var ui = frame.Ui;

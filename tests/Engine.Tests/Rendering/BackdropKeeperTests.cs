@@ -76,6 +76,7 @@ public class BackdropKeeperTests
         var plan = Frame();
 
         Assert.False(plan.Keep);
+        Assert.Equal(0, plan.LiveStart);
         Assert.Equal(-1, m_Frame.ShadeStart);
         Assert.Equal(0, m_Keeper.BehindDraws);
     }
@@ -85,33 +86,39 @@ public class BackdropKeeperTests
     {
         var dialog = OpenDialog(50);
 
+        // The frame the dialog opens on is drawn whole; what stood still since then is drawn on the next, and kept.
         var first = Frame();
-        Assert.True(first.Keep);
-        Assert.True(first.DrawBehind);
+        Assert.Equal(BackdropPicture.None, first.From);
         Assert.Equal(IndexOf(dialog.Shade), first.ShadeStart);
         Assert.True(IndexOf(m_StartButton) < first.ShadeStart);
+        var second = Frame();
+        Assert.True(second.DrawScene && second.DrawBehind);
+        Assert.Equal(BackdropPicture.Still, second.From);
 
         for (int i = 1; i <= 30; i++)
         {
             // The shopper walks and the start button pulses, behind the dialog.
             m_Shopper.Transform.Position = new Vector3(i * 0.1f, 0f, 0f);
             m_StartButton.Transform.LocalScale = new Vector3(1f + 0.01f * (i % 5), 1f + 0.01f * (i % 5), 1f);
-            Assert.False(Frame().DrawBehind);
+            var plan = Frame();
+            Assert.False(plan.DrawScene || plan.DrawBehind);
+            Assert.Equal(BackdropPicture.Still, plan.From);
         }
-        Assert.Equal(1, m_Keeper.BehindDraws);
+        Assert.Equal((1, 1), (m_Keeper.SceneDraws, m_Keeper.BehindDraws));
         Assert.Equal(31, m_Keeper.KeptFrames);
     }
 
-    // What changes behind (or around) the dialog, and whether the picture behind is drawn again for it.
+    // What changes behind (or around) the dialog; the picture the frame of the change is drawn from (what changed is
+    // drawn live); and whether the scene and the interface behind are drawn anew on the frame after.
     [Theory]
-    [InlineData("coin count", true)]
-    [InlineData("button colour", true)]
-    [InlineData("window size", true)]
-    [InlineData("camera", true)]
-    [InlineData("shopper walks", false)]
-    [InlineData("button pulses", false)]
-    [InlineData("dialog title", false)]
-    public void The_picture_behind_is_drawn_again_only_when_what_it_shows_changes(string change, bool drawnAgain)
+    [InlineData("coin count", BackdropPicture.Scene, false, true)]
+    [InlineData("button colour", BackdropPicture.Scene, false, true)]
+    [InlineData("window size", BackdropPicture.None, true, true)]
+    [InlineData("camera", BackdropPicture.None, true, true)]
+    [InlineData("shopper walks", BackdropPicture.Still, false, false)]
+    [InlineData("button pulses", BackdropPicture.Still, false, false)]
+    [InlineData("dialog title", BackdropPicture.Still, false, false)]
+    public void The_picture_behind_is_drawn_again_only_when_what_it_shows_changes(string change, BackdropPicture from, bool sceneAgain, bool drawnAgain)
     {
         var dialog = OpenDialog(50);
         Frame();
@@ -128,8 +135,13 @@ public class BackdropKeeperTests
             case "dialog title": dialog.Title.Content = "Sale"; break;
         }
 
-        Assert.Equal(drawnAgain, Frame(width).DrawBehind);
-        Assert.Equal(drawnAgain ? 2 : 1, m_Keeper.BehindDraws);
+        var changed = Frame(width);
+        Assert.Equal(from, changed.From);
+        Assert.False(changed.DrawScene || changed.DrawBehind);
+        var after = Frame(width);
+        Assert.Equal((sceneAgain, drawnAgain), (after.DrawScene, after.DrawBehind));
+        Assert.Equal((sceneAgain ? 2 : 1, drawnAgain ? 2 : 1), (m_Keeper.SceneDraws, m_Keeper.BehindDraws));
+        Assert.Equal(BackdropPicture.Still, after.From);
         Assert.False(Frame(width).DrawBehind);
     }
 
@@ -137,12 +149,15 @@ public class BackdropKeeperTests
     public void Over_a_scene_whose_camera_does_not_keep_it_the_dialog_frame_is_drawn_whole()
     {
         OpenDialog(50);
+        Frame();
         Assert.True(Frame().Keep);
 
         m_Home.KeepsSceneBehindDialogs = false;
         Assert.False(Frame().Keep);
+        Assert.False(Frame().Keep);
         // With no scene to see living there is nothing to lose.
         m_Shopper.GameObject.SetActive(false);
+        Frame();
         Assert.True(Frame().Keep);
     }
 
@@ -150,12 +165,13 @@ public class BackdropKeeperTests
     public void A_dialog_opened_over_another_or_closed_draws_the_picture_behind_again()
     {
         var window = OpenDialog(40);
-        Assert.True(Frame().DrawBehind);
         Frame();
+        Assert.True(Frame().DrawScene);
 
         var dialog = OpenDialog(60);
         var over = Frame();
-        Assert.True(over.DrawBehind);
+        Assert.Equal(BackdropPicture.None, over.From);
+        Assert.True(Frame().DrawScene);
         // The window, its shade and card included, now lies behind the dialog.
         Assert.True(IndexOf(window.Card) < over.ShadeStart);
         Assert.Equal(IndexOf(dialog.Shade), over.ShadeStart);
@@ -163,12 +179,12 @@ public class BackdropKeeperTests
 
         dialog.Root.SetActive(false);
         var back = Frame();
-        Assert.True(back.DrawBehind);
         Assert.Equal(IndexOf(window.Shade), back.ShadeStart);
+        Assert.True(Frame().DrawScene);
 
         window.Root.SetActive(false);
         Assert.False(Frame().Keep);
-        Assert.Equal(3, m_Keeper.BehindDraws);
+        Assert.Equal((3, 3), (m_Keeper.SceneDraws, m_Keeper.BehindDraws));
     }
 
     [Fact]
@@ -183,7 +199,8 @@ public class BackdropKeeperTests
             dialog.Card.Transform.LocalScale = new Vector3(0.1f * i, 0.1f * i, 1f);
             var opening = Frame();
             shade = opening.ShadeStart;
-            Assert.False(opening.StartsFromStill);
+            Assert.NotEqual(BackdropPicture.Still, opening.From);
+            Assert.Equal(opening.Keep ? shade : 0, opening.LiveStart);
         }
 
         var settled = Frame();
@@ -195,7 +212,7 @@ public class BackdropKeeperTests
 
         var steady = Frame();
         Assert.False(steady.ComposeStill);
-        Assert.True(steady.StartsFromStill);
+        Assert.Equal(BackdropPicture.Still, steady.From);
         Assert.Equal(settled.LiveStart, steady.LiveStart);
         Assert.Equal(1, m_Keeper.StillDraws);
 
@@ -213,7 +230,7 @@ public class BackdropKeeperTests
         dialog.Card.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         dialog.Shade.Color = dialog.Shade.Color.WithAlpha(0.3f);
         var closing = Frame();
-        Assert.False(closing.StartsFromStill);
+        Assert.Equal(BackdropPicture.Behind, closing.From);
         Assert.False(closing.DrawBehind);
     }
 

@@ -44,23 +44,24 @@ public sealed class HomeBackdropTests : IDisposable
         Assert.True(window.Keep);
         Assert.Equal("ImageBG", m_Game.Host.Frame.Shade!.GameObject.Name);
         // Opened, then settled with its shade and its panel kept over the picture behind.
-        Assert.Equal(1, m_Keeper.BehindDraws);
-        Assert.True(window.StartsFromStill);
+        Assert.Equal((1, 1), (m_Keeper.SceneDraws, m_Keeper.BehindDraws));
+        Assert.Equal(BackdropPicture.Still, window.From);
         var walkedFrom = shopper.Transform.Position;
 
         var cell = scene.ShopWindow.ShopTabPage.ItemList.Find(c => c.GameObject.ActiveSelf && c.IsOpen)!;
         cell.OnClick();
         var dialog = Run(60);
-        Assert.Equal(2, m_Keeper.BehindDraws);
+        Assert.Equal((2, 2), (m_Keeper.SceneDraws, m_Keeper.BehindDraws));
         Assert.True(dialog.ShadeStart > window.ShadeStart);
-        Assert.True(dialog.StartsFromStill);
-        Assert.Equal(120, m_Keeper.KeptFrames);
+        Assert.Equal(BackdropPicture.Still, dialog.From);
+        // Every frame but the one each opened on, drawn whole.
+        Assert.Equal(118, m_Keeper.KeptFrames);
         // The store behind went on living, though it was not drawn again.
         Assert.NotEqual(walkedFrom, shopper.Transform.Position);
 
         scene.ShopItemDialog.Close();
         Run(60);
-        Assert.Equal(3, m_Keeper.BehindDraws);
+        Assert.Equal((3, 3), (m_Keeper.SceneDraws, m_Keeper.BehindDraws));
         Assert.Equal(window.ShadeStart, m_Keeper.Plan(m_Game.Host.Frame, Width, Height).ShadeStart);
 
         scene.ShopWindow.Close();
@@ -80,6 +81,6 @@ public sealed class HomeBackdropTests : IDisposable
 
         Assert.True(m_Game.Host.Frame.ShadeStart >= 0, "the pause dialog is not up");
         Assert.False(paused.Keep);
-        Assert.Equal(0, m_Keeper.BehindDraws);
+        Assert.Equal(0, m_Keeper.SceneDraws);
     }
 }
