@@ -17,13 +17,15 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|cash-right|cash-over|leave|failed|fail-hazard|fail-total|fail-change|fail-time|time-low|hurry-out|scan2|touch|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|records|records-empty|accessibility|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|cash-right|cash-over|leave|failed|fail-hazard|fail-total|fail-change|fail-time|time-low|hurry-out|scan2|touch|pause|cash-end|receipt11|result|result-robbed|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|records|records-empty|accessibility|cash-keys|cash-pad|card-keys|card-pad|paid-keys|settings-focus|keys|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "   (cues-MOMENT: the same with the colour-blind cues and sound captions on)\n" +
         "   or: SceneShots fake-card DAY OUT.png DESIGN  (the fraud holding out the fake card of that design, 0 to 2, beside its sample)\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
-        "  after pressing SOS (report), after the criminal is picked (arrest)";
+        "  after pressing SOS (report), after the criminal is picked (arrest)\n" +
+        "  cash-keys, card-keys: the payment window after its first key (the key caps); cash-pad, card-pad: after the d-pad moved the focus (the\n" +
+        "  button caps); paid-keys: the payment held out after a key; settings-focus: the settings after Tab; keys: the keys page after Tab";
 
     const string CuesPrefix = "cues-";
 
@@ -52,10 +54,12 @@ public static class Program
             interior = args[3];
             args = args[..3];
         }
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "cash-right" or "cash-over" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "time-low" or "hurry-out" or "scan2" or "touch" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "cash-right" or "cash-over" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "time-low" or "hurry-out" or "scan2" or "touch" or "pause" or "cash-end" or "receipt11" or "result" or "result-robbed" or "rack" or "prop" or "probe"
                 or "interior-window" or "job-window" or "paid" or "paid-genuine" or "fake-card" or "report" or "arrest"
                 // the store between days
-                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console" or "records" or "records-empty" or "accessibility")
+                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console" or "records" or "records-empty" or "accessibility"
+                // by keys and gamepad
+                or "cash-keys" or "cash-pad" or "card-keys" or "card-pad" or "paid-keys" or "settings-focus" or "keys")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -86,9 +90,12 @@ public static class Program
                 if (framesGiven) Frames(host, leaveFrames);
                 break;
             case "paid":
-                // The basket scanned and the guest holding out card or cash, the fake sample beside it on fraud days.
+            case "paid-keys":
+                // The basket scanned and the guest holding out card or cash, the fake sample beside it on fraud days;
+                // with a key used, the cap of the key that takes it.
                 StartDay(host, scene);
                 ScanBasket(host, scene);
+                if (args[0] == "paid-keys") host.Keyboard.Press(Key.Tab);
                 Frames(host, leaveFrames);
                 break;
             case "paid-genuine":
@@ -126,6 +133,25 @@ public static class Program
                 if (scene.WantedGuest is { } criminal) scene.OnClickGuest(criminal);
                 else Console.Error.WriteLine("nobody in line is on the poster today");
                 Frames(host, leaveFrames);
+                break;
+            case "cash-keys":
+            case "cash-pad":
+            case "card-keys":
+            case "card-pad":
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsCardPay() != args[0].StartsWith("card", StringComparison.Ordinal)) Console.Error.WriteLine("this day's first guest pays the other way");
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 90);
+                // One piece or digit by its key; or the gamepad's focus moved over the drawer.
+                if (args[0].EndsWith("-pad", StringComparison.Ordinal))
+                {
+                    host.Gamepad.Press(GamepadButton.DpadRight);
+                    Frames(host, 2);
+                    host.Gamepad.Press(GamepadButton.DpadRight);
+                }
+                else host.Keyboard.Press(args[0] == "card-keys" ? Key.Digit1 : Key.Digit5);
+                Frames(host, 40);
                 break;
             case "card":
             case "cash":
@@ -246,7 +272,7 @@ public static class Program
             case "pause":
                 StartDay(host, scene);
                 // Esc, as the player presses it, with no window up.
-                ((KeyEventQueue)host.Platform.Keyboard).Press(Key.Escape);
+                host.Keyboard.Press(Key.Escape);
                 Frames(host, 50);
                 break;
             case "cash-end":
@@ -271,6 +297,12 @@ public static class Program
             case "result":
                 StartDay(host, scene);
                 scene.StartClearDemo(true);
+                Frames(host, 60 * 3);
+                break;
+            case "result-robbed":
+                // The window as an armed guest who got through leaves it: his penalty in place of the bonuses.
+                StartDay(host, scene);
+                scene.ResultWindow.Open(day, scene.GetStageGuestNum(), 2460, 615, -ReportRules.ArmedGuestPenalty, 120, true, null, null);
                 Frames(host, 60 * 3);
                 break;
             case "probe":
@@ -321,9 +353,35 @@ public static class Program
                 Frames(host, 60);
                 break;
             case "settings":
+            case "settings-focus":
                 Frames(host, 200);
                 scene.OnClickSettingButton();
                 Frames(host, 60);
+                if (args[0] == "settings-focus")
+                {
+                    host.Keyboard.Press(Key.Tab);
+                    Frames(host, 2);
+                    host.Keyboard.Press(Key.Down);
+                    Frames(host, 20);
+                }
+                break;
+            case "keys":
+                Frames(host, 200);
+                scene.OnClickSettingButton();
+                Frames(host, 60);
+                // Down to the keys row and in, as a keyboard player goes.
+                foreach (var key in new[] { Key.Tab, Key.Down, Key.Down, Key.Down, Key.Enter })
+                {
+                    host.Keyboard.Press(key);
+                    Frames(host, 3);
+                }
+                Frames(host, 60);
+                foreach (var key in new[] { Key.Tab, Key.Down })
+                {
+                    host.Keyboard.Press(key);
+                    Frames(host, 3);
+                }
+                Frames(host, 20);
                 break;
             case "accessibility":
                 Frames(host, 200);
@@ -345,7 +403,7 @@ public static class Program
                 break;
             case "console":
                 Frames(host, 200);
-                ((KeyEventQueue)host.Platform.Keyboard).Press(DebugConsole.ToggleKey);
+                host.Keyboard.Press(DebugConsole.ToggleKey);
                 Frames(host, 2);
                 foreach (var b in host.World.Behaviours)
                     if (b is DebugConsole console)
@@ -353,7 +411,7 @@ public static class Program
                         console.List.VerticalNormalizedPosition = 1f;
                         console.OnClickValue(console.Rows.Find(r => r.Entry.Name == "Level")!);
                     }
-                ((KeyEventQueue)host.Platform.Keyboard).Press(Key.Digit2);
+                host.Keyboard.Press(Key.Digit2);
                 Frames(host, 30);
                 break;
             case "rack":

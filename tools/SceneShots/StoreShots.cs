@@ -45,7 +45,7 @@ public static class StoreShots
         }
         void Esc()
         {
-            host.Keyboard().Press(Key.Escape);
+            host.Keyboard.Press(Key.Escape);
             Program.Frames(host, 35);
         }
 
@@ -106,7 +106,7 @@ public static class StoreShots
         Program.Frames(host, 45);
         Shot("records");
         Esc();
-        host.Keyboard().Press(DebugConsole.ToggleKey);
+        host.Keyboard.Press(DebugConsole.ToggleKey);
         Program.Frames(host, 30);
         Shot("console");
 
@@ -163,7 +163,4 @@ public static class StoreShots
         record.LastWorkerBonusDay = DateTime.Now;
         return record;
     }
-
-    static KeyEventQueue Keyboard(this DesktopHost host) => (KeyEventQueue)host.Platform.Keyboard;
-
 }

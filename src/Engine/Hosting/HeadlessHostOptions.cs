@@ -19,4 +19,10 @@ public sealed class HeadlessHostOptions
     public bool Offline { get; init; }
 
     public ITextMeasurer? TextMeasurer { get; init; }
+
+    /// <summary>Keeps every input of the run on this recorder's tape.</summary>
+    public ReplayRecorder? Recorder { get; init; }
+
+    /// <summary>Plays this replay: its seed, clock and inputs replace the host's own, and its frames' lengths are kept.</summary>
+    public ReplayPlayer? Replay { get; init; }
 }

@@ -1,4 +1,5 @@
 using CounterDays.Game.Checkout.Model;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Checkout;
 
@@ -10,10 +11,15 @@ public partial class RegisterScene
     /// <summary>The day under way, as its row would read now.</summary>
     public DayTally DayTally => m_DayTally;
 
-    /// <summary>The cleared day's row, written into the record before the save that moves on to the next day; sale stages keep no row.</summary>
-    void AddDayHistory()
+    /// <summary>
+    /// The cleared day's row, written into the record in the save that moves on to the next day, with
+    /// <paramref name="resultCredit"/> that the result credits in the same save; sale stages keep no row.
+    /// </summary>
+    void AddDayHistory(SaveData record, int resultCredit)
     {
         if (IsSaleMode) return;
-        new DayLedger(Record).Add(m_DayTally.ToRow(Record.Level, m_Day.TotalSale));
+        var row = m_DayTally.ToRow(record.Level, m_Day.TotalSale);
+        row.Bonuses = RecordLimits.AddCoin(row.Bonuses, resultCredit);
+        new DayLedger(record).Add(row);
     }
 }

@@ -281,6 +281,8 @@ public partial class RegisterScene
     IEnumerator PoliceSequence(GuestCharacter guest)
     {
         m_bPoliceArriving = true;
+        // Nobody can be served during an arrest, so no guest's time may run out meanwhile; the next phase starts it again.
+        m_Day.StopClock();
         if (Police is not null)
         {
             var officer = Police.Transform;

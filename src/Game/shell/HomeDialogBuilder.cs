@@ -152,11 +152,12 @@ public static class HomeDialogBuilder
 
     public static SettingDialog BuildSetting(World world)
     {
-        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 620f);
+        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 740f);
         var sound = Toggle(card, 0, "Sound", 120f);
         var vibration = Toggle(card, 1, "Vibration", 240f);
         var accessibility = PageRow(card, "AccessibilityButton", "Accessibility", 360f);
-        var privacy = DialogParts.TextButton(card, "PrivacyPolicy", "Privacy Policy", new Vector2(0f, 490f));
+        KeysRow(world, card, 480f);
+        var privacy = DialogParts.TextButton(card, "PrivacyPolicy", "Privacy Policy", new Vector2(0f, 610f));
         privacy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(360f, Theme.MinTapSize);
         var close = DialogParts.CloseBadge(card);
         var dialog = new SettingDialog { Contents = card.GameObject, Dimmer = dimmer, AccessibilityPage = AccessibilityDialogBuilder.Build(world) };
@@ -168,6 +169,18 @@ public static class HomeDialogBuilder
         privacy.OnClick += dialog.OnClickPrivacyPolicy;
         close.OnClick += dialog.OnClickCloseButton;
         return dialog;
+    }
+
+    /// <summary>The row that opens the keys page over the settings.</summary>
+    static void KeysRow(World world, RectTransform card, float y)
+    {
+        var keys = KeysDialogBuilder.Build(world);
+        var button = PageRow(card, "KeysButton", "Keys & gamepad", y);
+        button.OnClick += () =>
+        {
+            SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+            keys.Open(null);
+        };
     }
 
     public static MoneyTypeDialog BuildMoneyType(World world)

@@ -54,14 +54,7 @@ public class ReportLessonTests
     {
         var scene = game.Scene;
         var window = scene.ResultWindow;
-        while (!window.IsWaitingForChoice)
-        {
-            int phase = scene.GamePhase;
-            SceneFlowPlay.ServeFrontGuest(game);
-            Assert.True(game.Host.RunUntil(() => scene.GamePhase != phase || window.IsWaitingForChoice, Limit), "a guest was not served");
-            Assert.False(scene.IsFailedDemoPlaying);
-            game.Host.RunUntil(() => window.IsWaitingForChoice || scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, Limit);
-        }
+        SceneFlowPlay.ServeEveryGuestToTheResult(game);
         game.Host.RunUntil(() => scene.CoinMoveEffect.FlightCount == 0, Limit);
         int atResult = MainSceneFixture.Record.Coin;
         game.RunSeconds(3.2f);

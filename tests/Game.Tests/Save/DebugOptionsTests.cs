@@ -96,7 +96,8 @@ public sealed class DebugOptionsTests : IDisposable
         SaveDataManager.Load();
         SaveDataManager.RestoreUnfinishedLevelCoin();
         Assert.Equal(12300, RecordFixture.Record.Coin);
-        Assert.Equal(12300, RecordFixture.Record.StageInCoin);
+        // The game opens with no day under way.
+        Assert.Equal(-1, RecordFixture.Record.StageInCoin);
     }
 
     [Theory]

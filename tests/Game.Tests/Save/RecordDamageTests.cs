@@ -24,6 +24,7 @@ public sealed class RecordDamageTests : IDisposable
     [InlineData("""{ "Level": 4, "BuyItemList": null }""", "BuyItemList", "buy:INTERIRO_COLOR1")]
     [InlineData("""{ "Level": 4, "GetKeyLebelLIst": null }""", "GetKeyLebelLIst", "keys:")]
     [InlineData("""{ "Level": 4, "DayHistoryList": null }""", "DayHistoryList", "history:0")]
+    [InlineData("""{ "Level": 4, "KeyMap": null }""", "KeyMap", "keymap:0")]
     [InlineData("""{ "Level": 4, "Coin": 100, "Coin": 900 }""", "\"Coin\"", "coin:900")]
     [InlineData("""{ "Level": 4, "InstallDayString": "when the moon was full" }""", "InstallDayString", "install:2000/01/01")]
     [InlineData("""{ "Level": 4, "LastDairyBonusDayString": "31/31/2031" }""", "LastDairyBonusDayString", "daily:2000/01/01")]
@@ -40,6 +41,7 @@ public sealed class RecordDamageTests : IDisposable
             "have" => Ids(record.HaveItemList),
             "keys" => string.Join(",", record.GetKeyLebelLIst),
             "history" => record.DayHistoryList.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "keymap" => record.KeyMap.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "coin" => record.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "install" => record.InstallDayString,
             "daily" => record.LastDairyBonusDayString,

@@ -20,7 +20,7 @@ public sealed class SaveDataTests : IDisposable
     // Keys added since: they come after every key above, so a record written before them reads as it did.
     static readonly string[] LaterKeys =
     [
-        "DayHistoryList", "HomeSpentCoin", "ColorBlindSetting", "ReducedMotionSetting", "SoundCueSetting",
+        "DayHistoryList", "HomeSpentCoin", "ColorBlindSetting", "ReducedMotionSetting", "SoundCueSetting", "KeyMap",
     ];
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class SaveDataTests : IDisposable
     [Fact]
     public void AListStoredAsNullKeepsItsDefault()
     {
-        m_Fixture.Store.SetString("SaveData", """{ "Level": 3, "HaveItemList": null, "GetKeyLebelLIst": null, "EquipShelf": null, "DayHistoryList": null }""");
+        m_Fixture.Store.SetString("SaveData", """{ "Level": 3, "HaveItemList": null, "GetKeyLebelLIst": null, "EquipShelf": null, "DayHistoryList": null, "KeyMap": null }""");
 
         SaveDataManager.Load();
 
@@ -137,6 +137,7 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal(RecordFixture.StarterItems, RecordFixture.Record.HaveItemList);
         Assert.Empty(RecordFixture.Record.GetKeyLebelLIst);
         Assert.Empty(RecordFixture.Record.DayHistoryList);
+        Assert.Empty(RecordFixture.Record.KeyMap);
         Assert.Equal("", RecordFixture.Record.EquipShelf);
     }
 
@@ -246,10 +247,11 @@ public sealed class SaveDataTests : IDisposable
     public void IsRuckItemKeepsOnlyTheFourSpecialEntriesOffTheRack(string id, bool expected) =>
         Assert.Equal(expected, SaveDataManager.IsRuckItem(id));
 
+    // The game opens with no level under way: coins earned at home after the start are the player's to keep.
     [Theory]
-    [InlineData(1000, 1500, 1000, 1000)]
-    [InlineData(0, 300, 0, 0)]
-    [InlineData(-1, 1500, 1500, 1500)]
+    [InlineData(1000, 1500, 1000, -1)]
+    [InlineData(0, 300, 0, -1)]
+    [InlineData(-1, 1500, 1500, -1)]
     public void StartingTheSceneTakesBackCoinsOfALevelLeftWithoutResult(int stageInCoin, int coin, int expectedCoin, int expectedStageInCoin)
     {
         RecordFixture.Record.StageInCoin = stageInCoin;

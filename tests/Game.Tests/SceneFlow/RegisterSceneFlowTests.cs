@@ -75,7 +75,8 @@ public class RegisterSceneFlowTests
 
         Assert.Equal(RegisterScene.State.Menu, scene.CurrentState);
         Assert.Equal(expected, MainSceneFixture.Record.Coin);
-        Assert.Equal(expected, MainSceneFixture.Record.StageInCoin);
+        // At home no day is under way, so what is earned there is kept.
+        Assert.Equal(-1, MainSceneFixture.Record.StageInCoin);
         Assert.Equal(expected, scene.CoinCounter.Coin);
         Assert.Contains($"\"Coin\":{expected},", game.Preferences.GetString(SaveDataManager.SaveDataKey));
     }
@@ -275,6 +276,8 @@ public class RegisterSceneFlowTests
     [InlineData(1f, 5000, 1200, 0, 10000, 11200)]
     [InlineData(2f, 5000, 1200, 0, 10000, 27400)]
     [InlineData(1f, 3000, 0, 0, -50000, -50000)]
+    // After an armed guest his penalty takes the place of the bonuses: a time bonus larger than it is not paid either.
+    [InlineData(1f, 3000, 60000, 2000, -50000, -50000)]
     [InlineData(3f, 0, 0, 0, 0, 0)]
     // The "Excellent" row shows the time and money-count bonuses together; both are paid, and multiplied.
     [InlineData(1f, 5000, 1200, 300, 0, 1500)]

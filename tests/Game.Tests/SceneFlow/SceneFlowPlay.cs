@@ -33,6 +33,21 @@ static class SceneFlowPlay
         SettleExactly(game);
     }
 
+    /// <summary>Serves every guest left with the exact amount, one after the other, until the day's result waits for a choice.</summary>
+    public static void ServeEveryGuestToTheResult(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        var window = scene.ResultWindow;
+        while (!window.IsWaitingForChoice)
+        {
+            int phase = scene.GamePhase;
+            ServeFrontGuest(game);
+            Assert.True(game.Host.RunUntil(() => scene.GamePhase != phase || window.IsWaitingForChoice, FrameLimit), "a guest was not served");
+            Assert.False(scene.IsFailedDemoPlaying);
+            game.Host.RunUntil(() => window.IsWaitingForChoice || scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, FrameLimit);
+        }
+    }
+
     /// <summary>Scans every good product and takes the guest's card or cash, which opens the terminal or the drawer.</summary>
     public static void ScanAndTakePayment(MainSceneFixture game)
     {

@@ -46,6 +46,14 @@ public sealed class DayLedger
         if (rows.Count > KeptDays) rows.RemoveRange(0, rows.Count - KeptDays);
     }
 
+    /// <summary>Coins the last cleared day still brings after its row was written (its chests), counted in that row.</summary>
+    public void AddToLastDay(int bonus)
+    {
+        var rows = m_Record.DayHistoryList;
+        if (rows.Count == 0 || bonus <= 0) return;
+        rows[^1].Bonuses = RecordLimits.AddCoin(rows[^1].Bonuses, bonus);
+    }
+
     /// <summary>Index of the first of the last <paramref name="days"/> rows.</summary>
     public int RecentStart(int days) => Math.Max(0, Rows.Count - Math.Max(0, days));
 

@@ -229,6 +229,11 @@ public static class MainSceneBuilder
         var pause = SmallDialogBuilder.BuildPause(world, PauseOrder);
         pause.LeaveDay = scene.LeaveDay;
         sceneObj.AddComponent(new EscapeKey { Fallback = () => { if (scene.CanPause) pause.Open(null); } });
+        var focus = sceneObj.AddComponent<FocusNavigator>();
+        // The gamepad's A presses what the ring is on; a keyboard player presses the window's own keys.
+        KeyCap.Attach(focus.Ring, InputAction.Confirm, Anchors.TopRight, Vector2.Zero).OnlyFor = InputDevice.Gamepad;
+        CounterKeys.Build(root, scene);
+        root.GameObject.AddComponent(new HomeKeys { Scene = scene, Root = root.GameObject });
         return scene;
     }
 

@@ -107,10 +107,15 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
 
     static readonly Vector3 s_ReportMarkOffset = new(0f, 0.16f, 0f);
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Take();
+
+    /// <summary>The player takes the card or cash held out, by a tap or a key; nothing while it is locked or a demo plays.</summary>
+    public void Take()
     {
         HideOutline();
-        if (Interactable && !CounterSceneLookup.IsDemoPlaying(m_Scene.Find(World))) OnClickEvent?.Invoke();
+        if (!Interactable || CounterSceneLookup.IsDemoPlaying(m_Scene.Find(World))) return;
+        World.Digest.Mix(GameObject.Name);
+        OnClickEvent?.Invoke();
     }
 
     public void OnPointerEnter(PointerEventData eventData)

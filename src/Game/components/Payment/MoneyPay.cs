@@ -390,15 +390,6 @@ public sealed partial class MoneyPay : Behaviour
         CloseEvent?.Invoke(m_Money);
     }
 
-    protected override void Update()
-    {
-        // Backspace takes back the last piece, as on the card terminal; Esc is the pause's, the drawer has no close.
-        if (World.Time.TimeScale == 0f) return;
-        var keyboard = World.Keyboard;
-        if (keyboard.WasPressed(Key.Backspace)) BackButton?.Press();
-        if (keyboard.WasPressed(Key.Enter)) DoneButton?.Press();
-    }
-
     void SetButtonsVisible(bool visible)
     {
         DoneButton?.GameObject.SetActive(visible);

@@ -110,7 +110,11 @@ public static class MoneyPayView
         done.GameObject.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-40f, -bottomMargin), new Vector2(340f, ButtonHeight), Anchors.BottomRight);
         window.BackButton = back;
         window.DoneButton = done;
+        KeyCap.Attach(RectOf(back), GameActions.Undo, Anchors.TopRight, new Vector2(-10f, 10f), pivot: Anchors.TopRight);
+        KeyCap.Attach(RectOf(done), GameActions.HandOver, Anchors.TopRight, new Vector2(-10f, 10f), pivot: Anchors.TopRight);
     }
+
+    static RectTransform RectOf(Button button) => button.GameObject.GetComponent<RectTransform>()!;
 
     static GameObject DrawerFinger(RectTransform root, string name)
     {

@@ -35,22 +35,9 @@ public static class RecordRecovery
         var defaults = new SaveData();
         record.HaveItemList = MendIds(record.HaveItemList, p => p.HaveItemList, defaults.HaveItemList, nameof(SaveData.HaveItemList), Previous, fixes);
         record.BuyItemList = MendIds(record.BuyItemList, p => p.BuyItemList, defaults.BuyItemList, nameof(SaveData.BuyItemList), Previous, fixes);
-        if (record.GetKeyLebelLIst is null)
-        {
-            var taken = Previous()?.GetKeyLebelLIst;
-            record.GetKeyLebelLIst = taken is null ? [] : [.. taken];
-            fixes.Add(taken is null
-                ? $"stores {nameof(SaveData.GetKeyLebelLIst)} as null; it starts empty, as no previous copy holds it"
-                : $"stores {nameof(SaveData.GetKeyLebelLIst)} as null; the {taken.Count} days of the previous copy are used");
-        }
-        if (record.DayHistoryList is null)
-        {
-            var taken = Previous()?.DayHistoryList;
-            record.DayHistoryList = taken is null ? [] : [.. taken];
-            fixes.Add(taken is null
-                ? $"stores {nameof(SaveData.DayHistoryList)} as null; it starts empty, as no previous copy holds it"
-                : $"stores {nameof(SaveData.DayHistoryList)} as null; the {taken.Count} days of the previous copy are used");
-        }
+        record.GetKeyLebelLIst = MendNull(record.GetKeyLebelLIst, static p => p.GetKeyLebelLIst, nameof(SaveData.GetKeyLebelLIst), "days", Previous, fixes);
+        record.DayHistoryList = MendNull(record.DayHistoryList, static p => p.DayHistoryList, nameof(SaveData.DayHistoryList), "days", Previous, fixes);
+        record.KeyMap = MendNull(record.KeyMap, static p => p.KeyMap, nameof(SaveData.KeyMap), "entries", Previous, fixes);
         record.EquipColor = MendId(record.EquipColor, Previous()?.EquipColor, defaults.EquipColor, nameof(SaveData.EquipColor), fixes);
         if (record.EquipShelf is { } shelf && !IsValidText(shelf))
             record.EquipShelf = MendId(shelf, Previous()?.EquipShelf, "", nameof(SaveData.EquipShelf), fixes);
@@ -106,6 +93,17 @@ public static class RecordRecovery
             string.Join(", ", damaged.ConvertAll(static id => "\"" + id + "\"")), damaged.Count == 1 ? "it is" : "they are",
             back == 1 ? "1 ID is" : back + " IDs are"));
         return ids;
+    }
+
+    /// <summary>A list stored as null: the previous copy's, or an empty one.</summary>
+    static List<T> MendNull<T>(List<T>? list, Func<SaveData, List<T>?> of, string key, string unit, Func<SaveData?> previous, List<string> fixes)
+    {
+        if (list is not null) return list;
+        var taken = previous() is { } p ? of(p) : null;
+        fixes.Add(taken is null
+            ? $"stores {key} as null; it starts empty, as no previous copy holds it"
+            : $"stores {key} as null; the {taken.Count} {unit} of the previous copy are used");
+        return taken is null ? [] : [.. taken];
     }
 
     static string MendId(string id, string? before, string fallback, string key, List<string> fixes)

@@ -44,6 +44,7 @@ public static class RecordSanitizer
         }
         RepairDayHistory(record.DayHistoryList, fixes);
         record.HomeSpentCoin = Clamp(record.HomeSpentCoin, 0, RecordLimits.MaxCoin, nameof(SaveData.HomeSpentCoin), fixes);
+        TrimKeyMap(record.KeyMap, fixes);
         return fixes;
     }
 
@@ -71,6 +72,15 @@ public static class RecordSanitizer
         if (ids.Count != before)
             fixes.Add(string.Format(CultureInfo.InvariantCulture, "{0} of {1} entries → {2} ({3} over {4} characters dropped)",
                 key, before, ids.Count, removed, RecordLimits.MaxTextLength));
+    }
+
+    static void TrimKeyMap(List<string> entries, List<string> fixes)
+    {
+        int before = entries.Count;
+        entries.RemoveAll(static entry => entry is null || entry.Length > RecordLimits.MaxTextLength || !KeyMapRecord.IsWellFormed(entry));
+        if (entries.Count > RecordLimits.MaxListCount) entries.RemoveRange(RecordLimits.MaxListCount, entries.Count - RecordLimits.MaxListCount);
+        if (entries.Count != before)
+            fixes.Add(string.Format(CultureInfo.InvariantCulture, "{0} of {1} entries → {2} (entries naming no key or button dropped)", nameof(SaveData.KeyMap), before, entries.Count));
     }
 
     /// <summary>

@@ -65,6 +65,9 @@ public sealed class SaveData
     /// <summary>A caption on screen for each sound that matters.</summary>
     public bool SoundCueSetting = false;
 
+    /// <summary>The keys and buttons the player gave actions, one entry per changed action ("Undo=Z,PadX"); empty keeps every default.</summary>
+    public List<string> KeyMap = new();
+
     public SaveData()
     {
         var starter = PackItemSetting.Instance.GetPackItemSetting(StarterPackId)

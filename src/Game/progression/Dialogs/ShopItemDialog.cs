@@ -140,7 +140,8 @@ public class ShopItemDialog : RewardItemDialog
     /// <summary>Run by every buy control: the window decides what the purchase does and when the dialog closes.</summary>
     public void OnClickBuyButton()
     {
-        if (!m_bOpen || m_bBought) return;
+        // Paid in coins or an advertisement: a tap before the dialog has opened (the second of a double click) buys nothing.
+        if (!m_bOpen || m_bBought || !TakesAnswer) return;
         m_bBought = true;
         SetButtonsInteractable(false);
         SoundManager.Instance?.PlaySound(SoundId.PAY_END);
@@ -169,6 +170,14 @@ public class ShopItemDialog : RewardItemDialog
     }
 
     public override bool WantsEscape => m_bOpen && CloseButton is { ActiveSelf: true };
+
+    public override bool TakesKeys => m_bOpen;
+
+    /// <summary>Spending needs the focus on the buy control first: Enter alone buys nothing.</summary>
+    public override IFocusTarget? MainControl => null;
+
+    /// <summary>The focus comes in on the buy control that shows.</summary>
+    public override IFocusTarget? FirstFocus => ShownButton(Button_Get) ?? ShownButton(Button_Ad) ?? ShownButton(Button_Free);
 
     public override void OnEscape() => OnClickCloseButton();
 

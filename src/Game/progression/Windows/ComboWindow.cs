@@ -143,8 +143,7 @@ public sealed class ComboWindow : PackWindow
         yield return RewardedAd.Watch(() =>
         {
             SoundManager.Instance?.PlaySound(SoundId.PAY_END);
-            SaveDataManager.SaveData.BuyItemList.Add(itemId);
-            Home.CreditWithFlight(CoinEntryKind.Reward, row.Coin * 100, 0.2f);
+            Home.CreditWithFlight(CoinEntryKind.Reward, row.Coin * 100, 0.2f, record => record.BuyItemList.Add(itemId));
             UpdateItem();
         });
         yield return Wait.Frame;

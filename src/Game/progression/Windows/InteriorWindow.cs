@@ -59,7 +59,11 @@ public sealed class InteriorWindow : UpgradeWindow
     }
 
     /// <summary>The random unlock's set is the player's as a gift, and put to use as a bought one would be.</summary>
-    void OnUnlockItem(string itemId) => GrantInterior(itemId);
+    void OnUnlockItem(string itemId)
+    {
+        SaveDataManager.Change(record => GrantInterior(record, itemId));
+        ShowEquipped();
+    }
 
     /// <summary>Puts a bought set to use: a colour set dresses the store at once, a shelf set its shelves.</summary>
     public void EquipItem(string itemId) => EquipInterior(itemId);

@@ -71,7 +71,7 @@ public sealed class MileWindow : UpgradeWindow
         {
             Home.SetActiveInterface(true);
             Show();
-            GrantPack(itemId, products: true);
+            SaveDataManager.Change(record => GrantPack(record, itemId, products: true));
             UpdateItem();
         });
     }

@@ -41,11 +41,7 @@ public abstract class PackWindow : UpgradeWindow
     protected IEnumerator BuyPack(string id, int price, bool products, Action<string, PackItemSettingEntity?> present)
     {
         bool granted = false;
-        yield return Pay(price, () =>
-        {
-            GrantPack(id, products);
-            granted = true;
-        });
+        yield return Pay(price, record => GrantPack(record, id, products), () => granted = true);
         if (!granted)
         {
             ShopItemDialog.OnBuyCancelled();

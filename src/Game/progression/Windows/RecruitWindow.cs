@@ -33,14 +33,11 @@ public sealed class RecruitWindow : UpgradeWindow
         // A worker cheaper than the one on duty is not hired for coins.
         if (RecruitTabPage.GetHighWorkerSetting() is { } employed && row.Price > 0 && row.Price < employed.Price) yield break;
         m_BuyItemId = itemId;
-        yield return Pay(row.Price, () =>
+        yield return Pay(row.Price, record =>
         {
-            var record = SaveDataManager.SaveData;
             record.BuyItemList.Add(itemId);
             // The worker bonus counts from the hire.
             record.LastWorkerBonusDay = SaveDataManager.Clock.Now;
-            SaveDataManager.Save();
-            UpdateItem();
-        });
+        }, UpdateItem);
     }
 }

@@ -55,7 +55,7 @@ public sealed class ShopWindow : PackWindow
     /// <summary>The random unlock's pack is the player's as a gift, and goes up on the rack as a bought one would.</summary>
     void OnUnlockItem(string itemId)
     {
-        GrantPack(itemId, products: true);
+        SaveDataManager.Change(record => GrantPack(record, itemId, products: true));
         Hide();
         PutOnRack(itemId, PackItemSetting.Instance.GetPackItemSetting(itemId));
     }

@@ -9,7 +9,7 @@ namespace CounterDays.Game.Shell;
 /// countdown ends; a rewarded one can be closed at any time but grants its reward only when the countdown ends. Esc
 /// closes it once the countdown has ended; until then Esc does nothing, and reaches nothing under the advertisement.
 /// </summary>
-public sealed class FullScreenAdPanel : Behaviour, IEscapeTarget
+public sealed class FullScreenAdPanel : Behaviour, IEscapeTarget, IFocusScope
 {
     public const string RewardPendingText = "Watch to the end for your reward";
     public const string RewardEarnedText = "Reward earned! You can close this now";
@@ -61,6 +61,13 @@ public sealed class FullScreenAdPanel : Behaviour, IEscapeTarget
 
     /// <summary>Seconds left on the countdown.</summary>
     public double Remaining => m_Remaining;
+
+    public bool TakesKeys => IsShowing;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
+
+    /// <summary>Enter closes it once its countdown has ended, as Esc does; the advertiser's own button needs the focus moved to it.</summary>
+    public IFocusTarget? MainControl => !IsCountingDown && CloseButton is { GameObject.ActiveSelf: true } ? CloseButton : null;
 
     public void Wire()
     {

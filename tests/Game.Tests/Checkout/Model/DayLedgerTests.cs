@@ -178,4 +178,19 @@ public sealed class DayLedgerTests
         for (int day = 1; day <= rows; day++) ledger.Add(Row(day));
         Assert.Equal(start, ledger.RecentStart(days));
     }
+
+    [Fact]
+    public void Coins_a_day_brings_after_its_row_join_the_last_row_and_nothing_is_added_without_one()
+    {
+        var ledger = Ledger;
+        ledger.AddToLastDay(5000);
+        Assert.Empty(ledger.Rows);
+
+        ledger.Add(Row(1, bonuses: 100));
+        ledger.Add(Row(2, bonuses: 300));
+        ledger.AddToLastDay(5000);
+        ledger.AddToLastDay(-200);
+
+        Assert.Equal([100, 5300], ledger.Rows.Select(r => r.Bonuses));
+    }
 }
