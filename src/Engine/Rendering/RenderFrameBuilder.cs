@@ -4,7 +4,7 @@ namespace CounterDays.Engine;
 
 /// <summary>
 /// Fills a <see cref="RenderFrame"/> from the world each frame without allocating: the main camera's view, background
-/// and blur, and whether the live virtual camera lets the scene behind a dialog be kept; the first enabled <see cref="Light"/> (or the defaults); the active meshes on layers the main camera
+/// and blur, and whether the scene behind a dialog may be kept; the first enabled <see cref="Light"/> (or the defaults); the active meshes on layers the main camera
 /// renders, except the interface layer, leaving out those wholly outside the camera's view and drawing static batches
 /// as their combined meshes; then every enabled canvas in sorting order, depth first in sibling order,
 /// with clipping around masks and alpha from canvas groups, noting where the topmost dialog's shade begins.
@@ -45,7 +45,7 @@ public sealed class RenderFrameBuilder
             frame.Camera = camera.View;
             frame.Background = camera.BackgroundColor;
             frame.BlurResolution = Math.Max(0, camera.BlurResolution);
-            frame.KeepsSceneBehindDialogs = m_World.Cameras.Live is { KeepsSceneBehindDialogs: true };
+            frame.KeepsSceneBehindDialogs = camera.KeepsSceneBehindDialogs;
         }
         else
         {
@@ -106,27 +106,28 @@ public sealed class RenderFrameBuilder
         if (!obj.ActiveInHierarchy) return;
         var behaviours = obj.Behaviours;
         RectMask? mask = null;
-        DialogShade? shade = null;
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
             if (b is CanvasGroup { Enabled: true, IsDestroyed: false } group) alpha *= group.Alpha;
             else if (b is RectMask { Enabled: true, IsDestroyed: false } m) mask = m;
-            else if (b is DialogShade { Enabled: true, IsDestroyed: false } s) shade = s;
         }
         if (alpha <= 0f) return;
-        // The dialog starts with its shade's own drawing; a shade inside a clip would cut the picture behind in two.
-        if (shade is not null && m_Clips.Count == 0)
-        {
-            frame.Shade = shade;
-            frame.ShadeStart = frame.Ui.Count;
-        }
 
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
             if (!b.IsActiveAndEnabled) continue;
-            if (b is Graphic graphic) graphic.Emit(frame, alpha);
+            if (b is Graphic graphic)
+            {
+                // The dialog starts with its shade's own drawing; a shade inside a clip would cut the picture behind in two.
+                if (graphic.IsDialogShade && m_Clips.Count == 0)
+                {
+                    frame.Shade = graphic;
+                    frame.ShadeStart = frame.Ui.Count;
+                }
+                graphic.Emit(frame, alpha);
+            }
             else if (b is MeshRenderer renderer && obj.Layer == Layers.UI) AddUiMesh(frame, renderer, alpha);
         }
 

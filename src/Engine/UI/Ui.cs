@@ -56,7 +56,7 @@ public static class Ui
     {
         var shade = Image(parent, name, color);
         shade.RectTransform.Stretch();
-        shade.GameObject.AddComponent<DialogShade>();
+        shade.IsDialogShade = true;
         return shade;
     }
 
