@@ -108,9 +108,10 @@ public static class AutoplayDayBenchmark
         (int keptBefore, int sceneBefore, int behindBefore, int stillBefore) = (kept.KeptFrames, kept.SceneDraws, kept.BehindDraws, kept.StillDraws);
         while (!bot.IsFinished && host.FrameCount < FrameLimit && !host.CloseRequested && day.HasRoom)
         {
+            int keptSoFar = kept.KeptFrames;
             day.Begin();
             host.Step();
-            day.End();
+            day.End(overKeptPicture: kept.KeptFrames != keptSoFar);
             drawCalls += host.Renderer.DrawCalls;
             uploads += host.Renderer.MeshUploads;
             writes += host.Renderer.MeshBufferWrites;
@@ -167,6 +168,8 @@ public static class AutoplayDayBenchmark
         readonly double[] m_CompileMs = new double[FrameCapacity];
         // Whether the frame was the day at the counter (its result included), rather than the home screen before it.
         readonly bool[] m_AtCounter = new bool[FrameCapacity];
+        // Whether the frame was drawn over the picture kept behind a dialog (the window only).
+        readonly bool[] m_OverKept = new bool[FrameCapacity];
         long m_Start;
         long m_Allocated;
         long m_CompiledBefore;
@@ -187,13 +190,14 @@ public static class AutoplayDayBenchmark
             m_Start = Stopwatch.GetTimestamp();
         }
 
-        public void End()
+        public void End(bool overKeptPicture = false)
         {
             m_Times[Count] = Stopwatch.GetElapsedTime(m_Start).TotalMilliseconds;
             m_Bytes[Count] = GC.GetAllocatedBytesForCurrentThread() - m_Allocated;
             m_Compiled[Count] = (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - m_CompiledBefore);
             m_CompileMs[Count] = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - m_CompileBefore).TotalMilliseconds;
             m_AtCounter[Count] = RegisterScene.Instance is { IsGameStart: true };
+            m_OverKept[Count] = overKeptPicture;
             Count++;
         }
 
@@ -217,6 +221,14 @@ public static class AutoplayDayBenchmark
             var atHome = FrameStats.Of([.. home]);
             Console.WriteLine($"{label}: at the counter {atCounter} (99th percentile / median {atCounter.P99 / atCounter.Median:F2}); " +
                 $"on the home screen and its dialogs {atHome} ({atHome.P99 / atHome.Median:F2})");
+            var overKept = new List<double>();
+            var whole = new List<double>();
+            for (int i = 0; i < Count; i++)
+                if (!m_AtCounter[i]) (m_OverKept[i] ? overKept : whole).Add(m_Times[i]);
+            if (overKept.Count == 0 || whole.Count == 0) return;
+            var underDialogs = FrameStats.Of([.. overKept]);
+            Console.WriteLine($"{label}: of the home screen's, under a dialog over its kept picture {underDialogs} " +
+                $"({underDialogs.Median / atCounter.Median:F2} x the counter's median); drawn whole {FrameStats.Of([.. whole])}");
         }
 
         public FrameStats Print(string label, AutoplayBot bot)
