@@ -12,7 +12,8 @@ public readonly record struct ReceiptLine(string Id, string Name, int Count, int
 public sealed class Receipt
 {
     readonly Func<MstItemSetting> m_Catalogue;
-    readonly List<ReceiptLine> m_Lines = new();
+    /// <summary>Room for a rich guest's basket, so scanning one grows nothing.</summary>
+    readonly List<ReceiptLine> m_Lines = new(24);
     readonly Dictionary<string, int> m_Counts = new(StringComparer.Ordinal);
 
     /// <param name="catalogue">The product master as it stands when a product is scanned.</param>
