@@ -7,9 +7,9 @@ namespace CounterDays.Game.Components;
 /// <summary>
 /// One customer in the queue: walks up to its queue point, waits, turns to the register, holds out a card or cash,
 /// reacts to the outcome and walks away. The scene decides every state; the guest animates and moves itself and
-/// reports a tap on itself and a tap on its hand item.
+/// reports a tap on itself and a tap on its hand item. While it can be picked, the keys' focus can rest on it.
 /// </summary>
-public sealed class GuestCharacter : Behaviour, IPointerClickHandler
+public sealed class GuestCharacter : Behaviour, IPointerClickHandler, IFocusTarget
 {
     public enum State
     {
@@ -44,6 +44,14 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
     const int TurnRank = 8;
 
     static readonly Color s_OutlineColor = new(1f, 0f, 0f, 1f);
+
+    /// <summary>The guest the keys' focus rests on stands out from the red of the others in the focus ring's gold.</summary>
+    static readonly Color s_FocusOutlineColor = new(1f, 0.8f, 0.18f, 1f);
+    const float OutlineWidth = 4f;
+    const float FocusOutlineWidth = 7f;
+
+    /// <summary>The share of a guest's height, from the top, that the focus rings.</summary>
+    const float HeadShare = 0.24f;
     static readonly string[] s_AngryAnimations = ["Angry0", "Angry1", "Angry2"];
     static readonly string[] s_DownAnimations = ["Down1", "Down2", "Down3"];
     static readonly Dictionary<string, string> s_RifleAnimDic = CreateRifleAnimDic();
@@ -51,6 +59,7 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
     // Over every guest since the app started, so successive angry guests vary their anger.
 
     readonly List<Outline> m_OutlineList = new();
+    readonly SceneFocusRect m_FocusRect = new();
     CounterSceneLookup m_Scene;
     Animator? m_Animator;
     GameObject? m_MoneyObject;
@@ -252,6 +261,35 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
         OnClickEvent?.Invoke(this);
     }
 
+    /// <summary>Pickable now (the report view over the line).</summary>
+    public bool CanTakeFocus => EnableClick && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>The head, hat and all: a ring around the whole body would take in the guests beside it in the line.</summary>
+    public RectF FocusRect
+    {
+        get
+        {
+            var body = m_FocusRect.Of(GameObject);
+            return body with { Height = MathF.Min(body.Height * HeadShare, body.Width) };
+        }
+    }
+
+    void IFocusTarget.Activate()
+    {
+        World.Digest.Mix(GameObject.Name);
+        OnPointerClick(default);
+    }
+
+    void IFocusTarget.ShowFocus(bool shown)
+    {
+        m_FocusRect.Forget();
+        for (int i = 0; i < m_OutlineList.Count; i++)
+        {
+            m_OutlineList[i].Color = shown ? s_FocusOutlineColor : s_OutlineColor;
+            m_OutlineList[i].Width = shown ? FocusOutlineWidth : OutlineWidth;
+        }
+    }
+
     public void ShowOutline()
     {
         if (!EnableOutline) return;
@@ -350,7 +388,7 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
         {
             var outline = m_OutlineList[i];
             outline.Color = s_OutlineColor;
-            outline.Width = 4f;
+            outline.Width = OutlineWidth;
             outline.Enabled = false;
         }
     }

@@ -4,8 +4,8 @@ namespace CounterDays.Game.Core;
 
 /// <summary>
 /// The game's own actions beside the engine's moves through windows, with the keys and buttons they start with. The
-/// number row and the keypad both type on the terminal and both lay pieces from the drawer; the d-pad or the stick and
-/// A reach every key of both windows too.
+/// number row and the keypad pick the products on the counter, type on the terminal and lay pieces from the drawer; the
+/// d-pad or the stick and A reach every product and every key of both windows too.
 /// </summary>
 public static class GameActions
 {
@@ -22,6 +22,15 @@ public static class GameActions
 
     /// <summary>Takes the card or cash the guest holds out.</summary>
     public static readonly InputAction TakePayment = new("TakePayment", "Take the card or cash", CounterGroup, K(Key.Space), P(GamepadButton.Y));
+
+    /// <summary>Presses the SOS button: a report of the fraud or the threat in sight.</summary>
+    public static readonly InputAction Sos = new("Sos", "Press SOS to report", CounterGroup, K(Key.S), P(GamepadButton.X));
+
+    /// <summary>Products on the counter that have a key of their own, which moves the focus onto them.</summary>
+    public const int ProductKeyCount = 10;
+
+    /// <summary>The keys that move the focus onto a product, by the product's number: the number row 1 to 0 and the keypad.</summary>
+    public static readonly IReadOnlyList<InputAction> Products = MakeProducts();
 
     /// <summary>The terminal's digit keys, by digit.</summary>
     public static readonly IReadOnlyList<InputAction> Digits = MakeDigits();
@@ -49,7 +58,7 @@ public static class GameActions
     public static readonly IReadOnlyList<InputAction> All =
     [
         .. InputAction.Builtin.Where(a => a.Group == InputAction.MenuGroup),
-        TakePayment,
+        TakePayment, Sos, .. Products,
         .. Digits, Point, Erase, Charge,
         .. Compartments, Undo, HandOver,
         .. InputAction.Builtin.Where(a => a.Group == InputAction.WindowGroup), DebugConsole,
@@ -78,6 +87,17 @@ public static class GameActions
         for (int d = 0; d < 10; d++)
             digits[d] = new InputAction("Digit" + d, "Type " + d, TerminalGroup, K(Key.Digit0 + d), K(Key.Keypad0 + d));
         return digits;
+    }
+
+    static InputAction[] MakeProducts()
+    {
+        var products = new InputAction[ProductKeyCount];
+        for (int i = 0; i < ProductKeyCount; i++)
+        {
+            int digit = (i + 1) % 10;
+            products[i] = new InputAction("Product" + (i + 1), "Go to product " + (i + 1), CounterGroup, K(Key.Digit0 + digit), K(Key.Keypad0 + digit));
+        }
+        return products;
     }
 
     static InputAction[] MakeCompartments()
