@@ -29,19 +29,23 @@ public sealed class SceneFocusRect
         {
             var part = m_Parts[i];
             if (part.IsDestroyed || !part.GameObject.ActiveInHierarchy) continue;
-            var bounds = part.WorldBounds;
-            var low = bounds.Min;
-            var high = bounds.Max;
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var point = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
-                var screen = camera.WorldToScreenPoint(point);
-                if (screen.Z <= 0f) continue;
-                min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
-                max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
-            }
+            Spread(camera, part.WorldBounds, ref min, ref max);
         }
         return min.X > max.X ? default : new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    static void Spread(Camera camera, Bounds bounds, ref Vector2 min, ref Vector2 max)
+    {
+        var low = bounds.Min;
+        var high = bounds.Max;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
+            var screen = camera.WorldToScreenPoint(point);
+            if (screen.Z <= 0f) continue;
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
     }
 
     /// <summary>Looks for the meshes again at the next question (a part was added, a gun put in a hand).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Components;
@@ -50,8 +51,11 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler, IFocusTarg
     const float OutlineWidth = 4f;
     const float FocusOutlineWidth = 7f;
 
-    /// <summary>The share of a guest's height, from the top, that the focus rings.</summary>
-    const float HeadShare = 0.24f;
+    /// <summary>Half the focus ring's side, in heights of the head from neck to crown: room for the brim of a hat.</summary>
+    const float HeadRingScale = 0.7f;
+
+    /// <summary>Where the ring's middle stands between the neck (0) and the crown (1): a hat sits above the crown.</summary>
+    const float HeadRingRise = 0.45f;
     static readonly string[] s_AngryAnimations = ["Angry0", "Angry1", "Angry2"];
     static readonly string[] s_DownAnimations = ["Down1", "Down2", "Down3"];
     static readonly Dictionary<string, string> s_RifleAnimDic = CreateRifleAnimDic();
@@ -59,7 +63,9 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler, IFocusTarg
     // Over every guest since the app started, so successive angry guests vary their anger.
 
     readonly List<Outline> m_OutlineList = new();
-    readonly SceneFocusRect m_FocusRect = new();
+    // Made when the keys first ask, so a mouse player's guests cost nothing more.
+    SceneFocusRect? m_FocusRect;
+    Transform? m_HeadPoint;
     CounterSceneLookup m_Scene;
     Animator? m_Animator;
     GameObject? m_MoneyObject;
@@ -264,13 +270,25 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler, IFocusTarg
     /// <summary>Pickable now (the report view over the line).</summary>
     public bool CanTakeFocus => EnableClick && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    /// <summary>The head, hat and all: a ring around the whole body would take in the guests beside it in the line.</summary>
+    /// <summary>
+    /// The head, hat and all: a ring around the whole body would take in the guests beside it in the line. A model
+    /// without a head point is ringed whole.
+    /// </summary>
     public RectF FocusRect
     {
         get
         {
-            var body = m_FocusRect.Of(GameObject);
-            return body with { Height = MathF.Min(body.Height * HeadShare, body.Width) };
+            m_HeadPoint ??= GameObject.GetComponent<GuestModel>()?.HeadPoint;
+            if (m_HeadPoint is not { Parent: { } head } top || World.Cameras.Main is not { } camera) return (m_FocusRect ??= new()).Of(GameObject);
+            // A square on screen over the head, from its neck to its crown and a little above, wide enough for the brim of a hat.
+            var crown = camera.WorldToScreenPoint(top.Position);
+            var neck = camera.WorldToScreenPoint(head.Position);
+            if (crown.Z <= 0f || neck.Z <= 0f) return default;
+            var from = new Vector2(neck.X, neck.Y);
+            var to = new Vector2(crown.X, crown.Y);
+            var centre = from + (to - from) * HeadRingRise;
+            float half = Vector2.Distance(from, to) * HeadRingScale;
+            return new RectF(centre.X - half, centre.Y - half, half * 2f, half * 2f);
         }
     }
 
@@ -282,7 +300,7 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler, IFocusTarg
 
     void IFocusTarget.ShowFocus(bool shown)
     {
-        m_FocusRect.Forget();
+        m_FocusRect?.Forget();
         for (int i = 0; i < m_OutlineList.Count; i++)
         {
             m_OutlineList[i].Color = shown ? s_FocusOutlineColor : s_OutlineColor;

@@ -35,7 +35,8 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
     static readonly Color s_ScanFlashColor = new(0.55f, 0.95f, 1f, 1f);
     public const float ScanFlashSeconds = 0.3f;
 
-    readonly SceneFocusRect m_FocusRect = new();
+    // Made when the keys first ask, so a mouse player's products cost nothing more.
+    SceneFocusRect? m_FocusRect;
     Rigidbody? m_Rigidbody;
     BoxCollider? m_Collider;
     Tween? m_MoveTween;
@@ -117,7 +118,7 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
     /// <summary>Lying on the counter, not yet scanned; whether it takes a tap now is the tap's own question.</summary>
     public bool CanTakeFocus => RegisterScene is not null && !IsOut && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    public RectF FocusRect => m_FocusRect.Of(ContentsModel ?? GameObject);
+    public RectF FocusRect => (m_FocusRect ??= new()).Of(ContentsModel ?? GameObject);
 
     void IFocusTarget.Activate()
     {

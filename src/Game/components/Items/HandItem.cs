@@ -15,7 +15,8 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     public static readonly Color OutlineGreen = new(0f, 1f, 0f, 1f);
 
     readonly List<MeshRenderer> m_TinyOutlineRenderers = new();
-    readonly SceneFocusRect m_FocusRect = new();
+    // Made when the keys first ask, so a mouse player's cards and cash cost nothing more.
+    SceneFocusRect? m_FocusRect;
     CounterSceneLookup m_Scene;
     int m_Type;
     int m_OutlineType;
@@ -123,14 +124,14 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     /// <summary>Held out by a guest and takeable now.</summary>
     public bool CanTakeFocus => Owner is not null && Interactable && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    public RectF FocusRect => m_FocusRect.Of(GameObject);
+    public RectF FocusRect => (m_FocusRect ??= new()).Of(GameObject);
 
     void IFocusTarget.Activate() => Take();
 
     /// <summary>Lit in focus as under the pointer; its design may have changed since it was last in focus.</summary>
     void IFocusTarget.ShowFocus(bool shown)
     {
-        m_FocusRect.Forget();
+        m_FocusRect?.Forget();
         if (shown) OnPointerEnter(default);
         else if (AutoOutline) HideOutline();
     }
