@@ -30,7 +30,7 @@ public static class GameActions
     public const int ProductKeyCount = 10;
 
     /// <summary>The keys that move the focus onto a product, by the product's number: the number row 1 to 0 and the keypad.</summary>
-    public static readonly IReadOnlyList<InputAction> Products = MakeProducts();
+    public static readonly IReadOnlyList<InputAction> Products = MakeNumberRow("Product", "Go to product ", CounterGroup, ProductKeyCount);
 
     /// <summary>The terminal's digit keys, by digit.</summary>
     public static readonly IReadOnlyList<InputAction> Digits = MakeDigits();
@@ -43,7 +43,7 @@ public static class GameActions
     public static readonly InputAction Charge = new("Charge", "Charge the amount", TerminalGroup, K(Key.Enter), K(Key.KeypadEnter), P(GamepadButton.Y));
 
     /// <summary>The drawer's compartments in its order (the notes left to right, then the coins): the number row 1 to 0 and the keypad.</summary>
-    public static readonly IReadOnlyList<InputAction> Compartments = MakeCompartments();
+    public static readonly IReadOnlyList<InputAction> Compartments = MakeNumberRow("Compartment", "Compartment ", DrawerGroup, CompartmentCount);
 
     /// <summary>The drawer's UNDO: the last piece laid goes back.</summary>
     public static readonly InputAction Undo = new("Undo", "Take the last piece back", DrawerGroup, K(Key.Backspace), K(Key.Delete), P(GamepadButton.X));
@@ -89,25 +89,15 @@ public static class GameActions
         return digits;
     }
 
-    static InputAction[] MakeProducts()
+    /// <summary>Actions bound in their order to the number row, 1 to 9 then 0, and to the keypad alike.</summary>
+    static InputAction[] MakeNumberRow(string name, string label, string group, int count)
     {
-        var products = new InputAction[ProductKeyCount];
-        for (int i = 0; i < ProductKeyCount; i++)
+        var actions = new InputAction[count];
+        for (int i = 0; i < count; i++)
         {
             int digit = (i + 1) % 10;
-            products[i] = new InputAction("Product" + (i + 1), "Go to product " + (i + 1), CounterGroup, K(Key.Digit0 + digit), K(Key.Keypad0 + digit));
+            actions[i] = new InputAction(name + (i + 1), label + (i + 1), group, K(Key.Digit0 + digit), K(Key.Keypad0 + digit));
         }
-        return products;
-    }
-
-    static InputAction[] MakeCompartments()
-    {
-        var compartments = new InputAction[CompartmentCount];
-        for (int i = 0; i < CompartmentCount; i++)
-        {
-            int digit = (i + 1) % 10;
-            compartments[i] = new InputAction("Compartment" + (i + 1), "Compartment " + (i + 1), DrawerGroup, K(Key.Digit0 + digit), K(Key.Keypad0 + digit));
-        }
-        return compartments;
+        return actions;
     }
 }
