@@ -31,7 +31,7 @@ public sealed class CounterKeys : Behaviour, IFocusScope, ICameraFollower
     /// <summary>The cap of the key that takes the payment, kept beside the card or cash held out.</summary>
     public GameObject? TakeCap;
 
-    /// <summary>The number caps, by number, each kept over the product that goes by it.</summary>
+    /// <summary>The number caps, by number, each kept on the corner of the product that goes by it.</summary>
     public readonly List<GameObject> NumberCaps = new();
 
     FollowTargetScreenPos? m_Follow;
@@ -89,16 +89,12 @@ public sealed class CounterKeys : Behaviour, IFocusScope, ICameraFollower
 
     protected override void LateUpdate()
     {
-        if (TakeCap is not null)
-        {
-            var hand = TakesKeys ? HeldPayment() : null;
-            if (TakeCap.ActiveSelf != hand is not null) TakeCap.SetActive(hand is not null);
-            if (hand is not null)
-            {
-                m_Follow ??= TakeCap.GetComponent<FollowTargetScreenPos>();
-                if (m_Follow is not null) m_Follow.Target = hand.Transform;
-            }
-        }
+        if (TakeCap is null) return;
+        var hand = TakesKeys ? HeldPayment() : null;
+        if (TakeCap.ActiveSelf != hand is not null) TakeCap.SetActive(hand is not null);
+        if (hand is null) return;
+        m_Follow ??= TakeCap.GetComponent<FollowTargetScreenPos>();
+        if (m_Follow is not null) m_Follow.Target = hand.Transform;
     }
 
     protected override void OnEnable() => World.Cameras.AddFollower(this);
@@ -107,15 +103,18 @@ public sealed class CounterKeys : Behaviour, IFocusScope, ICameraFollower
 
     /// <summary>
     /// Each number sits on the bottom-left corner of its product as the camera shows it, so it names that product and
-    /// none beside it. A mouse player has no caps to see, so the numbers cost nothing until a key or button is used.
+    /// none beside it. Only a number the device in use has a key for is placed, so a mouse player's numbers (and a
+    /// gamepad player's, which has none) cost nothing.
     /// </summary>
     public void FollowCamera()
     {
-        bool numbers = TakesKeys && World.Actions.CapDevice != InputDevice.None;
+        var actions = World.Actions;
+        bool numbers = TakesKeys && actions.CapDevice != InputDevice.None;
         var layer = GameObject.GetComponent<RectTransform>();
+        var keys = GameActions.Products;
         for (int i = 0; i < NumberCaps.Count; i++)
         {
-            var item = numbers ? Scene!.ProductNumbered(i) : null;
+            var item = numbers && actions.Map.First(keys[i], actions.CapDevice) is not null ? Scene!.ProductNumbered(i) : null;
             var rect = item?.FocusRect ?? default;
             var corner = Vector2.Zero;
             bool show = rect.Width > 0f && layer is not null && layer.ScreenToLocal(new Vector2(rect.X, rect.Bottom), out corner);
