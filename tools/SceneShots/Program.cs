@@ -44,19 +44,60 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
-        // Stored as a previous session would have left it; the boot loads it.
-        var stored = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
-        if (interior is not null) stored.EquipColor = interior;
-        PrepareRecord(args[0], stored);
-        SaveDataManager.SaveData = stored;
+        return Shoot(args[0], day, args[2], framesGiven ? leaveFrames : null, interior);
+    }
+
+    /// <summary>
+    /// Boots on <paramref name="day"/> with the record the moment wants (changed further by <paramref name="adjust"/>),
+    /// plays to the moment and saves its picture; <paramref name="frames"/> runs on after it (its own default when none).
+    /// </summary>
+    public static int Shoot(string moment, int day, string path, int? frames = null, string? interior = null, Action<SaveData>? adjust = null,
+        float screenShare = 1f)
+    {
+        using var host = Boot(() =>
+        {
+            // Stored as a previous session would have left it; the boot loads it.
+            var stored = new SaveData { Level = moment == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
+            if (interior is not null) stored.EquipColor = interior;
+            PrepareRecord(moment, stored);
+            adjust?.Invoke(stored);
+            return stored;
+        }, screenShare);
+        PlayTo(host, RegisterScene.Instance!, moment, frames);
+        host.SaveScreenshot(path);
+        PrintWarnings(host);
+        return 0;
+    }
+
+    /// <summary>
+    /// Opens the window, stores the record <paramref name="stored"/> makes (in the window's world) as the save and
+    /// boots the game on it to its main scene.
+    /// </summary>
+    public static DesktopHost Boot(Func<SaveData> stored, float screenShare = 1f)
+    {
+        var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = screenShare, Seed = 5, Preferences = new MemoryPreferenceStore() });
+        SaveDataManager.SaveData = stored();
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
         GameBoot.Start(host.World);
         Run(host, () => RegisterScene.Instance is not null, 3000);
         Frames(host, 30);
-        var scene = RegisterScene.Instance!;
-        switch (args[0])
+        return host;
+    }
+
+    /// <summary>The warnings and errors the run logged, on standard error.</summary>
+    public static void PrintWarnings(DesktopHost host)
+    {
+        foreach (var entry in host.Platform.Log.Entries)
+            if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Message);
+    }
+
+    /// <summary>Plays from the booted scene to <paramref name="moment"/>, then on for <paramref name="frames"/> where the moment takes them.</summary>
+    public static void PlayTo(DesktopHost host, RegisterScene scene, string moment, int? frames = null)
+    {
+        bool framesGiven = frames is not null;
+        int leaveFrames = frames ?? 40;
+        switch (moment)
         {
             case "menu":
             case "lesson":
@@ -98,7 +139,7 @@ public static class Program
             case "cash":
                 StartDay(host, scene);
                 ScanBasket(host, scene);
-                if (scene.IsCardPay() != (args[0] == "card")) Console.Error.WriteLine("this day's first guest pays the other way");
+                if (scene.IsCardPay() != (moment == "card")) Console.Error.WriteLine("this day's first guest pays the other way");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 90);
                 break;
@@ -238,9 +279,9 @@ public static class Program
             case "combo-window":
             case "combo-best":
                 Frames(host, 200);
-                if (args[0] == "combo-best") scene.ComboWindow.Open(null, true);
+                if (moment == "combo-best") scene.ComboWindow.Open(null, true);
                 else scene.OnClickComboButton();
-                Frames(host, args[0] == "combo-best" ? 40 : 60);
+                Frames(host, moment == "combo-best" ? 40 : 60);
                 break;
             case "daily":
                 Frames(host, 120);
@@ -290,10 +331,6 @@ public static class Program
                 Frames(host, 90);
                 break;
         }
-        host.SaveScreenshot(args[2]);
-        foreach (var entry in host.Platform.Log.Entries)
-            if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Message);
-        return 0;
     }
 
     /// <summary>A record that shows every look of a window's cells: used, bought, affordable, by advertisement, locked.</summary>
@@ -336,7 +373,8 @@ public static class Program
         }
     }
 
-    static void StartDay(DesktopHost host, RegisterScene scene)
+    /// <summary>Starts the day from the home screen (or waits for the first day's own start) until its basket can be tapped.</summary>
+    public static void StartDay(DesktopHost host, RegisterScene scene)
     {
         if (scene.CurrentState != RegisterScene.State.Game) scene.OnClickStartButton(true);
         Run(host, () => scene.CurrentState == RegisterScene.State.Game, 600);
@@ -345,7 +383,8 @@ public static class Program
         Frames(host, 30);
     }
 
-    static void ScanBasket(DesktopHost host, RegisterScene scene)
+    /// <summary>Scans every product but the hazards and waits for the guest to hold out the payment.</summary>
+    public static void ScanBasket(DesktopHost host, RegisterScene scene)
     {
         for (int i = 0; i < scene.ItemList.Count; i++)
         {
@@ -358,7 +397,7 @@ public static class Program
         Frames(host, 30);
     }
 
-    static CounterDays.Game.Components.CounterItem? FirstHazard(RegisterScene scene)
+    public static CounterDays.Game.Components.CounterItem? FirstHazard(RegisterScene scene)
     {
         for (int i = 0; i < scene.ItemList.Count; i++)
             if (MstItemSetting.Instance.GetItemSetting(scene.ItemList[i].ID) is { IsBad: true }) return scene.ItemList[i];
@@ -366,7 +405,7 @@ public static class Program
     }
 
     /// <summary>Takes the payment held out and settles it exactly, as a careful player would.</summary>
-    static void PayExactly(DesktopHost host, RegisterScene scene)
+    public static void PayExactly(DesktopHost host, RegisterScene scene)
     {
         scene.FastGuest!.OnClickHandItem();
         Frames(host, 60);
@@ -381,12 +420,12 @@ public static class Program
         Console.WriteLine($"{what}: ({v.X * 720f:0}, {v.Y * 1280f:0})");
     }
 
-    internal static void Frames(DesktopHost host, int count)
+    public static void Frames(DesktopHost host, int count)
     {
         for (int i = 0; i < count; i++) host.Step();
     }
 
-    internal static void Run(DesktopHost host, Func<bool> until, int limit)
+    public static void Run(DesktopHost host, Func<bool> until, int limit)
     {
         for (int i = 0; i < limit && !until(); i++) host.Step();
     }

@@ -19,21 +19,17 @@ public static class StoreShots
     public static readonly string[] Names =
     {
         "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "interior-window", "interior-window-end",
-        "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end", "combo-window", "combo-window-end", "combo-best",
-        "daily-due", "daily", "sale", "settings", "currency", "console",
+        "interior-dialog-colour", "interior-dialog-shelf", "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end",
+        "mile-dialog", "combo-window", "combo-window-end", "combo-dialog", "combo-best", "daily-due", "daily", "sale", "settings",
+        "settings-privacy", "currency", "console",
     };
 
-    public static int Run(int day, string folder)
+    public static int Run(int day, string folder, float screenShare = 1f)
     {
         Directory.CreateDirectory(folder);
-        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
-        SaveDataManager.SaveData = Record(day);
-        SaveDataManager.Save();
-        SaveDataManager.SaveData = new SaveData();
-        GameBoot.Start(host.World);
-        Program.Run(host, () => RegisterScene.Instance is not null, 3000);
+        using var host = Program.Boot(() => Record(day), screenShare);
         var scene = RegisterScene.Instance!;
-        Program.Frames(host, 200);
+        Program.Frames(host, 170);
         int saved = 0;
         void Shot(string name)
         {
@@ -60,12 +56,18 @@ public static class StoreShots
         Esc();
         Esc();
         Window(host, scene.OnClickInteriorButton, scene.InteriorWindow.InteriorTabPage, Shot, "interior-window");
+        // A colour set and a shelf set, neither bought: the first by advertisement, the second for coins.
+        Dialog(host, () => scene.InteriorWindow.OnClickShopItem("INTERIRO_COLOR3"), Shot, "interior-dialog-colour");
+        Dialog(host, () => scene.InteriorWindow.OnClickShopItem("INTERIRO_SHELF1"), Shot, "interior-dialog-shelf");
         Esc();
         Window(host, scene.OnClickJobButton, scene.RecruitWindow.RecruitTabPage, Shot, "job-window", middle: true);
         Esc();
         Window(host, scene.OnClickMileButton, scene.MileWindow.MileTabPage, Shot, "mile-window");
+        // The milestone of a cleared day whose pack is not owned yet: it can be claimed.
+        Dialog(host, () => scene.MileWindow.OnClickShopItem("PACK_MILE_005"), Shot, "mile-dialog");
         Esc();
         Window(host, scene.OnClickComboButton, scene.ComboWindow.ComboTabPage, Shot, "combo-window");
+        Dialog(host, () => scene.ComboWindow.OnClickShopItem("ShoppingCart"), Shot, "combo-dialog");
         Esc();
         scene.ComboWindow.Open(null, true);
         Program.Frames(host, 40);
@@ -89,6 +91,10 @@ public static class StoreShots
         scene.OnClickSettingButton();
         Program.Frames(host, 45);
         Shot("settings");
+        // The window's test machine has no browser to show the page in.
+        scene.SettingDialog.OnClickPrivacyPolicy();
+        Program.Frames(host, 30);
+        Shot("settings-privacy");
         Esc();
         scene.OnClickMoneyTypeButton();
         Program.Frames(host, 45);
@@ -121,6 +127,16 @@ public static class StoreShots
         shot(name + "-end");
         page.Scroll.VerticalNormalizedPosition = 0f;
         Program.Frames(host, 2);
+    }
+
+    /// <summary>Opens a dialog from the window on top, pictures it and closes it with Esc.</summary>
+    static void Dialog(DesktopHost host, Action open, Action<string> shot, string name)
+    {
+        open();
+        Program.Frames(host, 45);
+        shot(name);
+        host.Keyboard().Press(Key.Escape);
+        Program.Frames(host, 35);
     }
 
     /// <summary>Day <paramref name="day"/> with a little of everything taken, so each window shows each of its looks.</summary>
