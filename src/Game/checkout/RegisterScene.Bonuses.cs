@@ -169,9 +169,15 @@ public partial class RegisterScene
         OnClickStartButton(false);
     }, null);
 
+    /// <summary>The settings at home; during a day the same button pauses it, so a mouse player can pause too.</summary>
     public void OnClickSettingButton()
     {
         SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        if (CanPause)
+        {
+            OpenPause();
+            return;
+        }
         SettingButton.Interactable = false;
         SettingDialog.Open(() => SettingButton.Interactable = true);
     }

@@ -219,7 +219,8 @@ public static class MainSceneBuilder
 
         var pause = SmallDialogBuilder.BuildPause(world, PauseOrder);
         pause.LeaveDay = scene.LeaveDay;
-        sceneObj.AddComponent(new EscapeKey { Fallback = () => { if (scene.CanPause) pause.Open(null); } });
+        scene.PauseDialog = pause;
+        sceneObj.AddComponent(new EscapeKey { Fallback = scene.OpenPause });
         return scene;
     }
 
