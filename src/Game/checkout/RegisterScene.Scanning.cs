@@ -558,8 +558,11 @@ public partial class RegisterScene : ICounterScene
     {
         if (BonusPoint is null) return;
         var popup = GameObject.World.Instantiate(BonusPoint, InfoRoot.Transform);
-        SetPopupText(popup, string.Format(System.Globalization.CultureInfo.InvariantCulture, "Bonus {0}", point));
+        SetPopupText(popup, BonusText(point));
     }
+
+    /// <summary>The bonus pop-up's words: the bonus is in whole units of the player's currency.</summary>
+    public static string BonusText(int point) => "Bonus " + Money.GetMoneyString(point * 100, true);
 
     /// <summary>Counts of ten get the big pop-up and fanfare.</summary>
     public void CreateComboCount(int count)

@@ -242,9 +242,10 @@ public class CounterDayTests
     public void The_present_pays_ten_thousand_cents_and_shows_the_bonus()
     {
         using var day = new CounterDay(10);
+        CounterDay.Record.MoneyTypeSetting = SaveData.MoneyTypeId.EUR;
         int coins = CounterDay.Record.Coin;
         day.Tap(day.Scene.ItemList.First(i => i.ID == "present_01"));
-        Assert.Contains(day.Scene.InfoRoot.GameObject.Transform.Children, c => c.GameObject.GetComponentInChildren<Engine.Text>(true)?.Content == "Bonus 100");
+        Assert.Contains(day.Scene.InfoRoot.GameObject.Transform.Children, c => c.GameObject.GetComponentInChildren<Engine.Text>(true)?.Content == "Bonus €100");
         day.Host.RunSeconds(1.5f);
         Assert.Equal(coins + RegisterScene.PresentBonusCoin, CounterDay.Record.Coin);
     }

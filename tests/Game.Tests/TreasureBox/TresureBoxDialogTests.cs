@@ -87,7 +87,7 @@ public class TresureBoxDialogTests : RewardFixture, ITreasureBoxScene
 
         Assert.Equal([10000], m_Credits);
         Assert.True(hundred.IconCoin!.ActiveSelf);
-        Assert.Equal("100", hundred.CoinText!.Content);
+        Assert.Equal("$100", hundred.CoinText!.Content);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public class ShopItem : Behaviour, IShopItem
         FreeContents?.SetActive(false);
         if (price > 0)
         {
-            if (PriceText is not null) PriceText.Content = "<sprite name=\"coin\">" + Money.GetMoneyString(price * 100, true);
+            if (PriceText is not null) PriceText.Content = Money.GetCoinPriceString(price);
             AdContents.SetActive(false);
             CoinContents.SetActive(true);
             return;

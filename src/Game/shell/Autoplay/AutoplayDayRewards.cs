@@ -30,7 +30,7 @@ sealed class AutoplayDayRewards
     /// <summary>The day's coins did not add up: the line that says so; none when they did.</summary>
     public string? Mismatch(int day, SaveData record) => m_Audit.Check(day, record.Coin);
 
-    /// <summary>", chests +50 +100 PACK_TREASURE_01, reward PACK_MILE_005" for what the day brought; empty for nothing.</summary>
+    /// <summary>", chests +5000 +10000 PACK_TREASURE_01, reward PACK_MILE_005" for what the day brought; empty for nothing.</summary>
     public string Describe(SaveData record)
     {
         var text = new StringBuilder();

@@ -46,7 +46,8 @@ sealed class AutoplayRewards
     {
         if (m_Opening is { IsOpen: true } opened)
         {
-            m_Found.Add(opened.Coin > 0 ? "+" + opened.Coin.ToString(System.Globalization.CultureInfo.InvariantCulture) : opened.ItemId);
+            // The chest's coins in cents, as every amount of the bot's lines.
+            m_Found.Add(opened.Coin > 0 ? "+" + (opened.Coin * 100L).ToString(System.Globalization.CultureInfo.InvariantCulture) : opened.ItemId);
             m_Opening = null;
         }
         if (!box.IsWaitingForTap) return false;
