@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
@@ -57,6 +58,8 @@ public partial class RegisterScene
         if (life == m_ShownLife) return;
         m_ShownLife = life;
         LIfeText.Content = $"{life}/{LifeMax}";
+        // No life left reads at a glance: the heart goes grey and empty, as on the continue offer.
+        if (LifeIcon is not null) LifeIcon.SpriteName = life > 0 ? HudIcons.Heart : RewardIcons.HeartEmpty;
     }
 
     public void UpdateCoin() => CoinCounter.Coin = ShownCoin;

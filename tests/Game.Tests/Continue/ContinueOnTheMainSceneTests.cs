@@ -38,4 +38,24 @@ public class ContinueOnTheMainSceneTests : IDisposable
         Assert.Equal(2, MainSceneFixture.Record.Life);
         Assert.False(dialog.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_last_life_spent_leaves_the_header_heart_empty()
+    {
+        m_Game.StoreRecord(r => { r.Level = 4; r.Life = 1; });
+        var scene = m_Game.Launch();
+        SceneFlowPlay.StartDay(m_Game);
+        SceneFlowPlay.WaitForBasket(m_Game);
+        Assert.Equal(Game.Checkout.HudIcons.Heart, scene.LifeIcon!.SpriteName);
+
+        scene.FailedGame(true, true, FailReason.OutOfTime);
+        var dialog = scene.ContinueDialog;
+        Assert.True(m_Game.Host.RunUntil(() => dialog.IsWaitingForChoice, SceneFlowPlay.FrameLimit), "no continue was offered");
+        m_Game.RunSeconds(0.6f);
+        m_Game.Host.TapUi(dialog.ContinueButton!.GameObject);
+        m_Game.RunSeconds(0.2f);
+
+        Assert.Equal("0/5", scene.LIfeText.Content);
+        Assert.Equal(Game.Components.RewardIcons.HeartEmpty, scene.LifeIcon.SpriteName);
+    }
 }

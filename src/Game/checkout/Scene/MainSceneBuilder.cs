@@ -143,6 +143,7 @@ public static class MainSceneBuilder
             Header = hud.Header,
             CoinMoveEffect = coinMove,
             LIfeText = hud.LifeText,
+            LifeIcon = hud.LifeIcon,
             LevelText = hud.LevelText,
             PhaseText = hud.PhaseText,
             GuestMaxText = hud.GuestMaxText,
