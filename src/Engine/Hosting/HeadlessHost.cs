@@ -28,7 +28,7 @@ public sealed class HeadlessHost
             Pointer = Pointer,
             Keyboard = Keyboard,
             Audio = options.Audio ?? new SilentAudioDevice(),
-            Browser = null,
+            Browser = options.Browser,
             Network = new FixedReachability(!options.Offline),
             TextMeasurer = options.TextMeasurer ?? new ApproximateTextMeasurer(),
         };

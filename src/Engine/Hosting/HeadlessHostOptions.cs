@@ -19,4 +19,7 @@ public sealed class HeadlessHostOptions
     public bool Offline { get; init; }
 
     public ITextMeasurer? TextMeasurer { get; init; }
+
+    /// <summary>The browser pages are handed to; none, as on a machine without one, when none is given.</summary>
+    public IBrowser? Browser { get; init; }
 }
