@@ -93,8 +93,7 @@ public sealed class Tour
         Shot(host, name);
     }
 
-    public static bool IsLessonShowing(int id) =>
-        TutorialManager.Instance is { } lessons && id < lessons.TutorialObjectList.Count && lessons.TutorialObjectList[id] is { ActiveSelf: true };
+    public static bool IsLessonShowing(int id) => TutorialManager.Instance?.IsShowing(id) == true;
 
     public static void Frames(DesktopHost host, int count) => Shots.Frames(host, count);
 

@@ -16,6 +16,7 @@ public partial class RegisterScene
     public const float LessonUnitPixels = Screen.DesignHeight / 10f;
 
     const float CatLessonSeconds = 2f;
+    const float ClockLessonSeconds = 3f;
     const float FraudLessonSeconds = 2f;
     const float SosTapRadius = 0.6f;
     const float WantedTapRadius = 0.8f;
@@ -43,6 +44,14 @@ public partial class RegisterScene
         SetOutlineColour(first, s_ScanOutline);
         first.AutoOutline = true;
         first.Interactive = true;
+    }
+
+    /// <summary>The first day against the clock: the gauge is explained while the first guest's time already runs.</summary>
+    IEnumerator ClockLesson()
+    {
+        ShowTutorial(LessonId.WatchTheClock);
+        yield return WaitForTouchorSecond(ClockLessonSeconds);
+        if (TutorialManager.Instance?.IsShowing(LessonId.WatchTheClock) == true) HideTutorial();
     }
 
     static void SetOutlineColour(CounterItem item, Color colour)

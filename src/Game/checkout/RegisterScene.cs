@@ -289,6 +289,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         if (m_GamePhase != 0) yield break;
         if (Record.Level == TUTORIAL_STAGE_CAT) yield return CatLesson();
         else if (Record.Level == TUTORIAL_STAGE_WANTED) yield return WantedLesson();
+        else if (!IsSaleMode && HasTimeLimit() && Record.Level == StageSetting.Instance.FirstTimedLevel()) yield return ClockLesson();
     }
 
     /// <summary>Prepares the phase <see cref="GamePhase"/>: at a day's start, or again after a continue.</summary>
