@@ -108,4 +108,20 @@ public class ShopWindowTests
         Assert.Equal(affordable, cell.Badge.ActiveSelf);
         Assert.True(cell.CoinContents.ActiveSelf, "the price still shows");
     }
+
+    [Fact]
+    public void ALockedCellShowsNoBadgeWhateverItsPrice()
+    {
+        // Day 11: the advertisement pack of day 12 and the 450-coin pack of day 14 are locked, though both could be paid.
+        var (game, scene) = Shop(r => { r.Level = 11; r.Coin = 100000; });
+        using var _ = game;
+        var page = scene.ShopWindow.ShopTabPage;
+        foreach (var id in new[] { "ExGuestMaid", "PACK_PET" })
+        {
+            var cell = page.GetItem(id)!;
+            Assert.False(cell.IsOpen, id + " is open");
+            Assert.False(cell.Badge.ActiveSelf, id + " shows a badge while locked");
+        }
+        Assert.True(page.GetItem("PACK_DAIRY")!.Badge.ActiveSelf, "an open affordable pack shows its badge");
+    }
 }

@@ -29,6 +29,8 @@ public sealed class MileTabPage : ShopTabPage
             cell.SetOpenItem(true);
             bool claimed = HaveMileItem(row.PackID);
             cell.SetPrice(claimed ? 1 : -1);
+            // A claimed milestone has nothing more to take.
+            if (claimed) cell.SetBadge(false);
             // A claimed milestone shows the coin group's face, which names the claim rather than a price.
             if (claimed && cell.PriceText is not null) cell.PriceText.Content = ClaimedText;
         }
