@@ -21,6 +21,10 @@ public class CellBadgeTests
         game.RunSeconds(1f);
         var cell = scene.MileWindow.MileTabPage.GetItem("PACK_MILE_005")!;
         Assert.True(cell.Badge.ActiveSelf, "the cleared day's milestone offers itself");
+        // A milestone opens once its day is cleared, and its lock says so.
+        var later = scene.MileWindow.MileTabPage.GetItem("PACK_MILE_007")!;
+        Assert.False(later.IsOpen);
+        Assert.Equal("Unlocks after\nDay 7", later.DescText!.Content);
 
         scene.MileWindow.OnClickShopItem("PACK_MILE_005");
         game.RunSeconds(1f);

@@ -22,7 +22,7 @@ public sealed class MileTabPage : ShopTabPage
     protected override bool UpdateCell(ShopItem cell)
     {
         if (FirstMilestone(cell.ItemId) is not { } row) return true;
-        cell.SetDescText(UnlockText(row.Level));
+        cell.SetDescText(UnlockAfterText(row.Level));
         cell.SetSubDescText(string.Format(System.Globalization.CultureInfo.CurrentCulture, "Day{0}", row.Level));
         if (row.Level < SaveDataManager.SaveData.Level)
         {

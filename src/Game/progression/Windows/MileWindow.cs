@@ -42,7 +42,7 @@ public sealed class MileWindow : UpgradeWindow
         ShopItemDialog.SetPrice(-1);
         if (MileTabPage.FirstMilestone(itemId) is not { } row) return;
         if (row.Level < SaveDataManager.SaveData.Level) ShopItemDialog.SetDesc(HaveMileItem(itemId) ? "Completed" : "");
-        else ShopItemDialog.SetDesc(ShopTabPage.UnlockText(row.Level));
+        else ShopItemDialog.SetDesc(ShopTabPage.UnlockAfterText(row.Level));
     }
 
     public void OnShopItemDialogBuy()
