@@ -39,6 +39,7 @@ public sealed class MileWindow : UpgradeWindow
         m_BuyItemId = itemId;
         ShopItemDialog.SetAbility(pack.GiveEffect);
         ShopItemDialog.Open(pack.ItemIdList, null, OnShopItemDialogBuy, "");
+        ShopItemDialog.SetTitle(pack.Name);
         ShopItemDialog.SetPrice(-1);
         if (MileTabPage.FirstMilestone(itemId) is not { } row) return;
         if (row.Level < SaveDataManager.SaveData.Level) ShopItemDialog.SetDesc(HaveMileItem(itemId) ? "Completed" : "");
