@@ -64,6 +64,9 @@ public partial class RegisterScene
     public void StartFailedDemo()
     {
         HideTutorial();
+        // The failure is the one thing to read: the poster, the samples and the SOS controls, which stand where
+        // "FAILED" and its reason do, go with the day; a continue brings back what its phase shows.
+        HidePaymentDistractions();
         ShowFailed();
     }
 

@@ -17,7 +17,6 @@ public partial class RegisterScene
     const int ReportViewGuestCount = 5;
 
     const float ReportTurnSeconds = 0.2f;
-    const float BystanderSlide = 2f;
     const float BystanderSlideSeconds = 0.5f;
     const float ArrestSeconds = 2f;
     const float LeadAwayDelay = 0.7f;
@@ -232,7 +231,8 @@ public partial class RegisterScene
             guest.EnableClick = false;
             if (IsCulprit(guest)) continue;
             guest.ChangeState(GuestCharacter.State.Dance);
-            guest.Transform.MoveTo(guest.Transform.Position + new Vector3(BystanderSlide, 0f, 0f), BystanderSlideSeconds);
+            var at = guest.Transform.Position;
+            guest.Transform.MoveTo(at + GuestCharacter.StepAside(CharacterRoot.Position, at), BystanderSlideSeconds);
         }
     }
 

@@ -564,16 +564,19 @@ public partial class RegisterScene : ICounterScene
     /// <summary>The bonus pop-up's words: the bonus is in whole units of the player's currency.</summary>
     public static string BonusText(int point) => "Bonus " + Money.GetMoneyString(point * 100, true);
 
-    /// <summary>Counts of ten get the big pop-up and fanfare.</summary>
+    /// <summary>Counts of ten get the big pop-up and fanfare; a broken combo (none) has nothing to show or play.</summary>
     public void CreateComboCount(int count)
     {
-        if (ComboCounter is null) return;
+        if (ComboCounter is null || count <= 0) return;
         bool milestone = count % 10 == 0;
         PlayCheckoutSound(ComboSoundId(count));
         var template = milestone ? ComboCounter2 ?? ComboCounter : ComboCounter;
         var popup = GameObject.World.Instantiate(template, InfoRoot.Transform);
-        SetPopupText(popup, string.Format(System.Globalization.CultureInfo.InvariantCulture, "COMBO\n×{0}", count));
+        SetPopupText(popup, ComboText(count));
     }
+
+    /// <summary>The combo pop-up's words, on one line so the pill holds them.</summary>
+    public static string ComboText(int count) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "COMBO ×{0}", count);
 
     public static string ComboSoundId(int count) => count % 10 == 0 ? SoundId.COMBO_12 : SoundId.COMBO_07;
 

@@ -58,4 +58,30 @@ public class ContinueOnTheMainSceneTests : IDisposable
         Assert.Equal("0/5", scene.LIfeText.Content);
         Assert.Equal(Game.Components.RewardIcons.HeartEmpty, scene.LifeIcon.SpriteName);
     }
+
+    [Fact]
+    public void A_failure_clears_the_poster_and_the_sos_button_from_around_its_message_and_a_continue_brings_them_back()
+    {
+        m_Game.StoreRecord(r => { r.Level = 19; r.Life = 3; });
+        var scene = m_Game.Launch();
+        SceneFlowPlay.StartDay(m_Game);
+        SceneFlowPlay.WaitForBasket(m_Game);
+        Assert.True(scene.IsShowWantedImage);
+        Assert.True(scene.IsSosButtonShowing);
+
+        scene.FailedGame(true, true, FailReason.OutOfTime);
+        m_Game.RunSeconds(0.2f);
+        Assert.True(scene.FailedLogo.ActiveSelf);
+        Assert.False(scene.IsShowWantedImage);
+        Assert.False(scene.IsSosButtonShowing);
+
+        var dialog = scene.ContinueDialog;
+        Assert.True(m_Game.Host.RunUntil(() => dialog.IsWaitingForChoice, SceneFlowPlay.FrameLimit), "no continue was offered");
+        m_Game.RunSeconds(0.6f);
+        m_Game.Host.TapUi(dialog.ContinueButton!.GameObject);
+        Assert.True(m_Game.Host.RunUntil(() => !scene.IsFailedDemoPlaying, SceneFlowPlay.FrameLimit), "the day did not go on");
+        SceneFlowPlay.WaitForBasket(m_Game);
+        Assert.True(scene.IsShowWantedImage);
+        Assert.True(scene.IsSosButtonShowing);
+    }
 }

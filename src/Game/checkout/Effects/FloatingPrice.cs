@@ -12,7 +12,11 @@ namespace CounterDays.Game.Checkout;
 public sealed class FloatingPrice : Behaviour
 {
     public const float Lifetime = 0.9f;
-    const int OverlayOrder = 15;
+    /// <summary>
+    /// Under the day's interface: a price belongs to the store it floats in, so the panels over the store (the fraud
+    /// sample, the total) are never written over by it.
+    /// </summary>
+    const int OverlayOrder = 5;
 
     public static readonly Template Template = new DelegateTemplate("ItemPriceEffect", static (world, parent) => Build(world, parent));
 

@@ -18,6 +18,12 @@ public static class TutorialOverlays
     /// <summary>Targets lower than this (design pixels) are pointed at from above.</summary>
     const float PointDownBelow = 900f;
 
+    /// <summary>Cards centred higher than this stand over the header while a payment window is open.</summary>
+    const float OverHeaderAbove = 100f;
+
+    /// <summary>A card over the header is this much shorter, so it ends above the payment window's first card.</summary>
+    static readonly Vector2 s_CardSize = new(560f, 150f), s_HeaderCardSize = new(560f, 116f);
+
     /// <summary>
     /// What points at a lesson's subject: the pressing hand means "tap this" and nothing else; a thing never to be
     /// tapped is ringed with the no-tap sign instead; a card that only explains what is on screen points at nothing.
@@ -99,7 +105,7 @@ public static class TutorialOverlays
 
             var panel = Ui.Panel(overlay, "Hint", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow);
             panel.RaycastTarget = false;
-            panel.RectTransform.Place(Anchors.TopLeft, card, new Vector2(560f, 150f), Anchors.Center);
+            panel.RectTransform.Place(Anchors.TopLeft, card, card.Y < OverHeaderAbove ? s_HeaderCardSize : s_CardSize, Anchors.Center);
             var text = Ui.Text(panel.RectTransform, "Text", hint, Theme.FontBody, Theme.TextDark);
             text.Bold = true;
             text.Wrap = true;
