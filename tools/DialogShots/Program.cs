@@ -42,11 +42,17 @@ public static class Program
         return 0;
     }
 
-    /// <summary>The game booted to its home screen on day 10, in dollars, as the dialogs are opened over it.</summary>
+    /// <summary>
+    /// The game booted to its home screen on day 10, in dollars, as the dialogs are opened over it: today's daily and
+    /// worker bonuses already taken, so neither dialog stands behind the one pictured.
+    /// </summary>
     public static DesktopHost Boot(float screenShare = 1f)
     {
-        var host = SceneShots.Program.Boot(() => new SaveData { Level = 10, Coin = 48250, Life = 4, KeyCount = 1, MoneyTypeSetting = SaveData.MoneyTypeId.USD },
-            screenShare);
+        var host = SceneShots.Program.Boot(() => new SaveData
+        {
+            Level = 10, Coin = 48250, Life = 4, KeyCount = 1, MoneyTypeSetting = SaveData.MoneyTypeId.USD,
+            DairyBonusCount = 3, LastDairyBonusDay = DateTime.Now, LastWorkerBonusDay = DateTime.Now,
+        }, screenShare);
         Frames(host, 30);
         return host;
     }

@@ -149,13 +149,7 @@ public static class Program
                 if (!scene.IsCardPay()) Console.Error.WriteLine("this day's first guest pays in cash");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 60);
-                // Typed on the keypad as a player would: dollars, the point, two cent digits.
-                int total = scene.CardPayTotalDiaplay.Total;
-                foreach (char c in (total / 100).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
-                scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
-                scene.CardPay.OnClickNumButton(total % 100 / 10);
-                scene.CardPay.OnClickNumButton(total % 10);
-                scene.CardPay.OnClickDone();
+                TypeTotal(scene, scene.CardPayTotalDiaplay.Total);
                 Frames(host, leaveFrames);
                 break;
             case "failed":
@@ -404,14 +398,38 @@ public static class Program
         return null;
     }
 
-    /// <summary>Takes the payment held out and settles it exactly, as a careful player would.</summary>
+    /// <summary>Takes the payment held out and settles it exactly through the window's own keys, as a careful player would.</summary>
     public static void PayExactly(DesktopHost host, RegisterScene scene)
     {
         scene.FastGuest!.OnClickHandItem();
         Frames(host, 60);
         int total = scene.CardPayTotalDiaplay.Total;
-        if (scene.IsCardPay()) scene.CardPay_CloseEvent(total);
-        else scene.MoneyPay_CloseEvent(scene.GetMoney - total);
+        if (scene.IsCardPay())
+        {
+            TypeTotal(scene, total);
+            return;
+        }
+        // The change in the fewest pieces: the largest that still fits, again and again.
+        int change = scene.GetMoney - total;
+        var pieces = scene.MoneyPay.GetMoneyBoxList().OrderByDescending(p => p.Price).ToList();
+        foreach (var piece in pieces)
+            while (change >= piece.Price && piece.Price > 0)
+            {
+                scene.MoneyPay.AddMoney(piece);
+                change -= piece.Price;
+            }
+        Frames(host, 10);
+        scene.MoneyPay.OnClickDone();
+    }
+
+    /// <summary>Types a total on the terminal's keypad as a player would: the units, the point, two cent digits; then OK.</summary>
+    public static void TypeTotal(RegisterScene scene, int total)
+    {
+        foreach (char c in (total / 100).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
+        scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
+        scene.CardPay.OnClickNumButton(total % 100 / 10);
+        scene.CardPay.OnClickNumButton(total % 10);
+        scene.CardPay.OnClickDone();
     }
 
     static void Print(DesktopHost host, string what, System.Numerics.Vector3 world)

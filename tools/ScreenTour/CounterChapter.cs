@@ -1,4 +1,7 @@
+using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
+using CounterDays.Game.Components;
+using CounterDays.Game.Components.Tutorial;
 using Shots = CounterDays.SceneShots.Program;
 
 namespace CounterDays.ScreenTour;
@@ -10,65 +13,139 @@ public static class CounterChapter
     {
         tour.Moment("basket", "day", 5);
         tour.Moment("scanning", "scan2", 5);
-        tour.Moment("card-terminal", "card", 4);
-        tour.Moment("cash-window", "cash", 5);
-        tour.Moment("card-terminal-timed", "card", 10);
-        tour.Moment("cash-window-timed", "cash", 9);
+        Payment(tour, "card-terminal", 4, card: true);
+        Payment(tour, "cash-window", 5, card: false);
+        Payment(tour, "card-terminal-timed", 10, card: true);
+        Payment(tour, "cash-window-timed", 9, card: false);
         tour.Moment("card-terminal-long-receipt", "receipt11", 4);
-        tour.Moment("guest-paid", "leave", 4, frames: 70);
-        tour.Moment("pause", "pause", 5);
+        SecondGuestPaid(tour);
+        Present(tour);
+        Pause(tour);
+        ClockLesson(tour);
         tour.Moment("hurry-guest-out", "hurry-out", 7);
         tour.Moment("report-view", "report", 19);
         tour.Moment("police", "arrest", 19);
         FakeSamples(tour);
 
         tour.Moment("continue-offer", "failed", 5);
-        tour.Moment("fail-pet", "fail-hazard", 5);
-        tour.Moment("fail-bug", "fail-hazard", 6);
-        tour.Moment("fail-bomb", "fail-hazard", 8);
+        Hazard(tour, "fail-pet", [5, 9, 20], "BadItem_Cat2", "BadItem_Dog", "BadItem_Pengin");
+        Hazard(tour, "fail-bug", [6, 9, 10], "BadItem_Bug");
+        Hazard(tour, "fail-bomb", [8, 9, 14], "BadItem_Bomb", "BadItem_Bomb2");
         tour.Moment("fail-wrong-total", "fail-total", 4);
         tour.Moment("fail-wrong-change", "fail-change", 5);
         tour.Moment("fail-out-of-time", "fail-time", 9);
         WrongReport(tour);
     }
 
-    /// <summary>Each design of fake card and fake money, its sample beside the one the guest holds out.</summary>
-    static void FakeSamples(Tour tour)
-    {
-        for (int design = 0; design < 3; design++) FakeSample(tour, $"fake-card-{design + 1}", 11, scene => scene.CreateFakeCard(design));
-        for (int design = 1; design < 3; design++) FakeSample(tour, $"fake-money-{design}", 15, scene => scene.CreateFakeMoney(design));
-    }
-
-    static void FakeSample(Tour tour, string name, int day, Action<RegisterScene> design)
+    /// <summary>Boots <paramref name="day"/>, starts it and lets <paramref name="play"/> reach the picture; a play that cannot is said.</summary>
+    static void Day(Tour tour, string name, int day, Func<DesktopHost, RegisterScene, bool> play, int settle)
     {
         using var host = tour.Boot(day);
         var scene = Tour.Scene;
         Shots.StartDay(host, scene);
-        design(scene);
-        Shots.ScanBasket(host, scene);
-        Tour.Frames(host, 150);
+        if (!play(host, scene))
+        {
+            tour.Miss(name, "day " + day + " never came to it");
+            return;
+        }
+        Tour.Frames(host, settle);
         tour.Shot(host, name);
     }
 
-    /// <summary>An innocent guest picked in the report view.</summary>
-    static void WrongReport(Tour tour)
+    /// <summary>The first guest of the day who pays by card (or in cash), the window open for the total.</summary>
+    static void Payment(Tour tour, string name, int day, bool card) => Day(tour, name, day, (host, scene) =>
     {
-        using var host = tour.Boot(19);
-        var scene = Tour.Scene;
-        Shots.StartDay(host, scene);
-        scene.OnClickSOS_Button();
-        Tour.Frames(host, 60);
-        if (Innocent(scene) is not { } guest)
-        {
-            tour.Miss("fail-wrong-report", "nobody innocent in line");
-            return;
-        }
-        scene.OnClickGuest(guest);
-        Tour.Frames(host, 12);
-        tour.Shot(host, "fail-wrong-report");
+        if (!CounterPlay.ServeUntil(host, scene, () => scene.IsCardPay() == card)) return false;
+        Shots.ScanBasket(host, scene);
+        scene.FastGuest!.OnClickHandItem();
+        return true;
+    }, 90);
+
+    /// <summary>The second guest served on a day with the wanted poster: the praise, the combo and the poster back at once.</summary>
+    static void SecondGuestPaid(Tour tour) => Day(tour, "second-guest-paid", 19, (host, scene) =>
+    {
+        Shots.ScanBasket(host, scene);
+        Shots.PayExactly(host, scene);
+        Shots.Run(host, () => scene.GamePhase == 1 && scene.ItemList.Count > 0 && scene.ItemList[^1].Interactive, 60 * 10);
+        Shots.ScanBasket(host, scene);
+        Shots.PayExactly(host, scene);
+        return scene.GamePhase == 2 || scene.IsClearDemoPlaying;
+    }, 80);
+
+    /// <summary>Santa's present scanned: its bonus pops up.</summary>
+    static void Present(Tour tour) => Day(tour, "present-bonus", 10, (host, scene) =>
+    {
+        if (!CounterPlay.ServeUntil(host, scene, () => CounterPlay.Find(scene, RegisterScene.PresentItemId) is not null)) return false;
+        scene.OnClickItem(CounterPlay.Find(scene, RegisterScene.PresentItemId)!, false);
+        return true;
+    }, 20);
+
+    /// <summary>The pause, opened by the day's own settings button as a mouse player would.</summary>
+    static void Pause(Tour tour) => Day(tour, "pause", 5, (host, scene) =>
+    {
+        scene.OnClickSettingButton();
+        return true;
+    }, 45);
+
+    /// <summary>The first day against the clock explains the time gauge.</summary>
+    static void ClockLesson(Tour tour)
+    {
+        using var host = tour.Boot(7);
+        Shots.StartDay(host, Tour.Scene);
+        tour.Lesson(host, "lesson-watch-the-clock", LessonId.WatchTheClock, settle: 10);
     }
 
-    static Game.Components.GuestCharacter? Innocent(RegisterScene scene)
+    /// <summary>Each design of fake card and fake money, its sample beside the one the guest holds out, on days past their lessons.</summary>
+    static void FakeSamples(Tour tour)
+    {
+        for (int design = 0; design < 3; design++)
+        {
+            int card = design;
+            FakeSample(tour, $"fake-card-{card + 1}", 17, true, scene => scene.CreateFakeCard(card));
+        }
+        for (int design = 1; design < 3; design++)
+        {
+            int note = design;
+            FakeSample(tour, $"fake-money-{note}", 16, false, scene => scene.CreateFakeMoney(note));
+        }
+    }
+
+    static void FakeSample(Tour tour, string name, int day, bool card, Action<RegisterScene> design) => Day(tour, name, day, (host, scene) =>
+    {
+        if (!CounterPlay.ServeUntil(host, scene, () => scene.IsCardPay() == card)) return false;
+        design(scene);
+        Shots.ScanBasket(host, scene);
+        return scene.FraudSample is not null;
+    }, 60);
+
+    /// <summary>A hazard of <paramref name="ids"/> tapped, on the first of <paramref name="days"/> whose baskets bring one.</summary>
+    static void Hazard(Tour tour, string name, int[] days, params string[] ids)
+    {
+        foreach (int day in days)
+        {
+            using var host = tour.Boot(day);
+            var scene = Tour.Scene;
+            Shots.StartDay(host, scene);
+            if (!CounterPlay.ServeUntil(host, scene, () => CounterPlay.Find(scene, ids) is not null)) continue;
+            scene.OnClickItem(CounterPlay.Find(scene, ids)!, false);
+            Tour.Frames(host, 12);
+            tour.Shot(host, name);
+            return;
+        }
+        tour.Miss(name, "no basket of days " + string.Join(", ", days) + " brought " + string.Join(" or ", ids));
+    }
+
+    /// <summary>An innocent guest picked in the report view.</summary>
+    static void WrongReport(Tour tour) => Day(tour, "fail-wrong-report", 19, (host, scene) =>
+    {
+        scene.OnClickSOS_Button();
+        Tour.Frames(host, 60);
+        if (Innocent(scene) is not { } guest) return false;
+        scene.OnClickGuest(guest);
+        return true;
+    }, 12);
+
+    static GuestCharacter? Innocent(RegisterScene scene)
     {
         foreach (var guest in scene.GuestQueue)
             if (guest.ID != scene.WantedGuestID && !guest.HaveGun) return guest;

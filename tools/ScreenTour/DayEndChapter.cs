@@ -11,10 +11,48 @@ public static class DayEndChapter
 {
     public static void Run(Tour tour)
     {
-        tour.Moment("result", "result", 9);
-        tour.Moment("day-cleared", "cash-end", 2, frames: 20);
+        ResultAndReview(tour);
+        DayBonus(tour);
         SixthChest(tour);
-        Review(tour);
+    }
+
+    /// <summary>Day 2 played out: the result with its gauge, then the review prompt the day's clear asks for.</summary>
+    static void ResultAndReview(Tour tour)
+    {
+        using var host = tour.Boot(2, record => record.ShowReview = false);
+        var scene = Tour.Scene;
+        CounterDays.SceneShots.Program.StartDay(host, scene);
+        if (!CounterPlay.PlayOut(host, scene))
+        {
+            tour.Miss("result", "day 2 never reached its result");
+            return;
+        }
+        Tour.Frames(host, 60);
+        tour.Shot(host, "result");
+        // The no-thanks choice shows after three seconds.
+        if (!tour.Reach(host, "review-prompt", () => scene.ResultWindow.NoThanksButton is { GameObject.ActiveInHierarchy: true }, 60 * 6)) return;
+        scene.ResultWindow.OnClickNoThanks();
+        if (!tour.Reach(host, "review-prompt", () => scene.ReviewStarDialog.IsOpen, 60 * 30)) return;
+        Tour.Frames(host, 45);
+        tour.Shot(host, "review-prompt");
+    }
+
+    /// <summary>Day 3 played out: its milestone's bonus offered, naming each product won.</summary>
+    static void DayBonus(Tour tour)
+    {
+        using var host = tour.Boot(3);
+        var scene = Tour.Scene;
+        CounterDays.SceneShots.Program.StartDay(host, scene);
+        if (!CounterPlay.PlayOut(host, scene))
+        {
+            tour.Miss("day-bonus-dialog", "day 3 never reached its result");
+            return;
+        }
+        if (!tour.Reach(host, "day-bonus-dialog", () => scene.ResultWindow.NoThanksButton is { GameObject.ActiveInHierarchy: true }, 60 * 6)) return;
+        scene.ResultWindow.OnClickNoThanks();
+        if (!tour.Reach(host, "day-bonus-dialog", () => scene.RewardItemDialog.IsWaitingForAnswer, 60 * 30)) return;
+        Tour.Frames(host, 60);
+        tour.Shot(host, "day-bonus-dialog");
     }
 
     /// <summary>Three chests, three more keys for an advertisement, and the sixth chest's reward before the box closes.</summary>
@@ -36,11 +74,20 @@ public static class DayEndChapter
             box.OnClickIcon(icon);
             if (opened < 2) WaitForChest(host, box);
         }
-        // The last reward: it has to stay up long enough to be seen.
-        var last = box.IconList.FindLast(c => c.IsOpen)!;
-        tour.Reach(host, "treasure-box-sixth-chest", () => RegisterScene.Instance!.RewardItemDialog.IsWaitingForAnswer || last.Coin > 0 && box.TouchMask is { ActiveSelf: true });
-        Tour.Frames(host, 80);
-        if (RegisterScene.Instance!.RewardItemDialog.IsWaitingForAnswer) RegisterScene.Instance.RewardItemDialog.OnClickGoButton();
+        // The last reward, well after its coins have landed: the box is still up to show it.
+        var dialog = RegisterScene.Instance!.RewardItemDialog;
+        CounterDays.SceneShots.Program.Run(host, () => dialog.IsWaitingForAnswer, 60);
+        if (dialog.IsWaitingForAnswer)
+        {
+            Tour.Frames(host, 30);
+            dialog.OnClickGoButton();
+        }
+        Tour.Frames(host, 120);
+        if (!box.GameObject.ActiveSelf)
+        {
+            tour.Miss("treasure-box-sixth-chest", "the box closed before its last reward could be seen");
+            return;
+        }
         tour.Shot(host, "treasure-box-sixth-chest");
     }
 
@@ -66,15 +113,5 @@ public static class DayEndChapter
         Showing()!.OnClickClose();
         Tour.Frames(host, 20);
         return true;
-    }
-
-    /// <summary>The review prompt, over the home screen as it follows a cleared day.</summary>
-    static void Review(Tour tour)
-    {
-        using var host = tour.Boot(16);
-        Tour.Frames(host, 140);
-        Tour.Scene.ReviewStarDialog.Open(null, null);
-        Tour.Frames(host, 45);
-        tour.Shot(host, "review-prompt");
     }
 }

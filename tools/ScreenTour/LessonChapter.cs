@@ -29,7 +29,7 @@ public static class LessonChapter
         tour.Lesson(host, "lesson-tap-card", LessonId.TapCard, settle: 40);
         scene.FastGuest!.OnClickHandItem();
         tour.Lesson(host, "lesson-type-total", LessonId.TypeTotal, settle: 60);
-        scene.CardPay_CloseEvent(scene.CardPayTotalDiaplay.Total);
+        Shots.TypeTotal(scene, scene.CardPayTotalDiaplay.Total);
         if (!tour.Reach(host, "lesson-tap-cash", () => scene.GamePhase == 1 && scene.ItemList.Count > 0 && scene.ItemList[0].Interactive)) return;
         Tour.Frames(host, 20);
         scene.OnClickItem(scene.ItemList[0], true);
