@@ -9,6 +9,7 @@ public sealed class AppOptions
     public const string Usage =
         "usage: CounterDays [--headless] [--frames N] [--screenshot PATH] [--seed N] [--offline] [--save-dir DIR]\n" +
         "                  [--autoplay] [--days N] [--level N] [--screenshot-moments DIR] [--verbose] [--debug-console]\n" +
+        "                  [--record FILE] [--replay FILE]\n" +
         "  --headless          run without a window (no display, no sound), with a fixed frame step of 1/60 s\n" +
         "  --frames N          stop after N frames\n" +
         "  --screenshot PATH   after the last frame, save the window's picture as a PNG\n" +
@@ -22,6 +23,9 @@ public sealed class AppOptions
         "                      terminal, the cash window and the result first show\n" +
         "  --verbose           print every log line on standard error, not only warnings and errors\n" +
         "  --debug-console     offer the debug console (F1) in a release build; development builds always do\n" +
+        "  --record FILE       keep the run as a replay in FILE: its seed, starting record, clock and every input\n" +
+        "  --replay FILE       play a replay back frame for frame (headless or in the window) and say where it stops\n" +
+        "                      matching, if it does\n" +
         "  --help              show this text";
 
     public bool Headless { get; private set; }
@@ -50,6 +54,12 @@ public sealed class AppOptions
 
     /// <summary>The debug console was asked for; none leaves it to the build.</summary>
     public bool? DebugConsole { get; private set; }
+
+    /// <summary>Where to keep the run as a replay.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>The replay to play back.</summary>
+    public string? ReplayPath { get; private set; }
 
     /// <summary>Reads the arguments; on failure <paramref name="error"/> says what was wrong in one line.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -110,6 +120,14 @@ public sealed class AppOptions
                     if (!TryValue(args, ref i, out var dir, out error)) return false;
                     options.SaveDir = dir;
                     break;
+                case "--record":
+                    if (!TryValue(args, ref i, out var record, out error)) return false;
+                    options.RecordPath = record;
+                    break;
+                case "--replay":
+                    if (!TryValue(args, ref i, out var replay, out error)) return false;
+                    options.ReplayPath = replay;
+                    break;
                 default:
                     error = $"unknown option '{arg}'";
                     return false;
@@ -130,7 +148,24 @@ public sealed class AppOptions
             error = "--screenshot-moments needs --autoplay in the window";
             return false;
         }
+        if (options.ReplayPath is not null && ReplayConflict(options) is { } conflict)
+        {
+            error = $"--replay plays what the replay holds; it takes no {conflict}";
+            return false;
+        }
         return true;
+    }
+
+    /// <summary>An option a replay decides itself (its seed, its day, its inputs), or none.</summary>
+    static string? ReplayConflict(AppOptions options)
+    {
+        if (options.RecordPath is not null) return "--record";
+        if (options.Autoplay) return "--autoplay";
+        if (options.Seed is not null) return "--seed";
+        if (options.Level is not null) return "--level";
+        if (options.Offline) return "--offline";
+        if (options.DebugConsole is not null) return "--debug-console";
+        return null;
     }
 
     /// <summary>A whole number above 0 after the option.</summary>

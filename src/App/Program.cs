@@ -1,3 +1,4 @@
+using System.Globalization;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Core;
@@ -13,6 +14,9 @@ public static class Program
 
     /// <summary>Exit status of an autoplay run that could not finish a day or met a broken sequence.</summary>
     const int AutoplayFailedStatus = 4;
+
+    /// <summary>Exit status of a replay that stopped matching its recording.</summary>
+    public const int ReplayDivergedStatus = 6;
 
     public static int Main(string[] args)
     {
@@ -57,7 +61,7 @@ public static class Program
             log.Error(e.Message);
             return 3;
         }
-        return options.Headless ? RunHeadless(options, dataFolder, log, tables) : RunWindow(options, dataFolder, log, tables);
+        return UnexpectedFault.Guard(log, () => options.Headless ? RunHeadless(options, dataFolder, log, tables) : RunWindow(options, dataFolder, log, tables));
     }
 
     /// <summary>
@@ -85,32 +89,96 @@ public static class Program
 
     static int RunHeadless(AppOptions options, string dataFolder, Log log, GameTables tables)
     {
+        if (!TryLoadReplay(options, log, out var replay)) return 1;
         int seed = options.Seed ?? Random.Shared.Next();
-        log.Info($"seed {seed}");
-        // Headless runs keep the record in memory unless given a folder of their own, so they never touch the player's save.
-        IPreferenceStore? preferences = null;
-        if (options.SaveDir is not null && !TryOpenStore(dataFolder, log, out preferences)) return 1;
+        if (replay is null) log.Info($"seed {seed}");
+        // Headless runs keep the record in memory unless given a folder of their own, so they never touch the player's save;
+        // a replay starts from the record its run started from.
+        IPreferenceStore? preferences = replay is not null ? ReplayRuns.StoreOf(replay.Tape) : null;
+        if (replay is null && options.SaveDir is not null && !TryOpenStore(dataFolder, log, out preferences)) return 1;
+        var (offline, debugConsole) = Switches(options, replay);
+        var recorder = options.RecordPath is null ? null : new ReplayRecorder(ReplayRuns.NewTape(offline, debugConsole));
         var host = new HeadlessHost(new HeadlessHostOptions
         {
             Seed = seed,
             Log = log,
-            Offline = options.Offline,
+            Offline = offline,
             StartTime = DateTime.Now,
             Preferences = preferences,
+            Recorder = recorder,
+            Replay = replay,
         });
         GameServices.Of(host.World).Tables = tables;
-        GameBoot.Start(host.World, options.DebugConsole);
-        StartAtLevel(options);
+        GameBoot.Start(host.World, debugConsole);
+        StartRun(options, host.World, host.Platform.Preferences, recorder, replay);
         var bot = options.Autoplay ? AutoplayBot.Attach(host.World, host.Pointer, options.Days ?? 0, Console.Out) : null;
+        if (replay is not null) DayWatch.Attach(host.World, Console.Out, "replay");
+        else if (recorder is not null) DayWatch.Attach(host.World, null, null).DayStarted += day => recorder.Mark(DayMark + day.ToString(CultureInfo.InvariantCulture));
         bool stop = false;
         Console.CancelKeyPress += (_, e) =>
         {
             e.Cancel = true;
             stop = true;
         };
-        while (!stop && bot is not { IsFinished: true } && (options.Frames is null || host.FrameCount < options.Frames)) host.Step();
+        try
+        {
+            while (!stop && bot is not { IsFinished: true } && !IsOver(replay, host.FrameCount) && (options.Frames is null || host.FrameCount < options.Frames)) host.Step();
+        }
+        catch
+        {
+            // A run that broke is the one most worth its replay.
+            KeepRecording(options, recorder, log);
+            throw;
+        }
         log.Info($"ran {host.FrameCount} frames");
-        return FinishAutoplay(bot, host.World, log);
+        int status = replay is not null ? ReplayRuns.Finish(replay, host.FrameCount, SaveDataManager.SaveData.Level, Console.Out, log) : FinishAutoplay(bot, host.World, log);
+        return KeepRecording(options, recorder, log) ? status : 1;
+    }
+
+    /// <summary>The replay asked for, read; false (having said why) when it cannot be read.</summary>
+    static bool TryLoadReplay(AppOptions options, Log log, out ReplayPlayer? replay)
+    {
+        replay = null;
+        if (options.ReplayPath is not { } path) return true;
+        if (!ReplayRuns.TryLoad(path, out var tape, out var problem))
+        {
+            log.Error(problem);
+            return false;
+        }
+        ReplayRuns.UseCulture(tape, log);
+        replay = new ReplayPlayer(tape);
+        return true;
+    }
+
+    /// <summary>Whether the run is offline and offers the debug console: as the options say, or as the replay's run was.</summary>
+    static (bool Offline, bool DebugConsole) Switches(AppOptions options, ReplayPlayer? replay) =>
+        replay is null
+            ? (options.Offline, options.DebugConsole ?? GameBoot.DebugConsoleByDefault)
+            : (replay.Tape.Flags.Contains(ReplayRuns.OfflineFlag), replay.Tape.Flags.Contains(ReplayRuns.DebugConsoleFlag));
+
+    /// <summary>The record moved to the day asked for (a replay's record is already where its run began), then the tape starts.</summary>
+    static void StartRun(AppOptions options, World world, IPreferenceStore store, ReplayRecorder? recorder, ReplayPlayer? replay)
+    {
+        replay?.Begin(world);
+        if (replay is null) StartAtLevel(options);
+        if (recorder is null) return;
+        recorder.Tape.AppVersion = world.Platform.Version;
+        recorder.Begin(world, store, ReplayRuns.StoredKeys);
+    }
+
+    static bool IsOver(ReplayPlayer? replay, long frames) => replay is not null && (replay.DivergedAt is not null || replay.IsFinished(frames));
+
+    /// <summary>Writes the run's replay where --record asked; false (having said why) when it cannot be written.</summary>
+    static bool KeepRecording(AppOptions options, ReplayRecorder? recorder, Log log)
+    {
+        if (recorder is null || options.RecordPath is not { } path) return true;
+        if (ReplayRuns.TryWrite(recorder.Tape, path, out var problem))
+        {
+            log.Info($"replay of {recorder.Tape.FrameCount} frames kept in {Path.GetFullPath(path)}");
+            return true;
+        }
+        log.Error(problem);
+        return false;
     }
 
     static bool TryOpenStore(string folder, Log log, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IPreferenceStore? store)
@@ -158,8 +226,13 @@ public static class Program
 
     static int RunWindow(AppOptions options, string dataFolder, Log log, GameTables tables)
     {
+        if (!TryLoadReplay(options, log, out var replay)) return 1;
         var botPointer = new PointerEventQueue();
-        if (!TryOpenStore(dataFolder, log, out var preferences)) return 1;
+        IPreferenceStore? preferences = replay is not null ? ReplayRuns.StoreOf(replay.Tape) : null;
+        if (replay is null && !TryOpenStore(dataFolder, log, out preferences)) return 1;
+        var (offline, debugConsole) = Switches(options, replay);
+        // The window always keeps its run, so that F9 can keep the day's replay beside the save.
+        var recorder = replay is null ? new ReplayRecorder(ReplayRuns.NewTape(offline, debugConsole)) : null;
         DesktopHost host;
         try
         {
@@ -167,9 +240,11 @@ public static class Program
             {
                 Seed = options.Seed,
                 Log = log,
-                Offline = options.Offline,
+                Offline = offline,
                 Preferences = preferences,
                 Pointer = options.Autoplay ? botPointer : null,
+                Recorder = recorder,
+                Replay = replay,
             });
         }
         catch (Exception e) when (e is InvalidOperationException or IOException)
@@ -180,29 +255,59 @@ public static class Program
         }
         using var _ = host;
         GameServices.Of(host.World).Tables = tables;
-        GameBoot.Start(host.World, options.DebugConsole);
-        StartAtLevel(options);
-        if (!options.Autoplay)
-        {
-            host.Run(options.Frames, options.ScreenshotPath);
-            log.Info($"ran {host.FrameCount} frames");
-            return 0;
-        }
-        var bot = AutoplayBot.Attach(host.World, botPointer, options.Days ?? 0, Console.Out);
+        GameBoot.Start(host.World, debugConsole);
+        StartRun(options, host.World, host.Platform.Preferences, recorder, replay);
+        var watch = DayWatch.Attach(host.World, replay is null ? null : Console.Out, replay is null ? null : "replay");
+        if (recorder is not null) watch.DayStarted += day => recorder.Mark(DayMark + day.ToString(CultureInfo.InvariantCulture));
+        var kept = ReplayKeptNotice.Build(host.World);
+        var bot = options.Autoplay ? AutoplayBot.Attach(host.World, botPointer, options.Days ?? 0, Console.Out) : null;
         var moments = options.ScreenshotMomentsDir is { } dir ? new AutoplayMoments() : null;
         if (options.ScreenshotMomentsDir is { } folder) Directory.CreateDirectory(folder);
+        // A replay runs through the days before its last one unseen, then shows that day as it was played.
+        int shownFrom = replay?.Tape.LastMark(DayMark)?.Frame ?? 0;
         // The home screen that follows the last day is still worth its picture, so a few seconds run on for it.
         int framesAfterLastDay = 0;
-        while (!host.CloseRequested && (options.Frames is null || host.FrameCount < options.Frames))
+        try
         {
-            if (bot.IsFinished && (moments is not { AllTaken: false } || ++framesAfterLastDay > MomentGraceFrames)) break;
-            host.Step();
-            if (moments is null) continue;
-            if (moments.Poll() is { } moment) host.SaveScreenshot(Path.Combine(options.ScreenshotMomentsDir!, moment + ".png"));
-            bot.Hold = moments.IsSettling;
+            while (!host.CloseRequested && !IsOver(replay, host.FrameCount) && (options.Frames is null || host.FrameCount < options.Frames))
+            {
+                if (bot is { IsFinished: true } && (moments is not { AllTaken: false } || ++framesAfterLastDay > MomentGraceFrames)) break;
+                host.Step(draw: host.FrameCount >= shownFrom);
+                if (recorder is not null && host.World.Actions.WasPressed(InputAction.KeepReplay)) KeepDayReplay(recorder, dataFolder, kept, log);
+                if (moments is null || bot is null) continue;
+                if (moments.Poll() is { } moment) host.SaveScreenshot(Path.Combine(options.ScreenshotMomentsDir!, moment + ".png"));
+                bot.Hold = moments.IsSettling;
+            }
+        }
+        catch
+        {
+            KeepRecording(options, recorder, log);
+            throw;
         }
         if (options.ScreenshotPath is not null) host.SaveScreenshot(options.ScreenshotPath);
         log.Info($"ran {host.FrameCount} frames");
-        return FinishAutoplay(bot, host.World, log);
+        int status = replay is not null ? ReplayRuns.Finish(replay, host.FrameCount, SaveDataManager.SaveData.Level, Console.Out, log) : FinishAutoplay(bot, host.World, log);
+        return KeepRecording(options, recorder, log) ? status : 1;
+    }
+
+    /// <summary>The note a replay keeps where each day begins.</summary>
+    const string DayMark = "day ";
+
+    /// <summary>F9: the run so far, whose last day is the one being played, goes beside the save as one file.</summary>
+    static void KeepDayReplay(ReplayRecorder recorder, string dataFolder, ReplayKeptNotice notice, Log log)
+    {
+        string day = recorder.Tape.LastMark(DayMark)?.Text[DayMark.Length..] ?? SaveDataManager.SaveData.Level.ToString(CultureInfo.InvariantCulture);
+        string name = "CounterDays-day" + day + ".replay";
+        string path = Path.Combine(dataFolder, name);
+        if (ReplayRuns.TryWrite(recorder.Tape, path, out var problem))
+        {
+            log.Info("replay kept: " + path);
+            notice.Show("Replay kept: " + name);
+        }
+        else
+        {
+            log.Error(problem);
+            notice.Show("The replay could not be kept");
+        }
     }
 }

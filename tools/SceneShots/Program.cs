@@ -17,15 +17,34 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|leave|failed|fail-hazard|fail-total|fail-change|fail-time|hurry-out|scan2|pause|cash-end|receipt11|result|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|cash-right|cash-over|leave|failed|fail-hazard|fail-total|fail-change|fail-time|time-low|hurry-out|scan2|touch|pause|cash-end|receipt11|result|result-robbed|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|records|records-empty|accessibility|cash-keys|cash-pad|card-keys|card-pad|paid-keys|settings-focus|keys|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+        "   (cues-MOMENT: the same with the colour-blind cues and sound captions on)\n" +
+        "   or: SceneShots fake-card DAY OUT.png DESIGN  (the fraud holding out the fake card of that design, 0 to 2, beside its sample)\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
         "  probe: prints where the basket's products and the guest's hand item stand on screen, in design pixels\n" +
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
-        "  after pressing SOS (report), after the criminal is picked (arrest)";
+        "  after pressing SOS (report), after the criminal is picked (arrest)\n" +
+        "  cash-keys, card-keys: the payment window after its first key (the key caps); cash-pad, card-pad: after the d-pad moved the focus (the\n" +
+        "  button caps); paid-keys: the payment held out after a key; settings-focus: the settings after Tab; keys: the keys page after Tab";
+
+    const string CuesPrefix = "cues-";
 
     public static int Main(string[] args)
     {
         if (args.Length == 3 && args[0] == "store" && int.TryParse(args[1], out int storeDay) && storeDay >= 1) return StoreShots.Run(storeDay, args[2]);
+        // "cues-" before any moment turns every accessibility cue on for it: shapes beside colours and sound captions.
+        bool cues = args.Length > 0 && args[0].StartsWith(CuesPrefix, StringComparison.Ordinal);
+        if (cues) args = [args[0][CuesPrefix.Length..], .. args[1..]];
+        int fakeDesign = -1;
+        if (args.Length > 0 && args[0] == "fake-card")
+        {
+            if (args.Length != 4 || !int.TryParse(args[3], out fakeDesign) || fakeDesign < 0 || fakeDesign >= HandItemModels.CardDesignCount)
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+            args = args[..3];
+        }
         int leaveFrames = 40;
         string? interior = null;
         bool framesGiven = args.Length == 4 && args[0] != "menu" && int.TryParse(args[3], out leaveFrames);
@@ -35,16 +54,22 @@ public static class Program
             interior = args[3];
             args = args[..3];
         }
-        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "hurry-out" or "scan2" or "pause" or "cash-end" or "receipt11" or "result" or "rack" or "prop" or "probe"
-                or "interior-window" or "job-window" or "paid" or "paid-genuine" or "report" or "arrest"
+        if (args.Length != 3 || args[0] is not ("menu" or "lesson" or "day" or "card" or "cash" or "cash-right" or "cash-over" or "leave" or "failed" or "fail-hazard" or "fail-total" or "fail-change" or "fail-time" or "time-low" or "hurry-out" or "scan2" or "touch" or "pause" or "cash-end" or "receipt11" or "result" or "result-robbed" or "rack" or "prop" or "probe"
+                or "interior-window" or "job-window" or "paid" or "paid-genuine" or "fake-card" or "report" or "arrest"
                 // the store between days
-                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console")
+                or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console" or "records" or "records-empty" or "accessibility"
+                // by keys and gamepad
+                or "cash-keys" or "cash-pad" or "card-keys" or "card-pad" or "paid-keys" or "settings-focus" or "keys")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        return Shoot(args[0], day, args[2], framesGiven ? leaveFrames : null, interior);
+        return Shoot(args[0], day, args[2], framesGiven ? leaveFrames : null, interior, stored =>
+        {
+            stored.ColorBlindSetting |= cues;
+            stored.SoundCueSetting |= cues;
+        }, fakeDesign: fakeDesign);
     }
 
     /// <summary>
@@ -52,7 +77,7 @@ public static class Program
     /// plays to the moment and saves its picture; <paramref name="frames"/> runs on after it (its own default when none).
     /// </summary>
     public static int Shoot(string moment, int day, string path, int? frames = null, string? interior = null, Action<SaveData>? adjust = null,
-        float screenShare = 1f)
+        float screenShare = 1f, int fakeDesign = -1)
     {
         using var host = Boot(() =>
         {
@@ -63,7 +88,7 @@ public static class Program
             adjust?.Invoke(stored);
             return stored;
         }, screenShare);
-        PlayTo(host, RegisterScene.Instance!, moment, frames);
+        PlayTo(host, RegisterScene.Instance!, moment, frames, fakeDesign);
         host.SaveScreenshot(path);
         PrintWarnings(host);
         return 0;
@@ -71,15 +96,15 @@ public static class Program
 
     /// <summary>
     /// Opens the window, stores the record <paramref name="stored"/> makes (in the window's world) as the save and
-    /// boots the game on it to its main scene.
+    /// boots the game on it to its main scene; <paramref name="debugConsole"/> offers the console as the boot does.
     /// </summary>
-    public static DesktopHost Boot(Func<SaveData> stored, float screenShare = 1f)
+    public static DesktopHost Boot(Func<SaveData> stored, float screenShare = 1f, bool? debugConsole = null)
     {
         var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = screenShare, Seed = 5, Preferences = new MemoryPreferenceStore() });
         SaveDataManager.SaveData = stored();
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
-        GameBoot.Start(host.World);
+        GameBoot.Start(host.World, debugConsole);
         Run(host, () => RegisterScene.Instance is not null, 3000);
         Frames(host, 30);
         return host;
@@ -93,7 +118,7 @@ public static class Program
     }
 
     /// <summary>Plays from the booted scene to <paramref name="moment"/>, then on for <paramref name="frames"/> where the moment takes them.</summary>
-    public static void PlayTo(DesktopHost host, RegisterScene scene, string moment, int? frames = null)
+    public static void PlayTo(DesktopHost host, RegisterScene scene, string moment, int? frames = null, int fakeDesign = -1)
     {
         bool framesGiven = frames is not null;
         int leaveFrames = frames ?? 40;
@@ -108,18 +133,35 @@ public static class Program
                 if (framesGiven) Frames(host, leaveFrames);
                 break;
             case "paid":
-                // The basket scanned and the guest holding out card or cash, the fake sample beside it on fraud days.
+            case "paid-keys":
+                // The basket scanned and the guest holding out card or cash, the fake sample beside it on fraud days;
+                // with a key used, the cap of the key that takes it.
                 StartDay(host, scene);
                 ScanBasket(host, scene);
+                if (moment == "paid-keys") host.Keyboard.Press(Key.Tab);
                 Frames(host, leaveFrames);
                 break;
             case "paid-genuine":
-                // The same, with the guest holding the genuine item the sample's counterfeit copies, to compare the two.
+                // The same, with the guest holding honest money beside the sample: the next card design, or the genuine
+                // note the fake one copies.
                 StartDay(host, scene);
                 ScanBasket(host, scene);
                 if (scene.FraudSample is { } sample && scene.FastGuest?.GetHandItem() is { } held)
-                    held.Type = scene.IsCardPay() ? HandItemModels.CardLook(sample.Type) : HandItemModels.GenuineNote(euro: false);
+                    held.Type = scene.IsCardPay() ? (sample.Type + 1) % HandItemModels.CardDesignCount : HandItemModels.GenuineNote(euro: false);
                 else Console.Error.WriteLine("no fake sample beside this payment");
+                Frames(host, leaveFrames);
+                break;
+            case "fake-card":
+                // The sample made of the chosen design, as a new fake is made, and the fraud's card dealt by the game's rule.
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsShowFakeCardImage && scene.FastGuest?.GetHandItem() is { } card)
+                {
+                    scene.CreateFakeCard(fakeDesign);
+                    card.Type = scene.GetNowGuestCardIndex();
+                    if (card.Type != fakeDesign) Console.Error.WriteLine("the guest at the counter is not this day's fraud");
+                }
+                else Console.Error.WriteLine("no fake card beside this payment");
                 Frames(host, leaveFrames);
                 break;
             case "report":
@@ -135,6 +177,25 @@ public static class Program
                 else Console.Error.WriteLine("nobody in line is on the poster today");
                 Frames(host, leaveFrames);
                 break;
+            case "cash-keys":
+            case "cash-pad":
+            case "card-keys":
+            case "card-pad":
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsCardPay() != moment.StartsWith("card", StringComparison.Ordinal)) Console.Error.WriteLine("this day's first guest pays the other way");
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 90);
+                // One piece or digit by its key; or the gamepad's focus moved over the drawer.
+                if (moment.EndsWith("-pad", StringComparison.Ordinal))
+                {
+                    host.Gamepad.Press(GamepadButton.DpadRight);
+                    Frames(host, 2);
+                    host.Gamepad.Press(GamepadButton.DpadRight);
+                }
+                else host.Keyboard.Press(moment == "card-keys" ? Key.Digit1 : Key.Digit5);
+                Frames(host, 40);
+                break;
             case "card":
             case "cash":
                 StartDay(host, scene);
@@ -142,6 +203,23 @@ public static class Program
                 if (scene.IsCardPay() != (moment == "card")) Console.Error.WriteLine("this day's first guest pays the other way");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 90);
+                break;
+            case "cash-right":
+            case "cash-over":
+                // The change laid in the fewest pieces; past them, a cent laid and taken back again.
+                StartDay(host, scene);
+                ScanBasket(host, scene);
+                if (scene.IsCardPay()) Console.Error.WriteLine("this day's first guest pays by card");
+                scene.FastGuest!.OnClickHandItem();
+                Frames(host, 90);
+                LayChange(scene.MoneyPay);
+                if (moment == "cash-over")
+                {
+                    scene.MoneyPay.AddMoney(scene.MoneyPay.GetMoneyBox(1)!);
+                    Frames(host, 20);
+                    scene.MoneyPay.OnClickBack();
+                }
+                Frames(host, 40);
                 break;
             case "leave":
                 StartDay(host, scene);
@@ -182,6 +260,12 @@ public static class Program
                 }
                 Frames(host, 12);
                 break;
+            case "time-low":
+                // The guest's time just fallen into the last seconds.
+                StartDay(host, scene);
+                Run(host, () => scene.TimeGauge.Value <= scene.TimeGauge.MaxRed, 60 * 40);
+                Frames(host, 20);
+                break;
             case "fail-time":
                 StartDay(host, scene);
                 Run(host, () => scene.IsFailedDemoPlaying, 60 * 40);
@@ -198,6 +282,14 @@ public static class Program
                     Frames(host, 2);
                 }
                 Frames(host, 40);
+                break;
+            case "touch":
+                // One product just scanned, the finger held on the next good one.
+                StartDay(host, scene);
+                var goods = scene.ItemList.Where(i => MstItemSetting.Instance.GetItemSetting(i.ID) is not { IsBad: true } && i.ID != RegisterScene.KeyItemId).ToList();
+                scene.OnClickItem(goods[0], true);
+                if (goods.Count > 1) goods[1].OnPointerDown(default);
+                Frames(host, 3);
                 break;
             case "hurry-out":
                 StartDay(host, scene);
@@ -217,7 +309,7 @@ public static class Program
             case "pause":
                 StartDay(host, scene);
                 // Esc, as the player presses it, with no window up.
-                ((KeyEventQueue)host.Platform.Keyboard).Press(Key.Escape);
+                host.Keyboard.Press(Key.Escape);
                 Frames(host, 50);
                 break;
             case "cash-end":
@@ -242,6 +334,12 @@ public static class Program
             case "result":
                 StartDay(host, scene);
                 scene.StartClearDemo(true);
+                Frames(host, 60 * 3);
+                break;
+            case "result-robbed":
+                // The window as an armed guest who got through leaves it: his penalty in place of the bonuses.
+                StartDay(host, scene);
+                scene.ResultWindow.Open(SaveDataManager.SaveData.Level, scene.GetStageGuestNum(), 2460, 615, -ReportRules.ArmedGuestPenalty, 120, true, null, null);
                 Frames(host, 60 * 3);
                 break;
             case "probe":
@@ -292,8 +390,41 @@ public static class Program
                 Frames(host, 60);
                 break;
             case "settings":
+            case "settings-focus":
                 Frames(host, 200);
                 scene.OnClickSettingButton();
+                Frames(host, 60);
+                if (moment == "settings-focus")
+                {
+                    host.Keyboard.Press(Key.Tab);
+                    Frames(host, 2);
+                    host.Keyboard.Press(Key.Down);
+                    Frames(host, 20);
+                }
+                break;
+            case "keys":
+                Frames(host, 200);
+                scene.OnClickSettingButton();
+                Frames(host, 60);
+                // Down to the keys row and in, as a keyboard player goes.
+                foreach (var key in new[] { Key.Tab, Key.Down, Key.Down, Key.Down, Key.Enter })
+                {
+                    host.Keyboard.Press(key);
+                    Frames(host, 3);
+                }
+                Frames(host, 60);
+                foreach (var key in new[] { Key.Tab, Key.Down })
+                {
+                    host.Keyboard.Press(key);
+                    Frames(host, 3);
+                }
+                Frames(host, 20);
+                break;
+            case "accessibility":
+                Frames(host, 200);
+                scene.OnClickSettingButton();
+                Frames(host, 40);
+                scene.SettingDialog.OnClickAccessibility();
                 Frames(host, 60);
                 break;
             case "currency":
@@ -301,9 +432,15 @@ public static class Program
                 scene.OnClickMoneyTypeButton();
                 Frames(host, 60);
                 break;
+            case "records":
+            case "records-empty":
+                Frames(host, 200);
+                scene.OnClickRecordsButton();
+                Frames(host, 60);
+                break;
             case "console":
                 Frames(host, 200);
-                ((KeyEventQueue)host.Platform.Keyboard).Press(DebugConsole.ToggleKey);
+                host.Keyboard.Press(DebugConsole.ToggleKey);
                 Frames(host, 2);
                 foreach (var b in host.World.Behaviours)
                     if (b is DebugConsole console)
@@ -311,7 +448,7 @@ public static class Program
                         console.List.VerticalNormalizedPosition = 1f;
                         console.OnClickValue(console.Rows.Find(r => r.Entry.Name == "Level")!);
                     }
-                ((KeyEventQueue)host.Platform.Keyboard).Press(Key.Digit2);
+                host.Keyboard.Press(Key.Digit2);
                 Frames(host, 30);
                 break;
             case "rack":
@@ -359,11 +496,41 @@ public static class Program
                 record.BestComboCount = 22;
                 record.BuyItemList.Add("COMBO_COIN_005");
                 break;
+            case "records":
+                SeedLedger(record);
+                break;
+            case "accessibility":
+                record.ColorBlindSetting = true;
+                record.SoundCueSetting = true;
+                break;
             case "job-window":
                 record.Level = 12;
                 record.BuyItemList.Add("WORKER_01");
                 record.BuyItemList.Add("WORKER_02");
                 break;
+        }
+    }
+
+    /// <summary>Forty days behind the player, busier as the store grows, with the odd slip, a chest day and shopping every few days.</summary>
+    static void SeedLedger(SaveData record)
+    {
+        int first = Math.Max(1, record.Level - 40);
+        for (int day = first; day < record.Level; day++)
+        {
+            int n = day - first;
+            int payments = 5 + n / 6;
+            record.DayHistoryList.Add(new DayHistory
+            {
+                Day = day,
+                Sales = 1800 + n * 130 + (n * 37 % 11) * 90,
+                Bonuses = 500 + (n * 53 % 7) * 160 + (n % 9 == 4 ? 5000 : 0),
+                HomeSpent = n % 4 == 1 ? 2000 + (n * 29 % 5) * 1000 : 0,
+                BestCombo = 3 + n % 8,
+                Payments = payments,
+                FirstTryPayments = n % 7 == 3 ? payments - 1 : payments,
+                RightReports = n % 5 == 2 ? 1 : 0,
+                WrongReports = n == 17 ? 1 : 0,
+            });
         }
     }
 
@@ -391,6 +558,20 @@ public static class Program
         Frames(host, 30);
     }
 
+    /// <summary>Lays the change due on the tray in the fewest pieces: the largest that still fits, again and again.</summary>
+    static void LayChange(CounterDays.Game.Components.MoneyPay register)
+    {
+        var boxes = new List<CounterDays.Game.Components.Cash.Money>(register.GetMoneyBoxList());
+        boxes.Sort(static (a, b) => b.Price.CompareTo(a.Price));
+        int change = register.ReturnMoney;
+        foreach (var box in boxes)
+            while (change >= box.Price)
+            {
+                register.AddMoney(box);
+                change -= box.Price;
+            }
+    }
+
     public static CounterDays.Game.Components.CounterItem? FirstHazard(RegisterScene scene)
     {
         for (int i = 0; i < scene.ItemList.Count; i++)
@@ -409,15 +590,7 @@ public static class Program
             TypeTotal(scene, total);
             return;
         }
-        // The change in the fewest pieces: the largest that still fits, again and again.
-        int change = scene.GetMoney - total;
-        var pieces = scene.MoneyPay.GetMoneyBoxList().OrderByDescending(p => p.Price).ToList();
-        foreach (var piece in pieces)
-            while (change >= piece.Price && piece.Price > 0)
-            {
-                scene.MoneyPay.AddMoney(piece);
-                change -= piece.Price;
-            }
+        LayChange(scene.MoneyPay);
         Frames(host, 10);
         scene.MoneyPay.OnClickDone();
     }

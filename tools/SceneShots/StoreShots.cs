@@ -11,7 +11,8 @@ namespace CounterDays.SceneShots;
 /// <summary>
 /// Boots once on a chosen day with a record that shows every look of the cells (in use, bought, affordable and not,
 /// by advertisement, claimed, locked) and pictures the home screen, each window at its top and its end, and every
-/// home dialog and the debug console, closing each with Esc as a player would.
+/// home dialog (the settings' accessibility page and the Records page among them) and the debug console, closing each
+/// with Esc as a player would.
 /// </summary>
 public static class StoreShots
 {
@@ -21,13 +22,14 @@ public static class StoreShots
         "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "interior-window", "interior-window-end",
         "interior-dialog-colour", "interior-dialog-shelf", "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end",
         "mile-dialog", "combo-window", "combo-window-end", "combo-dialog", "combo-best", "daily-due", "daily", "sale", "settings",
-        "settings-privacy", "currency", "console",
+        "settings-privacy", "accessibility", "currency", "records", "console",
     };
 
     public static int Run(int day, string folder, float screenShare = 1f)
     {
         Directory.CreateDirectory(folder);
-        using var host = Program.Boot(() => Record(day), screenShare);
+        // The console is among the pictures, in a release build too.
+        using var host = Program.Boot(() => Record(day), screenShare, debugConsole: true);
         var scene = RegisterScene.Instance!;
         Program.Frames(host, 170);
         int saved = 0;
@@ -38,7 +40,7 @@ public static class StoreShots
         }
         void Esc()
         {
-            host.Keyboard().Press(Key.Escape);
+            host.Keyboard.Press(Key.Escape);
             Program.Frames(host, 35);
         }
 
@@ -95,12 +97,20 @@ public static class StoreShots
         scene.SettingDialog.OnClickPrivacyPolicy();
         Program.Frames(host, 30);
         Shot("settings-privacy");
+        scene.SettingDialog.OnClickAccessibility();
+        Program.Frames(host, 45);
+        Shot("accessibility");
+        Esc();
         Esc();
         scene.OnClickMoneyTypeButton();
         Program.Frames(host, 45);
         Shot("currency");
         Esc();
-        host.Keyboard().Press(DebugConsole.ToggleKey);
+        scene.OnClickRecordsButton();
+        Program.Frames(host, 45);
+        Shot("records");
+        Esc();
+        host.Keyboard.Press(DebugConsole.ToggleKey);
         Program.Frames(host, 30);
         Shot("console");
 
@@ -135,7 +145,7 @@ public static class StoreShots
         open();
         Program.Frames(host, 45);
         shot(name);
-        host.Keyboard().Press(Key.Escape);
+        host.Keyboard.Press(Key.Escape);
         Program.Frames(host, 35);
     }
 
@@ -150,7 +160,4 @@ public static class StoreShots
         record.LastWorkerBonusDay = DateTime.Now;
         return record;
     }
-
-    static KeyEventQueue Keyboard(this DesktopHost host) => (KeyEventQueue)host.Platform.Keyboard;
-
 }

@@ -137,7 +137,15 @@ sealed class UiPainter
             var shade = new Color(0.05f, 0.06f, 0.12f, ShadowDarkest * cmd.Color.A);
             SoftShadow.Draw(r, cmd.CornerRadius, cmd.Shadow, cmd.Shadow * 0.35f, cmd.Color.A >= 1f, shade);
         }
-        DrawRoundedRect(r, cmd.CornerRadius, cmd.Color);
+        if (cmd.LineWidth > 0f) DrawRoundedEdge(r, cmd.CornerRadius, cmd.LineWidth, cmd.Color);
+        else DrawRoundedRect(r, cmd.CornerRadius, cmd.Color);
+    }
+
+    static void DrawRoundedEdge(RectF r, float radius, float width, Color color)
+    {
+        float shortest = MathF.Min(r.Width, r.Height);
+        float roundness = radius <= 0f ? 0f : MathF.Min(1f, radius * 2f / shortest);
+        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(r), roundness, CornerSegments, width, color.ToRaylib());
     }
 
     internal static void DrawRoundedRect(RectF r, float radius, Color color)

@@ -13,8 +13,12 @@ public sealed class DesktopHost : IDisposable
 
     readonly MousePointer m_Pointer;
     readonly RaylibKeyboard m_Keyboard = new();
+    readonly RaylibGamepad m_Gamepad;
     readonly FontSet m_Fonts;
     readonly IAudioDevice m_Audio;
+    readonly ReplayRecorder? m_Recorder;
+    readonly ReplayPlayer? m_Replay;
+    readonly ManualDeviceClock? m_Clock;
     readonly float m_PreloadMilliseconds;
     readonly int m_PreloadFromFrame;
     bool m_Focused = true;
@@ -26,6 +30,7 @@ public sealed class DesktopHost : IDisposable
         if (!DisplayProbe.HasDisplay()) throw new InvalidOperationException(DisplayProbe.NoDisplayMessage);
         var log = options.Log ?? new Log();
         m_Pointer = new MousePointer(log);
+        m_Gamepad = new RaylibGamepad(log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
@@ -39,7 +44,9 @@ public sealed class DesktopHost : IDisposable
         FitToMonitor(options.ScreenShare);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(options.TargetFrameRate);
-        if (options.Pointer is null) m_Pointer.Attach();
+        m_Recorder = options.Recorder;
+        m_Replay = options.Replay;
+        if (options.Pointer is null && m_Replay is null) m_Pointer.Attach();
 
         try
         {
@@ -54,15 +61,28 @@ public sealed class DesktopHost : IDisposable
         m_PreloadMilliseconds = options.PreloadMilliseconds;
         m_PreloadFromFrame = options.PreloadFromFrame;
         m_Audio = options.Mute ? new SilentAudioDevice() : new RaylibAudioDevice(log);
+        // A run kept or played back moves its clock with its frames, so the frames alone say what the clock read.
+        int? seed = m_Replay?.Tape.Seed ?? options.Seed;
+        if (m_Replay is not null || m_Recorder is not null) m_Clock = new ManualDeviceClock(m_Replay?.Tape.StartClock ?? DateTime.Now);
+        if (m_Recorder is not null)
+        {
+            seed ??= Random.Shared.Next();
+            m_Recorder.Tape.Seed = seed.Value;
+            m_Recorder.Tape.StartClock = m_Clock!.Now;
+            m_Recorder.Tape.FixedStep = false;
+        }
+        IPointerSource pointer = options.Pointer ?? m_Pointer;
+        IScrollWheel wheel = new RaylibScrollWheel();
         Platform = new PlatformServices
         {
             Log = log,
-            Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
+            Random = seed is { } s ? new SeededRandom(s) : new SeededRandom(),
             Preferences = options.Preferences ?? new MemoryPreferenceStore(),
-            Clock = new SystemDeviceClock(),
-            Pointer = options.Pointer ?? m_Pointer,
-            Keyboard = m_Keyboard,
-            Wheel = new RaylibScrollWheel(),
+            Clock = m_Clock ?? (IDeviceClock)new SystemDeviceClock(),
+            Pointer = m_Replay?.Pointer ?? m_Recorder?.Record(pointer) ?? pointer,
+            Keyboard = m_Replay?.Keyboard ?? m_Recorder?.Record(m_Keyboard) ?? m_Keyboard,
+            Gamepad = m_Replay?.Gamepad ?? m_Recorder?.Record(m_Gamepad) ?? m_Gamepad,
+            Wheel = m_Replay?.Wheel ?? m_Recorder?.Record(wheel) ?? wheel,
             Audio = m_Audio,
             Vibrator = new RecordingVibrator(),
             Browser = new SystemBrowser(log),
@@ -80,6 +100,12 @@ public sealed class DesktopHost : IDisposable
 
     public RaylibRenderer Renderer { get; }
 
+    /// <summary>The keyboard the window reads; tools press keys here as a player would.</summary>
+    public KeyEventQueue Keyboard => m_Keyboard;
+
+    /// <summary>The gamepad the window reads; tools press buttons here as a player would.</summary>
+    public GamepadEventQueue Gamepad => m_Gamepad;
+
     /// <summary>What is drawn each frame, refilled from the world after it has stepped.</summary>
     public RenderFrame Frame { get; } = new();
 
@@ -88,28 +114,61 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Whether the user asked to close the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Runs one frame: input, the world's step, the frame's drawing, then waits for the frame's turn.</summary>
-    public void Step()
+    /// <summary>
+    /// Runs one frame: input, the world's step, the frame's drawing, then waits for the frame's turn. Without
+    /// <paramref name="draw"/> the frame is neither drawn nor waited for (a replay running ahead to its last day).
+    /// </summary>
+    public void Step(bool draw = true)
     {
         UpdateLetterbox();
-        bool focused = Raylib.IsWindowFocused();
-        if (focused != m_Focused)
+        int frame = (int)FrameCount;
+        float dt;
+        if (m_Replay is not null)
         {
-            m_Focused = focused;
-            Platform.Log.Info(focused ? "window: focus returned" : "window: focus lost");
-            World.NotifyApplicationFocus(focused);
+            if (m_Replay.BeginFrame(frame) is { } replayedFocus) World.NotifyApplicationFocus(replayedFocus);
+            int micros = m_Replay.StepMicros(frame);
+            m_Clock!.Advance(m_Replay.Tape.FixedStep ? HeadlessHost.FixedStepTicks(frame) : TimeSpan.FromTicks(micros * 10L));
+            dt = m_Replay.Tape.FixedStep ? HeadlessHost.FrameStep : ReplayTape.StepSeconds(micros);
         }
-
-        float dt = FrameCount == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep);
+        else
+        {
+            float measured = FrameCount == 0 ? 1f / 60f : Math.Max(0f, Raylib.GetFrameTime());
+            dt = Math.Min(measured, MaxFrameStep);
+            if (m_Recorder is not null)
+            {
+                // Kept in whole microseconds, and stepped by exactly what is kept, so a replay steps alike.
+                int micros = (int)Math.Round(measured * 1_000_000.0);
+                m_Recorder.BeginFrame(frame, micros);
+                m_Clock!.Advance(TimeSpan.FromTicks(micros * 10L));
+                dt = ReplayTape.StepSeconds(micros);
+            }
+            FollowFocus();
+        }
         World.Step(dt);
-        if (m_Keyboard.WasPressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        m_Recorder?.EndFrame(World.Digest.Value);
+        m_Replay?.EndFrame(World.Digest.Value);
+        if (World.Actions.WasPressed(InputAction.Fullscreen)) Raylib.ToggleBorderlessWindowed();
         World.BuildRenderFrame(Frame);
 
-        Raylib.BeginDrawing();
-        Renderer.Render(Frame);
-        Raylib.EndDrawing();
-        if (m_PreloadMilliseconds > 0f && FrameCount >= m_PreloadFromFrame) Renderer.Preload(World.Sprites, m_PreloadMilliseconds);
+        if (draw)
+        {
+            Raylib.BeginDrawing();
+            Renderer.Render(Frame);
+            Raylib.EndDrawing();
+            if (m_PreloadMilliseconds > 0f && FrameCount >= m_PreloadFromFrame) Renderer.Preload(World.Sprites, m_PreloadMilliseconds);
+        }
+        else Raylib.PollInputEvents();
         FrameCount++;
+    }
+
+    void FollowFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == m_Focused) return;
+        m_Focused = focused;
+        Platform.Log.Info(focused ? "window: focus returned" : "window: focus lost");
+        m_Recorder?.Focus(focused);
+        World.NotifyApplicationFocus(focused);
     }
 
     /// <summary>Runs until the window is closed or <paramref name="maxFrames"/> have run, then saves the screenshot if asked.</summary>

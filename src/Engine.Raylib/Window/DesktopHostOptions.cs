@@ -43,4 +43,10 @@ public sealed class DesktopHostOptions
 
     /// <summary>A pointer to play with instead of the mouse (the autoplay bot's finger); the mouse when none is given.</summary>
     public IPointerSource? Pointer { get; init; }
+
+    /// <summary>Keeps every input and the length of every frame on this recorder's tape; the device clock then moves with the frames.</summary>
+    public ReplayRecorder? Recorder { get; init; }
+
+    /// <summary>Plays this replay in the window: its seed, clock, inputs and frame lengths replace the window's own.</summary>
+    public ReplayPlayer? Replay { get; init; }
 }

@@ -26,6 +26,9 @@ public sealed class CameraSystem
     /// <summary>Seconds of a switch between virtual cameras unless the camera or the switch says otherwise.</summary>
     public float DefaultBlendDuration { get; set; } = 0.5f;
 
+    /// <summary>Longest camera move, in seconds, while the world has <see cref="World.ReducedMotion"/>.</summary>
+    public const float ReducedBlendDuration = 0.2f;
+
     /// <summary>Blends run on real time, so that a paused game still moves its cameras.</summary>
     public bool UseUnscaledTime { get; set; }
 
@@ -103,6 +106,7 @@ public sealed class CameraSystem
                 m_FromRotation = main.Transform.Rotation;
                 m_FromFieldOfView = main.FieldOfView;
                 m_BlendDuration = first ? 0f : m_NextBlend ?? winner.BlendDuration ?? DefaultBlendDuration;
+                if (m_World.ReducedMotion) m_BlendDuration = MathF.Min(m_BlendDuration, ReducedBlendDuration);
                 m_NextBlend = null;
             }
         }

@@ -2,8 +2,9 @@ namespace CounterDays.Engine;
 
 /// <summary>
 /// One running game: the scenes and their objects, the clock, input, sequences, tweens, physics, cameras and audio,
-/// over the platform services the host gave it. A frame runs in this order: input, per-frame hooks, sequences,
-/// tweens, physics, late per-frame hooks, camera selection, asset loads, pending scene loads.
+/// over the platform services the host gave it. A frame runs in this order: input (keys, buttons, pointer, then the
+/// actions they start), asset loads, pending scene loads, per-frame hooks, sequences, tweens, physics, late per-frame
+/// hooks, camera selection.
 /// </summary>
 public sealed class World
 {
@@ -24,6 +25,8 @@ public sealed class World
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner(this);
         Input = new PointerInput(this);
+        Actions = new ActionInput(this);
+        m_Random = new DigestedRandom(platform.Random, Digest);
         Cameras = new CameraSystem(this);
         Ui = new UiSystem();
         m_FrameBuilder = new RenderFrameBuilder(this);
@@ -51,7 +54,13 @@ public sealed class World
 
     public Log Log => Platform.Log;
 
-    public IRandomSource Random => Platform.Random;
+    readonly IRandomSource m_Random;
+
+    /// <summary>The random source, every draw of which goes into <see cref="Digest"/>.</summary>
+    public IRandomSource Random => m_Random;
+
+    /// <summary>What this world has done so far, hashed, for a replay to compare against.</summary>
+    public StateDigest Digest { get; } = new();
 
     public IPreferenceStore Preferences => Platform.Preferences;
 
@@ -64,6 +73,9 @@ public sealed class World
     public TweenRunner Tweens { get; }
 
     public PointerInput Input { get; }
+
+    /// <summary>The keys and gamepad buttons of the frame, read as actions through the world's key map.</summary>
+    public ActionInput Actions { get; }
 
     public CameraSystem Cameras { get; }
 
@@ -94,6 +106,12 @@ public sealed class World
         // Unchanged, the flow's context is kept as it is, so a steady frame allocates nothing here.
         if (s_Current.Value != this) s_Current.Value = this;
     }
+
+    /// <summary>
+    /// The player asked for less motion: punches stay small and short, eases that overshoot settle without it, and camera
+    /// moves are quick (see <see cref="TweenRunner"/> and <see cref="CameraSystem"/>).
+    /// </summary>
+    public bool ReducedMotion { get; set; }
 
     /// <summary>The game's own per-world services, by type; the engine keeps them without knowing them.</summary>
     public ServiceSlots Services { get; } = new();
@@ -131,7 +149,9 @@ public sealed class World
         MakeCurrent();
         Time.Advance(unscaledDelta);
         Platform.Keyboard.BeginFrame();
+        Platform.Gamepad.BeginFrame();
         Input.Step();
+        Actions.Step();
         // Loads go first, so a scene built this frame starts and updates before the frame is drawn, never shown unset.
         Assets.Step();
         Scenes.Step();

@@ -35,6 +35,9 @@ public sealed class Log : IDisposable
 
     public int ErrorCount { get; private set; }
 
+    /// <summary>The file the lines go to, or none.</summary>
+    public string? FilePath => m_FilePath;
+
     public int WarningCount { get; private set; }
 
     TextWriter StandardError => m_StandardError ?? Console.Error;

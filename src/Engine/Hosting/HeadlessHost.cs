@@ -12,21 +12,37 @@ public sealed class HeadlessHost
     public const float FrameStep = 1f / 60f;
 
     readonly List<MeshRenderer> m_Renderers = new();
+    readonly ReplayRecorder? m_Recorder;
+    readonly ReplayPlayer? m_Replay;
 
     public HeadlessHost(HeadlessHostOptions? options = null)
     {
         options ??= new HeadlessHostOptions();
-        Clock = new ManualDeviceClock(options.StartTime);
+        m_Recorder = options.Recorder;
+        m_Replay = options.Replay;
+        var tape = m_Replay?.Tape;
+        int seed = tape?.Seed ?? options.Seed;
+        Clock = new ManualDeviceClock(tape?.StartClock ?? options.StartTime);
         Pointer = new PointerEventQueue();
         Keyboard = new KeyEventQueue();
+        Gamepad = new GamepadEventQueue();
+        var wheel = new ScriptedScrollWheel();
+        if (m_Recorder is not null)
+        {
+            m_Recorder.Tape.Seed = seed;
+            m_Recorder.Tape.StartClock = Clock.Now;
+            m_Recorder.Tape.FixedStep = true;
+        }
         Platform = new PlatformServices
         {
             Log = options.Log ?? new Log(),
-            Random = new SeededRandom(options.Seed),
+            Random = new SeededRandom(seed),
             Preferences = options.Preferences ?? new MemoryPreferenceStore(),
             Clock = Clock,
-            Pointer = Pointer,
-            Keyboard = Keyboard,
+            Pointer = m_Replay?.Pointer ?? m_Recorder?.Record(Pointer) ?? Pointer,
+            Keyboard = m_Replay?.Keyboard ?? m_Recorder?.Record(Keyboard) ?? Keyboard,
+            Gamepad = m_Replay?.Gamepad ?? m_Recorder?.Record(Gamepad) ?? Gamepad,
+            Wheel = m_Replay?.Wheel ?? m_Recorder?.Record(wheel) ?? wheel,
             Audio = options.Audio ?? new SilentAudioDevice(),
             Browser = options.Browser,
             Network = new FixedReachability(!options.Offline),
@@ -45,21 +61,41 @@ public sealed class HeadlessHost
 
     public KeyEventQueue Keyboard { get; }
 
+    public GamepadEventQueue Gamepad { get; }
+
     /// <summary>What a window would draw after the last frame, refilled every frame as the window host does.</summary>
     public RenderFrame Frame { get; } = new();
 
     /// <summary>Frames run by this host.</summary>
     public long FrameCount { get; private set; }
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame: a 60th of a second, or the length a replay's window frame had.</summary>
     public void Step()
     {
-        // A 60th of a second is no whole number of ticks: step by the difference of exact totals so 60 frames make 1 s.
-        Clock.Advance(TimeSpan.FromTicks((FrameCount + 1) * TimeSpan.TicksPerSecond / 60 - FrameCount * TimeSpan.TicksPerSecond / 60));
-        World.Step(FrameStep);
+        int frame = (int)FrameCount;
+        bool fixedStep = m_Replay is not { Tape.FixedStep: false };
+        int micros = 1_000_000 / 60;
+        if (m_Replay is not null)
+        {
+            if (m_Replay.BeginFrame(frame) is { } focused) World.NotifyApplicationFocus(focused);
+            micros = m_Replay.StepMicros(frame);
+        }
+        m_Recorder?.BeginFrame(frame, micros);
+        if (fixedStep) Clock.Advance(FixedStepTicks(FrameCount));
+        else Clock.Advance(TimeSpan.FromTicks(micros * 10L));
+        World.Step(fixedStep ? FrameStep : ReplayTape.StepSeconds(micros));
         World.BuildRenderFrame(Frame);
         FrameCount++;
+        m_Recorder?.EndFrame(World.Digest.Value);
+        m_Replay?.EndFrame(World.Digest.Value);
     }
+
+    /// <summary>
+    /// The clock's move over fixed frame <paramref name="frame"/>: a 60th of a second is no whole number of ticks, so
+    /// each frame moves by the difference of exact totals and 60 frames make 1 s.
+    /// </summary>
+    public static TimeSpan FixedStepTicks(long frame) =>
+        TimeSpan.FromTicks((frame + 1) * TimeSpan.TicksPerSecond / 60 - frame * TimeSpan.TicksPerSecond / 60);
 
     public void RunFrames(int frames)
     {
@@ -144,5 +180,19 @@ public sealed class HeadlessHost
     }
 
     /// <summary>A key press seen by the next frame.</summary>
-    public void PressKey(Key key) => Keyboard.Press(key);
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) => Keyboard.Press(key, modifiers);
+
+    /// <summary>A gamepad button press seen by the next frame.</summary>
+    public void PressButton(GamepadButton button) => Gamepad.Press(button);
+
+    /// <summary>
+    /// Starts an action the way a player would: presses the first input of <paramref name="device"/> the key map binds
+    /// to it, so a remapped action follows its new key.
+    /// </summary>
+    public void PressAction(InputAction action, InputDevice device = InputDevice.Keyboard)
+    {
+        var code = World.Actions.Map.First(action, device) ?? throw new InvalidOperationException($"'{action.Name}' has no {device} input bound.");
+        if (code.IsKeyboard) Keyboard.Press(code.Key, code.Modifiers);
+        else Gamepad.Press(code.Button);
+    }
 }

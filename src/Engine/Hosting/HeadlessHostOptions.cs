@@ -22,4 +22,10 @@ public sealed class HeadlessHostOptions
 
     /// <summary>The browser pages are handed to; none, as on a machine without one, when none is given.</summary>
     public IBrowser? Browser { get; init; }
+
+    /// <summary>Keeps every input of the run on this recorder's tape.</summary>
+    public ReplayRecorder? Recorder { get; init; }
+
+    /// <summary>Plays this replay: its seed, clock and inputs replace the host's own, and its frames' lengths are kept.</summary>
+    public ReplayPlayer? Replay { get; init; }
 }

@@ -6,12 +6,12 @@ namespace CounterDays.Engine;
 /// </summary>
 public class KeyEventQueue : IKeyboardSource
 {
-    readonly List<Key> m_Pending = new(16);
-    readonly List<Key> m_Presses = new(16);
+    readonly List<KeyPress> m_Pending = new(16);
+    readonly List<KeyPress> m_Presses = new(16);
 
-    public IReadOnlyList<Key> Presses => m_Presses;
+    public IReadOnlyList<KeyPress> Presses => m_Presses;
 
-    public void Press(Key key) => m_Pending.Add(key);
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => m_Pending.Add(new KeyPress(key, modifiers));
 
     public virtual void BeginFrame()
     {
@@ -23,7 +23,7 @@ public class KeyEventQueue : IKeyboardSource
     public bool WasPressed(Key key)
     {
         for (int i = 0; i < m_Presses.Count; i++)
-            if (m_Presses[i] == key) return true;
+            if (m_Presses[i].Key == key) return true;
         return false;
     }
 }

@@ -122,6 +122,8 @@ public sealed class PointerInput
         m_PressTarget = Hovered is null ? null : FindHandler<IPointerDownHandler, IPointerUpHandler>(Hovered);
         m_ClickTarget = Hovered is null ? null : FindHandler<IPointerClickHandler, IPointerClickHandler>(Hovered);
         m_DragCandidate = Hovered is null ? null : FindHandler<IBeginDragHandler, IDragHandler>(Hovered);
+        // What the finger came down on, nothing included, is part of what a replay must meet again.
+        m_World.Digest.Mix(Hovered is null ? "" : Hovered.Name);
         if (m_PressTarget is not null) Send(m_PressTarget, Kind.Down, data);
     }
 
@@ -151,7 +153,9 @@ public sealed class PointerInput
         if (press is not null) Send(press, Kind.Up, data);
         if (drag is not null) Send(drag, Kind.EndDrag, data);
         if (click is null || Hovered is null || click.IsDestroyed) return;
-        if (FindHandler<IPointerClickHandler, IPointerClickHandler>(Hovered) == click) Send(click, Kind.Click, data);
+        if (FindHandler<IPointerClickHandler, IPointerClickHandler>(Hovered) != click) return;
+        m_World.Digest.Mix(click.Name);
+        Send(click, Kind.Click, data);
     }
 
     /// <summary>The object or nearest ancestor with an enabled behaviour implementing either interface.</summary>

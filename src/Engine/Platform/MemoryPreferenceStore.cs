@@ -7,6 +7,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public int WriteCount { get; private set; }
 
+    /// <summary>Raised after each write with its key and value: every state a kill of the process could have left.</summary>
+    public event Action<string, string>? Written;
+
     public bool HasKey(string key) => m_Values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => m_Values.TryGetValue(key, out var v) ? v : fallback;
@@ -15,6 +18,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     {
         m_Values[key] = value;
         WriteCount++;
+        Written?.Invoke(key, value);
     }
 
     public void DeleteKey(string key) => m_Values.Remove(key);

@@ -12,6 +12,7 @@ public sealed class PlatformServices
     public IDeviceClock Clock { get; init; } = new SystemDeviceClock();
     public IPointerSource Pointer { get; init; } = new PointerEventQueue();
     public IKeyboardSource Keyboard { get; init; } = new KeyEventQueue();
+    public IGamepadSource Gamepad { get; init; } = new GamepadEventQueue();
     public IScrollWheel Wheel { get; init; } = new ScriptedScrollWheel();
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
     /// <summary>The vibrator, or none on a device that cannot vibrate.</summary>

@@ -104,6 +104,8 @@ public struct UiDraw
     public float CornerRadius;
     /// <summary>Soft shadow below a rounded rectangle, in design pixels (0 = none).</summary>
     public float Shadow;
+    /// <summary>A rounded rectangle drawn as its edge only, this wide in design pixels (0 = filled).</summary>
+    public float LineWidth;
     public Sprite? Sprite;
     public FillMethod Fill;
     public float FillAmount;

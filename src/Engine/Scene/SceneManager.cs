@@ -32,6 +32,7 @@ public sealed class SceneManager
         if (!m_Builders.TryGetValue(name, out var build))
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
         ActiveScene.DestroyAll();
+        m_World.Digest.Mix(name);
         ActiveScene = new Scene(name);
         build(m_World);
         SceneLoaded?.Invoke(ActiveScene);

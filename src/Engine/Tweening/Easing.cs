@@ -13,6 +13,15 @@ public static class Easing
     const float ElasticPeriod = 2f * MathF.PI / 3f;
     const float ElasticInOutPeriod = 2f * MathF.PI / 4.5f;
 
+    /// <summary>The ease without overshoot or rebound that goes the same way: Back, Elastic and Bounce become Cubic.</summary>
+    public static Ease Calm(Ease ease) => ease switch
+    {
+        Ease.InBack or Ease.InElastic or Ease.InBounce => Ease.InCubic,
+        Ease.OutBack or Ease.OutElastic or Ease.OutBounce => Ease.OutCubic,
+        Ease.InOutBack or Ease.InOutElastic or Ease.InOutBounce => Ease.InOutCubic,
+        _ => ease,
+    };
+
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f) return 0f;

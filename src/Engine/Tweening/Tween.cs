@@ -176,7 +176,7 @@ public abstract class Tween
         int loop = Duration > 0f ? (int)Math.Floor(elapsed / Duration) : 0;
         float t = Duration > 0f ? (float)((elapsed - (double)loop * Duration) / Duration) : 1f;
         if (LoopType == LoopType.Yoyo && (loop & 1) == 1) t = 1f - t;
-        Apply(Easing.Evaluate(Ease, t));
+        Apply(Easing.Evaluate(m_Runner.World.ReducedMotion ? Easing.Calm(Ease) : Ease, t));
     }
 
     void Finish(double completedAt)

@@ -59,16 +59,30 @@ public sealed class TweenRunner
     public Tween To<TState>(GameObject? owner, TState state, Func<TState, Quaternion> getter, Action<TState, Quaternion> setter, Quaternion to, float duration) =>
         Add(new ValueTween<Quaternion, QuaternionValue, TState>(this, owner, state, Check(getter), Check(setter), to, duration));
 
+    /// <summary>Longest punch, in seconds, while the world has <see cref="World.ReducedMotion"/>.</summary>
+    public const float ReducedPunchSeconds = 0.15f;
+
+    /// <summary>How much of its punch a punch keeps while the world has <see cref="World.ReducedMotion"/>.</summary>
+    public const float ReducedPunchScale = 0.5f;
+
     /// <summary>
     /// Punches a vector value: out by <paramref name="punch"/>, back in <paramref name="vibrato"/> decaying swings per second,
     /// and exactly back to where it started. Linear in time unless an ease is set. A running punch of the same value
-    /// (same state and setter) is completed first, so repeated punches never drift.
+    /// (same state and setter) is completed first, so repeated punches never drift. With reduced motion it is one swing out
+    /// by half the punch and back, never past the start, over at most <see cref="ReducedPunchSeconds"/>.
     /// </summary>
     public Tween Punch<TState>(GameObject? owner, TState state, Func<TState, Vector3> getter, Action<TState, Vector3> setter,
         Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
     {
         Check(getter);
         Check(setter);
+        if (m_World.ReducedMotion)
+        {
+            punch *= ReducedPunchScale;
+            duration = MathF.Min(duration, ReducedPunchSeconds);
+            vibrato = 0;
+            elasticity = 0f;
+        }
         for (int i = 0; i < m_Tweens.Count; i++)
             if (m_Tweens[i] is PunchTween<TState> running && running.IsActive && running.Drives(state, setter))
                 running.Kill(complete: true);

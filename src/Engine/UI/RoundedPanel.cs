@@ -1,6 +1,6 @@
 namespace CounterDays.Engine;
 
-/// <summary>A filled rectangle with rounded corners and an optional soft shadow below it.</summary>
+/// <summary>A rectangle with rounded corners, filled or drawn as its edge only, with an optional soft shadow below it.</summary>
 public sealed class RoundedPanel : Graphic
 {
     /// <summary>Corner radius in own units.</summary>
@@ -8,6 +8,9 @@ public sealed class RoundedPanel : Graphic
 
     /// <summary>Softness and drop of the shadow in own units (0 = none).</summary>
     public float Shadow { get; set; }
+
+    /// <summary>Width of the edge in own units when only the edge is drawn (a ring); 0 fills the panel.</summary>
+    public float Outline { get; set; }
 
     protected internal override void Emit(RenderFrame frame, float groupAlpha)
     {
@@ -17,6 +20,7 @@ public sealed class RoundedPanel : Graphic
         float scale = ScreenScale;
         draw.CornerRadius = CornerRadius * scale;
         draw.Shadow = Shadow * scale;
+        draw.LineWidth = Outline * scale;
         frame.Ui.Add(draw);
     }
 }

@@ -63,6 +63,29 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
         set => SetNormalized(0, value);
     }
 
+    /// <summary>Scrolls as little as shows the whole of <paramref name="screenRect"/> (a control the keyboard focus moved to), never past the edges.</summary>
+    public void Reveal(RectF screenRect)
+    {
+        if (!Ready) return;
+        var view = Viewport.ScreenRect;
+        float scale = UnitsToScreen();
+        var shift = Vector2.Zero;
+        if (Vertical) shift.Y = RevealShift(screenRect.Y, screenRect.Bottom, view.Y, view.Bottom);
+        if (Horizontal) shift.X = RevealShift(screenRect.X, screenRect.Right, view.X, view.Right);
+        if (shift == Vector2.Zero) return;
+        var wanted = Content.AnchoredPosition + shift / scale;
+        wanted += EdgeOffset(wanted);
+        m_Velocity = Vector2.Zero;
+        Content.AnchoredPosition = wanted;
+    }
+
+    static float RevealShift(float min, float max, float viewMin, float viewMax)
+    {
+        if (min < viewMin) return viewMin - min;
+        if (max > viewMax) return MathF.Max(viewMax - max, viewMin - min);
+        return 0f;
+    }
+
     /// <summary>Stops any glide.</summary>
     public void StopMovement() => m_Velocity = Vector2.Zero;
 

@@ -6,7 +6,7 @@ namespace CounterDays.Engine;
 /// Base of the tappable controls: an interactable state (also switched off by an enclosing <see cref="CanvasGroup"/>),
 /// a tint on the target graphic for the pressed and disabled states, and a small shrink while pressed.
 /// </summary>
-public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerEnterHandler, IPointerClickHandler
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerEnterHandler, IPointerClickHandler, IFocusTarget
 {
     bool m_Pressed;
     bool m_Over;
@@ -42,8 +42,19 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         if (!IsInteractable) return;
         m_FlashUntil = World.Time.UnscaledTime + FlashSeconds;
+        World.Digest.Mix(GameObject.Name);
         OnPressed();
     }
+
+    /// <summary>The focus does not come into its window on this control (a close badge in a corner), though it may move to it.</summary>
+    public bool SkipOnEntry { get; set; }
+
+    /// <summary>Whether the keyboard focus may rest here: shown, laid out and taking taps.</summary>
+    public virtual bool CanTakeFocus => IsInteractable && GameObject.ActiveInHierarchy && GameObject.GetComponent<RectTransform>() is not null;
+
+    public RectF FocusRect => GameObject.GetComponent<RectTransform>() is { } rect ? rect.ScreenRect : default;
+
+    void IFocusTarget.Activate() => Press();
 
     /// <summary>What a tap does.</summary>
     protected abstract void OnPressed();

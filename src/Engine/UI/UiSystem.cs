@@ -26,6 +26,31 @@ public sealed class UiSystem
         for (int i = 0; i < canvases.Count; i++) canvases[i].Refresh();
     }
 
+    /// <summary>
+    /// The topmost enabled behaviour of type T that <paramref name="wanted"/> accepts, in what is drawn over all the
+    /// rest: the highest canvas first, and within it the last drawn (the deepest, latest child) first; none when none.
+    /// </summary>
+    public T? FindTop<T>(Func<T, bool> wanted) where T : class
+    {
+        Refresh();
+        var canvases = Canvases;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].IsActiveAndEnabled && FindIn(canvases[i].Transform, wanted) is { } found) return found;
+        return null;
+    }
+
+    static T? FindIn<T>(Transform node, Func<T, bool> wanted) where T : class
+    {
+        if (!node.GameObject.ActiveInHierarchy) return null;
+        var children = node.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (FindIn(children[i], wanted) is { } found) return found;
+        var behaviours = node.GameObject.Behaviours;
+        for (int i = behaviours.Count - 1; i >= 0; i--)
+            if (behaviours[i] is T candidate && behaviours[i].IsActiveAndEnabled && wanted(candidate)) return candidate;
+        return null;
+    }
+
     internal void Register(Canvas canvas)
     {
         if (m_Canvases.Contains(canvas)) return;

@@ -61,33 +61,34 @@ public partial class RegisterScene
             return;
         }
         var bonus = DailyBonus;
-        int step = bonus.Step;
         var row = bonus.Reward;
         if (row is { Coin: > 0 })
         {
+            // The step is taken in the save that pays its coins.
             SoundManager.Instance?.PlaySound(SoundId.PAY_END);
             CreditFromCentre(row.Coin * 100, 0.2f, () =>
             {
                 UpdateCoin();
                 m_bOpenDairyBonus = false;
-            });
+            }, _ => bonus.Claimed());
         }
-        else if (row is not null) StartSequence(DailyPackSequence(row.ItemID, step));
-        else m_bOpenDairyBonus = false;
+        else if (row is not null && PackItemSetting.Instance.GetPackItemSetting(row.ItemID) is { } pack) StartSequence(DailyPackSequence(pack, bonus));
+        else
+        {
+            // A step with nothing to give is simply taken.
+            SaveDataManager.Change(_ => bonus.Claimed());
+            m_bOpenDairyBonus = false;
+        }
         UpdateHomeButton();
-        bonus.Claimed();
-        SaveDataManager.Save();
     }
 
-    /// <summary>A pack step: the purchase dialog as a free gift, then the pack on the rack (or its special guest).</summary>
-    IEnumerator DailyPackSequence(string packId, int step)
+    /// <summary>
+    /// A pack step: the purchase dialog as a free gift, then the pack on the rack (or its special guest). The step is
+    /// taken when the gift is, in the same save: leaving while the gift waits keeps the step due.
+    /// </summary>
+    IEnumerator DailyPackSequence(PackItemSettingEntity pack, DailyBonus bonus)
     {
-        var pack = PackItemSetting.Instance.GetPackItemSetting(packId);
-        if (pack is null)
-        {
-            m_bOpenDairyBonus = false;
-            yield break;
-        }
+        int step = bonus.Step;
         bool bought = false;
         ShopItemDialog.SetAbility(pack.GiveEffect);
         OpenShopItemDialog(pack.ItemIdList, null, () => bought = true, "");
@@ -96,9 +97,12 @@ public partial class RegisterScene
         ShopItemDialog.SetActiveCloseButton(false);
         ShopItemDialog.SetTitle(string.Format(CultureInfo.CurrentCulture, "Day {0} Bonus!", step));
         while (!bought) yield return Wait.Frame;
-        Record.BuyItemList.Add(pack.ID);
-        Record.HaveItemList.AddRange(pack.ItemIdList);
-        SaveDataManager.Save();
+        SaveDataManager.Change(record =>
+        {
+            bonus.Claimed();
+            record.BuyItemList.Add(pack.ID);
+            record.HaveItemList.AddRange(pack.ItemIdList);
+        });
         if (pack.GiveEffect == GiveEffectType.AddGuest) yield return ShopItemDialog.MoveAbilityIcon();
         ShopItemDialog.Close();
         if (pack.Skin.Length > 0)
@@ -141,19 +145,22 @@ public partial class RegisterScene
 
     IEnumerator PayWorkerBonus()
     {
-        WorkerBonus.Paid();
-        SaveDataManager.Save();
-        CreditFromCentre(m_WorkerBonusCoin, 0.4f, UpdateCoin);
+        // The next period starts in the save that pays this one.
+        var bonus = WorkerBonus;
+        CreditFromCentre(m_WorkerBonusCoin, 0.4f, UpdateCoin, _ => bonus.Paid());
         yield return Wait.Seconds(1f);
         RecruitBonusDialog.Close();
     }
 
-    /// <summary>A bonus credited at once, its coins flying from the middle of the screen to the counter.</summary>
-    void CreditFromCentre(int cents, float moveTime, Action? landed)
+    /// <summary>
+    /// A bonus credited at once with the change <paramref name="with"/> that takes it, its coins flying from the middle of
+    /// the screen to the counter.
+    /// </summary>
+    void CreditFromCentre(int cents, float moveTime, Action? landed, Action<SaveData> with)
     {
         var screen = World.Screen;
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        CreditWithFlightFrom(CoinEntryKind.Reward, cents, moveTime, landed);
+        CreditWithFlightFrom(CoinEntryKind.Reward, cents, moveTime, landed, with);
     }
 
     public void OnClickSaleButton()

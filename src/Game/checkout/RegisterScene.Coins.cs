@@ -12,22 +12,25 @@ public partial class RegisterScene
     /// <summary>What the coin counter should read: the balance, less what the coins in the air have yet to bring.</summary>
     public int ShownCoin => Record.Coin - CoinMoveEffect.PendingCoin;
 
-    /// <summary>Credits (or, negative, debits) the amount at once, and lets coins fly from the screen centre to show it.</summary>
-    public int CreditWithFlight(CoinEntryKind kind, int cents, float moveTime)
+    /// <summary>
+    /// Credits (or, negative, debits) the amount at once, in one save with the change <paramref name="with"/> that
+    /// belongs to it, and lets coins fly from the screen centre to show it.
+    /// </summary>
+    public int CreditWithFlight(CoinEntryKind kind, int cents, float moveTime, Action<SaveData>? with = null)
     {
         var screen = World.Screen;
         CoinMoveEffect.SetStartScreenPos(screen.Width / 2f, screen.Height / 2f);
-        return CreditWithFlightFrom(kind, cents, moveTime);
+        return CreditWithFlightFrom(kind, cents, moveTime, null, with);
     }
 
     /// <summary>
     /// As <see cref="CreditWithFlight"/>, from the start point already set on the flight overlay; <paramref name="landed"/>
     /// runs once the last coin has landed.
     /// </summary>
-    public int CreditWithFlightFrom(CoinEntryKind kind, int cents, float moveTime, Action? landed = null)
+    public int CreditWithFlightFrom(CoinEntryKind kind, int cents, float moveTime, Action? landed = null, Action<SaveData>? with = null)
     {
         int shown = ShownCoin;
-        int moved = Coins.Post(kind, cents);
+        int moved = Coins.Post(kind, cents, with);
         if (moved >= 0) CoinMoveEffect.StartMoveEffect(shown, shown + moved, landed, moveTime);
         else CoinMoveEffect.StartMoveEffectRev(shown, shown + moved, landed, moveTime);
         return moved;

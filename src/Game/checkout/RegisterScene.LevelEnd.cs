@@ -19,11 +19,22 @@ public partial class RegisterScene
 
     readonly List<string> m_NewRackItems = new();
 
+    /// <summary>The day whose result was shown; the record has moved on to the next one once the result is paid.</summary>
+    int m_ClearedLevel;
+
+    /// <summary>The day's result is paid and the record has moved on to the next day (or sale stage).</summary>
+    bool m_bDayClosed;
+
     /// <summary>The day fails for <paramref name="reason"/>, unless it has already ended: one outcome per day.</summary>
     public void FailedGame(bool sound, bool angry, FailReason reason)
     {
-        if (m_Day.Fail(reason)) StartSequence(FailedGameSequence(sound, angry));
-        else m_FailedReason = null;
+        if (!m_Day.Fail(reason))
+        {
+            m_FailedReason = null;
+            return;
+        }
+        LeaveMomentsAtFailure();
+        StartSequence(FailedGameSequence(sound, angry));
     }
 
     IEnumerator FailedGameSequence(bool sound, bool angry)
@@ -52,14 +63,15 @@ public partial class RegisterScene
     {
         if (isCont)
         {
-            Record.ComboCount = m_ComboCountBak;
-            SaveDataManager.Save();
             OnClickContinueButton();
             return;
         }
         if (Record.Level > 1 || IsSaleMode) OnClickHomeButton(false);
         else OnClickRetryButton();
     }
+
+    // The combo the failure took comes back with the continue that pays for it.
+    void RestoreComboOnContinue(SaveData record) => record.ComboCount = m_ComboCountBak;
 
     public void StartFailedDemo()
     {
@@ -140,6 +152,8 @@ public partial class RegisterScene
         bool open = true;
         float pow = 1f;
         var day = m_Day;
+        m_ClearedLevel = Record.Level;
+        m_bDayClosed = false;
         ResultWindow.Open(Record.Level, GetStageGuestNum(), day.TotalSale, day.TimeBonus, m_Reports.Bonus, day.MoneyCountBonus, penalty,
             () =>
             {
@@ -151,8 +165,8 @@ public partial class RegisterScene
 
         if (pow > 1f) yield return ResultCoinGet(pow);
 
-        Record.StageInCoin = -1;
-        SaveDataManager.Save();
+        // A result that credits nothing makes the day final all the same.
+        if (!m_bDayClosed) SaveDataManager.Change(record => CloseDay(record, 0));
         ResultWindow.Close();
         yield return Wait.Seconds(0.5f);
         ResultWindow.GameObject.SetActive(false);
@@ -182,8 +196,20 @@ public partial class RegisterScene
     {
         int earnings = ResultEarnings(pow, m_Day.TotalSale, m_Day.TimeBonus, m_Day.MoneyCountBonus, m_Reports.Bonus);
         if (earnings <= 0) yield break;
-        CreditWithFlight(CoinEntryKind.ResultBonus, earnings, CoinMoveEffect.MoveTime);
+        int before = Record.Coin;
+        CreditWithFlight(CoinEntryKind.ResultBonus, earnings, CoinMoveEffect.MoveTime, record => CloseDay(record, record.Coin - before));
         yield return Wait.Seconds(1f);
+    }
+
+    /// <summary>
+    /// The result's coins (<paramref name="resultCredit"/>), the day's row and the next day go into the record together:
+    /// a kill after the payout can neither take the day's coins back nor let the day be played (and paid) again.
+    /// </summary>
+    void CloseDay(SaveData record, int resultCredit)
+    {
+        AddDayHistory(record, resultCredit);
+        ResultPay.CloseDay(record, IsSaleMode);
+        m_bDayClosed = true;
     }
 
     /// <summary>Cents added at the result, beyond the sales already credited; zero or less means nothing is added.</summary>
@@ -210,10 +236,10 @@ public partial class RegisterScene
         }
 
         // A sale stage is played on the same day number, so it brings no day reward of its own.
-        if (!IsSaleMode && DayReward.For(Record.Level, RewardSetting.Instance, PackItemSetting.Instance) is { } reward)
+        if (!IsSaleMode && DayReward.For(m_ClearedLevel, RewardSetting.Instance, PackItemSetting.Instance) is { } reward)
             yield return DayRewardSequence(reward);
 
-        if (!Record.ShowReview && Array.IndexOf(s_ReviewLevels, Record.Level) >= 0)
+        if (!Record.ShowReview && Array.IndexOf(s_ReviewLevels, m_ClearedLevel) >= 0)
         {
             ReviewStarDialog.Open(OnReviewStars, null);
             Record.ShowReview = true;
@@ -236,12 +262,13 @@ public partial class RegisterScene
         {
             open = false;
             taken = accepted;
-        }, DayReward.Title(Record.Level), reward.Heart, OptionSetting.EnableBonusAD);
+        }, DayReward.Title(m_ClearedLevel), reward.Heart, OptionSetting.EnableBonusAD);
         while (open) yield return Wait.Frame;
-        if (!taken || reward.PackId is null) yield break;
+        if (!taken) yield break;
 
-        reward.Grant(Record);
-        SaveDataManager.Save();
+        // The pack and the heart the dialog gave with it are kept in one save.
+        SaveDataManager.Change(reward.Grant);
+        if (reward.PackId is null) yield break;
         bool placed = false;
         ItemSetRackDemo(reward.PackId, () => placed = true);
         while (!placed) yield return Wait.Frame;

@@ -105,6 +105,7 @@ public partial class RegisterScene
         else HideSaleButton();
         ShowComboButton();
         ShowDairyButton();
+        ShowRecordsButton();
     }
 
     /// <summary>A day under way: no home buttons and no currency switch; the settings stay at hand outside sale stages.</summary>
@@ -119,6 +120,7 @@ public partial class RegisterScene
         HideSaleButton();
         HideComboButton();
         HideDairyButton();
+        HideRecordsButton();
         SetActoveSettingButton(!IsSaleMode);
         SetActoveMoneyTypeButton(false);
     }

@@ -1,4 +1,3 @@
-using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
@@ -22,18 +21,6 @@ public partial class RegisterScene
     public void LeaveDay()
     {
         if (!CanPause) return;
-        // The day's own waits (guests walking up, the next basket) must not run on into the home screen.
-        StopAllSequences();
-        CardPay.SetInput(false);
-        CardPay.Hide();
-        CardPay.Reset();
-        HideMoneyPay();
-        ClearItem();
-        SetTimeGaugePos(0, false);
-        // The day's coins still in the air are part of what is given back: none may land after it.
-        CoinMoveEffect.DropCoinFlights();
-        if (Record.StageInCoin >= 0) Coins.RestoreTo(Record.StageInCoin);
-        UpdateCoin();
-        OnClickHomeButton(false);
+        LeaveDayForHome();
     }
 }

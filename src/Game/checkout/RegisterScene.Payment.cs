@@ -100,14 +100,20 @@ public partial class RegisterScene
     /// <summary>The cash a guest hands over: the next round note, never less than the price.</summary>
     public int CalcMoney(int price) => PaymentRules.CashHandedOver(price, CheckoutRandom);
 
+    /// <summary>
+    /// A payment counts only while the day is being played and for a basket scanned to the end: an ended day, or an
+    /// amount confirmed over an unscanned basket, serves nobody.
+    /// </summary>
+    bool IsPaymentJudged => m_Day.IsPlaying && m_Basket.IsComplete;
+
     /// <summary>The card terminal closed with the typed amount.</summary>
     public void CardPay_CloseEvent(int input_pay)
     {
-        // A day that has already ended takes no more payments.
-        if (!m_Day.IsPlaying) return;
+        if (!IsPaymentJudged) return;
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
+        if (input_pay != total) m_DayTally.WrongPayment();
         if (input_pay == total)
         {
             SettlePayment(total, fewestPieces: false);
@@ -143,10 +149,11 @@ public partial class RegisterScene
     /// <summary>The cash window closed with the change handed back.</summary>
     public void MoneyPay_CloseEvent(int input_pay)
     {
-        if (!m_Day.IsPlaying) return;
+        if (!IsPaymentJudged) return;
         HideTutorial();
         HideTimeGauge();
         int total = CardPayTotalDiaplay.Total;
+        if (input_pay != PaymentRules.ChangeDue(m_GetMoney, total)) m_DayTally.WrongPayment();
         if (input_pay == PaymentRules.ChangeDue(m_GetMoney, total))
         {
             SettlePayment(total, fewestPieces: MoneyPay.BestPayCount == MoneyPay.PayCount);
@@ -183,24 +190,24 @@ public partial class RegisterScene
     {
         bool isHurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
         PlayCheckoutSound(SoundId.PAY_END);
-        var record = Record;
         int moneyCountBonus = PaymentRules.MoneyCountBonus(total, fewestPieces);
         if (fewestPieces) CheckoutLog.Info($"MoneyCountBonus : {moneyCountBonus}");
         m_Day.AddSale(total, PaymentRules.TimeBonus(total, GetTimeGaugePow(isHurry)), moneyCountBonus);
-        CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime);
-        if (OptionSetting.EnableComboBonus)
-        {
-            record.ComboCount = RecordLimits.Increment(record.ComboCount);
-            if (record.ComboCount > record.BestComboCount)
-            {
-                record.BestComboCount = record.ComboCount;
-                m_bBestComboUpdate = true;
-            }
-            SaveDataManager.Save();
-        }
+        // The basket's coins and the combo it earns are one save.
+        CreditWithFlight(CoinEntryKind.Sale, total, PaymentCoinFlightTime, RaiseCombo);
+        m_DayTally.RightPayment(Record.ComboCount);
         m_Day.AdvancePhase();
         if (m_GamePhase < GetStageGuestNum()) NextPhase(true, true, true, isHurry);
         else StartClearDemo(true);
+    }
+
+    void RaiseCombo(SaveData record)
+    {
+        if (!OptionSetting.EnableComboBonus) return;
+        record.ComboCount = RecordLimits.Increment(record.ComboCount);
+        if (record.ComboCount <= record.BestComboCount) return;
+        record.BestComboCount = record.ComboCount;
+        m_bBestComboUpdate = true;
     }
 
     public static int GetTimeBonus(int total, float pow) => PaymentRules.TimeBonus(total, pow);

@@ -211,10 +211,13 @@ public partial class RegisterScene
         StartPolice(culprit);
         ShowReportLogo();
         m_Reports.RightReport(wanted);
+        m_DayTally.RightReport();
     }
 
     void WrongReport()
     {
+        // Only a report that ends the day counts as wrong; one after the day has ended changes nothing.
+        if (m_Day.IsPlaying) m_DayTally.WrongReport();
         FailedGame(true, false, FailReason.WrongReport);
         WantedGuestJoy();
         WantedAnotherGuestCry();
@@ -278,6 +281,8 @@ public partial class RegisterScene
     IEnumerator PoliceSequence(GuestCharacter guest)
     {
         m_bPoliceArriving = true;
+        // Nobody can be served during an arrest, so no guest's time may run out meanwhile; the next phase starts it again.
+        m_Day.StopClock();
         if (Police is not null)
         {
             var officer = Police.Transform;

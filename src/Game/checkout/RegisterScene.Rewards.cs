@@ -1,6 +1,7 @@
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
+using CounterDays.Game.Core;
 using CounterDays.Game.Progression;
 
 namespace CounterDays.Game.Checkout;
@@ -20,8 +21,16 @@ public partial class RegisterScene : IItemDialogScene, ITreasureBoxScene
 
     Header? IItemDialogScene.HeaderEffect => Header.GetComponent<Header>() ?? Components.Header.Attach(Header);
 
-    void ITreasureBoxScene.CreditChestCoins(int cents, Action landed) =>
-        CreditWithFlightFrom(CoinEntryKind.Chest, cents, 0.2f, landed);
+    void ITreasureBoxScene.CreditChestCoins(int cents, Action<SaveData> with, Action landed)
+    {
+        int before = Record.Coin;
+        CreditWithFlightFrom(CoinEntryKind.Chest, cents, 0.2f, landed, record =>
+        {
+            with(record);
+            // The day's row was written when its result was paid; its chests join it in their own saves.
+            if (!IsSaleMode) new DayLedger(record).AddToLastDay(record.Coin - before);
+        });
+    }
 
     public void OpenTresureBoxDialog(Action? closeCallback) => TresureBoxDialog.Open(closeCallback);
 

@@ -28,14 +28,14 @@ public partial class RegisterScene
     readonly List<int> m_ForceFakeCardPhaseList = new();
     readonly List<int> m_ForceFakeMoneyPhaseList = new();
 
-    // Large enough to fill the frame's well, so the tell reads at a glance.
+    // Large enough to fill the frame's well, so the design reads at a glance.
     const float CardSampleScale = 6f;
     const float CashSampleScale = 4.2f;
 
     int m_WantedGuestID = -1;
     readonly ReportRules m_Reports = new();
 
-    /// <summary>The counterfeit the fake card and the fake money are: a copy of a genuine design with its tell.</summary>
+    /// <summary>The fake card's design (one of the ordinary ones) and the fake note (a copy of the player's own currency); −1 right after a fraud was taken away.</summary>
     int m_FakeCardIndex;
     int m_FakeMoneyIndex;
 
@@ -160,22 +160,16 @@ public partial class RegisterScene
     bool IsGiftedGuestPhase(int phase) => m_PhasePlan.IsGiftedPhase(phase);
 
     /// <summary>
-    /// The card the guest at the counter holds; rich and Santa guests never hold the fake one. Others hold a genuine
-    /// card of any look, and one of the sample's look is now and then its counterfeit.
+    /// The card the guest at the counter holds: the fraud holds the fake design, a rich or Santa guest never does, and
+    /// anyone else holds any design, which may be the fake by chance.
     /// </summary>
     public int GetNowGuestCardIndex()
     {
         int phase = m_GamePhase;
-        bool fakePhase = m_PhasePlan.Is(SpecialGuest.FakeCard, phase)
+        bool fraud = m_PhasePlan.Is(SpecialGuest.FakeCard, phase)
             || (StageSetting.Instance.SaleMode && m_ForceFakeCardPhaseList.Contains(phase));
-        // Right after a fake was reported there is no fake design until the phase change draws the next sample.
-        bool fakeKnown = m_FakeCardIndex >= 0;
-        if (fakePhase && fakeKnown) return m_FakeCardIndex;
-        int fakeLook = HandItemModels.CardLook(m_FakeCardIndex);
-        if (IsGiftedGuestPhase(phase) && fakeKnown) return (fakeLook + 1) % HandItemModels.CardDesignCount;
-        int look = CheckoutRandom.Range(0, HandItemModels.CardDesignCount);
-        if (fakeKnown && look == fakeLook && CheckPhaseSetting_EnableFakeCard() && ChanceOf(50)) return m_FakeCardIndex;
-        return look;
+        var holder = fraud ? CardHolder.Fraud : IsGiftedGuestPhase(phase) ? CardHolder.Gifted : CardHolder.Ordinary;
+        return FakeCardRules.HeldDesign(holder, m_FakeCardIndex, CheckoutRandom);
     }
 
     /// <summary>The cash design the guest at the counter holds: the genuine note of the player's currency unless a fake is in play.</summary>
@@ -193,6 +187,13 @@ public partial class RegisterScene
     }
 
     bool IsEuroPlayer => Record.MoneyType == SaveData.MoneyTypeId.EUR;
+
+    /// <summary>The day's fake designs. A continue keeps them, for the samples on show stay as they were.</summary>
+    void DrawFakeDesigns()
+    {
+        m_FakeCardIndex = FakeCardRules.DrawDesign(World.Random);
+        m_FakeMoneyIndex = HandItemModels.CounterfeitNote(IsEuroPlayer);
+    }
 
     /// <summary>The queue index of a guest who may be the criminal (no rich, Santa or hurry guest), or −1 when there is none.</summary>
     public int GetWantedRandomIndex()
@@ -267,10 +268,10 @@ public partial class RegisterScene
         return m_GuestCandidates.Count == 0 ? -1 : m_GuestCandidates[random.Range(0, m_GuestCandidates.Count)];
     }
 
-    /// <summary>Shows the counterfeit of that card design on the sample; a negative design is drawn anew.</summary>
+    /// <summary>Shows that card design on the sample; a negative design is drawn anew.</summary>
     public int CreateFakeCard(int index)
     {
-        int design = HandItemModels.CounterfeitCard(index >= 0 ? index : CheckoutRandom.Range(0, HandItemModels.CardDesignCount));
+        int design = index >= 0 ? index : FakeCardRules.DrawDesign(CheckoutRandom);
         CreateFraudSample(FakeCardSample, CardSampleScale, design);
         m_FakeCardIndex = design;
         return design;

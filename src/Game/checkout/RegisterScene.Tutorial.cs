@@ -2,6 +2,7 @@ using CounterDays.Game.Components.Tutorial;
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Accessibility;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
@@ -35,6 +36,7 @@ public partial class RegisterScene
         SetOutlineColour(first, s_DangerOutline);
         first.AutoOutline = false;
         first.ShowOutline();
+        first.MarkCue(CueIcons.Stop);
         yield return WaitForTouchorSecond(CatLessonSeconds);
         // A tap that ended the lesson must not land on the cat as it lifts, so the cat waits for the finger to go.
         while (World.Input.Held) yield return Wait.Frame;

@@ -4,7 +4,6 @@ using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.BackgroundLife;
-using CounterDays.Game.Components.Models;
 using CounterDays.Game.Components.TimeGauge;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
@@ -179,6 +178,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         CardPay.CloseEvent += CardPay_CloseEvent;
         MoneyPay.HandOverEvent += MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
+        ContinueDialog.ContinueChange = ContinueDialogS.ContinueChange = RestoreComboOnContinue;
+        Coins.Posted += m_DayTally.CoinPosted;
         ClearLogo.SetActive(false);
         FailedLogo.SetActive(false);
         HideTimeGauge();
@@ -268,6 +269,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         Record.StageInCoin = Record.Coin;
         SaveDataManager.Save();
         m_Day.ResetPhase();
+        m_DayTally.StartDay();
         if (Record.Level == 1)
         {
             CreateInitCharacter(false);
@@ -303,8 +305,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         StartPhaseReports();
         m_Day.StartPlay(totalSale);
         m_bGameStart = true;
-        m_FakeCardIndex = HandItemModels.CounterfeitCard(World.Random.Range(0, HandItemModels.CardDesignCount));
-        m_FakeMoneyIndex = HandItemModels.CounterfeitNote(IsEuroPlayer);
+        if (!m_bContinue) DrawFakeDesigns();
 
         SetCameraNormal();
         HideStartButton();
@@ -383,8 +384,8 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
                 if (Record.Level == TUTORIAL_STAGE_WANTED && !m_Reports.KillWanted) CreateWantedGuest(1);
                 else if (m_WantedGuestID < 0) CreateWantedGuest(GetNextWantedGuestIndex() - m_GamePhase);
             }
-            else if (Record.Level == TUTORIAL_STAGE_WANTED) CreateWantedGuest(1);
-            else if (drawSamples) CreateWantedGuest(GetNextWantedGuestIndex());
+            // A continue keeps the poster it failed with: a new face could be the guest just wrongly reported.
+            else if (drawSamples) CreateWantedGuest(Record.Level == TUTORIAL_STAGE_WANTED ? 1 : GetNextWantedGuestIndex());
             ShowWantedImage();
         }
         // A new sample starts the reports over; a phase without one keeps them, so an arrest is not undone.
@@ -608,6 +609,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public void OnClickContinueButton()
     {
+        LeaveMomentsForContinue();
         bool killWanted = m_Reports.KillWanted;
         m_bContinue = true;
         StartPhase(false, m_Day.TotalSale);
@@ -617,27 +619,25 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     /// <summary>The first day starts over with the balance it began with.</summary>
     public void OnClickRetryButton()
     {
+        TakeDownDay();
         if (Record.StageInCoin >= 0) Coins.RestoreTo(Record.StageInCoin);
         m_State = State.Game;
         EnterState();
     }
 
+    /// <summary>Home from the day: the sale stage's HOME button, or a refused continue.</summary>
     public void OnClickHomeButton(bool sound)
     {
+        if (m_State != State.Game) return;
         if (sound) SoundManager.Instance?.PlaySound(SoundId.CANCEL_CARD_PAY);
-        HomeButton.Interactable = false;
-        SaleIcon.SetActive(false);
-        HomeButton.GameObject.SetActive(false);
-        KeyCounter.GameObject.SetActive(true);
-        m_State = State.Menu;
-        EnterState();
+        LeaveDayForHome();
     }
 
+    /// <summary>On to the next day (or sale stage) at home; the record moved on when the day's result was paid.</summary>
     public void GotoNextLevel()
     {
-        if (IsSaleMode) Record.SaleStageClearCount = RecordLimits.Increment(Record.SaleStageClearCount);
-        else Record.Level = RecordLimits.NextLevel(Record.Level);
-        SaveDataManager.Save();
+        if (!m_bDayClosed) SaveDataManager.Change(record => CloseDay(record, 0));
+        m_bDayClosed = false;
         UpdateLevel();
         UpdateGuestNumText(false);
         m_Day.ResetPhase();

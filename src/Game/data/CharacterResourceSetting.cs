@@ -13,6 +13,9 @@ public sealed class CharacterResourceSetting
 
     public static CharacterResourceSetting Instance => GameServices.Current.Tables.Get<CharacterResourceSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<CharacterResourceSetting>();
+
     public List<string> GetCharacterList(int bank) => CharacterModelSettingList[bank].CharacterList;
 
     public List<string> GetThumbnailList(int bank) => CharacterModelSettingList[bank].ThumbnailList;

@@ -14,6 +14,9 @@ public sealed class ComboSetting
 
     public static ComboSetting Instance => GameServices.Current.Tables.Get<ComboSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<ComboSetting>();
+
     public ComboItemSetting? GetComboItemSetting(string id) => TableRows.FirstWithId(ComboItemSettingList, id);
 }
 

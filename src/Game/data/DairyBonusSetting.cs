@@ -13,6 +13,9 @@ public sealed class DairyBonusSetting
 
     public static DairyBonusSetting Instance => GameServices.Current.Tables.Get<DairyBonusSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<DairyBonusSetting>();
+
     public DairyBonusItemSetting? GetDairyBonusItemSetting(int day)
     {
         foreach (var row in DairyBonusItemSettingList)

@@ -13,6 +13,9 @@ public sealed class ExGuestSetting
 
     public static ExGuestSetting Instance => GameServices.Current.Tables.Get<ExGuestSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<ExGuestSetting>();
+
     public ExGuestItemSetting? GetExGuestSetting(string id) => TableRows.FirstWithId(ExGuestItemSettingList, id);
 
     /// <summary>The skins the player owns, from the record's bought list.</summary>

@@ -11,7 +11,7 @@ public interface IPreparedTable
     void Prepare(ITableAssetSource source, string resourceName);
 }
 
-/// <summary>One world's tables, each read from its source on first use and kept for the world's life.</summary>
+/// <summary>One world's tables, each read from its source on first use and kept for the world's life or until dropped.</summary>
 public sealed class GameTables
 {
     readonly ServiceSlots m_Loaded = new();
@@ -22,6 +22,9 @@ public sealed class GameTables
 
     /// <summary>The table of type T, read from <paramref name="resourceName"/> on first use.</summary>
     public T Get<T>(string resourceName) where T : class => m_Loaded.Get<T>() ?? Load<T>(resourceName);
+
+    /// <summary>Forgets the table of type T, so that the next <see cref="Get{T}"/> reads it from the source again.</summary>
+    public void Drop<T>() where T : class => m_Loaded.Set<T>(null);
 
     T Load<T>(string resourceName) where T : class
     {

@@ -14,6 +14,9 @@ public sealed class GuestPaySetting
 
     public static GuestPaySetting Instance => GameServices.Current.Tables.Get<GuestPaySetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<GuestPaySetting>();
+
     /// <summary>The script of a level, or none when the level is unscripted (no clamping to the nearest row).</summary>
     public LevelGuestPaySettingEntity? GetLevelGuestPaySetting(int level)
     {

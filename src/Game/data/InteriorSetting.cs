@@ -14,6 +14,9 @@ public sealed class InteriorSetting
 
     public static InteriorSetting Instance => GameServices.Current.Tables.Get<InteriorSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<InteriorSetting>();
+
     public InteriorSettingItem? GetInteriorSetting(string id) => TableRows.FirstWithId(InteriorSettingItemList, id);
 
     public RewardLevelInfo GetNextRewardInfo(int level)

@@ -13,6 +13,9 @@ public sealed class PackItemSetting
 
     public static PackItemSetting Instance => GameServices.Current.Tables.Get<PackItemSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<PackItemSetting>();
+
     public PackItemSettingEntity? GetPackItemSetting(string id) => TableRows.FirstWithId(ItemSettingItemList, id);
 
     /// <summary>How many IDs of a bought list name a pack with the given ability (each entry counts).</summary>

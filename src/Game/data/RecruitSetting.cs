@@ -13,6 +13,9 @@ public sealed class RecruitSetting
 
     public static RecruitSetting Instance => GameServices.Current.Tables.Get<RecruitSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<RecruitSetting>();
+
     public RecruitSettingItem? GetRecruitSetting(string id) => TableRows.FirstWithId(RecruitSettingItemList, id);
 
     public RewardLevelInfo GetNextRewardInfo(int level)

@@ -17,6 +17,9 @@ public sealed class RewardSetting
 
     public static RewardSetting Instance => GameServices.Current.Tables.Get<RewardSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<RewardSetting>();
+
     /// <summary>The milestone earned by clearing that day, or none.</summary>
     public LevelRewardSettingItem? GetLevelRewardSetting(int level)
     {

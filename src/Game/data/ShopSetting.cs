@@ -13,6 +13,9 @@ public sealed class ShopSetting
 
     public static ShopSetting Instance => GameServices.Current.Tables.Get<ShopSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<ShopSetting>();
+
     public ShopItemSetting? GetShopItemSetting(string id) => TableRows.FirstWithId(ShopItemSettingList, id);
 }
 

@@ -25,6 +25,9 @@ public sealed class StageSetting
 
     public static StageSetting Instance => GameServices.Current.Tables.Get<StageSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again (the sale flag starts false again).</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<StageSetting>();
+
     /// <summary>The stage of a level: the ordered list first, then the repeating list reduced by the level itself.</summary>
     public StageSettingItem? GetStageSetting(int level)
     {

@@ -152,25 +152,43 @@ public static class HomeDialogBuilder
 
     public static SettingDialog BuildSetting(World world)
     {
-        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 580f);
+        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 820f);
         var sound = Toggle(card, 0, "Sound", 120f);
         var vibration = Toggle(card, 1, "Vibration", 240f);
-        var privacy = DialogParts.TextButton(card, "PrivacyPolicy", "Privacy Policy", new Vector2(0f, 370f));
+        var accessibility = PageRow(card, "AccessibilityButton", "Accessibility", 360f);
+        KeysRow(world, card, 480f);
+        var privacy = DialogParts.TextButton(card, "PrivacyPolicy", "Privacy Policy", new Vector2(0f, 610f));
         privacy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(360f, Theme.MinTapSize);
         // Under the link, where the player looks after tapping it.
         var notOpened = Ui.Text(card, "PrivacyNotOpened", PrivacyPolicy.NotOpenedText, Theme.FontSmall * 0.9f, Theme.Danger);
         notOpened.Wrap = true;
-        notOpened.RectTransform.Place(Anchors.Top, new Vector2(0f, 430f), new Vector2(500f, 80f), Anchors.Top);
+        notOpened.RectTransform.Place(Anchors.Top, new Vector2(0f, 668f), new Vector2(500f, 80f), Anchors.Top);
         notOpened.GameObject.SetActive(false);
         var close = DialogParts.CloseBadge(card);
-        var dialog = new SettingDialog { Contents = card.GameObject, Dimmer = dimmer, PrivacyNotOpenedText = notOpened };
+        var dialog = new SettingDialog
+        {
+            Contents = card.GameObject, Dimmer = dimmer, AccessibilityPage = AccessibilityDialogBuilder.Build(world), PrivacyNotOpenedText = notOpened,
+        };
         dialog.SettingToggleList.Add(sound);
         dialog.SettingToggleList.Add(vibration);
         dialog.OpenPrivacyPolicy = () => PrivacyPolicy.Open(world);
         root.GameObject.AddComponent(dialog);
+        accessibility.OnClick += dialog.OnClickAccessibility;
         privacy.OnClick += dialog.OnClickPrivacyPolicy;
         close.OnClick += dialog.OnClickCloseButton;
         return dialog;
+    }
+
+    /// <summary>The row that opens the keys page over the settings.</summary>
+    static void KeysRow(World world, RectTransform card, float y)
+    {
+        var keys = KeysDialogBuilder.Build(world);
+        var button = PageRow(card, "KeysButton", "Keys & gamepad", y);
+        button.OnClick += () =>
+        {
+            SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+            keys.Open(null);
+        };
     }
 
     public static MoneyTypeDialog BuildMoneyType(World world)
@@ -195,6 +213,26 @@ public static class HomeDialogBuilder
         return (root, card, dimmer);
     }
 
+    /// <summary>A row that opens a page of more settings: its name on the left, an arrow on the right; the whole row is the button.</summary>
+    static Button PageRow(RectTransform card, string name, string label, float y)
+    {
+        var button = Ui.Button(card, name, "", Theme.PanelWhite, Theme.TextDark);
+        var panel = (RoundedPanel)button.TargetGraphic!;
+        panel.CornerRadius = 26f;
+        panel.Shadow = 4f;
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.Place(Anchors.Top, new Vector2(0f, y), new Vector2(480f, 100f), Anchors.Top);
+        var text = Ui.Text(rect, "Label", label, Theme.FontBody, Theme.TextDark, TextAlign.Left);
+        text.Bold = true;
+        text.RectTransform.Stretch(left: 30f, right: 100f);
+        HomeIcons.Register(card.World);
+        var arrow = Ui.Image(rect, "Arrow", HomeIcons.Chevron);
+        arrow.RaycastTarget = false;
+        arrow.Color = Theme.Action;
+        arrow.RectTransform.Place(Anchors.Right, new Vector2(-28f, 0f), new Vector2(44f, 44f), Anchors.Right);
+        return button;
+    }
+
     /// <summary>A row with its label on the left and a round-ended switch on the right: green with the knob right when on.</summary>
     static SettingToggle Toggle(RectTransform card, int id, string label, float y)
     {
@@ -204,7 +242,13 @@ public static class HomeDialogBuilder
         var text = Ui.Text(row.RectTransform, "Label", label, Theme.FontBody, Theme.TextDark, TextAlign.Left);
         text.Bold = true;
         text.RectTransform.Stretch(left: 30f, right: 180f);
-        var button = Ui.Button(row.RectTransform, "Switch", "", Color.Clear, Theme.TextLight);
+        return Switch(row.RectTransform, id);
+    }
+
+    /// <summary>The round-ended switch at the right of a settings row.</summary>
+    internal static SettingToggle Switch(RectTransform row, int id)
+    {
+        var button = Ui.Button(row, "Switch", "", Color.Clear, Theme.TextLight);
         var rect = button.GetComponent<RectTransform>()!;
         rect.Place(Anchors.Right, new Vector2(-20f, 0f), new Vector2(150f, 72f), Anchors.Right);
         var on = Look(rect, "ContentsOn", Theme.Go, true, "ON");

@@ -90,6 +90,24 @@ public class CameraTests
     }
 
     [Fact]
+    public void With_reduced_motion_a_camera_move_is_over_in_a_fifth_of_a_second()
+    {
+        var world = TestWorlds.New();
+        world.ReducedMotion = true;
+        var main = NewCamera(world, Vector3.Zero, Vector3.UnitZ);
+        NewVirtual(world, "NormalCamera", Vector3.Zero);
+        var menu = NewVirtual(world, "MenuCamera", new Vector3(6f, 0f, 0f), active: false);
+        world.Run(2);
+
+        menu.GameObject.SetActive(true);
+        world.Run(11);
+        Assert.True(world.Cameras.IsBlending);
+        world.Run(1);
+        Assert.False(world.Cameras.IsBlending);
+        Assert.Equal(6f, main.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void The_first_camera_to_go_live_cuts_to_its_shot()
     {
         var world = TestWorlds.New();

@@ -88,7 +88,7 @@ public class InputEventQueueTests
         keys.Press(Key.Digit4);
         keys.BeginFrame();
 
-        Assert.Equal(new[] { Key.Digit6, Key.Period, Key.Digit7, Key.Digit4, Key.Digit4 }, keys.Presses);
+        Assert.Equal(new[] { Key.Digit6, Key.Period, Key.Digit7, Key.Digit4, Key.Digit4 }, keys.Presses.Select(p => p.Key));
         Assert.True(keys.WasPressed(Key.Period));
         Assert.False(keys.WasPressed(Key.Enter));
 

@@ -17,6 +17,18 @@ public class EasingTests
         Assert.Equal(outBack, Easing.Evaluate(Ease.OutBack, (float)t), 5);
     }
 
+    [Theory]
+    [InlineData(Ease.OutBack, Ease.OutCubic)]
+    [InlineData(Ease.InBack, Ease.InCubic)]
+    [InlineData(Ease.InOutBack, Ease.InOutCubic)]
+    [InlineData(Ease.OutElastic, Ease.OutCubic)]
+    [InlineData(Ease.OutBounce, Ease.OutCubic)]
+    [InlineData(Ease.InOutBounce, Ease.InOutCubic)]
+    [InlineData(Ease.OutQuad, Ease.OutQuad)]
+    [InlineData(Ease.Linear, Ease.Linear)]
+    public void A_calm_ease_goes_the_same_way_without_overshoot_or_rebound(Ease ease, Ease calm) =>
+        Assert.Equal(calm, Easing.Calm(ease));
+
     [Fact]
     public void Back_eases_overshoot_past_the_ends()
     {

@@ -290,6 +290,47 @@ public class TweenTests
     static float PunchShape(float t, float swings, float elasticity) => PunchTween<object>.Shape(t, swings, elasticity);
 
     [Fact]
+    public void With_reduced_motion_a_punch_is_one_small_swing_over_in_a_moment()
+    {
+        var (world, owner, _) = Setup();
+        world.ReducedMotion = true;
+        var t = owner.Transform;
+        bool done = false;
+        t.PunchScale(new Vector3(0.4f, 0.4f, 0f), 0.8f, 10).OnComplete(() => done = true);
+        float max = 1f, min = 1f;
+        // 0.15 s at 1/60 s a frame is nine frames.
+        for (int i = 0; i < 9 && !done; i++)
+        {
+            world.Run(1);
+            max = MathF.Max(max, t.LocalScale.X);
+            min = MathF.Min(min, t.LocalScale.X);
+        }
+        Assert.True(done, "the punch ran past 0.15 s");
+        Assert.InRange(max, 1.15f, 1.2001f);
+        // One swing out and back: it never swings to the other side of the start.
+        Assert.True(min >= 0.999f, $"the punch swung back to {min}");
+        Assert.Equal(Vector3.One, t.LocalScale);
+    }
+
+    [Fact]
+    public void With_reduced_motion_an_overshooting_ease_settles_without_passing_its_end()
+    {
+        var (world, owner, _) = Setup();
+        world.ReducedMotion = true;
+        var t = owner.Transform;
+        t.LocalScale = Vector3.Zero;
+        t.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack);
+        float max = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            world.Run(1);
+            max = MathF.Max(max, t.LocalScale.X);
+        }
+        Assert.Equal(1f, max);
+        Assert.Equal(Vector3.One, t.LocalScale);
+    }
+
+    [Fact]
     public void Punching_again_while_a_punch_runs_does_not_drift()
     {
         var (world, owner, _) = Setup();

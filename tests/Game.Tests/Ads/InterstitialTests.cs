@@ -42,6 +42,26 @@ public class InterstitialTests : AdFixture
         Assert.True(m_Network.IsLoading(AdKind.Interstitial));
     }
 
+    [Fact]
+    public void Esc_closes_the_interstitial_only_once_its_countdown_has_ended()
+    {
+        Start();
+        World.CreateObject("EscapeKey").AddComponent<EscapeKey>();
+        LoadAndWait(AdKind.Interstitial);
+        Ask(false);
+        var panel = Showing(AdKind.Interstitial);
+
+        m_Host.PressKey(CounterDays.Engine.Key.Escape);
+        m_Host.Step();
+        Assert.True(panel.IsShowing, "Esc cut the countdown short");
+
+        RunSeconds(AdSettings.Current.InterstitialSeconds);
+        m_Host.PressKey(CounterDays.Engine.Key.Escape);
+        m_Host.Step();
+        Assert.Null(m_Network.ShowingPanel(AdKind.Interstitial));
+        Assert.True(m_Network.IsLoading(AdKind.Interstitial), "the next one loads as after a tap on its close control");
+    }
+
     [Theory]
     [InlineData(30, false, false)]
     [InlineData(30, true, true)]   // the in-level sale-stage ones ignore the wait

@@ -5,7 +5,7 @@ using CounterDays.Game.Data;
 namespace CounterDays.Game.Tests.Checkout;
 
 /// <summary>
-/// Small design tables for the counter rules (the others as packaged), in a seeded world of their own or a given one. Days D01 to D15, each with four
+/// Small tables of our own for the counter rules (the others as packaged), in a seeded world of their own or a given one. Days D01 to D15, each with four
 /// guests unless said otherwise: day 1 scripted (a card guest, then a cash guest owed 6.50), day 4 scripted with
 /// three guests, day 7 with the time limit, day 8 a key day; day 3's second guest shows a scripted
 /// receipt total; days 6, 8, 9, 10 and 11 are scripted around a cat, a key, a bomb, a present and a bug, days 16, 17 and 18 around a dog, a penguin and the second bomb;

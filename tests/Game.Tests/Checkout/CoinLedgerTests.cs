@@ -41,4 +41,22 @@ public class CoinLedgerTests
         Assert.Equal(end, m_Record.Coin);
         Assert.Equal(moved, Assert.Single(m_Posted).Cents);
     }
+
+    // The guard and the balance change together: a save holding one without the other would show other coins after a relaunch.
+    [Theory]
+    [InlineData(400, 1000, 400, -600)]
+    [InlineData(1000, 1000, 1000, 0)]
+    [InlineData(-1, 1000, 1000, 0)]
+    public void A_day_given_up_goes_back_to_its_opening_balance_and_ends_its_guard_in_one_save(int opening, int coin, int end, int moved)
+    {
+        m_Record.Coin = coin;
+        m_Record.StageInCoin = opening;
+        var record = m_Record;
+        var saved = new List<(int Coin, int StageInCoin)>();
+        var ledger = new CoinLedger(() => record, () => saved.Add((record.Coin, record.StageInCoin)));
+
+        Assert.Equal(moved, ledger.GiveBackUnfinishedDay());
+
+        Assert.Equal([(end, -1)], saved);
+    }
 }

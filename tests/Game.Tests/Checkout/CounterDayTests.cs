@@ -95,7 +95,7 @@ public class CounterDayTests
             Assert.Equal(before + first.GetSize() + 0.2f, third.Transform.LocalPosition.Z, 3);
     }
 
-    // Each hazard of the design's table: whether the failure plays its sound, whether the guest turns angry, and the cry.
+    // Each hazard of the product table: whether the failure plays its sound, whether the guest turns angry, and the cry.
     [Theory]
     [InlineData(6, "BadItem_Cat2", false, true, "CAT_MEOW")]
     [InlineData(16, "BadItem_Dog", false, true, "DOG_BOW")]

@@ -202,18 +202,50 @@ public class ContinueDialogTests : RewardFixture
         Assert.Equal([answer], m_Answers);
     }
 
+    [Fact]
+    public void A_tap_while_the_offer_scales_in_is_no_choice_and_one_after_it_is()
+    {
+        Record.Life = 2;
+        StageSetting.Instance.SaleMode = false;
+        var dialog = Build(sale: false);
+        dialog.Open(m_Answers.Add);
+        Frames(5);
+        Assert.True(dialog.IsOpening);
+        m_Host.TapUi(dialog.ContinueButton!.GameObject);
+        m_Host.TapUi(dialog.CoinRetryButton!.GameObject);
+        Frames(30);
+        Assert.Empty(m_Answers);
+        Assert.Equal(2, Record.Life);
+        Assert.False(dialog.IsOpening);
+
+        m_Host.TapUi(dialog.ContinueButton.GameObject);
+        Frames(50);
+        Assert.Equal([true], m_Answers);
+        Assert.Equal(1, Record.Life);
+    }
+
+    // No button of the offer has the keyboard focus, so Enter spends neither a heart nor an advertisement.
     [Theory]
-    [InlineData(Key.Enter, 2, true, 1)]
-    [InlineData(Key.Enter, 0, true, 0)]
-    public void Desktop_keys_take_the_continue_on_offer_or_give_up(Key key, int life, bool answer, int lifeAfter)
+    [InlineData(2)]
+    [InlineData(0)]
+    public void Enter_takes_no_choice_while_no_button_has_the_keyboard_focus(int life)
     {
         m_Ads.AnswerAtOnce = true;
-        Open(life);
-        m_Host.PressKey(key);
+        m_Host.World.CreateObject("Keys").AddComponent<FocusNavigator>();
+        var dialog = Open(life);
+        m_Host.PressKey(Key.Enter);
         Frames(60);
 
-        Assert.Equal([answer], m_Answers);
-        Assert.Equal(lifeAfter, Record.Life);
+        Assert.Empty(m_Answers);
+        Assert.Equal(life, Record.Life);
+        Assert.Equal(0, m_Ads.RewardRequests);
+        Assert.True(dialog.IsWaitingForChoice);
+
+        // That Enter moved the focus onto the continue on offer; the next one takes it.
+        m_Host.PressKey(Key.Enter);
+        Frames(60);
+        Assert.Equal([true], m_Answers);
+        Assert.Equal(Math.Max(0, life - 1), Record.Life);
     }
 
     [Theory]
@@ -222,6 +254,7 @@ public class ContinueDialogTests : RewardFixture
     public void Esc_asks_before_giving_the_day_up(bool giveUp, bool? answer)
     {
         m_Host.World.CreateObject("EscapeKey").AddComponent<EscapeKey>();
+        m_Host.World.CreateObject("Keys").AddComponent<FocusNavigator>();
         var dialog = Open(2);
         m_Host.PressKey(Key.Escape);
         Frames(60);
@@ -230,9 +263,15 @@ public class ContinueDialogTests : RewardFixture
         Assert.True(question.IsOpen);
         Assert.Equal(ContinueDialog.GiveUpQuestion, question.MessageText!.Content);
 
-        // Enter does not take the continue behind the question.
+        // Enter answers the question with its safe no and does not take the continue behind it; Esc asks again.
         m_Host.PressKey(Key.Enter);
-        Frames(2);
+        Frames(60);
+        Assert.False(question.IsOpen);
+        Assert.Empty(m_Answers);
+        Assert.True(dialog.IsWaitingForChoice);
+        m_Host.PressKey(Key.Escape);
+        Frames(60);
+        Assert.True(question.IsOpen);
         if (giveUp) question.YesButton!.Press();
         else m_Host.PressKey(Key.Escape);
         Frames(90);

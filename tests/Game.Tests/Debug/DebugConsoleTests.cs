@@ -17,11 +17,11 @@ public class DebugConsoleTests
 
     static DebugConsoleRow Row(DebugConsole console, string name) => console.Rows.Find(r => r.Entry.Name == name)!;
 
-    static (MainSceneFixture game, DebugConsole console, KeyEventQueue keys) Open()
+    static (MainSceneFixture game, DebugConsole console, KeyEventQueue keys) Open(int level = 4)
     {
         var game = new MainSceneFixture();
-        game.StoreRecord(r => r.Level = 4);
-        game.Launch();
+        game.StoreRecord(r => r.Level = level);
+        game.Launch(debugConsole: true);
         var console = Console(game.World);
         var keys = game.Host.Keyboard;
         keys.Press(DebugConsole.ToggleKey);
@@ -74,6 +74,103 @@ public class DebugConsoleTests
         game.Host.RunFrames(2);
 
         Assert.Equal(level, MainSceneFixture.Record.Level);
+    }
+
+    static void Type(MainSceneFixture game, DebugConsole console, KeyEventQueue keys, string name, string typed)
+    {
+        console.OnClickValue(Row(console, name));
+        foreach (char c in typed)
+            keys.Press(c switch { '-' => Key.Minus, '.' => Key.Period, _ => Key.Digit0 + (c - '0') });
+        keys.Press(Key.Enter);
+        game.Host.RunFrames(2);
+    }
+
+    static object? Value(string name) => typeof(DebugOptions).GetProperty(name)!.GetValue(DebugOptions.Current);
+
+    [Theory]
+    [InlineData("SaleStageClearCount", "-1")]
+    [InlineData("Coin", "-500")]
+    [InlineData("Combo", "-2")]
+    [InlineData("PeopleBank", "2")]
+    [InlineData("PeopleBank", "-1")]
+    [InlineData("ItemNumMax", "1")]
+    [InlineData("ItemLineNum", "0")]
+    [InlineData("HighGuestRate", "101")]
+    [InlineData("WorkerMinMinutes", "0")]
+    [InlineData("DairyBonusMinutes", "-5")]
+    [InlineData("InterstitialAdWait", "-1")]
+    [InlineData("CoinCounterY", "2000")]
+    [InlineData("ItemMargen", "-0.5")]
+    [InlineData("ItemTapRange", "9")]
+    public void AValueOutsideItsRangeIsRefusedAndNothingIsSaved(string name, string typed)
+    {
+        var (game, console, keys) = Open();
+        using var _ = game;
+        var before = Value(name);
+        string stored = game.Preferences.GetString(SaveDataManager.SaveDataKey);
+
+        Type(game, console, keys, name, typed);
+
+        Assert.Equal(before, Value(name));
+        Assert.Equal(stored, game.Preferences.GetString(SaveDataManager.SaveDataKey));
+        Assert.Equal(Theme.Danger, Row(console, name).ValueBox.Color);
+    }
+
+    [Fact]
+    public void ARefusedNegativeSaleCountLeavesTheSaleButtonWorking()
+    {
+        var (game, console, keys) = Open(level: 30);
+        using var _ = game;
+        Type(game, console, keys, "SaleStageClearCount", "-1");
+        keys.Press(Key.Escape);
+        game.Host.RunFrames(2);
+
+        game.Host.TapUi(game.Scene.SaleButton.GameObject);
+        game.RunSeconds(1f);
+
+        Assert.True(game.Scene.SaleDialog.IsOpen, "the sale button did not open the next sale stage");
+        Assert.Equal(0, MainSceneFixture.Record.SaleStageClearCount);
+    }
+
+    [Theory]
+    [InlineData("Coin", -1, "0")]
+    [InlineData("PeopleBank", 1, "1")]
+    [InlineData("ItemMargen", 1, "1")]
+    public void TheStepButtonsStopAtTheEndsOfTheRange(string name, int steps, string end)
+    {
+        var (game, console, keys) = Open();
+        using var _ = game;
+        Type(game, console, keys, name, end);
+
+        console.OnClickStep(Row(console, name), steps);
+        game.Host.RunFrames(1);
+
+        Assert.Equal(end, Row(console, name).ValueText.Content);
+    }
+
+    [Fact]
+    public void EveryNumberHasARangeThatHoldsItsDefaultAndTheConsoleListsIt()
+    {
+        var (game, console, _) = Open();
+        using var __ = game;
+        foreach (var row in console.Rows)
+        {
+            var entry = row.Entry;
+            if (entry.Kind is not (DebugOptionEntry.EntryKind.Whole or DebugOptionEntry.EntryKind.Decimal)) continue;
+            Assert.True(entry.Min is not null && entry.Max is not null, entry.Name + " has no range");
+            double value = Convert.ToDouble(Value(entry.Name), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange(value, entry.Min!.Value, entry.Max!.Value);
+            Assert.EndsWith(entry.RangeText!, FindDetail(row));
+        }
+        // The guest model banks the table holds: 0 and 1.
+        Assert.Equal("0 to 1", Row(console, "PeopleBank").Entry.RangeText);
+    }
+
+    static string FindDetail(DebugConsoleRow row)
+    {
+        var texts = new List<Text>();
+        row.GameObject.GetComponentsInChildren(texts);
+        return texts.Find(t => t.GameObject.Name == "Detail")!.Content;
     }
 
     [Fact]

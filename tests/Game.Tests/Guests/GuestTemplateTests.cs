@@ -43,7 +43,7 @@ public class GuestTemplateTests
     }
 
     [Theory]
-    [InlineData(true, 1, "HandItem_Card", 1, 6)]
+    [InlineData(true, 1, "HandItem_Card", 1, 3)]
     [InlineData(false, 3, "HandItem_Cash", 3, 4)]
     public void A_guest_holds_out_the_card_or_cash_model_in_the_chosen_design(bool card, int design, string model, int type, int variants)
     {
@@ -61,7 +61,12 @@ public class GuestTemplateTests
         Assert.Equal(type, item.Type);
         Assert.Equal(variants, item.ObjectVariation.Count);
         for (int i = 0; i < variants; i++) Assert.Equal(i == type, item.ObjectVariation[i].ActiveSelf);
-        Assert.True(Vector3.Distance(guest.MoneyObjectRoot!.Position, item.Transform.Position) < 1e-4f);
+        // Held out from the hand toward the cashier, where the screen shows it over the hand.
+        var eye = m_Host.World.Cameras.Main!.Transform.Position;
+        Assert.Equal(HandItemTemplates.HoldOutShare * Vector3.Distance(guest.MoneyObjectRoot!.Position, eye), Vector3.Distance(guest.MoneyObjectRoot.Position, item.Transform.Position), 3);
+        var onScreen = m_Host.World.Cameras.WorldToScreenPoint(item.Transform.Position)!.Value;
+        var handOnScreen = m_Host.World.Cameras.WorldToScreenPoint(guest.MoneyObjectRoot.Position)!.Value;
+        Assert.True(Vector2.Distance(new(onScreen.X, onScreen.Y), new(handOnScreen.X, handOnScreen.Y)) < 1f);
 
         item.Type = variants;
         Assert.All(item.ObjectVariation, v => Assert.False(v.ActiveSelf));

@@ -12,7 +12,7 @@ namespace CounterDays.Game.Tests.Home;
 /// <summary>The desktop habits of the home screen's windows: Esc closes the top one, the wheel and dragging scroll every list (the debug console's too).</summary>
 public class HomeWindowHabitsTests
 {
-    static MainSceneFixture Home()
+    static MainSceneFixture Home(bool debugConsole = false)
     {
         var game = new MainSceneFixture();
         game.StoreRecord(r =>
@@ -23,7 +23,7 @@ public class HomeWindowHabitsTests
             r.LastDairyBonusDay = SaveDataManager.Clock.Now;
             r.LastWorkerBonusDay = SaveDataManager.Clock.Now;
         });
-        game.Launch();
+        game.Launch(debugConsole);
         game.RunSeconds(1f);
         return game;
     }
@@ -126,11 +126,41 @@ public class HomeWindowHabitsTests
         Assert.False(window.IsOpen);
     }
 
+    [Fact]
+    public void EscOverAnAdvertisementWaitsOutItsCountdownThenClosesItAndNothingBelowAnswers()
+    {
+        using var game = Home();
+        var scene = game.Scene;
+        scene.OnClickShopButton();
+        game.RunSeconds(1f);
+        scene.ShopWindow.OnClickShopItem("ExGuestMaid");
+        game.RunSeconds(1f);
+        game.Host.TapUi(scene.ShopItemDialog.Button_Ad!);
+        game.Host.RunFrames(2);
+        var network = (LocalAdNetwork)AdManager.Instance!.Network;
+        var ad = network.ShowingPanel(AdKind.Rewarded) ?? throw new Xunit.Sdk.XunitException("no advertisement is on screen");
+
+        game.RunSeconds(2f);
+        game.Host.PressKey(Key.Escape);
+        game.RunSeconds(1f);
+        Assert.True(ad.IsShowing, "Esc cut the countdown short");
+        Assert.True(scene.ShopItemDialog.IsOpen, "Esc reached the dialog under the advertisement");
+        Assert.True(scene.ShopWindow.IsShown, "Esc reached the window under the advertisement");
+
+        Assert.True(game.Host.RunUntil(() => !ad.IsCountingDown, 60 * 20), "the countdown never ended");
+        game.Host.PressKey(Key.Escape);
+        game.Host.RunFrames(2);
+
+        Assert.False(ad.IsShowing, "Esc did not close the advertisement once its countdown had ended");
+        // Watched to its end: the pack is the player's, and the rack shows it off.
+        Assert.True(game.Host.RunUntil(() => MainSceneFixture.Record.BuyItemList.Contains("ExGuestMaid"), 60 * 5), "the watched advertisement paid nothing");
+    }
+
     [Theory]
     [MemberData(nameof(Lists))]
     public void TheWheelOverAListScrollsIt(string name)
     {
-        using var game = Home();
+        using var game = Home(debugConsole: name == "console");
         var scroll = OpenList(game, name);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
 
@@ -146,7 +176,7 @@ public class HomeWindowHabitsTests
     [MemberData(nameof(Lists))]
     public void DraggingAListUpScrollsItOn(string name)
     {
-        using var game = Home();
+        using var game = Home(debugConsole: name == "console");
         var scroll = OpenList(game, name);
         var view = scroll.Viewport.ScreenRect;
         var start = view.Center + new Vector2(0f, view.Height / 4f);

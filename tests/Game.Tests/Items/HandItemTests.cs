@@ -105,9 +105,9 @@ public class HandItemTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void The_held_card_and_cash_are_shown_enlarged_and_take_a_tap_anywhere_on_them(int index)
+    [InlineData(0, HandItemTemplates.CardDisplayScale)]
+    [InlineData(1, HandItemTemplates.CashDisplayScale)]
+    public void The_held_card_and_cash_are_shown_enlarged_and_take_a_tap_anywhere_on_them(int index, float scale)
     {
         var item = m_Host.World.Instantiate(HandItemTemplates.Templates[index]).GetComponent<HandItem>()!;
         item.Transform.Position = new(0f, 1f, -3f);
@@ -115,14 +115,14 @@ public class HandItemTests
         int taps = 0;
         item.OnClickEvent += () => taps++;
         m_Host.RunFrames(1);
-        Assert.Equal(new System.Numerics.Vector3(HandItemTemplates.DisplayScale), item.Transform.LocalScale);
+        Assert.Equal(new System.Numerics.Vector3(scale), item.Transform.LocalScale);
 
         m_Host.TapObject(item.GameObject);
         Assert.Equal(1, taps);
     }
 
     [Theory]
-    [InlineData(0, 4)]
+    [InlineData(0, 2)]
     [InlineData(1, HandItemModels.EurNote)]
     [InlineData(1, HandItemModels.UsdCounterfeit)]
     public void A_held_card_or_cash_builds_a_design_when_it_is_first_shown_just_as_the_model_has_it(int index, int type)
@@ -145,6 +145,35 @@ public class HandItemTests
             variant.GetComponentsInChildren(renderers, includeInactive: true);
             return renderers.ConvertAll(r => (r.GameObject.Name, r.Color, r.Mesh));
         }
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(-70f)]
+    public void Held_out_it_comes_toward_the_camera_over_the_hand_and_turns_square_to_the_view_however_the_hand_turns(float handYaw)
+    {
+        var hand = m_Host.World.CreateObject("Hand").Transform;
+        hand.Position = new(0.5f, 1.2f, -3f);
+        hand.EulerAngles = new(20f, handYaw, 10f);
+        var item = m_Host.World.Instantiate(HandItemTemplates.Card).GetComponent<HandItem>()!;
+        item.FollowTarget = hand;
+        m_Host.RunFrames(1);
+
+        var eye = m_Host.World.Cameras.Main!.Transform;
+        var toEye = eye.Position - hand.Position;
+        var moved = item.Transform.Position - hand.Position;
+        Assert.Equal(HandItemTemplates.HoldOutShare * toEye.Length(), moved.Length(), 3);
+        // Along the line of sight, so it is drawn over the hand, and facing the viewer like the sample does.
+        Assert.True(System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(moved), System.Numerics.Vector3.Normalize(toEye)) > 0.9999f);
+        Assert.True(System.Numerics.Vector3.Dot(item.Transform.Forward, -eye.Forward) > 0.9999f);
+        Assert.True(System.Numerics.Vector3.Dot(item.Transform.Up, eye.Up) > 0.9999f);
+
+        // Without the hold-out it sits in the hand and turns with it.
+        item.HoldOutShare = 0f;
+        m_Host.RunFrames(1);
+        Assert.Equal(hand.Position, item.Transform.Position);
+        Assert.True(System.Numerics.Vector3.Dot(item.Transform.Forward, hand.Forward) > 0.9999f);
     }
 
     [Theory]

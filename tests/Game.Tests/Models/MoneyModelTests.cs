@@ -6,7 +6,7 @@ namespace CounterDays.Game.Tests.Models;
 public sealed class MoneyModelTests
 {
     [Theory]
-    [InlineData(0, 6)]
+    [InlineData(0, 3)]
     [InlineData(1, 4)]
     public void A_hand_item_has_its_designs_in_order_with_only_the_first_shown(int kind, int designs)
     {
@@ -23,19 +23,13 @@ public sealed class MoneyModelTests
         }
     }
 
-    public static TheoryData<int, int, int> CounterfeitPairs => new()
-    {
-        // kind, genuine, its counterfeit
-        { 0, 0, 3 }, { 0, 1, 4 }, { 0, 2, 5 },
-        { 1, HandItemModels.UsdNote, HandItemModels.UsdCounterfeit }, { 1, HandItemModels.EurNote, HandItemModels.EurCounterfeit },
-    };
-
     [Theory]
-    [MemberData(nameof(CounterfeitPairs))]
-    public void A_counterfeit_copies_its_genuine_design_but_lacks_the_mark_and_has_a_red_band(int kind, int genuine, int counterfeit)
+    [InlineData(HandItemModels.UsdNote, HandItemModels.UsdCounterfeit)]
+    [InlineData(HandItemModels.EurNote, HandItemModels.EurCounterfeit)]
+    public void A_fake_note_copies_its_genuine_note_but_lacks_the_seal_and_has_a_red_band(int genuine, int counterfeit)
     {
         var world = ModelWorld.New();
-        var variants = HandItemModels.Variations(world.Instantiate(HandItemModels.Templates[kind]));
+        var variants = HandItemModels.Variations(world.Instantiate(HandItemModels.Cash));
         var real = variants[genuine];
         var fake = variants[counterfeit];
 
@@ -55,13 +49,40 @@ public sealed class MoneyModelTests
     }
 
     [Fact]
-    public void The_genuine_designs_differ_in_their_main_colour_so_the_sample_shows_which_look_is_copied()
+    public void The_three_card_designs_differ_in_colour_and_pattern_and_share_only_the_chip_and_the_number()
     {
         var world = ModelWorld.New();
         var cards = HandItemModels.Variations(world.Instantiate(HandItemModels.Card));
-        Assert.Equal(HandItemModels.CardDesignCount, cards.Take(HandItemModels.CardDesignCount).Select(MainColour).Distinct().Count());
+        Assert.Equal(HandItemModels.CardDesignCount, cards.Count);
+        Assert.Equal(cards.Count, cards.Select(MainColour).Distinct().Count());
+
+        // Any design can be the fake, so no card carries a mark or a band that would set it apart.
+        var patterns = cards.Select(c => Renderers(c).Select(r => (r.GameObject.Name, r.Color)).ToHashSet()).ToList();
+        var shared = patterns.Skip(1).Aggregate(new HashSet<(string, Color)>(patterns[0]), (common, p) => { common.IntersectWith(p); return common; });
+        Assert.Equal(["Chip", "ChipLine", "Number"], shared.Select(p => p.Item1).Order(StringComparer.Ordinal));
+        for (int a = 0; a < cards.Count; a++)
+        {
+            Assert.Empty(Parts(cards[a], HandItemModels.MarkPartName));
+            Assert.Empty(Parts(cards[a], HandItemModels.BandPartName));
+            // Besides the plate, each design has pattern parts none of the others has.
+            for (int b = 0; b < cards.Count; b++)
+                if (a != b) Assert.Contains(patterns[a].Except(patterns[b]), p => p.Item1 != "Plate");
+        }
+    }
+
+    [Fact]
+    public void The_genuine_notes_differ_in_their_main_colour()
+    {
+        var world = ModelWorld.New();
         var cash = HandItemModels.Variations(world.Instantiate(HandItemModels.Cash));
         Assert.NotEqual(MainColour(cash[HandItemModels.UsdNote]), MainColour(cash[HandItemModels.EurNote]));
+    }
+
+    static List<MeshRenderer> Renderers(GameObject variant)
+    {
+        var renderers = new List<MeshRenderer>();
+        variant.GetComponentsInChildren(renderers, includeInactive: true);
+        return renderers;
     }
 
     static List<MeshRenderer> Parts(GameObject variant, string name)

@@ -47,6 +47,8 @@ public abstract class PaymentFixture : IDisposable
         camera.Transform.Position = CashDrawer.ViewPosition;
         camera.Transform.LookAt(CashDrawer.ViewTarget);
         m_Canvas = Ui.Canvas(m_Host.World, "Canvas");
+        // The keys reach the windows through the focus, as in the game.
+        m_Host.World.CreateObject("Keys").AddComponent<FocusNavigator>();
     }
 
     protected World World => m_Host.World;

@@ -14,15 +14,15 @@ public class ReportDayTests
 {
     const int Limit = 60 * 20;
 
-    /// <summary>Days 1 to 4 plain, day 5 with the given flag on; no hazards and no clock, so only the report matters.</summary>
-    static OverlaidTables DayFiveWith(string flag, int guests)
+    /// <summary>Days 1 to 4 plain, day 5 with the given flag on; no hazards and, unless <paramref name="timed"/>, no clock, so only the report matters.</summary>
+    static OverlaidTables DayFiveWith(string flag, int guests, bool timed = false)
     {
         const string plain = "\"PeopleMax\": 2";
         string json = $$"""
             { "StageOrder": ["D1", "D2", "D3", "D4", "REPORT"], "StageOrderEx": ["REPORT"],
               "StageSettingItemList": [
                 { "ID": "D1", {{plain}} }, { "ID": "D2", {{plain}} }, { "ID": "D3", {{plain}} }, { "ID": "D4", {{plain}} },
-                { "ID": "REPORT", "PeopleMax": {{guests}}, "{{flag}}": true } ],
+                { "ID": "REPORT", "PeopleMax": {{guests}}, "{{flag}}": true, "EnableTimeLimit": {{(timed ? "true" : "false")}} } ],
               "StageKeySettingList": [] }
             """;
         return new OverlaidTables().With("StageSetting", json);
@@ -116,6 +116,36 @@ public class ReportDayTests
             if (guest != armed) Assert.Equal(GuestCharacter.State.Escape, guest.GetState());
         }
         Assert.True(game.Host.RunUntil(() => scene.ResultWindow.IsWaitingForChoice, Limit), "the day did not end");
+    }
+
+    [Fact]
+    public void After_an_armed_guest_got_through_the_result_shows_no_bonus_and_pays_none()
+    {
+        // A timed day, served fast: the bonuses are earned before the armed guest reaches the counter.
+        using var game = StartDay(DayFiveWith("EnableGang", 3, timed: true), coin: 120000);
+        var scene = game.Scene;
+        var window = scene.ResultWindow;
+        while (scene.FastGuest is { HaveGun: false })
+        {
+            int phase = scene.GamePhase;
+            SceneFlowPlay.ServeFrontGuest(game);
+            Assert.True(game.Host.RunUntil(() => scene.GamePhase != phase, Limit), "a guest was not served");
+            game.Host.RunUntil(() => scene.FastGuest is { HaveGun: true } || scene.ItemList.Count > 0 && scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, Limit);
+        }
+        Assert.True(game.Host.RunUntil(() => window.IsWaitingForChoice, Limit), "the day did not end");
+        Assert.True(scene.TimeBonus + scene.MoneyCountBonus > 0, "no bonus was earned before the armed guest");
+        var rows = window.ResultItemList;
+
+        Assert.False(rows[ResultWindow.ITEM_TIMEBONUS].GameObject.ActiveSelf, "the result shows a bonus the penalty replaces");
+        Assert.Equal("Report Penalty:", rows[ResultWindow.ITEM_REPORT].TitleText!.Content);
+        game.Host.RunUntil(() => scene.CoinMoveEffect.FlightCount == 0, Limit);
+        int before = MainSceneFixture.Record.Coin;
+        Assert.True(window.OkButton!.GameObject.ActiveInHierarchy, "no OK was offered");
+        // The card has grown in.
+        game.RunSeconds(0.7f);
+        game.Host.TapUi(window.OkButton.GameObject);
+        Assert.True(game.Host.RunUntil(() => MainSceneFixture.Record.StageInCoin == -1, Limit), "the result never settled");
+        Assert.Equal(before, MainSceneFixture.Record.Coin);
     }
 
     [Fact]

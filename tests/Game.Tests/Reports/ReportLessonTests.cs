@@ -54,14 +54,7 @@ public class ReportLessonTests
     {
         var scene = game.Scene;
         var window = scene.ResultWindow;
-        while (!window.IsWaitingForChoice)
-        {
-            int phase = scene.GamePhase;
-            SceneFlowPlay.ServeFrontGuest(game);
-            Assert.True(game.Host.RunUntil(() => scene.GamePhase != phase || window.IsWaitingForChoice, Limit), "a guest was not served");
-            Assert.False(scene.IsFailedDemoPlaying);
-            game.Host.RunUntil(() => window.IsWaitingForChoice || scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, Limit);
-        }
+        SceneFlowPlay.ServeEveryGuestToTheResult(game);
         game.Host.RunUntil(() => scene.CoinMoveEffect.FlightCount == 0, Limit);
         int atResult = MainSceneFixture.Record.Coin;
         game.RunSeconds(3.2f);
@@ -190,7 +183,7 @@ public class ReportLessonTests
     [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_CARD, 9, true)]
     [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_MONEY, 12, false)]
     [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_MONEY, 12, true)]
-    public void Only_the_counterfeit_is_a_right_report_a_genuine_one_of_the_samples_look_fails_the_day(int day, int lesson, bool genuine)
+    public void Only_the_samples_design_is_a_right_report_honest_money_fails_the_day(int day, int lesson, bool honest)
     {
         using var game = StartLessonDay(day);
         var scene = game.Scene;
@@ -199,15 +192,16 @@ public class ReportLessonTests
         var held = guest.GetHandItem()!;
         int sample = scene.FraudSample!.Type;
         bool card = day == RegisterScene.TUTORIAL_STAGE_FAKE_CARD;
-        Assert.True(card ? HandItemModels.IsCounterfeitCard(sample) : HandItemModels.IsCounterfeitNote(sample));
-        // The genuine item the counterfeit copies: the same look, with its mark and its own band.
-        if (genuine) held.Type = card ? HandItemModels.CardLook(sample) : HandItemModels.GenuineNote(euro: false);
-        Assert.Equal(!genuine, AutoplayReporter.WouldReportRightly(scene));
+        Assert.InRange(sample, 0, card ? HandItemModels.CardDesignCount - 1 : HandItemModels.CashDesignCount - 1);
+        Assert.Equal(sample, held.Type);
+        // Honest money: a card of another design, or the genuine note the fake one copies.
+        if (honest) held.Type = card ? (sample + 1) % HandItemModels.CardDesignCount : HandItemModels.GenuineNote(euro: false);
+        Assert.Equal(!honest, AutoplayReporter.WouldReportRightly(scene));
 
         TapSosWhenAsked(game, lesson);
-        if (genuine)
+        if (honest)
         {
-            Assert.True(game.Host.RunUntil(() => scene.IsFailedDemoPlaying, Limit), "reporting a genuine payment did not fail the day");
+            Assert.True(game.Host.RunUntil(() => scene.IsFailedDemoPlaying, Limit), "reporting honest money did not fail the day");
             Assert.Equal(0, scene.ReportBonus);
             Assert.False(guest.IsDestroyed);
         }
@@ -217,6 +211,143 @@ public class ReportLessonTests
             Assert.Equal(10000, scene.ReportBonus);
             Assert.False(scene.IsFailedDemoPlaying);
         }
+    }
+
+    /// <summary>Screen pixels across and down of a card's plate or a note's paper, and how squarely it faces the viewer (1 = flat to the screen).</summary>
+    static (float Width, float Height, float Facing) OnScreen(MainSceneFixture game, HandItem item, bool interfaceLayer)
+    {
+        var variant = item.ObjectVariation[item.Type];
+        var renderers = new List<MeshRenderer>();
+        variant.GetComponentsInChildren(renderers);
+        var face = renderers.OrderByDescending(r => r.Size.X * r.Size.Y).First();
+        var m = face.MeshToWorld;
+        Vector3 Corner(float x, float y) => Vector3.Transform(new Vector3(x, y, 0f), m);
+        // The interface's world is in screen pixels; the store is seen through the main camera.
+        Vector2 Screen(Vector3 p) => interfaceLayer ? new(p.X, p.Y) : game.World.Cameras.Main!.WorldToScreenPoint(p) is var v ? new(v.X, v.Y) : default;
+        var left = Screen(Corner(-0.5f, 0f));
+        var right = Screen(Corner(0.5f, 0f));
+        var bottom = Screen(Corner(0f, -0.5f));
+        var top = Screen(Corner(0f, 0.5f));
+        var normal = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, m));
+        float facing = interfaceLayer ? MathF.Abs(normal.Z) : MathF.Abs(Vector3.Dot(normal, game.World.Cameras.Main!.Transform.Forward));
+        return (Vector2.Distance(left, right), Vector2.Distance(bottom, top), facing);
+    }
+
+    [Theory]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_CARD)]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_MONEY)]
+    public void The_payment_held_out_faces_the_cashier_about_as_large_on_screen_as_the_sample_beside_it(int day)
+    {
+        using var game = StartLessonDay(day);
+        var scene = game.Scene;
+        FraudBesideSample(game);
+        game.RunSeconds(0.5f);
+        var held = OnScreen(game, scene.FastGuest!.GetHandItem()!, interfaceLayer: false);
+        var sample = OnScreen(game, scene.FraudSample!, interfaceLayer: true);
+        Assert.True(held.Facing > 0.97f, $"the payment is turned away from the cashier ({held.Facing:0.00})");
+        Assert.InRange(held.Width / sample.Width, 0.8f, 1.25f);
+        Assert.InRange(held.Height / sample.Height, 0.8f, 1.25f);
+    }
+
+    /// <summary>Takes the payment held out and gets it one cent wrong, which fails the day; then spends a heart to go on.</summary>
+    static void PayWrongThenContinue(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        scene.FastGuest!.OnClickHandItem();
+        int total = scene.CardPayTotalDiaplay.Total;
+        if (scene.IsCardPay())
+        {
+            var terminal = scene.CardPay;
+            Assert.True(game.Host.RunUntil(() => terminal.IsInputEnabled && terminal.TotalPrice == total, Limit), "the terminal never opened");
+            foreach (char c in (total + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)) terminal.OnClickNumButton(c - '0');
+            terminal.OnClickDone();
+        }
+        else
+        {
+            SceneFlowPlay.LayRightChange(game);
+            scene.MoneyPay.AddMoney(scene.MoneyPay.GetMoneyBoxList()[0]);
+            scene.MoneyPay.OnClickDone();
+        }
+        var dialog = scene.ContinueDialog;
+        Assert.True(game.Host.RunUntil(() => dialog.IsWaitingForChoice, Limit), "the wrong payment did not fail the day");
+        game.RunSeconds(0.6f);
+        game.Host.TapUi(dialog.ContinueButton!.GameObject);
+        Assert.True(game.Host.RunUntil(() => !scene.IsFailedDemoPlaying && !dialog.GameObject.ActiveSelf, Limit), "the day did not go on");
+    }
+
+    /// <summary>The fraud of the phase held out, beside the sample of the same design; returns that design.</summary>
+    static int FraudBesideSample(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        ScanBasket(game);
+        Assert.NotNull(scene.FraudSample);
+        int sample = scene.FraudSample!.Type;
+        Assert.Equal(sample, scene.FastGuest!.GetHandItem()!.Type);
+        return sample;
+    }
+
+    /// <summary>
+    /// The fraud at the counter beside his sample; a wrong payment and a continue; then, with the new basket scanned,
+    /// the same phase with the same sample on show again and the fraud holding its design once more.
+    /// </summary>
+    static GuestCharacter ContinueBesideTheSameSample(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        int phase = scene.GamePhase;
+        int sample = FraudBesideSample(game);
+        PayWrongThenContinue(game);
+        Assert.Equal(phase, scene.GamePhase);
+        Assert.Equal(sample, FraudBesideSample(game));
+        Assert.True(AutoplayReporter.WouldReportRightly(scene));
+        return scene.FastGuest!;
+    }
+
+    // With seeds 5 and 7 a continue used to draw another card design for the fraud while the sample stayed.
+    [Theory]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_CARD, 9, 3)]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_CARD, 9, 5)]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_CARD, 9, 7)]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_MONEY, 12, 2)]
+    [InlineData(RegisterScene.TUTORIAL_STAGE_FAKE_MONEY, 12, 3)]
+    public void A_continue_on_the_lessons_fake_keeps_the_sample_the_fraud_holds_it_again_and_the_report_is_right(int day, int lesson, int seed)
+    {
+        using var game = StartLessonDay(day, seed);
+        var scene = game.Scene;
+        var fraud = ContinueBesideTheSameSample(game);
+
+        TapSosWhenAsked(game, lesson);
+        Assert.True(game.Host.RunUntil(() => fraud.IsDestroyed && scene.GamePhase == 1, Limit), "the fraud was never taken away");
+        Assert.Equal(10000, scene.ReportBonus);
+        Assert.False(scene.IsFailedDemoPlaying);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void Day_11_clears_with_a_continue_on_both_fake_cards_of_the_lesson(int seed)
+    {
+        using var game = StartLessonDay(RegisterScene.TUTORIAL_STAGE_FAKE_CARD, seed);
+        var scene = game.Scene;
+        ContinueBesideTheSameSample(game);
+        TapSosWhenAsked(game, 9);
+        Assert.True(game.Host.RunUntil(() => scene.GamePhase == 1 && !scene.IsPoliceArriving, Limit), "the first fraud was never taken away");
+
+        // The second fake of the lesson comes at phase 2, its design drawn when the first fraud was taken away.
+        int phase = scene.GamePhase;
+        SceneFlowPlay.ServeFrontGuest(game);
+        Assert.True(game.Host.RunUntil(() => scene.GamePhase == phase + 1, Limit), "the guest after the fraud was not served");
+        Assert.True(game.Host.RunUntil(() => scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, Limit));
+        Assert.Equal(2, scene.GamePhase);
+        var fraud = ContinueBesideTheSameSample(game);
+        game.Host.Tap(SosControls.ButtonCentre);
+        Assert.True(game.Host.RunUntil(() => fraud.IsDestroyed && scene.GamePhase == 3 && !scene.IsPoliceArriving, Limit), "the second fraud was never taken away");
+
+        // The continue started the phase's bonuses over; the second report earned its own.
+        Assert.Equal(10000, scene.ReportBonus);
+        PlayOutAndCollectResult(game);
+        Assert.False(scene.IsFailedDemoPlaying);
+        Assert.True(game.Host.RunUntil(() => MainSceneFixture.Record.Level == RegisterScene.TUTORIAL_STAGE_FAKE_CARD + 1, Limit), "day 11 was not cleared");
     }
 
     [Fact]

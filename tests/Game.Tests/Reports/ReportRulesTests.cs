@@ -1,5 +1,6 @@
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Checkout.Model;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Data;
 using Kind = CounterDays.Game.Checkout.RegisterScene.SOS_Type;
 
@@ -59,10 +60,21 @@ public class ReportRulesTests
         Assert.Equal(expected, ReportRules.IsCulprit(id, gun, wanted));
 
     [Theory]
-    [InlineData(5, 5, true)]
-    [InlineData(2, 5, false)] // the genuine card the counterfeit copies
-    [InlineData(0, 5, false)]
-    [InlineData(4, -1, false)] // no sample made
+    // Cards: the design on the sample is the fake, whoever holds it.
+    [InlineData(0, 0, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 2, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 2, false)]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 2, false)]
+    [InlineData(2, 0, false)]
+    [InlineData(2, 1, false)]
+    // Notes: the genuine euros are not the fake copy of them.
+    [InlineData(HandItemModels.EurNote, HandItemModels.EurCounterfeit, false)]
+    // No sample made (or the fraud just taken away): nothing to compare, so nothing is a fake.
+    [InlineData(0, -1, false)]
+    [InlineData(-1, -1, false)]
     public void A_fake_report_is_right_only_when_the_guest_holds_the_samples_design(int held, int sample, bool expected) =>
         Assert.Equal(expected, ReportRules.IsFakeReportRight(held, sample));
 

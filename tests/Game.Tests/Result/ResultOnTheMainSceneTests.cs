@@ -51,6 +51,7 @@ public class ResultOnTheMainSceneTests : IDisposable
         Assert.True(time > 0, "no time bonus was earned");
         Assert.True(moneyCount > 0, "no change was handed back in the fewest pieces");
         int expected;
+        int? offered = null;
         if (watch)
         {
             m_Game.RunSeconds(0.7f);
@@ -59,6 +60,7 @@ public class ResultOnTheMainSceneTests : IDisposable
             Assert.True(pow > 1f);
             // The "Excellent" row shows the time and the money-count bonus together: both are paid, and multiplied.
             expected = atResult + (int)(pow * (sale + time + moneyCount + report)) - sale;
+            offered = OfferedCents(window);
         }
         else
         {
@@ -70,8 +72,19 @@ public class ResultOnTheMainSceneTests : IDisposable
             SceneFlowPlay.FrameLimit), "the result never settled");
 
         Assert.Equal(expected, MainSceneFixture.Record.Coin);
+        // The amount on the button the player took is what watching credited.
+        if (offered is { } amount) Assert.Equal(amount, MainSceneFixture.Record.Coin - atResult);
         var stored = JsonPreferences<SaveData>.FromJson(m_Game.Preferences.GetString(SaveDataManager.SaveDataKey));
         Assert.Equal((expected, -1), (stored.Coin, stored.StageInCoin));
         Assert.Equal(SaveDataManager.SaveData.Coin, scene.CoinCounter.Coin);
+    }
+
+    /// <summary>The coins the reward button offers, read from its label ("… ×2.0  &lt;sprite name="coin"&gt;12.34").</summary>
+    static int OfferedCents(ResultWindow window)
+    {
+        const string coin = "<sprite name=\"coin\">";
+        var label = window.ShownRewardAdLabel!.Content;
+        var amount = label[(label.LastIndexOf(coin, StringComparison.Ordinal) + coin.Length)..].Split('.');
+        return int.Parse(amount[0], System.Globalization.CultureInfo.InvariantCulture) * 100 + int.Parse(amount[1], System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -36,12 +36,15 @@ public class ResultWindowTests : RewardFixture
 
     static string Text(ResultItem row) => row.TitleText!.Content + " " + row.ScoreText!.Content;
 
+    static float Y(ResultItem row) => row.GameObject.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+
+    // An armed guest's penalty takes the place of the bonuses, so the "Excellent" row it does not pay is not shown.
     [Theory]
     [InlineData(10000, false, "Completed!", "Report Bonus: $100.00", true)]
     [InlineData(0, false, "Completed!", "Report Bonus: $0.00", true)]
     [InlineData(-50000, false, "Completed!", "Report Penalty: -$500.00", false)]
     [InlineData(-50000, true, "Fail !", "Report Penalty: -$500.00", false)]
-    public void Opening_shows_the_day_the_earnings_and_the_choices(int report, bool penalty, string title, string reportRow, bool offered)
+    public void Opening_shows_the_day_the_earnings_it_pays_and_the_choices(int report, bool penalty, string title, string reportRow, bool offered)
     {
         Open(report, penalty);
         Frames(30);
@@ -55,7 +58,9 @@ public class ResultWindowTests : RewardFixture
         Assert.Equal("Sales: $50.00", Text(rows[ResultWindow.ITEM_SALES]));
         Assert.Equal("Excellent: $15.00", Text(rows[ResultWindow.ITEM_TIMEBONUS]));
         Assert.Equal(reportRow, Text(rows[ResultWindow.ITEM_REPORT]));
-        Assert.Equal([true, true, false, true, true], rows.Select(r => r.GameObject.ActiveSelf));
+        Assert.Equal([true, true, false, report >= 0, true], rows.Select(r => r.GameObject.ActiveSelf));
+        // A row left out leaves no gap: the report row moves up into its place.
+        Assert.Equal(report < 0, Y(rows[ResultWindow.ITEM_REPORT]) == Y(rows[ResultWindow.ITEM_TIMEBONUS]));
         Assert.Equal(offered, m_Window.RewardPowGauge!.GameObject.ActiveSelf);
         Assert.Equal(offered, m_Window.RewardAdButton!.GameObject.ActiveSelf);
         Assert.Equal(!offered, m_Window.OkButton!.GameObject.ActiveSelf);
@@ -189,17 +194,18 @@ public class ResultWindowTests : RewardFixture
     }
 
     [Fact]
-    public void The_reward_button_shows_the_earnings_at_the_multiplier_under_the_needle()
+    public void The_reward_button_shows_what_watching_credits_at_the_multiplier_under_the_needle()
     {
-        // Earnings 5000 + 1200 + 10000; the needle starts at the centre.
+        // Sales 5000 (paid at the counter), "Excellent" 1200 + 300, report 10000: watching credits the multiplied day
+        // less the sales. The needle starts at the centre.
         Open();
         Frames(1);
-        Assert.Contains("×5.0  <sprite name=\"coin\">$810.00", m_Window.ShownRewardAdLabel!.Content);
+        Assert.Contains("×5.0  <sprite name=\"coin\">$775.00", m_Window.ShownRewardAdLabel!.Content);
 
         // Half a swing later it is near the right end.
         Frames(29);
         Assert.Equal(2f, m_Window.GetRewardGaugePow());
-        Assert.Contains("×2.0  <sprite name=\"coin\">$324.00", m_Window.ShownRewardAdLabel!.Content);
+        Assert.Contains("×2.0  <sprite name=\"coin\">$280.00", m_Window.ShownRewardAdLabel!.Content);
     }
 
     [Fact]
@@ -222,6 +228,7 @@ public class ResultWindowTests : RewardFixture
     {
         m_Ads.AnswerAtOnce = true;
         m_Host.World.CreateObject("EscapeKey").AddComponent<EscapeKey>();
+        m_Host.World.CreateObject("Keys").AddComponent<FocusNavigator>();
         Open(report, penalty: report < 0);
         Frames(wait);
         m_Host.PressKey(key);

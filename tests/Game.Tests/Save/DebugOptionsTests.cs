@@ -96,7 +96,8 @@ public sealed class DebugOptionsTests : IDisposable
         SaveDataManager.Load();
         SaveDataManager.RestoreUnfinishedLevelCoin();
         Assert.Equal(12300, RecordFixture.Record.Coin);
-        Assert.Equal(12300, RecordFixture.Record.StageInCoin);
+        // The game opens with no day under way.
+        Assert.Equal(-1, RecordFixture.Record.StageInCoin);
     }
 
     [Theory]
@@ -131,7 +132,7 @@ public sealed class DebugOptionsTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => m_Options.Level = level);
         Assert.Equal(20, RecordFixture.Record.Level);
         var range = typeof(DebugOptions).GetProperty("Level")!.GetCustomAttribute<DebugOptionRangeAttribute>()!;
-        Assert.Equal((1, 500), (range.Min, range.Max));
+        Assert.Equal((1.0, 500.0), (range.Min, range.Max));
     }
 
     [Fact]

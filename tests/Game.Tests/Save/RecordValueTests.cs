@@ -107,6 +107,26 @@ public sealed class RecordValueTests : IDisposable
     }
 
     [Fact]
+    public void The_days_ledger_drops_rows_no_day_made_mends_out_of_bound_counts_and_keeps_one_year()
+    {
+        var good = Enumerable.Range(1, RecordLimits.DayHistoryRows + 3).Select(d => $$"""{ "Day": {{d}}, "Sales": 100, "Payments": 2, "FirstTryPayments": 2 }""");
+        var rows = string.Join(", ", good.Append("""{ "Day": 0, "Sales": 100 }""").Append("null")
+            .Append("""{ "Day": 400, "Sales": -5, "Bonuses": 7, "Payments": 3, "FirstTryPayments": 9 }"""));
+
+        var record = LoadStored($$"""{ "Level": 401, "DayHistoryList": [ {{rows}} ], "HomeSpentCoin": -20 }""");
+
+        var ledger = record.DayHistoryList;
+        Assert.Equal(RecordLimits.DayHistoryRows, ledger.Count);
+        Assert.Equal(5, ledger[0].Day);
+        var last = ledger[^1];
+        Assert.Equal((400, 0, 7, 3, 3), (last.Day, last.Sales, last.Bonuses, last.Payments, last.FirstTryPayments));
+        Assert.Equal(0, record.HomeSpentCoin);
+        Assert.Equal(2, m_Fixture.Log.WarningCount);
+        Assert.True(m_Fixture.Log.Contains("DayHistoryList of 371 rows → 365 (2 without a valid day dropped, 1 with values out of bounds put right)", LogLevel.Warning));
+        Assert.True(m_Fixture.Log.Contains("HomeSpentCoin -20 → 0", LogLevel.Warning));
+    }
+
+    [Fact]
     public void A_record_text_over_the_size_bound_is_treated_as_damaged_and_kept()
     {
         var huge = $$"""{ "Level": 5, "EquipShelf": "{{new string('s', RecordLimits.MaxRecordTextLength)}}" }""";

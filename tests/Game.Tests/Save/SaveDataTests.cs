@@ -17,6 +17,12 @@ public sealed class SaveDataTests : IDisposable
         "LastDairyBonusDayString", "InstallDayString", "AppOpenAdPlayed", "MoneyTypeSetting",
     ];
 
+    // Keys added since: they come after every key above, so a record written before them reads as it did.
+    static readonly string[] LaterKeys =
+    [
+        "DayHistoryList", "HomeSpentCoin", "ColorBlindSetting", "ReducedMotionSetting", "SoundCueSetting", "KeyMap",
+    ];
+
     [Fact]
     public void FirstLaunchStoresTheDefaultRecordWithItsKeysInOrder()
     {
@@ -26,7 +32,12 @@ public sealed class SaveDataTests : IDisposable
         var root = stored.RootElement;
         var keys = new List<string>();
         foreach (var member in root.EnumerateObject()) keys.Add(member.Name);
-        Assert.Equal(DocumentedKeys, keys);
+        Assert.Equal(DocumentedKeys.Concat(LaterKeys), keys);
+        Assert.Equal(0, root.GetProperty("DayHistoryList").GetArrayLength());
+        Assert.Equal(0, root.GetProperty("HomeSpentCoin").GetInt32());
+        Assert.False(root.GetProperty("ColorBlindSetting").GetBoolean());
+        Assert.False(root.GetProperty("ReducedMotionSetting").GetBoolean());
+        Assert.False(root.GetProperty("SoundCueSetting").GetBoolean());
 
         Assert.Equal(1, root.GetProperty("Level").GetInt32());
         Assert.Equal(0, root.GetProperty("Coin").GetInt32());
@@ -62,6 +73,8 @@ public sealed class SaveDataTests : IDisposable
         r.LastWorkerBonusDay = new DateTime(2026, 1, 2, 3, 4, 5); r.ComboCount = 17; r.BestComboCount = 30;
         r.DairyBonusCount = 8; r.LastDairyBonusDay = new DateTime(2025, 12, 31, 23, 59, 58);
         r.InstallDay = new DateTime(2025, 6, 7, 8, 9, 10); r.AppOpenAdPlayed = true; r.MoneyTypeSetting = SaveData.MoneyTypeId.EUR;
+        r.DayHistoryList = [new DayHistory { Day = 41, Sales = 5230, Bonuses = 1800, HomeSpent = 4000, BestCombo = 12, Payments = 7, FirstTryPayments = 6, RightReports = 1, WrongReports = 1 }];
+        r.HomeSpentCoin = 2500; r.ColorBlindSetting = true; r.ReducedMotionSetting = true; r.SoundCueSetting = true;
         SaveDataManager.Save();
         var written = RecordFixture.StoredText;
 
@@ -93,15 +106,38 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
+    public void ARecordWrittenBeforeTheLedgerAndTheAccessibilitySettingsLoadsUnchanged()
+    {
+        const string old = """
+            {"Level":57,"Coin":98765,"KeyCount":2,"Life":3,"HaveItemList":["Apple","Pear"],"BuyItemList":["INTERIRO_COLOR1","PACK_FRUIT"],"GetKeyLebelLIst":[10,20],"InteriorIndex":1,"StageInCoin":-1,"SoundSetting":false,"VibrationSetting":true,"SoundVolume":0.5,"EquipColor":"INTERIRO_COLOR1","EquipShelf":"","ShowReview":true,"SaleStageClearCount":3,"LastWorkerBonusDayString":"3/1/2026 8:00:00 AM","ComboCount":4,"BestComboCount":19,"DairyBonusCount":8,"LastDairyBonusDayString":"3/13/2026 7:30:00 PM","InstallDayString":"1/2/2026 10:00:00 AM","AppOpenAdPlayed":true,"MoneyTypeSetting":2}
+            """;
+        m_Fixture.Store.SetString("SaveData", old);
+
+        SaveDataManager.Load();
+
+        Assert.Equal(0, m_Fixture.Log.WarningCount + m_Fixture.Log.ErrorCount);
+        var r = RecordFixture.Record;
+        Assert.Empty(r.DayHistoryList);
+        Assert.Equal((0, false, false, false), (r.HomeSpentCoin, r.ColorBlindSetting, r.ReducedMotionSetting, r.SoundCueSetting));
+        // What the store holds now is the old text, key for key, with the new keys after it.
+        var saved = RecordFixture.StoredText;
+        Assert.StartsWith(old[..^1] + ",", saved);
+        using var stored = JsonDocument.Parse(saved);
+        Assert.Equal(LaterKeys, stored.RootElement.EnumerateObject().Select(m => m.Name).Skip(DocumentedKeys.Length));
+    }
+
+    [Fact]
     public void AListStoredAsNullKeepsItsDefault()
     {
-        m_Fixture.Store.SetString("SaveData", """{ "Level": 3, "HaveItemList": null, "GetKeyLebelLIst": null, "EquipShelf": null }""");
+        m_Fixture.Store.SetString("SaveData", """{ "Level": 3, "HaveItemList": null, "GetKeyLebelLIst": null, "EquipShelf": null, "DayHistoryList": null, "KeyMap": null }""");
 
         SaveDataManager.Load();
 
         Assert.Equal(3, RecordFixture.Record.Level);
         Assert.Equal(RecordFixture.StarterItems, RecordFixture.Record.HaveItemList);
         Assert.Empty(RecordFixture.Record.GetKeyLebelLIst);
+        Assert.Empty(RecordFixture.Record.DayHistoryList);
+        Assert.Empty(RecordFixture.Record.KeyMap);
         Assert.Equal("", RecordFixture.Record.EquipShelf);
     }
 
@@ -211,10 +247,11 @@ public sealed class SaveDataTests : IDisposable
     public void IsRuckItemKeepsOnlyTheFourSpecialEntriesOffTheRack(string id, bool expected) =>
         Assert.Equal(expected, SaveDataManager.IsRuckItem(id));
 
+    // The game opens with no level under way: coins earned at home after the start are the player's to keep.
     [Theory]
-    [InlineData(1000, 1500, 1000, 1000)]
-    [InlineData(0, 300, 0, 0)]
-    [InlineData(-1, 1500, 1500, 1500)]
+    [InlineData(1000, 1500, 1000, -1)]
+    [InlineData(0, 300, 0, -1)]
+    [InlineData(-1, 1500, 1500, -1)]
     public void StartingTheSceneTakesBackCoinsOfALevelLeftWithoutResult(int stageInCoin, int coin, int expectedCoin, int expectedStageInCoin)
     {
         RecordFixture.Record.StageInCoin = stageInCoin;

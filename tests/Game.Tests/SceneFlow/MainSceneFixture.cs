@@ -69,14 +69,27 @@ sealed class MainSceneFixture : IDisposable
         SaveDataManager.SaveData = new SaveData();
     }
 
-    /// <summary>Boots the game and runs until the main scene has had its first frame.</summary>
-    public RegisterScene Launch()
+    /// <summary>
+    /// Boots the game and runs until the main scene has had its first frame. The debug console (F1) is there only when
+    /// <paramref name="debugConsole"/> asks for it, in a development build and a release build alike.
+    /// </summary>
+    public RegisterScene Launch(bool debugConsole = false)
     {
-        GameBoot.Start(World);
+        GameBoot.Start(World, debugConsole);
         Assert.True(Host.RunUntil(() => RegisterScene.Instance is { } s && s.World == World, BootFrameLimit), "the main scene never loaded");
         // The scene is built at the end of a frame; its first frame is the next one.
         Host.Step();
         return Scene;
+    }
+
+    /// <summary>A game launched from <paramref name="record"/> and settled on its home screen for a second.</summary>
+    public static MainSceneFixture AtHome(Action<SaveData> record)
+    {
+        var game = new MainSceneFixture();
+        game.StoreRecord(record);
+        game.Launch();
+        game.RunSeconds(1f);
+        return game;
     }
 
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);

@@ -75,7 +75,8 @@ public class RegisterSceneFlowTests
 
         Assert.Equal(RegisterScene.State.Menu, scene.CurrentState);
         Assert.Equal(expected, MainSceneFixture.Record.Coin);
-        Assert.Equal(expected, MainSceneFixture.Record.StageInCoin);
+        // At home no day is under way, so what is earned there is kept.
+        Assert.Equal(-1, MainSceneFixture.Record.StageInCoin);
         Assert.Equal(expected, scene.CoinCounter.Coin);
         Assert.Contains($"\"Coin\":{expected},", game.Preferences.GetString(SaveDataManager.SaveDataKey));
     }
@@ -275,6 +276,8 @@ public class RegisterSceneFlowTests
     [InlineData(1f, 5000, 1200, 0, 10000, 11200)]
     [InlineData(2f, 5000, 1200, 0, 10000, 27400)]
     [InlineData(1f, 3000, 0, 0, -50000, -50000)]
+    // After an armed guest his penalty takes the place of the bonuses: a time bonus larger than it is not paid either.
+    [InlineData(1f, 3000, 60000, 2000, -50000, -50000)]
     [InlineData(3f, 0, 0, 0, 0, 0)]
     // The "Excellent" row shows the time and money-count bonuses together; both are paid, and multiplied.
     [InlineData(1f, 5000, 1200, 300, 0, 1500)]
@@ -282,13 +285,20 @@ public class RegisterSceneFlowTests
     public void ResultEarningsAddTheBonusesAndWhatTheMultiplierPutsOnTheSales(float pow, int sale, int timeBonus, int moneyCountBonus, int reportBonus, int expected) =>
         Assert.Equal(expected, RegisterScene.ResultEarnings(pow, sale, timeBonus, moneyCountBonus, reportBonus));
 
+    // With every accessibility setting on, the shapes, the captions' watch and the calmer motion run each frame too.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ASteadyFrameOfTheHomeScreenOrOfAWaitingGuestAllocatesNothing(bool inDay)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ASteadyFrameOfTheHomeScreenOrOfAWaitingGuestAllocatesNothing(bool inDay, bool accessibility)
     {
         using var game = new MainSceneFixture(seed: 3, TimedDay(2));
-        game.StoreRecord(r => r.Level = 5);
+        game.StoreRecord(r =>
+        {
+            r.Level = 5;
+            r.ColorBlindSetting = r.ReducedMotionSetting = r.SoundCueSetting = accessibility;
+        });
         game.Launch();
         if (inDay) SceneFlowPlay.WaitForBasket(StartedDay(game));
         // The home screen is steady once its progress buttons have grown to the new day (about three seconds).

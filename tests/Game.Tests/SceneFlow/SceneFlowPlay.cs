@@ -33,6 +33,21 @@ static class SceneFlowPlay
         SettleExactly(game);
     }
 
+    /// <summary>Serves every guest left with the exact amount, one after the other, until the day's result waits for a choice.</summary>
+    public static void ServeEveryGuestToTheResult(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        var window = scene.ResultWindow;
+        while (!window.IsWaitingForChoice)
+        {
+            int phase = scene.GamePhase;
+            ServeFrontGuest(game);
+            Assert.True(game.Host.RunUntil(() => scene.GamePhase != phase || window.IsWaitingForChoice, FrameLimit), "a guest was not served");
+            Assert.False(scene.IsFailedDemoPlaying);
+            game.Host.RunUntil(() => window.IsWaitingForChoice || scene.FastGuest?.GetState() == GuestCharacter.State.ScanWait, FrameLimit);
+        }
+    }
+
     /// <summary>Scans every good product and takes the guest's card or cash, which opens the terminal or the drawer.</summary>
     public static void ScanAndTakePayment(MainSceneFixture game)
     {
@@ -41,13 +56,25 @@ static class SceneFlowPlay
         for (int i = 0; i < scene.ItemList.Count; i++)
         {
             var item = scene.ItemList[i];
-            if (MstItemSetting.Instance.GetItemSetting(item.ID) is { IsBad: true } || item.ID == RegisterScene.KeyItemId) continue;
+            if (!IsGood(item)) continue;
             scene.OnClickItem(item, true);
             game.Host.RunFrames(2);
         }
         Assert.True(game.Host.RunUntil(() => scene.FastGuest?.GetHandItem() is not null, FrameLimit), "the guest never held out a payment");
         // The hand item's own click handler: its model is too small for a reliable ray in a headless frame.
         scene.FastGuest!.OnClickHandItem();
+    }
+
+    /// <summary>A product to scan: neither a hazard nor the day's key.</summary>
+    public static bool IsGood(CounterItem item) =>
+        MstItemSetting.Instance.GetItemSetting(item.ID) is not { IsBad: true } && item.ID != RegisterScene.KeyItemId;
+
+    /// <summary>Hands over one cent more than is due, by card or in cash, as a hurried player might.</summary>
+    public static void HandOverWrongAmount(MainSceneFixture game)
+    {
+        var scene = game.Scene;
+        if (scene.IsCardPay()) scene.CardPay_CloseEvent(scene.CardPayTotalDiaplay.Total + 1);
+        else scene.MoneyPay_CloseEvent(scene.MoneyPay.ReturnMoney + 1);
     }
 
     /// <summary>Settles the open payment with the exact amount: the total typed, or the exact change handed back.</summary>

@@ -5,7 +5,7 @@ using CounterDays.Game.Components;
 
 namespace CounterDays.Game.Tests.SceneFlow;
 
-/// <summary>The time bands of the gauge and how a served guest reacts to the time left, with the design's own numbers.</summary>
+/// <summary>The time bands of the gauge and how a served guest reacts to the time left, with the game's own numbers.</summary>
 public class TimeBandTests
 {
     [Theory]

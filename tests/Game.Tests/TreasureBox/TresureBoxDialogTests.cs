@@ -26,9 +26,10 @@ public class TresureBoxDialogTests : RewardFixture, ITreasureBoxScene
 
     public CoinMoveEffect? Flights { get; }
 
-    void ITreasureBoxScene.CreditChestCoins(int cents, Action landed)
+    void ITreasureBoxScene.CreditChestCoins(int cents, Action<SaveData> with, Action landed)
     {
         m_Credits.Add(cents);
+        with(Record);
         landed();
     }
 

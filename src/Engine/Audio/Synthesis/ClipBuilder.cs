@@ -208,9 +208,9 @@ public sealed class ClipBuilder
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void ApplyFilter(in Tone tone, Span<float> samples, int sampleRate)
     {
-        var spec = tone.Filter;
-        var filter = new StateVariableFilter(spec.Kind, sampleRate, spec.Cutoff, spec.Resonance);
-        bool sweeping = tone.CutoffPoints is not null || (spec.EndCutoff > 0f && spec.EndCutoff != spec.Cutoff);
+        var shape = tone.Filter;
+        var filter = new StateVariableFilter(shape.Kind, sampleRate, shape.Cutoff, shape.Resonance);
+        bool sweeping = tone.CutoffPoints is not null || (shape.EndCutoff > 0f && shape.EndCutoff != shape.Cutoff);
         if (!sweeping)
         {
             filter.Process(samples);
@@ -219,7 +219,7 @@ public sealed class ClipBuilder
         float held = MathF.Max(tone.Duration, 1e-4f) * sampleRate;
         for (int blockStart = 0; blockStart < samples.Length; blockStart += ControlBlock)
         {
-            filter.SetCutoff(Contour.At(blockStart / held, spec.Cutoff, spec.EndCutoff, tone.CutoffPoints), spec.Resonance);
+            filter.SetCutoff(Contour.At(blockStart / held, shape.Cutoff, shape.EndCutoff, tone.CutoffPoints), shape.Resonance);
             filter.Process(samples.Slice(blockStart, Math.Min(ControlBlock, samples.Length - blockStart)));
         }
     }

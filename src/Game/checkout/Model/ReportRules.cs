@@ -42,8 +42,11 @@ public sealed class ReportRules
     /// <summary>The police take this guest: the face on the poster, or anyone carrying a weapon.</summary>
     public static bool IsCulprit(int guestId, bool haveGun, int wantedGuestId) => haveGun || guestId == wantedGuestId;
 
-    /// <summary>A fake report is right when the guest's card or cash is the sample's counterfeit, not merely a genuine one of its look.</summary>
-    public static bool IsFakeReportRight(int handItemDesign, int sampleDesign) => handItemDesign == sampleDesign;
+    /// <summary>
+    /// A fake report is right when the guest's card or cash is of the sample's design: any other card, or the genuine
+    /// note a fake note copies, is honest money. Without a sample there is nothing to compare, so nothing is a fake.
+    /// </summary>
+    public static bool IsFakeReportRight(int handItemDesign, int sampleDesign) => sampleDesign >= 0 && handItemDesign == sampleDesign;
 
     /// <summary>What the balance comes to after an armed guest robbed the till; never below nothing.</summary>
     public static int RobbedBalance(int coin) => Math.Max(0, coin - ArmedGuestPenalty);

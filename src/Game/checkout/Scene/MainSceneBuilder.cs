@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Accessibility;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.Models;
 using CounterDays.Game.Components.Store;
@@ -25,6 +26,10 @@ public static class MainSceneBuilder
     const int PaymentOrder = 20;
     const int GaugeOrder = 25;
     const int LessonOrder = 30;
+    /// <summary>The shapes beside the outlines, over the store and under the payment windows.</summary>
+    const int OutlineCueOrder = 15;
+    /// <summary>The sound captions, over the lessons and under every dialog.</summary>
+    const int SoundCueOrder = 35;
     const int PauseOrder = 85;
 
     /// <summary>Pointer angles of the time gauge: toward the counter, the card terminal and the cash drawer.</summary>
@@ -85,6 +90,9 @@ public static class MainSceneBuilder
         var gauge = TimeGaugeView.Create(Ui.Canvas(world, "TimeGaugeCanvas", GaugeOrder).Rect);
         gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, s_GaugePlaces[0].Position, new Vector2(420f, GaugeHeight));
         gauge.Places.AddRange(s_GaugePlaces);
+
+        OutlineCues.Create(Ui.Canvas(world, "OutlineCueCanvas", OutlineCueOrder).Rect);
+        SoundCues.Create(Ui.Canvas(world, "SoundCueCanvas", SoundCueOrder).Rect, LevelHud.HeaderTop + LevelHud.HeaderHeight + 8f, gauge);
 
         var (homeButton, saleIcon) = BuildSaleControls(root);
         var sos = SosControls.Build(root, store.PoliceStandby);
@@ -219,6 +227,7 @@ public static class MainSceneBuilder
             SettingButton = homeButtons.SettingButton,
             MoneyTypeButton = homeButtons.MoneyTypeButton,
             MoneyTypeText = homeButtons.MoneyTypeText,
+            RecordsButton = homeButtons.RecordsButton,
         };
         scene.InfoGoodList.AddRange(CounterPopups.InfoGoodList());
         scene.TimeGaugeArrowAngleList.AddRange(s_ArrowAngles);
@@ -238,6 +247,11 @@ public static class MainSceneBuilder
         pause.LeaveDay = scene.LeaveDay;
         scene.PauseDialog = pause;
         sceneObj.AddComponent(new EscapeKey { Fallback = scene.OpenPause });
+        var focus = sceneObj.AddComponent<FocusNavigator>();
+        // The gamepad's A presses what the ring is on; a keyboard player presses the window's own keys.
+        KeyCap.Attach(focus.Ring, InputAction.Confirm, Anchors.TopRight, Vector2.Zero).OnlyFor = InputDevice.Gamepad;
+        CounterKeys.Build(root, scene);
+        root.GameObject.AddComponent(new HomeKeys { Scene = scene, Root = root.GameObject });
         return scene;
     }
 
@@ -277,6 +291,7 @@ public static class MainSceneBuilder
         scene.SaleDialog = HomeDialogBuilder.BuildSale(world);
         scene.SettingDialog = HomeDialogBuilder.BuildSetting(world);
         scene.MoneyTypeDialog = HomeDialogBuilder.BuildMoneyType(world);
+        scene.RecordsDialog = RecordsDialogBuilder.Build(world);
     }
 
     /// <summary>The title over a special guest that a pack brings.</summary>
@@ -293,6 +308,7 @@ public static class MainSceneBuilder
         buttons.DairyButton.OnClick += scene.OnClickDailyButton;
         buttons.SettingButton.OnClick += scene.OnClickSettingButton;
         buttons.MoneyTypeButton.OnClick += scene.OnClickMoneyTypeButton;
+        buttons.RecordsButton.OnClick += scene.OnClickRecordsButton;
     }
 
     /// <summary>The changer that dresses the store's shelves, floor and walls in the equipped interior set.</summary>

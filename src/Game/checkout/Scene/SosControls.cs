@@ -48,7 +48,7 @@ public sealed class SosControls
         GuestThumbnails.Register(root.GameObject.World);
         var (button, buttonButton, centre, effect) = BuildSosButton(root);
         var (back, backButton) = BuildBackButton(root);
-        var cardImage = BuildSampleFrame(root, "FakeCardImage", "FAKE CARD", "No chip, red stripe!");
+        var cardImage = BuildSampleFrame(root, "FakeCardImage", "FAKE CARD", "Don't take this card!");
         var moneyImage = BuildSampleFrame(root, "FakeMoneyImage", "FAKE MONEY", "No seal, red band!");
         var sampleRoot = BuildSampleSlot(root, cardImage, moneyImage);
         // On a day with both, the poster lies over the sample until the basket is scanned and the sample matters.

@@ -3,7 +3,10 @@ using CounterDays.Engine;
 
 namespace CounterDays.Game.Checkout;
 
-/// <summary>The start button's idle animation: a slow breathing scale that invites the tap. Disabling it stops it at rest size.</summary>
+/// <summary>
+/// The start button's idle animation: a slow breathing scale that invites the tap; with reduced motion it stands still.
+/// Disabling it stops it at rest size.
+/// </summary>
 public sealed class StartButtonPulse : Behaviour
 {
     public float Period = 1.2f;
@@ -21,7 +24,7 @@ public sealed class StartButtonPulse : Behaviour
     protected override void Update()
     {
         m_Time += World.Time.DeltaTime;
-        float s = 1f + Amount * MathF.Sin(m_Time / Period * MathF.Tau);
+        float s = World.ReducedMotion ? 1f : 1f + Amount * MathF.Sin(m_Time / Period * MathF.Tau);
         Transform.LocalScale = new Vector3(s, s, 1f);
     }
 }

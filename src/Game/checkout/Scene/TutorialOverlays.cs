@@ -50,7 +50,7 @@ public static class TutorialOverlays
         ("Nice! Scan the next one", new Vector2(360f, 640f), Pointer.Tap, new Vector2(422f, 985f)),
         ("A cat on the belt!\nNever scan an animal", new Vector2(360f, 600f), Pointer.NoTap, new Vector2(300f, 900f)),
         ("Look closely!\nCompare with the picture", new Vector2(420f, 770f), Pointer.Tap, new Vector2(258f, 540f)),
-        ("No gold chip, a red stripe:\nthat card is fake! Tap <color=#e22828>SOS</color>", new Vector2(360f, 780f), Pointer.Tap, SosFinger),
+        ("That card is the fake one!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), Pointer.Tap, SosFinger),
         ("The wanted guest is in line!\nTap <color=#e22828>SOS</color> to call the police", new Vector2(360f, 780f), Pointer.Tap, SosFinger),
         ("Tap the guest\nfrom the poster!", new Vector2(400f, 318f), Pointer.Tap, new Vector2(470f, 560f)),
         ("No gold seal, a red band:\nthat money is fake! Tap <color=#e22828>SOS</color>", new Vector2(360f, 780f), Pointer.Tap, SosFinger),

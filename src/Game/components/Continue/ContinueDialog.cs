@@ -10,9 +10,10 @@ namespace CounterDays.Game.Components;
 /// <summary>
 /// Offered after a failed checkout: continue the level by spending a life, or by watching an advertisement when no
 /// life is left (and always on sale stages), or give up. Answers the scene once per opening: continue or not. Esc
-/// asks before giving the day up.
+/// asks before giving the day up. Every choice costs something, so none is taken, by tap or key, until the dialog has
+/// finished opening: a tap or key meant for the counter a moment before must not spend a heart.
 /// </summary>
-public sealed class ContinueDialog : Behaviour, IEscapeTarget
+public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
 {
     public const string GiveUpQuestion = "Give up this day?";
 
@@ -48,10 +49,17 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     /// <summary>Redraws the life gauge after a life is spent; the main scene wires its own.</summary>
     public Action? UpdateLifeGauge;
 
+    /// <summary>
+    /// What a continue gives back (the combo the failure took), written in the save that pays for the continue, so a
+    /// kill between the two can never keep the spent life without it.
+    /// </summary>
+    public Action<SaveData>? ContinueChange;
+
     Action<bool>? m_CloseCallback;
     bool m_bContinue;
     bool m_bChosen;
     bool m_bClosing;
+    OpeningGate m_Gate;
 
     /// <summary>Open, and no choice made yet.</summary>
     public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
@@ -65,18 +73,26 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         GameObject.SetActive(false);
     }
 
-    // Desktop keys: Enter takes the continue on offer (not while the give-up question is up).
-    protected override void Update()
-    {
-        if (!World.Keyboard.WasPressed(Key.Enter) || GiveUpConfirm is { IsOpen: true }) return;
-        if (ContinueButton is { GameObject.ActiveSelf: true }) ContinueButton.Press();
-        else AdContinueButton?.Press();
-    }
+    /// <summary>Still scaling in: no choice is taken yet.</summary>
+    public bool IsOpening => GameObject.ActiveSelf && !m_bClosing && m_Gate.IsOpening(World.Time.Time);
+
+    protected override void Update() => m_Gate.Watch(World.Time.Time, World.Input.Held);
+
+    public bool TakesKeys => IsWaitingForChoice && !m_bClosing;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
+
+    /// <summary>
+    /// The keys come in on the continue on offer, but Enter alone presses nothing: a heart is spent only from the focus
+    /// moved there. The give-up question, over the dialog, takes the keys while it is up.
+    /// </summary>
+    public IFocusTarget? FirstFocus => ContinueButton is { GameObject.ActiveSelf: true } ? ContinueButton : AdContinueButton;
 
     public bool WantsEscape => IsWaitingForChoice && !m_bClosing;
 
     public void OnEscape()
     {
+        if (!m_Gate.TakesAnswer(World.Time.Time)) return;
         if (GiveUpConfirm is null) CloseButton?.Press();
         else GiveUpConfirm.Ask(GiveUpQuestion, OnClickNoThanks);
     }
@@ -104,6 +120,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         m_bContinue = false;
         m_bChosen = false;
         m_bClosing = false;
+        m_Gate.Open(World.Time.Time, OpenTime);
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();
@@ -179,14 +196,19 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     IEnumerator SpendLifeSequence()
     {
         yield return Wait.Seconds(0.1f);
-        SaveDataManager.SaveData.Life -= 1;
-        SaveDataManager.Save();
+        SaveDataManager.Change(SpendLife);
         ShowLostHeart(SaveDataManager.SaveData.Life);
         SetHart();
         UpdateLifeGauge?.Invoke();
         yield return Wait.Seconds(0.2f);
         m_bContinue = true;
         Close();
+    }
+
+    void SpendLife(SaveData record)
+    {
+        record.Life -= 1;
+        ContinueChange?.Invoke(record);
     }
 
     void ShowLostHeart(int index)
@@ -209,6 +231,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
         (Ads ?? AdRequests.Current).ShowReward(() => { if (!answered) { answered = true; rewarded = true; } }, () => answered = true);
         while (!answered) yield return Wait.Frame;
         m_bContinue = rewarded;
+        if (rewarded && ContinueChange is { } change) SaveDataManager.Change(change);
         Close();
     }
 
@@ -221,7 +244,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget
     bool Choose()
     {
         // One answer per opening: a second tap, on the same or another button, is ignored.
-        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf) return false;
+        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf || !m_Gate.TakesAnswer(World.Time.Time)) return false;
         m_bChosen = true;
         return true;
     }

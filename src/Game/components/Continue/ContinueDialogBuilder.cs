@@ -96,7 +96,7 @@ public static class ContinueDialogBuilder
         RectOf(giveUp).Place(Anchors.Top, new Vector2(0f, y + 170f), new Vector2(320f, Theme.MinTapSize));
         dialog.CoinRetryButton = giveUp;
 
-        // The money hint of this dialog stays in the layout for the scene's design but is not on show.
+        // The dialog keeps its money hint, which the scene fills, but this layout does not show it.
         var coinText = Ui.Text(RectOf(giveUp), "ContinueCoinText", "0", Theme.FontSmall, Theme.TextMuted);
         coinText.GameObject.SetActive(false);
         dialog.ContinueCoinText = coinText;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Accessibility;
 using CounterDays.Game.Components.Models;
 
 namespace CounterDays.Game.Components;
@@ -126,6 +127,7 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
     {
         if (!Interactive || CounterSceneLookup.IsDemoPlaying(RegisterScene)) return;
         ShowOutline();
+        MarkCue(CueIcons.Chosen);
         RegisterScene?.ShowRangeCircle(Transform.Position);
     }
 
@@ -143,6 +145,7 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         Outline.Color = ScanFlashColor;
         Outline.Width = 8f;
         Outline.Enabled = true;
+        MarkCue(CueIcons.Right);
         StartSequence(EndScanFlash());
     }
 
@@ -153,6 +156,7 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         Outline.Enabled = false;
         Outline.Color = OutlineColor;
         Outline.Width = 4f;
+        OutlineCues.Of(World)?.Unmark(Transform);
     }
 
     public void ShowOutline()
@@ -163,6 +167,19 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
     public void HideOutline()
     {
         if (Outline is not null) Outline.Enabled = false;
+        OutlineCues.Of(World)?.Unmark(Transform);
+    }
+
+    /// <summary>
+    /// The shape that says what the lit outline means, for colour-blind cues: the corners frame the product, a badge
+    /// stands over it.
+    /// </summary>
+    public void MarkCue(string icon)
+    {
+        if (OutlineCues.Of(World) is not { } cues) return;
+        var size = ColliderSize() * Transform.LocalScale.X;
+        if (icon == CueIcons.Chosen) cues.Mark(Transform, icon, new Vector3(0f, size.Y * 0.5f, 0f), MathF.Max(size.X, size.Z) * 1.3f, 72f);
+        else cues.Mark(Transform, icon, new Vector3(0f, size.Y + 0.06f, 0f), 0f, 54f);
     }
 
     /// <summary>A free physics body when true (thrown by an explosion), kinematic otherwise.</summary>

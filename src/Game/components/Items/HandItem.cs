@@ -1,4 +1,6 @@
+using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Accessibility;
 
 namespace CounterDays.Game.Components;
 
@@ -14,6 +16,7 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     readonly List<MeshRenderer> m_TinyOutlineRenderers = new();
     CounterSceneLookup m_Scene;
     int m_Type;
+    int m_OutlineType;
 
     /// <summary>The guest holding it (guest hand items only).</summary>
     public GuestCharacter? Owner;
@@ -39,6 +42,14 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
 
     /// <summary>A point the item sits on every frame (a guest's hand), or none.</summary>
     public Transform? FollowTarget;
+
+    /// <summary>
+    /// The share of the way from <see cref="FollowTarget"/> to the main camera the item is brought, turned square to
+    /// the camera, as a payment held out for the cashier to read: along the line of sight it stays over the hand on
+    /// screen, in front of the guest's arm, and looks larger by the same factor whatever the camera's distance. 0 keeps
+    /// it in the hand, turning with it.
+    /// </summary>
+    public float HoldOutShare;
 
     /// <summary>
     /// Builds a design into its variant when the variant is first shown with no parts yet (a held card or cash builds
@@ -72,6 +83,7 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     /// <summary>Red for type 1 (a fake), green for any other; the simple highlight takes the colour of its list when it has one.</summary>
     public void SetOutlineColor(int type)
     {
+        m_OutlineType = type;
         if (Outline is not null) Outline.Color = type == 1 ? OutlineRed : OutlineGreen;
         if (type < 0 || type >= TinyOutlineColorList.Count) return;
         var color = TinyOutlineColorList[type];
@@ -82,18 +94,28 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     {
         if (Outline is not null) Outline.Enabled = true;
         TinyOutlineObject?.SetActive(true);
+        // The red of a fake to report also carries its mark, over the item so the item itself stays in view.
+        if (m_OutlineType == 1) OutlineCues.Of(World)?.Mark(Transform, CueIcons.Report, s_ReportMarkOffset, 0f, 52f);
     }
 
     public void HideOutline()
     {
         if (Outline is not null) Outline.Enabled = false;
         TinyOutlineObject?.SetActive(false);
+        OutlineCues.Of(World)?.Unmark(Transform);
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    static readonly Vector3 s_ReportMarkOffset = new(0f, 0.16f, 0f);
+
+    public void OnPointerClick(PointerEventData eventData) => Take();
+
+    /// <summary>The player takes the card or cash held out, by a tap or a key; nothing while it is locked or a demo plays.</summary>
+    public void Take()
     {
         HideOutline();
-        if (Interactable && !CounterSceneLookup.IsDemoPlaying(m_Scene.Find(World))) OnClickEvent?.Invoke();
+        if (!Interactable || CounterSceneLookup.IsDemoPlaying(m_Scene.Find(World))) return;
+        World.Digest.Mix(GameObject.Name);
+        OnClickEvent?.Invoke();
     }
 
     public void OnPointerEnter(PointerEventData eventData)
@@ -110,7 +132,15 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
     protected override void LateUpdate()
     {
         if (FollowTarget is null || FollowTarget.GameObject.IsDestroyed) return;
-        Transform.Position = FollowTarget.Position;
+        var hand = FollowTarget.Position;
+        if (HoldOutShare > 0f && World.Cameras.Main is { } camera)
+        {
+            var eye = camera.Transform;
+            Transform.Position = hand + (eye.Position - hand) * HoldOutShare;
+            Transform.Rotation = EulerMath.LookRotation(-eye.Forward, eye.Up);
+            return;
+        }
+        Transform.Position = hand;
         Transform.Rotation = FollowTarget.Rotation;
     }
 }

@@ -7,10 +7,9 @@ namespace CounterDays.Game.Components.Models;
 /// <summary>
 /// The card and the cash a guest holds out. Each template's root has its design variants as direct children named
 /// <c>ObjectVariation_0</c>, <c>ObjectVariation_1</c>… in design order, only variant 0 active; the front faces +Z.
-/// Every design has a counterfeit that looks just like it but for one tell a careful player can see: a fake card has no
-/// gold chip and a red stripe, a fake note has no gold seal and a red band. Cards: 0 to 2 the genuine designs, 3 to 5
-/// their counterfeits in the same order. Cash: 0 the genuine dollars, 1 the fake dollars, 2 the fake euros, 3 the
-/// genuine euros.
+/// Cards: three designs, each its own colour and pattern, any of which can be a day's fake (the sample shows which).
+/// Cash: 0 the genuine dollars, 1 the fake dollars, 2 the fake euros, 3 the genuine euros; a fake note copies the
+/// genuine one but for one tell a careful player can see: no gold seal and a red band.
 /// </summary>
 public static class HandItemModels
 {
@@ -18,20 +17,18 @@ public static class HandItemModels
     public const string CashTemplateName = "HandItem_Cash";
     public const string VariationPrefix = "ObjectVariation_";
 
-    /// <summary>Card looks; each comes genuine and counterfeit, so a card has twice as many variants.</summary>
     public const int CardDesignCount = 3;
-    public const int CardVariantCount = CardDesignCount * 2;
     public const int CashDesignCount = 4;
 
     public const int UsdNote = 0, UsdCounterfeit = 1, EurCounterfeit = 2, EurNote = 3;
 
-    /// <summary>The names of the tell's parts: on a genuine item the mark is there and the band has its own colour.</summary>
+    /// <summary>The names of a note's tell: on a genuine note the seal is there and the band has its own ink.</summary>
     public const string MarkPartName = "Mark";
     public const string BandPartName = "Band";
 
     public static readonly Color CounterfeitBand = Hex("#D01A1A");
 
-    public static readonly Template Card = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardVariantCount, BuildCard, everyDesign: true));
+    public static readonly Template Card = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardDesignCount, BuildCard, everyDesign: true));
     public static readonly Template Cash = new DelegateTemplate(CashTemplateName, (w, p) => Build(w, p, CashTemplateName, CashDesignCount, BuildCash, everyDesign: true));
 
     /// <summary>
@@ -39,7 +36,7 @@ public static class HandItemModels
     /// built at once and each other one when it is first shown (<see cref="CardDesign"/>, <see cref="CashDesign"/>), so
     /// a payment handed over builds a few parts instead of every design's.
     /// </summary>
-    public static readonly Template HeldCard = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardVariantCount, BuildCard, everyDesign: false));
+    public static readonly Template HeldCard = new DelegateTemplate(CardTemplateName, (w, p) => Build(w, p, CardTemplateName, CardDesignCount, BuildCard, everyDesign: false));
     public static readonly Template HeldCash = new DelegateTemplate(CashTemplateName, (w, p) => Build(w, p, CashTemplateName, CashDesignCount, BuildCash, everyDesign: false));
 
     /// <summary>Builds a card design into its empty variant.</summary>
@@ -47,14 +44,6 @@ public static class HandItemModels
 
     /// <summary>Builds a cash design into its empty variant.</summary>
     public static Action<World, Transform, int> CashDesign { get; } = BuildCash;
-
-    /// <summary>The counterfeit of a card design (a counterfeit stays itself).</summary>
-    public static int CounterfeitCard(int design) => design % CardDesignCount + CardDesignCount;
-
-    public static bool IsCounterfeitCard(int type) => type >= CardDesignCount;
-
-    /// <summary>The look a card variant copies, genuine or not.</summary>
-    public static int CardLook(int type) => type % CardDesignCount;
 
     /// <summary>The genuine note of the player's currency, and the counterfeit that copies it.</summary>
     public static int GenuineNote(bool euro) => euro ? EurNote : UsdNote;
@@ -94,39 +83,38 @@ public static class HandItemModels
 
     const float CardW = 0.13f, CardH = 0.082f, CardT = 0.006f;
 
-    static void BuildCard(World w, Transform v, int type)
+    static void BuildCard(World w, Transform v, int design)
     {
         float front = CardT * 0.5f + 0.001f;
-        switch (CardLook(type))
+        // Each design is a colour and a pattern of its own, bold enough to tell apart across the counter.
+        switch (design)
         {
             case 0:
+                // Blue, striped yellow and white.
                 Rounded(w, v, "Plate", Hex("#1E5BD8"), Vector3.Zero, new Vector3(CardW, CardH, CardT));
-                Cylinder(w, v, "RingA", Hex("#E53935"), new Vector3(0.028f, -0.022f, front), new Vector3(0.03f, 0.002f, 0.03f), new Vector3(90f, 0f, 0f));
-                Cylinder(w, v, "RingB", Hex("#FFB300"), new Vector3(0.045f, -0.022f, front + 0.001f), new Vector3(0.03f, 0.002f, 0.03f), new Vector3(90f, 0f, 0f));
+                for (int i = 0; i < 3; i++)
+                    Box(w, v, "Stripe" + i, i == 1 ? Hex("#FFFFFF") : Hex("#FFB300"), new Vector3(0.034f, 0.022f - i * 0.016f, front), new Vector3(0.058f, 0.01f, 0.002f));
                 break;
             case 1:
+                // Orange, slashed in black, with a white star.
                 Rounded(w, v, "Plate", Hex("#FF7043"), Vector3.Zero, new Vector3(CardW, CardH, CardT));
-                Box(w, v, "Slash", Hex("#212121"), new Vector3(0.01f, 0f, front), new Vector3(0.03f, CardH * 1.2f, 0.002f), new Vector3(0f, 0f, -35f));
-                Sphere(w, v, "Star", Hex("#FFFFFF"), new Vector3(0.042f, -0.02f, front), new Vector3(0.028f, 0.028f, 0.002f), new Vector3(0f, 0f, 45f));
-                Box(w, v, "StarBar", Hex("#FFFFFF"), new Vector3(0.042f, -0.02f, front + 0.0005f), new Vector3(0.034f, 0.008f, 0.002f));
+                Box(w, v, "Slash", Hex("#212121"), new Vector3(0.008f, 0f, front), new Vector3(0.026f, CardH * 1.15f, 0.002f), new Vector3(0f, 0f, -35f));
+                Sphere(w, v, "Star", Hex("#FFFFFF"), new Vector3(0.043f, -0.016f, front), new Vector3(0.032f, 0.032f, 0.002f), new Vector3(0f, 0f, 45f));
+                Box(w, v, "StarBar", Hex("#FFFFFF"), new Vector3(0.043f, -0.016f, front + 0.0005f), new Vector3(0.04f, 0.009f, 0.002f));
                 break;
             default:
+                // Green, with a white and pink disc and a row of lime dots.
                 Rounded(w, v, "Plate", Hex("#00A884"), Vector3.Zero, new Vector3(CardW, CardH, CardT));
-                Cylinder(w, v, "Disc", Hex("#FFFFFF"), new Vector3(0.035f, 0.008f, front), new Vector3(0.05f, 0.002f, 0.05f), new Vector3(90f, 0f, 0f));
-                Cylinder(w, v, "DiscCore", Hex("#EC407A"), new Vector3(0.035f, 0.008f, front + 0.001f), new Vector3(0.024f, 0.002f, 0.024f), new Vector3(90f, 0f, 0f));
+                Cylinder(w, v, "Disc", Hex("#FFFFFF"), new Vector3(0.035f, 0.006f, front), new Vector3(0.05f, 0.002f, 0.05f), new Vector3(90f, 0f, 0f));
+                Cylinder(w, v, "DiscCore", Hex("#EC407A"), new Vector3(0.035f, 0.006f, front + 0.001f), new Vector3(0.024f, 0.002f, 0.024f), new Vector3(90f, 0f, 0f));
                 for (int i = 0; i < 4; i++)
-                    Sphere(w, v, "Dot" + i, Hex("#B2FF59"), new Vector3(-0.05f + i * 0.014f, -0.028f, front), new Vector3(0.008f, 0.008f, 0.002f));
+                    Sphere(w, v, "Dot" + i, Hex("#B2FF59"), new Vector3(-0.05f + i * 0.014f, 0.028f, front), new Vector3(0.009f, 0.009f, 0.002f));
                 break;
         }
-        // The tell sits on top of every look: the band across the top and the gold chip.
-        bool fake = IsCounterfeitCard(type);
-        Box(w, v, BandPartName, fake ? CounterfeitBand : Hex("#FFFFFF"), new Vector3(0f, 0.026f, front + 0.0015f), new Vector3(CardW * 0.98f, 0.017f, 0.002f));
-        if (!fake)
-        {
-            Box(w, v, MarkPartName, Hex("#F2C230"), new Vector3(-0.038f, 0.002f, front + 0.0015f), new Vector3(0.024f, 0.019f, 0.002f));
-            Box(w, v, MarkPartName + "Line", Hex("#A67C00"), new Vector3(-0.038f, 0.002f, front + 0.002f), new Vector3(0.024f, 0.002f, 0.002f));
-        }
-        Box(w, v, "Number", Hex("#ECEFF1"), new Vector3(-0.015f, -0.018f, front + 0.0015f), new Vector3(0.07f, 0.006f, 0.002f));
+        // What every card has: the chip and the number.
+        Box(w, v, "Chip", Hex("#F2C230"), new Vector3(-0.038f, 0.004f, front + 0.0015f), new Vector3(0.024f, 0.019f, 0.002f));
+        Box(w, v, "ChipLine", Hex("#A67C00"), new Vector3(-0.038f, 0.004f, front + 0.002f), new Vector3(0.024f, 0.002f, 0.002f));
+        Box(w, v, "Number", Hex("#ECEFF1"), new Vector3(-0.02f, -0.024f, front + 0.0015f), new Vector3(0.066f, 0.006f, 0.002f));
     }
 
     static void BuildCash(World w, Transform v, int design)

@@ -82,7 +82,7 @@ public static class ModelGallery
         }
         for (int kind = 0; kind < 2; kind++)
         {
-            int count = kind == 0 ? HandItemModels.CardVariantCount : HandItemModels.CashDesignCount;
+            int count = kind == 0 ? HandItemModels.CardDesignCount : HandItemModels.CashDesignCount;
             for (int i = 0; i < count; i++)
             {
                 var item = world.Instantiate(HandItemModels.Templates[kind]);

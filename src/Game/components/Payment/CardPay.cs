@@ -196,20 +196,4 @@ public sealed partial class CardPay : Behaviour
         if (m_Created) World.Log.Info("CardPay: " + m_Text);
         if (SymbolText is not null) SymbolText.Content = Core.Money.GetMoneySymbol(SaveDataManager.SaveData.MoneyType);
     }
-
-    protected override void Update()
-    {
-        // A paused day (its clock stopped) takes no keys.
-        if (Contents is { ActiveInHierarchy: false } || World.Time.TimeScale == 0f) return;
-        // Every key of the frame in the order typed, so "6.74" typed faster than the frames still reads 6.74.
-        var presses = World.Keyboard.Presses;
-        for (int i = 0; i < presses.Count; i++)
-        {
-            var key = presses[i];
-            if (key is >= Key.Digit0 and <= Key.Digit9 && key - Key.Digit0 < NumberButtonList.Count) NumberButtonList[key - Key.Digit0].Press();
-            else if (key == Key.Period && NumberButtonList.Count > PointButtonIndex) NumberButtonList[PointButtonIndex].Press();
-            else if (key == Key.Backspace) BackspaceButton?.Press();
-            else if (key == Key.Enter) DoneButton?.Press();
-        }
-    }
 }

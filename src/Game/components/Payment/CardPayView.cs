@@ -97,11 +97,16 @@ public static class CardPayView
             key.GameObject.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(x, y), new Vector2(KeyWidth, KeyHeight), Anchors.TopLeft);
             if (id == -1) terminal.BackspaceButton = key;
             else keys[id] = key;
+            var action = id == -1 ? GameActions.Erase : id == CardPay.PointButtonIndex ? GameActions.Point : GameActions.Digits[id];
+            // A digit's cap shows only once its key is no longer the digit itself (a remap, or a gamepad's button).
+            // On the key's corner, clear of its label.
+            KeyCap.Attach(key.GameObject.GetComponent<RectTransform>()!, action, Anchors.TopRight, new Vector2(-6f, 0f), sameAsLabel: id == -1 ? null : label, size: KeyCap.SmallHeight);
         }
         terminal.NumberButtonList.AddRange(keys);
         var done = PaymentWidgets.BigButton(body, "DoneButton", "OK", Theme.Go, Theme.TextLight, Theme.FontTitle);
         done.GameObject.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(Padding, top + 4 * (KeyHeight + Gap)),
             new Vector2(BodyWidth - 2 * Padding, KeyHeight), Anchors.TopLeft);
         terminal.DoneButton = done;
+        KeyCap.Attach(done.GameObject.GetComponent<RectTransform>()!, GameActions.Charge, Anchors.Right, new Vector2(-60f, 0f));
     }
 }

@@ -3,6 +3,8 @@ using CounterDays.Engine;
 using CounterDays.Game.Components.Cash;
 using CounterDays.Game.Components.Models;
 using CounterDays.Game.Shell;
+using GameActions = CounterDays.Game.Core.GameActions;
+using KeyCap = CounterDays.Game.Core.KeyCap;
 using Theme = CounterDays.Game.Core.Theme;
 
 namespace CounterDays.Game.Components;
@@ -85,7 +87,9 @@ public static class CashDrawer
             money.MoneyPay = window;
             money.Highlight = Glow(compartment);
             boxes.Add(money);
-            AddTag(labels, compartment, value, euro);
+            money.Tag = AddTag(labels, compartment, value, euro);
+            // The number row and the keypad lay from the compartments in the drawer's order; the cap names the key.
+            if (i < GameActions.Compartments.Count) KeyCap.Attach(money.Tag, GameActions.Compartments[i], Anchors.TopLeft, new Vector2(4f, 2f));
         }
     }
 
@@ -105,7 +109,7 @@ public static class CashDrawer
         return glow;
     }
 
-    static void AddTag(RectTransform labels, Transform compartment, int value, bool euro)
+    static RectTransform AddTag(RectTransform labels, Transform compartment, int value, bool euro)
     {
         bool note = euro ? value >= 500 : value >= 100;
         var tag = Ui.Panel(labels, "Tag" + value, note ? Theme.PanelNavy : Theme.PanelWhite, Theme.CornerSmall, Theme.Shadow * 0.4f);
@@ -118,6 +122,7 @@ public static class CashDrawer
         follow.Target = compartment;
         // Note tags sit on the back wall, coin tags on the front edge, so neither hides what it names.
         follow.Offset = new Vector3(0f, 0.02f, note ? -0.15f : 0.1f);
+        return tag.RectTransform;
     }
 
     static string ValueText(int cent, bool euro)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Accessibility;
 using Money = CounterDays.Game.Components.Cash.Money;
 using CounterDays.Game.Components.Models;
 using CounterDays.Game.Core;
@@ -23,6 +24,10 @@ public sealed partial class MoneyPay : Behaviour
     static readonly Color s_Wrong = new(1f, 0f, 0f, 1f);
 
     public Text? NumberText;
+
+    /// <summary>The shape beside the amount's green or red: a tick when it is the change due, a cross otherwise.</summary>
+    public ColourCue? NumberCue;
+
     public Text? TotalText;
     public Text? MoneyText;
     public Text? ReturnText;
@@ -50,6 +55,10 @@ public sealed partial class MoneyPay : Behaviour
     public List<GameObject> MoneyTypeEURItems = new();
     public GameObject? BestMoneyCount;
     public Text? BestMoneyCountText;
+
+    /// <summary>The shape beside the counter's yellow or pink: a star at the fewest pieces, an arrow past them.</summary>
+    public ColourCue? BestMoneyCountCue;
+
     public Template? BestCountEffect;
     public Transform? BestCountEffectRoot;
 
@@ -268,6 +277,9 @@ public sealed partial class MoneyPay : Behaviour
         if (BestMoneyCountText is null) return;
         BestMoneyCountText.Content = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         BestMoneyCountText.Color = count == 0 ? s_CountZero : count < 0 ? s_CountNegative : Color.White;
+        if (count == 0) BestMoneyCountCue?.Show(CueIcons.Best);
+        else if (count < 0) BestMoneyCountCue?.Show(CueIcons.Over);
+        else BestMoneyCountCue?.Hide();
     }
 
     public void UpdateNumText()
@@ -275,6 +287,7 @@ public sealed partial class MoneyPay : Behaviour
         if (NumberText is null) return;
         NumberText.Content = MoneyFormat.GetMoneyString(m_Money, false);
         NumberText.Color = m_Money == m_ReturnMoney ? s_Right : s_Wrong;
+        NumberCue?.Show(m_Money == m_ReturnMoney ? CueIcons.Right : CueIcons.Wrong);
     }
 
     /// <summary>Lays one piece of the compartment's value on the tray.</summary>
@@ -375,15 +388,6 @@ public sealed partial class MoneyPay : Behaviour
         yield return Wait.Frame;
         Close(m_ReturnMoney == m_Money);
         CloseEvent?.Invoke(m_Money);
-    }
-
-    protected override void Update()
-    {
-        // Backspace takes back the last piece, as on the card terminal; Esc is the pause's, the drawer has no close.
-        if (World.Time.TimeScale == 0f) return;
-        var keyboard = World.Keyboard;
-        if (keyboard.WasPressed(Key.Backspace)) BackButton?.Press();
-        if (keyboard.WasPressed(Key.Enter)) DoneButton?.Press();
     }
 
     void SetButtonsVisible(bool visible)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Accessibility;
 using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
@@ -79,6 +80,8 @@ public static class MoneyPayView
         number.Bold = true;
         number.RectTransform.Stretch(0f, 0f, 28f, 0f);
         window.NumberText = number;
+        window.NumberCue = ColourCue.Create(screen.RectTransform, "NumberCue",
+            static icon => icon.Place(Anchors.Left, new Vector2(138f, 0f), new Vector2(56f, 56f), Anchors.Left));
     }
 
     // Between the tray and the buttons, where it hides no compartment.
@@ -95,6 +98,8 @@ public static class MoneyPayView
         count.RectTransform.Stretch(0f, 0f, 28f, 0f);
         window.BestMoneyCount = pill.GameObject;
         window.BestMoneyCountText = count;
+        window.BestMoneyCountCue = ColourCue.Create(pill.RectTransform, "BestMoneyCountCue",
+            static icon => icon.Place(Anchors.Left, new Vector2(164f, 0f), new Vector2(46f, 46f), Anchors.Left));
     }
 
     static void BuildButtons(MoneyPay window, RectTransform root, float bottomMargin)
@@ -105,7 +110,11 @@ public static class MoneyPayView
         done.GameObject.GetComponent<RectTransform>()!.Place(Anchors.BottomRight, new Vector2(-40f, -bottomMargin), new Vector2(340f, ButtonHeight), Anchors.BottomRight);
         window.BackButton = back;
         window.DoneButton = done;
+        KeyCap.Attach(RectOf(back), GameActions.Undo, Anchors.TopRight, new Vector2(-10f, 10f), pivot: Anchors.TopRight);
+        KeyCap.Attach(RectOf(done), GameActions.HandOver, Anchors.TopRight, new Vector2(-10f, 10f), pivot: Anchors.TopRight);
     }
+
+    static RectTransform RectOf(Button button) => button.GameObject.GetComponent<RectTransform>()!;
 
     static GameObject DrawerFinger(RectTransform root, string name)
     {

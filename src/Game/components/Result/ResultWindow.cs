@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
@@ -12,7 +13,7 @@ namespace CounterDays.Game.Components;
 /// an advertisement for the multiplied earnings or declines and collects them once; after a report penalty only an OK
 /// button is offered. Exactly one of the two callbacks answers each opening.
 /// </summary>
-public sealed class ResultWindow : Behaviour, IEscapeTarget
+public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
 {
     public const int ITEM_VISITOR = 0;
     public const int ITEM_SALES = 1;
@@ -58,12 +59,25 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     Action? m_OnRewardNothanksCallback;
     bool m_bChosen;
     bool m_bClosing;
-    int m_Earnings;
+    OpeningGate m_Gate;
+    int m_Sale;
+    int m_TimeBonus;
+    int m_MoneyCountBonus;
+    int m_ReportBonus;
     readonly List<Text> m_RewardLabels = new();
     int m_ShownLabel = -1;
 
+    // The heights of the rows' places, top to bottom, as laid out; the rows on show fill them from the top.
+    readonly List<float> m_RowPlaces = new();
+
     /// <summary>Whether the window is open and no choice has been made yet.</summary>
     public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
+
+    /// <summary>
+    /// Still scaling in: no choice is taken yet, so the key or tap that served the last guest cannot start an
+    /// advertisement.
+    /// </summary>
+    public bool IsOpening => GameObject.ActiveSelf && m_Gate.IsOpening(World.Time.Time);
 
     protected override void Awake()
     {
@@ -74,16 +88,14 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         GameObject.SetActive(false);
     }
 
-    // Desktop keys: Enter takes the offered reward (or the OK); Esc, through the escape key, declines once declining is offered.
-    protected override void Update()
-    {
-        var keyboard = World.Keyboard;
-        if (keyboard.WasPressed(Key.Enter))
-        {
-            if (OkButton is { GameObject.ActiveSelf: true }) OkButton.Press();
-            else RewardAdButton?.Press();
-        }
-    }
+    protected override void Update() => m_Gate.Watch(World.Time.Time, World.Input.Held);
+
+    public bool TakesKeys => IsWaitingForChoice;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
+
+    /// <summary>Enter takes the offered reward (or the OK), once the window has opened; Esc, through the escape key, declines once declining is offered.</summary>
+    public IFocusTarget? MainControl => OkButton is { GameObject.ActiveSelf: true } ? OkButton : RewardAdButton;
 
     public bool WantsEscape => GameObject.ActiveSelf && (OkButton is { GameObject.ActiveSelf: true } || NoThanksButton is { GameObject.ActiveSelf: true });
 
@@ -102,6 +114,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         m_OnRewardNothanksCallback = onRewardNothanksCallback;
         m_bChosen = false;
         m_bClosing = false;
+        m_Gate.Open(World.Time.Time, OpenTime);
 
         if (TitleText is not null)
         {
@@ -118,11 +131,16 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         for (int i = 0; i < ResultItemList.Count; i++) ResultItemList[i].GameObject.SetActive(false);
         ShowRow(ITEM_VISITOR);
         ShowRow(ITEM_SALES);
-        ShowRow(ITEM_TIMEBONUS);
+        // The window shows only what it pays: an armed guest's penalty takes the place of the bonuses.
+        if (ResultPay.PaysExcellent(reportbonus)) ShowRow(ITEM_TIMEBONUS);
         ShowRow(ITEM_REPORT);
+        CloseUpRows();
 
-        // The reward button shows what the level's earnings become at each multiplier.
-        m_Earnings = sale + timebonus + reportbonus;
+        // The reward button shows what watching credits at each multiplier.
+        m_Sale = sale;
+        m_TimeBonus = timebonus;
+        m_MoneyCountBonus = moneyCountBonus;
+        m_ReportBonus = reportbonus;
         PrepareRewardLabels();
 
         HideRewardPowGauge();
@@ -142,14 +160,14 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
 
     public void OnClickRewardAd()
     {
-        if (m_bChosen) return;
+        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
         m_bChosen = true;
         StartSequence(RewardAdSequence());
     }
 
     public void OnClickNoThanks()
     {
-        if (m_bChosen) return;
+        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
         m_bChosen = true;
         HideNoThanksButton();
         StartSequence(NoThanksSequence());
@@ -158,7 +176,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
     /// <summary>The OK after a penalty ends the window as declining does, so the scene hears one of its two answers.</summary>
     public void OnClickOk()
     {
-        if (m_bChosen) return;
+        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
         m_bChosen = true;
         if (OkButton is not null) OkButton.Interactable = false;
         StartSequence(NoThanksSequence());
@@ -268,6 +286,23 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
 
     ResultItem? Item(int index) => index < ResultItemList.Count ? ResultItemList[index] : null;
 
+    /// <summary>The rows on show stand one under another, with no gap where a row is left out.</summary>
+    void CloseUpRows()
+    {
+        if (m_RowPlaces.Count == 0)
+        {
+            for (int i = 0; i < ResultItemList.Count; i++)
+                if (i != ITEM_EXCELLENT && ResultItemList[i].GameObject.GetComponent<RectTransform>() is { } place) m_RowPlaces.Add(place.AnchoredPosition.Y);
+        }
+        int next = 0;
+        for (int i = 0; i < ResultItemList.Count && next < m_RowPlaces.Count; i++)
+        {
+            var row = ResultItemList[i];
+            if (!row.GameObject.ActiveSelf || row.GameObject.GetComponent<RectTransform>() is not { } rect) continue;
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, m_RowPlaces[next++]);
+        }
+    }
+
     void ShowRow(int index) => Item(index)?.GameObject.SetActive(true);
 
     // One label per range (and one for none), written at opening; the swing only switches which is on show, so the
@@ -285,11 +320,10 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget
         ShowRewardAmount(gauge.RewardCoin);
     }
 
-    /// <summary>The earnings at a range's multiplier, which the scene pays for a watched advertisement.</summary>
+    /// <summary>What the scene credits for an advertisement watched at a range's multiplier: the multiplied day less the sales already paid.</summary>
     string RewardLabel(RewardPowGauge.RewardPowTypeId type, int coin)
     {
-        long amount = (long)Math.Floor(m_Earnings * (coin / 10.0));
-        int shown = (int)Math.Clamp(amount, 0, int.MaxValue);
+        int shown = Math.Max(0, ResultPay.Earnings(RewardPowGauge.PowOf(coin), m_Sale, m_TimeBonus, m_MoneyCountBonus, m_ReportBonus));
         return "<sprite name=\"ad\"> " + RewardPowGauge.Label(type, coin) + "  <sprite name=\"coin\">" + ResultItem.FormatScore(shown);
     }
 

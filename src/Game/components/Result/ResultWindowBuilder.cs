@@ -7,7 +7,7 @@ namespace CounterDays.Game.Components;
 /// <summary>Builds the result window: a cream card with a gold ribbon, the earnings rows, the multiplier gauge and the three buttons.</summary>
 public static class ResultWindowBuilder
 {
-    /// <summary>The gauge's design: the needle's travel, its period, and the ranges left to right (right edge, tenths).</summary>
+    /// <summary>The gauge's shape: the needle's travel, its period, and the ranges left to right (right edge, tenths).</summary>
     public const float GaugeWidth = 520f;
     public const float GaugeSecond = 1.1f;
     static readonly (float Max, int Coin)[] s_Ranges = [(-140f, 20), (-45f, 30), (45f, 50), (140f, 30), (1000f, 20)];

@@ -69,6 +69,9 @@ public sealed class RewardPowGauge : Behaviour
         }
     }
 
+    /// <summary>The multiplier of a range whose <c>coin</c> is given in tenths.</summary>
+    public static float PowOf(int coin) => coin / 10f;
+
     public void StartGauge() => m_bPlay = true;
 
     public void StopGauge() => m_bPlay = false;
@@ -103,7 +106,7 @@ public sealed class RewardPowGauge : Behaviour
             }
         }
         RewardCoin = found >= 0 ? RewardPowRangeList[found].coin : 0;
-        RewardPow = found >= 0 ? RewardPowRangeList[found].coin / 10f : 1f;
+        RewardPow = found >= 0 ? PowOf(RewardPowRangeList[found].coin) : 1f;
         Light(found);
     }
 

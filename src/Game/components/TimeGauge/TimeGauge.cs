@@ -13,6 +13,10 @@ public sealed class TimeGauge : Behaviour
     public Image? GaugeFillImage;
     public Image? GaugeFillImageYellow;
     public Image? GaugeFillImageRed;
+
+    /// <summary>The patterns over the yellow and red layers, shown with colour-blind cues; they follow their layers' fills.</summary>
+    public Image? GaugePatternYellow;
+    public Image? GaugePatternRed;
     public Transform? ArrowRoot;
 
     float m_Value = 30f;
@@ -33,8 +37,12 @@ public sealed class TimeGauge : Behaviour
     /// <summary>Remaining time below which the bar shows red.</summary>
     public float MaxRed { get; set; } = 5f;
 
+    /// <summary>Raised once each time the seconds left fall into the red band, the moment the time starts running out.</summary>
+    public event Action? RunningLow;
+
     public void UpdateValue(float value)
     {
+        if (value <= MaxRed && m_Value > MaxRed && value > 0f) RunningLow?.Invoke();
         m_Value = value;
         SetFill(value / Max);
         // Counting the second under way means the text reaches 0 only when the time is out.
@@ -49,6 +57,8 @@ public sealed class TimeGauge : Behaviour
         if (GaugeFillImage is not null) GaugeFillImage.FillAmount = pow;
         if (GaugeFillImageYellow is not null) GaugeFillImageYellow.FillAmount = MathF.Min(pow, MaxYellow / Max);
         if (GaugeFillImageRed is not null) GaugeFillImageRed.FillAmount = MathF.Min(pow, MaxRed / Max);
+        if (GaugePatternYellow is not null) GaugePatternYellow.FillAmount = MathF.Min(pow, MaxYellow / Max);
+        if (GaugePatternRed is not null) GaugePatternRed.FillAmount = MathF.Min(pow, MaxRed / Max);
     }
 
     /// <summary>Turns the pointer about the view axis to <paramref name="angle"/> degrees, over 0.2 s when <paramref name="anim"/>.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Accessibility;
 using CounterDays.Game.Components.Store;
 using CounterDays.Game.Core;
 
@@ -29,10 +30,13 @@ public static class TimeGaugeView
         var back = Ui.Panel(root, "Back", s_Back, 24f, 8f);
         back.RaycastTarget = false;
         back.RectTransform.Place(Anchors.Left, new Vector2(0f, 0f), new Vector2(320f, 48f), Anchors.Left);
-        // Later layers draw over earlier ones, so the bar ends in yellow below 15 s and in red below 5 s.
+        // Later layers draw over earlier ones, so the bar ends in yellow below 15 s and in red below 5 s; with
+        // colour-blind cues the yellow band is striped and the red one cross-hatched, the green one left plain.
         gauge.GaugeFillImage = Layer(back.RectTransform, "Fill", s_Green);
         gauge.GaugeFillImageYellow = Layer(back.RectTransform, "FillYellow", s_Yellow);
+        gauge.GaugePatternYellow = Pattern(back.RectTransform, "PatternYellow", CueIcons.BandStripes);
         gauge.GaugeFillImageRed = Layer(back.RectTransform, "FillRed", s_Red);
+        gauge.GaugePatternRed = Pattern(back.RectTransform, "PatternRed", CueIcons.BandHatch);
 
         var badge = Ui.Panel(root, "TimeBadge", s_Back, 48f, 8f);
         badge.RaycastTarget = false;
@@ -74,6 +78,18 @@ public static class TimeGaugeView
                 c.FillRect(32 - half, y, half * 2, 1, color);
             }
         }
+    }
+
+    static readonly Color s_PatternInk = new(0.16f, 0.18f, 0.24f, 0.55f);
+
+    static Image Pattern(RectTransform parent, string name, string sprite)
+    {
+        var cue = ColourCue.Create(parent, name, static icon => icon.Stretch(6f, 6f, 6f, 6f));
+        cue.Icon.FillMethod = FillMethod.Horizontal;
+        cue.Icon.PreserveAspect = false;
+        cue.Icon.Color = s_PatternInk;
+        cue.Show(sprite);
+        return cue.Icon;
     }
 
     static Image Layer(RectTransform parent, string name, Color color)

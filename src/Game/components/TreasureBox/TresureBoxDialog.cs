@@ -12,8 +12,11 @@ public interface ITreasureBoxScene
 {
     CoinMoveEffect? Flights { get; }
 
-    /// <summary>Credits a coin chest and flies its coins from the flights' start point; <paramref name="landed"/> when they have.</summary>
-    void CreditChestCoins(int cents, Action landed);
+    /// <summary>
+    /// Credits a coin chest in one save with the change <paramref name="with"/> (the key it used) and flies its coins from
+    /// the flights' start point; <paramref name="landed"/> when they have.
+    /// </summary>
+    void CreditChestCoins(int cents, Action<SaveData> with, Action landed);
 
     void OpenRewardItemDialog(List<string> itemList, Action<bool>? closeCallback, string title, bool hert, bool ad);
 }
@@ -24,7 +27,7 @@ public interface ITreasureBoxScene
 /// is shown in the reward dialog. After the third key the player may watch an advertisement for three keys more, or
 /// leave; the dialog calls back once it has closed.
 /// </summary>
-public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
+public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusScope
 {
     public const float OpenTime = 0.5f;
     public const string ChestBonusTitle = "Chest Bonus!";
@@ -124,7 +127,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
         {
             var icon = IconList[i];
             icon.InitChest();
-            // With fewer rewards than chests a chest would be empty; the design gives one for each.
+            // With fewer rewards than chests a chest would be empty; the extra reward fills it.
             var reward = i < rewards.Count ? rewards[i] : extra;
             icon.SetRewardCoin(reward.Coin);
             icon.SetRewardItem(reward.ItemId);
@@ -155,7 +158,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
                 var at = rect.ScreenPivot;
                 flights.SetStartScreenPos(at.X, at.Y);
             }
-            if (scene is not null) scene.CreditChestCoins(icon.Coin * 100, () => landed = true);
+            if (scene is not null) scene.CreditChestCoins(icon.Coin * 100, UseKey, () => landed = true);
             else landed = true;
             while (!landed) yield return Wait.Frame;
         }
@@ -163,10 +166,12 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
         {
             icon.OpenItem();
             yield return Wait.RealSeconds(0.6f);
-            var record = SaveDataManager.SaveData;
             var products = PackItemSetting.Instance.GetPackItemSetting(icon.ItemId)?.ItemIdList ?? [];
-            record.HaveItemList.AddRange(products);
-            SaveDataManager.Save();
+            SaveDataManager.Change(record =>
+            {
+                record.HaveItemList.AddRange(products);
+                UseKey(record);
+            });
             bool open = scene is not null;
             scene?.OpenRewardItemDialog(products, _ => open = false, ChestBonusTitle, false, false);
             while (open) yield return Wait.Frame;
@@ -190,6 +195,12 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
         ShowOneMoreButton();
         ShowNoThanksButton();
     }
+
+    /// <summary>
+    /// A chest opened uses one of the record's keys in the save that pays it, so a kill can never keep the reward with the
+    /// key still there to open another; the keys of the advertisement are the box's own and leave the count at 0.
+    /// </summary>
+    static void UseKey(SaveData record) => record.KeyCount = Math.Max(0, record.KeyCount - 1);
 
     /// <summary>Three keys more for a rewarded advertisement; a cancelled one leaves as no thanks does.</summary>
     public void OnClickOneMoreButton()
@@ -265,6 +276,10 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget
     public bool WantsEscape => NoThanksButton is { GameObject.ActiveSelf: true, Interactable: true } && !m_bClosing;
 
     public void OnEscape() => OnClickNoThanksButton();
+
+    public bool TakesKeys => IsWaitingForTap;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
 
     public void ShowOneMoreButton()
     {

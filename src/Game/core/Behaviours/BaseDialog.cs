@@ -7,10 +7,10 @@ namespace CounterDays.Game.Core;
 /// <summary>
 /// Base of the pop-up dialogs: hidden until opened, scales its contents in and out (with the shade behind it fading),
 /// and calls the close callback once the close animation has ended. Its motion runs on real time, so it also opens and
-/// closes over a paused game; Esc closes it as its close control would. Dialogs whose <c>Open</c> takes other
-/// arguments open through <see cref="OpenDialog"/>.
+/// closes over a paused game; Esc closes it as its close control would, and the keys move the focus among its controls.
+/// Dialogs whose <c>Open</c> takes other arguments open through <see cref="OpenDialog"/>.
 /// </summary>
-public abstract class BaseDialog : Behaviour, IEscapeTarget
+public abstract class BaseDialog : Behaviour, IEscapeTarget, IFocusScope
 {
     public const float OPEN_TIME = 0.5f;
 
@@ -26,11 +26,23 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
 
     SequenceHandle? m_CloseSequence;
     float m_DimmerAlpha = -1f;
+    OpeningGate m_Gate;
 
     /// <summary>Whether the dialog is open and not closing.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>Open and still scaling in.</summary>
+    public bool IsOpening => IsOpen && m_Gate.IsOpening(World.Time.UnscaledTime);
+
+    /// <summary>
+    /// Open, opened all the way, and not answering a press that began while it opened: a dialog whose answer costs
+    /// something takes it only then.
+    /// </summary>
+    protected bool TakesAnswer => IsOpen && m_Gate.TakesAnswer(World.Time.UnscaledTime);
+
     protected override void Awake() => GameObject.SetActive(false);
+
+    protected override void Update() => m_Gate.Watch(World.Time.UnscaledTime, World.Input.Held);
 
     public virtual void Open(Action? closeCallback) => OpenDialog(closeCallback, sound: true);
 
@@ -43,6 +55,7 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
         ButtonOk?.SetActive(true);
         GameObject.SetActive(true);
         IsOpen = true;
+        m_Gate.Open(World.Time.UnscaledTime, OPEN_TIME);
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();
@@ -73,6 +86,16 @@ public abstract class BaseDialog : Behaviour, IEscapeTarget
     public virtual bool WantsEscape => IsOpen;
 
     public virtual void OnEscape() => OnClickCloseButton();
+
+    public virtual bool TakesKeys => IsOpen;
+
+    public virtual void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(Contents ?? GameObject, targets);
+
+    /// <summary>What Enter presses before the keys have moved the focus: the OK control when the dialog has one.</summary>
+    public virtual IFocusTarget? MainControl => ButtonOk?.GetComponent<Button>();
+
+    /// <summary>Where the focus comes in when the keys first move it.</summary>
+    public virtual IFocusTarget? FirstFocus => MainControl;
 
     /// <summary>Runs when the close animation has ended, before the dialog hides and calls back.</summary>
     protected virtual void OnCloseFinished() { }

@@ -18,7 +18,13 @@ public static class JsonPreferences<T> where T : class, new()
         Converters = { new NullAsEmptyStringConverter() },
     };
 
-    public static void SetObject(string key, T obj) => SaveDataManager.Preferences.SetString(key, ToJson(obj));
+    public static void SetObject(string key, T obj)
+    {
+        var text = ToJson(obj);
+        // What is stored is the heart of what a replay must reproduce.
+        GameServices.Current.World.Digest.Mix(text);
+        SaveDataManager.Preferences.SetString(key, text);
+    }
 
     /// <summary>The record stored under <paramref name="key"/>; the caller checks that the key exists. Text that is not such a record throws <see cref="JsonException"/>.</summary>
     public static T GetObject(string key) => FromJson(SaveDataManager.Preferences.GetString(key));

@@ -23,6 +23,9 @@ public static class RecordLimits
     /// <summary>Most entries in one list of the record; the whole catalogue has a few hundred IDs, and a key day comes every tenth day.</summary>
     public const int MaxListCount = 2_000;
 
+    /// <summary>Rows the days' ledger keeps: a year of days, the oldest dropped first.</summary>
+    public const int DayHistoryRows = 365;
+
     /// <summary>A stored record text longer than this (in characters) is treated as damaged, unread.</summary>
     public const int MaxRecordTextLength = 1 << 20;
 

@@ -42,6 +42,9 @@ public static class RecordSanitizer
             fixes.Add($"{nameof(SaveData.MoneyTypeSetting)} {(int)record.MoneyTypeSetting} → {(int)SaveData.MoneyTypeId.DEFAULT} (chosen again by region)");
             record.MoneyTypeSetting = SaveData.MoneyTypeId.DEFAULT;
         }
+        RepairDayHistory(record.DayHistoryList, fixes);
+        record.HomeSpentCoin = Clamp(record.HomeSpentCoin, 0, RecordLimits.MaxCoin, nameof(SaveData.HomeSpentCoin), fixes);
+        TrimKeyMap(record.KeyMap, fixes);
         return fixes;
     }
 
@@ -69,6 +72,54 @@ public static class RecordSanitizer
         if (ids.Count != before)
             fixes.Add(string.Format(CultureInfo.InvariantCulture, "{0} of {1} entries → {2} ({3} over {4} characters dropped)",
                 key, before, ids.Count, removed, RecordLimits.MaxTextLength));
+    }
+
+    static void TrimKeyMap(List<string> entries, List<string> fixes)
+    {
+        int before = entries.Count;
+        entries.RemoveAll(static entry => entry is null || entry.Length > RecordLimits.MaxTextLength || !KeyMapRecord.IsWellFormed(entry));
+        if (entries.Count > RecordLimits.MaxListCount) entries.RemoveRange(RecordLimits.MaxListCount, entries.Count - RecordLimits.MaxListCount);
+        if (entries.Count != before)
+            fixes.Add(string.Format(CultureInfo.InvariantCulture, "{0} of {1} entries → {2} (entries naming no key or button dropped)", nameof(SaveData.KeyMap), before, entries.Count));
+    }
+
+    /// <summary>
+    /// Rows of days no play can have made (a day outside 1 to the last, a missing row) are dropped, amounts and counts
+    /// outside their bounds are put to the nearest valid value, and only the last year of rows is kept.
+    /// </summary>
+    static void RepairDayHistory(List<DayHistory> rows, List<string> fixes)
+    {
+        int before = rows.Count;
+        rows.RemoveAll(static row => row is null || row.Day < 1 || row.Day > RecordLimits.MaxLevel);
+        int dropped = before - rows.Count;
+        if (rows.Count > RecordLimits.DayHistoryRows) rows.RemoveRange(0, rows.Count - RecordLimits.DayHistoryRows);
+        int mended = 0;
+        for (int i = 0; i < rows.Count; i++)
+            if (MendRow(rows[i])) mended++;
+        if (rows.Count == before && mended == 0) return;
+        fixes.Add(string.Format(CultureInfo.InvariantCulture, "{0} of {1} rows → {2} ({3} without a valid day dropped, {4} with values out of bounds put right)",
+            nameof(SaveData.DayHistoryList), before, rows.Count, dropped, mended));
+    }
+
+    static bool MendRow(DayHistory row)
+    {
+        bool changed = false;
+        row.Sales = Bound(row.Sales, RecordLimits.MaxCoin, ref changed);
+        row.Bonuses = Bound(row.Bonuses, RecordLimits.MaxCoin, ref changed);
+        row.HomeSpent = Bound(row.HomeSpent, RecordLimits.MaxCoin, ref changed);
+        row.BestCombo = Bound(row.BestCombo, RecordLimits.MaxCount, ref changed);
+        row.Payments = Bound(row.Payments, RecordLimits.MaxCount, ref changed);
+        row.FirstTryPayments = Bound(row.FirstTryPayments, row.Payments, ref changed);
+        row.RightReports = Bound(row.RightReports, RecordLimits.MaxCount, ref changed);
+        row.WrongReports = Bound(row.WrongReports, RecordLimits.MaxCount, ref changed);
+        return changed;
+    }
+
+    static int Bound(int value, int max, ref bool changed)
+    {
+        int valid = Math.Clamp(value, 0, max);
+        changed |= valid != value;
+        return valid;
     }
 
     static void TrimLevels(List<int> levels, string key, List<string> fixes)

@@ -48,6 +48,26 @@ public sealed class SaveData
     public bool AppOpenAdPlayed = false;
     public MoneyTypeId MoneyTypeSetting = MoneyTypeId.DEFAULT;
 
+    // Keys added since the first release come after the others; a record written before them loads with these defaults.
+
+    /// <summary>The days' ledger: one row per cleared day, the oldest first, the last <see cref="RecordLimits.DayHistoryRows"/> kept.</summary>
+    public List<DayHistory> DayHistoryList = new();
+
+    /// <summary>Coins spent at home since the last row of the ledger; the next cleared day's row takes them.</summary>
+    public int HomeSpentCoin = 0;
+
+    /// <summary>Every colour that means something also shows a shape or icon.</summary>
+    public bool ColorBlindSetting = false;
+
+    /// <summary>No screen shake; punches, pulses and camera swings kept short.</summary>
+    public bool ReducedMotionSetting = false;
+
+    /// <summary>A caption on screen for each sound that matters.</summary>
+    public bool SoundCueSetting = false;
+
+    /// <summary>The keys and buttons the player gave actions, one entry per changed action ("Undo=Z,PadX"); empty keeps every default.</summary>
+    public List<string> KeyMap = new();
+
     public SaveData()
     {
         var starter = PackItemSetting.Instance.GetPackItemSetting(StarterPackId)
@@ -149,6 +169,8 @@ public sealed class SaveData
     /// <summary>A list that the stored text gave as null keeps its default, so no reader meets a missing list.</summary>
     internal void RestoreNullLists()
     {
+        DayHistoryList ??= new List<DayHistory>();
+        KeyMap ??= new List<string>();
         if (HaveItemList is not null && BuyItemList is not null && GetKeyLebelLIst is not null) return;
         var defaults = new SaveData();
         HaveItemList ??= defaults.HaveItemList;

@@ -32,32 +32,48 @@ public static class SaveDataManager
 
     public static void Save() => JsonPreferences<SaveData>.SetObject(SaveDataKey, SaveData);
 
+    /// <summary>
+    /// Makes the changes that belong together (a pack and the bonus step that gave it, a reward and the key it used) and
+    /// saves them once, so a kill between two saves can never keep one without the other.
+    /// </summary>
+    public static void Change(Action<SaveData> change)
+    {
+        change(SaveData);
+        Save();
+    }
+
     /// <summary>Replaces the live record with the stored one (when there is one) and stores it, so a first launch writes the defaults.</summary>
     public static void Load()
     {
         if (Preferences.HasKey(SaveDataKey)) SaveData = ReadStoredRecord();
+        ApplyKeyMap();
         Save();
     }
 
     public static void Clear()
     {
         SaveData = new SaveData();
+        ApplyKeyMap();
         Save();
     }
+
+    /// <summary>The world's keys follow the record's key map.</summary>
+    static void ApplyKeyMap() => KeyMapRecord.Apply(SaveData.KeyMap, GameServices.Current.World.Actions.Map);
 
     /// <summary>False for the special catalogue entries that are not products and never go on the rack or the counter.</summary>
     public static bool IsRuckItem(string itemId) =>
         itemId is not ("ExGuestMaid" or "ExGuestNinja" or "ATM" or "ShoppingCart");
 
     /// <summary>
-    /// At the start of the main scene: coins earned in a level that was left without its result are taken back;
-    /// with no level pending, the current balance becomes the guard.
+    /// At the start of the main scene: coins earned in a level that was left without its result are taken back, in the
+    /// same save that ends the guard. The game opens with no level under way, so what the player then earns at home is
+    /// kept; starting a level sets the guard again.
     /// </summary>
     public static void RestoreUnfinishedLevelCoin()
     {
         var record = SaveData;
-        if (record.StageInCoin < 0) record.StageInCoin = record.Coin;
-        else record.Coin = record.StageInCoin;
+        if (record.StageInCoin >= 0) record.Coin = record.StageInCoin;
+        record.StageInCoin = -1;
         Save();
     }
 

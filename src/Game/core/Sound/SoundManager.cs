@@ -34,9 +34,13 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
 
     public void PlaySound(string id) => PlaySound(id, 1f);
 
+    /// <summary>Raised with every sound the game plays, heard or not (sound may be off), so a caption can stand in for it.</summary>
+    public event Action<string>? SoundRequested;
+
     /// <summary>Plays the clip once, overlapping whatever is still sounding; nothing while sound is switched off.</summary>
     public void PlaySound(string id, float pitch)
     {
+        SoundRequested?.Invoke(id);
         if (!SaveDataManager.SaveData.SoundSetting) return;
         var row = SoundSetting.Instance.GetSoundSetting(id);
         if (row?.Clip is null)

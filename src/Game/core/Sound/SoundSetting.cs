@@ -14,6 +14,9 @@ public sealed class SoundSetting : IPreparedTable
     /// <summary>The running world's sound table, read and synthesised on first use.</summary>
     public static SoundSetting Instance => GameServices.Current.Tables.Get<SoundSetting>(ResourceName);
 
+    /// <summary>Forgets the running world's copy; the next <see cref="Instance"/> reads the table again.</summary>
+    public static void DestroyInstance() => GameServices.Current.Tables.Drop<SoundSetting>();
+
     /// <summary>The first row with this ID, or none.</summary>
     public SoundSettingItem? GetSoundSetting(string id) => TableRows.FirstWithId(SoundSettingItemList, id);
 

@@ -83,6 +83,8 @@ static class DialogParts
         cross.Bold = true;
         cross.RectTransform.Stretch(0f, 0f, 0f, 6f);
         close.TargetGraphic = badge;
+        // The keys come into the dialog's content, not onto its corner; Esc is the keys' close.
+        close.SkipOnEntry = true;
         return close;
     }
 

@@ -166,6 +166,14 @@ public class RewardItemDialog : BaseDialog
     /// <summary>Esc declines an offer once "No thanks" shows, and takes a reward that asks nothing.</summary>
     public override bool WantsEscape => IsWaitingForAnswer && (!m_bAD || NoThanksButton is { ActiveSelf: true });
 
+    public override bool TakesKeys => IsWaitingForAnswer;
+
+    /// <summary>Enter takes the reward on offer, free or for an advertisement.</summary>
+    public override IFocusTarget? MainControl => ShownButton(Button_Get) ?? ShownButton(Button_Get_AD);
+
+    /// <summary>The button of a control that shows, or none.</summary>
+    protected static Button? ShownButton(GameObject? control) => control is { ActiveInHierarchy: true } ? control.GetComponent<Button>() : null;
+
     public override void OnEscape()
     {
         if (m_bAD) OnClickNoThanksButton();
@@ -215,8 +223,8 @@ public class RewardItemDialog : BaseDialog
 
     bool Answer()
     {
-        // One answer per opening: a second tap, on the same or another control, is ignored.
-        if (!IsWaitingForAnswer) return false;
+        // One answer per opening: a second tap, on the same or another control, is ignored; so is one before it has opened.
+        if (!IsWaitingForAnswer || !TakesAnswer) return false;
         m_bAnswered = true;
         SetButtonsInteractable(false);
         return true;

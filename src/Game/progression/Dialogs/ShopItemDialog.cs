@@ -11,8 +11,9 @@ namespace CounterDays.Game.Progression;
 /// free), a lock text instead of the controls, a no-money pop-up and, for a pack that brings one, the special guest.
 /// <para>Use: <c>SetAbility(pack.GiveEffect)</c>; <c>Open(products, closed =&gt; …, bought, skinId or "")</c>; then
 /// <c>SetPrice(price)</c> (whole units: above 0 coins, 0 free, below 0 an advertisement) and <c>SetDesc(lockText)</c>
-/// (empty for an entry that can be bought). Every buy control calls <c>bought</c>, at most once per opening; the
-/// dialog stays open and the window closes it with <c>Close()</c> when the purchase is done. The close callback reports
+/// (empty for an entry that can be bought). Every buy control calls <c>bought</c>, once per opening unless the window
+/// hands the controls back with <c>OnBuyCancelled()</c> (an advertisement not watched); the dialog stays open and the
+/// window closes it with <c>Close()</c> when the purchase is done. The close callback reports
 /// true when the window closed it, false when the player closed it with the close button.</para>
 /// </summary>
 public class ShopItemDialog : RewardItemDialog
@@ -52,6 +53,7 @@ public class ShopItemDialog : RewardItemDialog
     protected bool m_bOpen;
     protected GameObject? m_SkinObject;
     bool m_bBought;
+    bool m_Affordable = true;
     SequenceHandle? m_NoMoneySequence;
 
     /// <summary>The special guest model shown, or none.</summary>
@@ -73,6 +75,9 @@ public class ShopItemDialog : RewardItemDialog
         CloseButton?.SetActive(true);
         SetInteractable(CloseButton, true);
         SetTitle("Item List");
+        // The lock text belongs to the entry it was set for; the window sets it again for a locked one.
+        SetDesc("");
+        m_Affordable = true;
         bool hasSkin = !string.IsNullOrEmpty(skin);
         Open(itemList, closeCallback, sound: false, frame: true, hert: false, ad: false, skin: hasSkin);
         SetAbility(ItemAbility);
@@ -97,6 +102,7 @@ public class ShopItemDialog : RewardItemDialog
         if (PriceText is not null) PriceText.Content = Money.GetCoinPriceString(price);
         Button_Ad?.SetActive(false);
         bool affordable = SaveDataManager.SaveData.CoinDollar >= price;
+        m_Affordable = affordable;
         if (Button_Get?.GetComponent<Button>() is { } buy) buy.Interactable = affordable && !m_bBought;
         var color = Color.White.WithAlpha(affordable ? 1f : 0.5f);
         if (PriceText is not null) PriceText.Color = color;
@@ -134,11 +140,24 @@ public class ShopItemDialog : RewardItemDialog
     /// <summary>Run by every buy control: the window decides what the purchase does and when the dialog closes.</summary>
     public void OnClickBuyButton()
     {
-        if (!m_bOpen || m_bBought) return;
+        // Paid in coins or an advertisement: a tap before the dialog has opened (the second of a double click) buys nothing.
+        if (!m_bOpen || m_bBought || !TakesAnswer) return;
         m_bBought = true;
         SetButtonsInteractable(false);
         SoundManager.Instance?.PlaySound(SoundId.PAY_END);
         m_BuyCallback.Call();
+    }
+
+    /// <summary>
+    /// The purchase did not go through (the advertisement was not watched to its reward): the dialog stays open and
+    /// its controls take taps again, so the entry can be tried once more or the dialog closed.
+    /// </summary>
+    public void OnBuyCancelled()
+    {
+        if (!m_bOpen) return;
+        m_bBought = false;
+        SetButtonsInteractable(true);
+        SetInteractable(Button_Get, m_Affordable);
     }
 
     /// <summary>The player leaves without buying.</summary>
@@ -151,6 +170,14 @@ public class ShopItemDialog : RewardItemDialog
     }
 
     public override bool WantsEscape => m_bOpen && CloseButton is { ActiveSelf: true };
+
+    public override bool TakesKeys => m_bOpen;
+
+    /// <summary>Spending needs the focus on the buy control first: Enter alone buys nothing.</summary>
+    public override IFocusTarget? MainControl => null;
+
+    /// <summary>The focus comes in on the buy control that shows.</summary>
+    public override IFocusTarget? FirstFocus => ShownButton(Button_Get) ?? ShownButton(Button_Ad) ?? ShownButton(Button_Free);
 
     public override void OnEscape() => OnClickCloseButton();
 

@@ -13,7 +13,11 @@ namespace CounterDays.Game.Progression;
 /// </summary>
 public sealed class ComboWindow : PackWindow
 {
-    public ComboTabPage ComboTabPage = null!;
+    /// <summary>The window's catalogue pages; it lists its entries on the first.</summary>
+    public readonly List<ComboTabPage> PageList = new();
+
+    /// <summary>The page the entries are listed on: the first of <see cref="PageList"/>.</summary>
+    public ComboTabPage ComboTabPage => PageList[0];
     public InteriorItemDialog InteriorItemDialog = null!;
     public GameObject BestComboNormalContents = null!;
     public GameObject BestComboUpdateContents = null!;
@@ -140,8 +144,7 @@ public sealed class ComboWindow : PackWindow
         yield return RewardedAd.Watch(() =>
         {
             SoundManager.Instance?.PlaySound(SoundId.PAY_END);
-            SaveDataManager.SaveData.BuyItemList.Add(itemId);
-            Home.CreditWithFlight(CoinEntryKind.Reward, row.Coin * 100, 0.2f);
+            Home.CreditWithFlight(CoinEntryKind.Reward, row.Coin * 100, 0.2f, record => record.BuyItemList.Add(itemId));
             UpdateItem();
         });
         yield return Wait.Frame;

@@ -1,4 +1,5 @@
 using CounterDays.Game.Checkout.Model;
+using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Progression;
 
@@ -23,6 +24,9 @@ public interface IHomeScreen
     /// <summary>The one way coins reach the record.</summary>
     CoinLedger Coins { get; }
 
-    /// <summary>Credits the amount at once and lets coins fly from the screen centre to the counter to show it.</summary>
-    int CreditWithFlight(CoinEntryKind kind, int cents, float moveTime);
+    /// <summary>
+    /// Credits the amount at once, in the same save as the change <paramref name="with"/> that comes with it, and lets
+    /// coins fly from the screen centre to the counter to show it.
+    /// </summary>
+    int CreditWithFlight(CoinEntryKind kind, int cents, float moveTime, Action<SaveData>? with = null);
 }

@@ -7,7 +7,11 @@ namespace CounterDays.Game.Progression;
 /// <summary>The Interior window: colour sets and shelves; a bought one is used with a tap, others are bought in the interior dialog.</summary>
 public sealed class InteriorWindow : UpgradeWindow
 {
-    public InteriorTabPage InteriorTabPage = null!;
+    /// <summary>The window's catalogue pages; it lists its entries on the first.</summary>
+    public readonly List<InteriorTabPage> PageList = new();
+
+    /// <summary>The page the entries are listed on: the first of <see cref="PageList"/>.</summary>
+    public InteriorTabPage InteriorTabPage => PageList[0];
     public InteriorItemDialog ShopItemDialog = null!;
 
     protected override TabPageBase Page => InteriorTabPage;
@@ -55,7 +59,11 @@ public sealed class InteriorWindow : UpgradeWindow
     }
 
     /// <summary>The random unlock's set is the player's as a gift, and put to use as a bought one would be.</summary>
-    void OnUnlockItem(string itemId) => GrantInterior(itemId);
+    void OnUnlockItem(string itemId)
+    {
+        SaveDataManager.Change(record => GrantInterior(record, itemId));
+        ShowEquipped();
+    }
 
     /// <summary>Puts a bought set to use: a colour set dresses the store at once, a shelf set its shelves.</summary>
     public void EquipItem(string itemId) => EquipInterior(itemId);

@@ -8,7 +8,11 @@ namespace CounterDays.Game.Progression;
 /// <summary>The Mile window: the pack of every cleared milestone day, claimed once for an advertisement.</summary>
 public sealed class MileWindow : UpgradeWindow
 {
-    public MileTabPage MileTabPage = null!;
+    /// <summary>The window's catalogue pages; it lists its entries on the first.</summary>
+    public readonly List<MileTabPage> PageList = new();
+
+    /// <summary>The page the entries are listed on: the first of <see cref="PageList"/>.</summary>
+    public MileTabPage MileTabPage => PageList[0];
     public ShopItemDialog ShopItemDialog = null!;
 
     protected override TabPageBase Page => MileTabPage;
@@ -54,7 +58,7 @@ public sealed class MileWindow : UpgradeWindow
 
     IEnumerator Claim(string id)
     {
-        yield return RewardedAd.Watch(() => StartItemSetRackDemo(id), ShopItemDialog.Close);
+        yield return RewardedAd.Watch(() => StartItemSetRackDemo(id), ShopItemDialog.OnBuyCancelled);
     }
 
     /// <summary>The pack's products go up on the rack with the whole interface out of the way; the record follows the show.</summary>
@@ -68,7 +72,7 @@ public sealed class MileWindow : UpgradeWindow
         {
             Home.SetActiveInterface(true);
             Show();
-            GrantPack(itemId, products: true);
+            SaveDataManager.Change(record => GrantPack(record, itemId, products: true));
             UpdateItem();
         });
     }

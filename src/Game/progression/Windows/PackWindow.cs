@@ -41,15 +41,10 @@ public abstract class PackWindow : UpgradeWindow
     protected IEnumerator BuyPack(string id, int price, bool products, Action<string, PackItemSettingEntity?> present)
     {
         bool granted = false;
-        yield return Pay(price, () =>
-        {
-            GrantPack(id, products);
-            granted = true;
-        });
+        yield return Pay(price, record => GrantPack(record, id, products), () => granted = true);
         if (!granted)
         {
-            // The dialog's controls rest after a tap; it closes, and the pack can be tried again.
-            ShopItemDialog.Close();
+            ShopItemDialog.OnBuyCancelled();
             yield break;
         }
         var pack = PackItemSetting.Instance.GetPackItemSetting(id);

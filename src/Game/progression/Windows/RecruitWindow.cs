@@ -7,7 +7,11 @@ namespace CounterDays.Game.Progression;
 /// <summary>The Job window: workers are hired at once with no dialog, and the best one hired earns the worker bonus.</summary>
 public sealed class RecruitWindow : UpgradeWindow
 {
-    public RecruitTabPage RecruitTabPage = null!;
+    /// <summary>The window's catalogue pages; it lists its entries on the first.</summary>
+    public readonly List<RecruitTabPage> PageList = new();
+
+    /// <summary>The page the entries are listed on: the first of <see cref="PageList"/>.</summary>
+    public RecruitTabPage RecruitTabPage => PageList[0];
 
     protected override TabPageBase Page => RecruitTabPage;
 
@@ -29,14 +33,11 @@ public sealed class RecruitWindow : UpgradeWindow
         // A worker cheaper than the one on duty is not hired for coins.
         if (RecruitTabPage.GetHighWorkerSetting() is { } employed && row.Price > 0 && row.Price < employed.Price) yield break;
         m_BuyItemId = itemId;
-        yield return Pay(row.Price, () =>
+        yield return Pay(row.Price, record =>
         {
-            var record = SaveDataManager.SaveData;
             record.BuyItemList.Add(itemId);
             // The worker bonus counts from the hire.
             record.LastWorkerBonusDay = SaveDataManager.Clock.Now;
-            SaveDataManager.Save();
-            UpdateItem();
-        });
+        }, UpdateItem);
     }
 }

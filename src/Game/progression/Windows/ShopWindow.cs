@@ -6,7 +6,11 @@ namespace CounterDays.Game.Progression;
 /// <summary>The Shop window: product packs bought in the purchase dialog, then placed on the rack in the store.</summary>
 public sealed class ShopWindow : PackWindow
 {
-    public ShopTabPage ShopTabPage = null!;
+    /// <summary>The window's catalogue pages; it lists its entries on the first.</summary>
+    public readonly List<ShopTabPage> PageList = new();
+
+    /// <summary>The page the entries are listed on: the first of <see cref="PageList"/>.</summary>
+    public ShopTabPage ShopTabPage => PageList[0];
 
     /// <summary>Opens the special-guest dialog after a pack that brings one.</summary>
     public Action<string>? OpenSkinDialog;
@@ -52,7 +56,7 @@ public sealed class ShopWindow : PackWindow
     /// <summary>The random unlock's pack is the player's as a gift, and goes up on the rack as a bought one would.</summary>
     void OnUnlockItem(string itemId)
     {
-        GrantPack(itemId, products: true);
+        SaveDataManager.Change(record => GrantPack(record, itemId, products: true));
         Hide();
         PutOnRack(itemId, PackItemSetting.Instance.GetPackItemSetting(itemId));
     }

@@ -64,6 +64,9 @@ public abstract class UpgradeWindow : BaseDialog
     /// <summary>Esc closes the window as its close control would, but not while it stands aside for a presentation.</summary>
     public override bool WantsEscape => IsShown && (CloseButton?.ActiveSelf ?? true);
 
+    /// <summary>The keys are the window's while it shows, not while it stands aside for a presentation.</summary>
+    public override bool TakesKeys => IsShown;
+
     public void Show()
     {
         Contents?.SetActive(true);
@@ -122,57 +125,76 @@ public abstract class UpgradeWindow : BaseDialog
     public void OnClickBackButton() => OnClickCloseButton();
 
     /// <summary>
-    /// Pays an entry: coins are debited at once (never below 0); below 0 one rewarded advertisement is watched and only its reward
-    /// grants the entry. <paramref name="granted"/> runs once when the entry is the player's.
+    /// Pays an entry: coins are debited (never below 0) in the same save that <paramref name="grant"/> makes it the
+    /// player's, so a kill can never keep the payment without the entry; below 0 one rewarded advertisement is watched and
+    /// only its reward grants the entry. <paramref name="granted"/> then runs once, for what the screen shows of it.
     /// </summary>
-    protected IEnumerator Pay(int price, Action granted)
+    protected IEnumerator Pay(int price, Action<SaveData> grant, Action granted)
     {
         if (price >= 0)
         {
             // The ledger never takes the balance below 0.
-            Home.Coins.Post(CoinEntryKind.Purchase, -price * 100);
-            SaveDataManager.SaveData.StageInCoin = -1;
-            SaveDataManager.Save();
+            Home.Coins.Post(CoinEntryKind.Purchase, -price * 100, grant);
             Home.UpdateCoin();
             granted();
             yield break;
         }
-        yield return RewardedAd.Watch(granted);
+        yield return RewardedAd.Watch(() =>
+        {
+            SaveDataManager.Change(grant);
+            granted();
+        });
     }
 
-    /// <summary>The pack's products join the owned ones and the pack is bought.</summary>
-    protected static void GrantPack(string packId, bool products)
+    /// <summary>The pack is bought; with <paramref name="products"/> its products join the owned ones.</summary>
+    protected static void GrantPack(SaveData record, string packId, bool products)
     {
-        var record = SaveDataManager.SaveData;
         record.BuyItemList.Add(packId);
         if (products && PackItemSetting.Instance.GetPackItemSetting(packId) is { } pack) record.HaveItemList.AddRange(pack.ItemIdList);
-        SaveDataManager.Save();
     }
 
-    /// <summary>Pays for the set in <paramref name="dialog"/>; once it is the player's it is put to use. The dialog closes either way.</summary>
+    /// <summary>
+    /// Pays for the set in <paramref name="dialog"/>; once it is the player's it is put to use and the dialog closes.
+    /// An advertisement not watched leaves the dialog open for another try.
+    /// </summary>
     protected IEnumerator BuyInterior(string id, int price, InteriorItemDialog dialog)
     {
-        yield return Pay(price, () => GrantInterior(id));
-        dialog.Close();
+        bool granted = false;
+        yield return Pay(price, record => GrantInterior(record, id), () =>
+        {
+            ShowEquipped();
+            granted = true;
+        });
+        if (granted) dialog.Close();
+        else dialog.OnBuyCancelled();
     }
 
-    /// <summary>The set is bought and put to use.</summary>
-    protected void GrantInterior(string id)
+    /// <summary>The set is bought and put to use, in one change of the record.</summary>
+    protected static void GrantInterior(SaveData record, string id)
     {
-        SaveDataManager.SaveData.BuyItemList.Add(id);
-        SaveDataManager.Save();
-        EquipInterior(id);
+        record.BuyItemList.Add(id);
+        Equip(record, id);
     }
 
     /// <summary>A colour set dresses the store at once, a shelf set its shelves; equipping is free and can be repeated.</summary>
     protected void EquipInterior(string itemId)
     {
+        if (InteriorSetting.Instance.GetInteriorSetting(itemId) is null) return;
+        SaveDataManager.Change(record => Equip(record, itemId));
+        ShowEquipped();
+    }
+
+    static void Equip(SaveData record, string itemId)
+    {
         if (InteriorSetting.Instance.GetInteriorSetting(itemId) is not { } row) return;
-        var record = SaveDataManager.SaveData;
         if (row.ItemType == InteriorItemType.Shelf) record.EquipShelf = itemId;
         else record.EquipColor = itemId;
+    }
+
+    /// <summary>The store and the cells show the sets in use.</summary>
+    protected void ShowEquipped()
+    {
         InteriorLook.ApplyEquipped();
-        SaveDataManager.Save();
         UpdateItem();
     }
 }

@@ -35,7 +35,7 @@ public static class UpgradeWindowBuilder
         var page = Page<ShopTabPage>(frame.PageArea);
         page.ShopItemTemplate = CellViews.ShopItemTemplate;
         UnlockBar(page, frame.PageArea);
-        return Finish(frame, new ShopWindow { ShopTabPage = page }, home);
+        return Finish(frame, new ShopWindow { PageList = { page } }, home);
     }
 
     public static MileWindow BuildMile(World world, IHomeScreen home)
@@ -43,7 +43,7 @@ public static class UpgradeWindowBuilder
         var frame = BuildFrame(world, "MileWindow", "MILE", Theme.Warning, Theme.GoldDark, 0f);
         var page = Page<MileTabPage>(frame.PageArea);
         page.ShopItemTemplate = CellViews.MileItemTemplate;
-        return Finish(frame, new MileWindow { MileTabPage = page }, home);
+        return Finish(frame, new MileWindow { PageList = { page } }, home);
     }
 
     public static ComboWindow BuildCombo(World world, IHomeScreen home)
@@ -60,7 +60,7 @@ public static class UpgradeWindowBuilder
         confetti.Stretch();
         var window = new ComboWindow
         {
-            ComboTabPage = page,
+            PageList = { page },
             BestComboNormalContents = normal,
             BestComboUpdateContents = update,
             BestComboText = normalText,
@@ -77,7 +77,7 @@ public static class UpgradeWindowBuilder
         var page = Page<InteriorTabPage>(frame.PageArea);
         page.InteriorItemTemplate = CellViews.InteriorItemTemplate;
         UnlockBar(page, frame.PageArea);
-        return Finish(frame, new InteriorWindow { InteriorTabPage = page }, home);
+        return Finish(frame, new InteriorWindow { PageList = { page } }, home);
     }
 
     public static RecruitWindow BuildRecruit(World world, IHomeScreen home)
@@ -85,7 +85,7 @@ public static class UpgradeWindowBuilder
         var frame = BuildFrame(world, "RecruitWindow", "JOB", Theme.Action, new Color(0.16f, 0.42f, 0.80f), 0f);
         var page = Page<RecruitTabPage>(frame.PageArea);
         page.RecruitItemTemplate = CellViews.RecruitItemTemplate;
-        return Finish(frame, new RecruitWindow { RecruitTabPage = page }, home);
+        return Finish(frame, new RecruitWindow { PageList = { page } }, home);
     }
 
 

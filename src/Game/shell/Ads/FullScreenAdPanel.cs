@@ -6,9 +6,10 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// A full-screen placeholder advertisement with a countdown. An interstitial or app-open one can be closed once the
-/// countdown ends; a rewarded one can be closed at any time but grants its reward only when the countdown ends.
+/// countdown ends; a rewarded one can be closed at any time but grants its reward only when the countdown ends. Esc
+/// closes it once the countdown has ended; until then Esc does nothing, and reaches nothing under the advertisement.
 /// </summary>
-public sealed class FullScreenAdPanel : Behaviour
+public sealed class FullScreenAdPanel : Behaviour, IEscapeTarget, IFocusScope
 {
     public const string RewardPendingText = "Watch to the end for your reward";
     public const string RewardEarnedText = "Reward earned! You can close this now";
@@ -61,6 +62,13 @@ public sealed class FullScreenAdPanel : Behaviour
     /// <summary>Seconds left on the countdown.</summary>
     public double Remaining => m_Remaining;
 
+    public bool TakesKeys => IsShowing;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
+
+    /// <summary>Enter closes it once its countdown has ended, as Esc does; the advertiser's own button needs the focus moved to it.</summary>
+    public IFocusTarget? MainControl => !IsCountingDown && CloseButton is { GameObject.ActiveSelf: true } ? CloseButton : null;
+
     public void Wire()
     {
         if (CloseButton is not null) CloseButton.OnClick += OnClickClose;
@@ -95,6 +103,15 @@ public sealed class FullScreenAdPanel : Behaviour
         SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
         GameObject.SetActive(false);
         Closed?.Invoke(this);
+    }
+
+    /// <summary>Held while the advertisement is on screen, so that no window below it answers.</summary>
+    public bool WantsEscape => IsShowing;
+
+    public void OnEscape()
+    {
+        // A key meant for the window below may arrive as the advertisement opens: it never cuts a countdown short.
+        if (!IsCountingDown) OnClickClose();
     }
 
     void OnClickAction()

@@ -6,9 +6,9 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// The game's own five-star rating dialog. It opens on three stars; pressing a star, or dragging across the row with
-/// the pointer held, picks a count; OK reports the count, Close reports nothing.
+/// the pointer held, picks a count; OK reports the count, Close reports nothing, and so does Esc.
 /// </summary>
-public sealed class ReviewStarDialog : Behaviour
+public sealed class ReviewStarDialog : Behaviour, IEscapeTarget, IFocusScope
 {
     public const int StarCount = 5;
     public const int StartStars = 3;
@@ -51,6 +51,20 @@ public sealed class ReviewStarDialog : Behaviour
         Contents.Transform.ScaleTo(1f, OpenTime).SetEase(Ease.OutBack);
     }
 
+    public bool TakesKeys => IsOpen;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(Contents ?? GameObject, targets);
+
+    /// <summary>The keys move the stars too: left and right take one away or add one, before they would move the focus.</summary>
+    public bool OnKey(InputCode press)
+    {
+        var actions = World.Actions;
+        if (actions.Starts(press, InputAction.Left) && m_Star > 1) SetStar(m_Star - 1);
+        else if (actions.Starts(press, InputAction.Right) && m_Star < StarCount) SetStar(m_Star + 1);
+        else return false;
+        return true;
+    }
+
     public void SetStar(int starNum)
     {
         m_Star = starNum;
@@ -79,6 +93,11 @@ public sealed class ReviewStarDialog : Behaviour
     {
         if (IsOpen) Close();
     }
+
+    public bool WantsEscape => IsOpen;
+
+    /// <summary>Esc answers "not now".</summary>
+    public void OnEscape() => OnClickCloseButton();
 
     /// <summary>Scales out, then reports the choice once and hides.</summary>
     public void Close()

@@ -22,21 +22,14 @@ public sealed class AutoplayBot : Behaviour
     readonly AutoplayShopper m_Shopper;
     readonly int m_DayLimit;
     readonly ChangePlanner m_Change = new();
-    readonly AutoplayDayRewards m_Rewards = new();
+    readonly DayLines m_Lines;
+    readonly CoinAudit m_Audit = new();
     readonly AutoplayReporter m_Reporter = new();
     readonly List<int> m_Values = new();
     readonly List<GameObject> m_Hazards = new();
     readonly char[] m_Entry = new char[16];
 
     RegisterScene? m_Scene;
-    bool m_InDay;
-    int m_DayLevel;
-    int m_DayStartCoin;
-    int m_DaySaleCount;
-    bool m_DaySale;
-    int m_LastEndCoin = -1;
-    bool m_WasFailing;
-    int m_DayFailures;
     float m_IdleSeconds;
     int m_LastTapCount;
     readonly List<Button> m_Buttons = new();
@@ -52,7 +45,12 @@ public sealed class AutoplayBot : Behaviour
         m_Finger = new AutoplayFinger(world, pointer);
         m_DayLimit = dayLimit;
         Tally = new AutoplayTally(output);
+        m_Lines = new DayLines(Tally) { DescribeFailure = Describe };
+        m_Lines.DayStarting += CheckHome;
+        m_Lines.InDayFrame += m_Audit.Observe;
+        m_Lines.DayEnded += CheckDay;
         m_Shopper = new AutoplayShopper(m_Finger, Tally);
+        m_Shopper.BonusTaken += cents => m_Audit.Show(Checkout.Model.CoinEntryKind.Reward, cents);
     }
 
     /// <summary>What the bot bought and played at home.</summary>
@@ -98,56 +96,30 @@ public sealed class AutoplayBot : Behaviour
         if (scene != m_Scene)
         {
             m_Scene = scene;
+            m_Audit.Watch(scene.Coins);
+            m_Audit.Begin(SaveDataManager.SaveData.Coin, SaveDataManager.SaveData);
             return;
         }
 
-        var record = SaveDataManager.SaveData;
-        Observe(scene, record);
+        m_Lines.Observe(scene, SaveDataManager.SaveData, World.Log);
+        if (m_DayLimit > 0 && Tally.DaysPlayed >= m_DayLimit) IsFinished = true;
         if (IsFinished || Hold) return;
         ChooseTap(scene);
         CheckStuck(scene);
     }
 
-    /// <summary>Notices a day starting, failing and ending, and writes each down.</summary>
-    void Observe(RegisterScene scene, SaveData record)
+    /// <summary>The coins of the visit home before a day add up to what was shown there.</summary>
+    void CheckHome(SaveData record)
     {
-        if (scene.CurrentState == RegisterScene.State.Game && !m_InDay)
-        {
-            m_InDay = true;
-            m_DayLevel = record.Level;
-            m_DayStartCoin = record.Coin;
-            if (m_LastEndCoin >= 0) Tally.AddHome(record.Coin - m_LastEndCoin);
-            m_DaySaleCount = record.SaleStageClearCount;
-            m_DaySale = StageSetting.Instance.SaleMode;
-            m_Rewards.StartDay(scene, record);
-            m_WasFailing = false;
-            m_DayFailures = 0;
-        }
-        bool failing = scene.IsFailedDemoPlaying;
-        if (failing && !m_WasFailing && m_InDay)
-        {
-            Tally.Failed(m_DayLevel);
-            m_DayFailures++;
-            World.Log.Warning($"autoplay: day {m_DayLevel} failed at phase {scene.GamePhase}, {scene.Day.FailReason} ({Describe(scene)})");
-        }
-        m_WasFailing = failing;
+        m_Audit.ShowPurchases(record);
+        if (m_Audit.Check($"home before day {record.Level}", record.Coin, record) is { } home) Tally.CoinsDoNotAddUp(home);
+    }
 
-        // The day is over once home is ready for the next one, so every coin of the day has landed in the record.
-        if (m_InDay && scene.CurrentState == RegisterScene.State.Menu && IsTappable(scene.StartButtonButton))
-        {
-            m_InDay = false;
-            m_LastEndCoin = record.Coin;
-            if (m_DaySale && record.SaleStageClearCount > m_DaySaleCount) Tally.SaleCleared(record.SaleStageClearCount, scene.TotalSale, record.Coin - m_DayStartCoin);
-            else if (record.Level > m_DayLevel) Tally.Cleared(m_DayLevel, scene.TotalSale, record.Coin - m_DayStartCoin, scene.ReportBonus, m_Rewards.Describe(record));
-            else
-            {
-                World.Log.Warning($"autoplay: day {m_DayLevel} ended at home without a clear (day {record.Level} next, {m_DayFailures} failures on it)");
-                if (m_DayFailures == 0) Tally.Failed(m_DayLevel);
-                Tally.SentHome();
-            }
-            if (m_Rewards.Mismatch(m_DayLevel, record) is { } mismatch) Tally.CoinsDoNotAddUp(mismatch);
-            if (m_DayLimit > 0 && Tally.DaysPlayed >= m_DayLimit) IsFinished = true;
-        }
+    /// <summary>The coins of the day just over add up to what was shown in it; a bonus taken at home but not yet paid waits for the check before the next day.</summary>
+    void CheckDay(RegisterScene scene, SaveData record, bool sentHome)
+    {
+        if (sentHome) m_Audit.GiveBack();
+        if (!scene.IsOpenDairyBonus && !scene.IsOpenWorkerBonus && m_Audit.Check(m_Lines.DayName, record.Coin, record) is { } mismatch) Tally.CoinsDoNotAddUp(mismatch);
     }
 
     /// <summary>The one tap this frame, most urgent first; false when nothing can be tapped yet.</summary>
@@ -157,7 +129,8 @@ public sealed class AutoplayBot : Behaviour
         if (scene.ContinueDialog.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialog);
         if (scene.ContinueDialogS.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialogS);
         if (scene.ResultWindow.IsWaitingForChoice) return TapThroughResult(scene.ResultWindow);
-        if (m_Rewards.TryTap(scene, m_Finger)) return true;
+        // A reward window that is up and busy keeps the finger off everything under it.
+        if (AutoplayRewards.TryTap(scene, m_Finger) || AutoplayRewards.IsShowing(scene)) return true;
         if (scene.ReviewStarDialog.IsOpen) return DeclineReview(scene.ReviewStarDialog);
         if (m_Shopper.Act(scene)) return true;
         if (scene.CurrentState == RegisterScene.State.Menu)

@@ -8,7 +8,7 @@ namespace CounterDays.Game.Shell;
 /// <summary>
 /// The bot's eye for frauds and threats. It reports only what the screen shows, as a careful player would: a guest
 /// among the first five whose face is the poster's, a guest holding a weapon, or a card or cash that looks just like
-/// the sample, tell and all. Anyone else is served, so it never accuses an innocent guest.
+/// the sample. Anyone else is served, so it never accuses an innocent guest.
 /// </summary>
 public sealed class AutoplayReporter
 {
@@ -90,8 +90,8 @@ public sealed class AutoplayReporter
     }
 
     /// <summary>
-    /// Whether the card or cash held out looks just like the sample: the same parts in the same colours. A genuine one
-    /// of the sample's look still shows its mark and its own band, so it never passes for the copy.
+    /// Whether the card or cash held out looks just like the sample: the same parts in the same colours. A card of
+    /// another design, or the genuine note a fake one copies (its seal and its own band), never passes for it.
     /// </summary>
     static bool LooksLike(HandItem held, HandItem sample) =>
         ShownVariant(held) is { } a && ShownVariant(sample) is { } b && SameParts(a.Transform, b.Transform);

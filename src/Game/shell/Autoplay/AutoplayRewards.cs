@@ -6,25 +6,12 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// How the bot takes a day's rewards: it opens treasure chests in grid order while keys last, then leaves without the
-/// advertisement; it takes every reward pack (watching the advertisement when one is asked for). It notes what the
-/// chests held, for the day's line.
+/// advertisement; it takes every reward pack (watching the advertisement when one is asked for).
 /// </summary>
-sealed class AutoplayRewards
+static class AutoplayRewards
 {
-    readonly List<string> m_Found = new();
-    TresureBoxIcon? m_Opening;
-
-    /// <summary>What the chests opened today held, in the order they were opened ("+50", "PACK_TREASURE_01").</summary>
-    public IReadOnlyList<string> Found => m_Found;
-
-    public void StartDay()
-    {
-        m_Found.Clear();
-        m_Opening = null;
-    }
-
     /// <summary>The one tap a reward window wants now; false when none is open or it is busy.</summary>
-    public bool TryTap(RegisterScene scene, AutoplayFinger finger)
+    public static bool TryTap(RegisterScene scene, AutoplayFinger finger)
     {
         // A chest's pack shows in the reward dialog, over the box.
         var reward = scene.RewardItemDialog;
@@ -42,23 +29,15 @@ sealed class AutoplayRewards
     public static bool IsShowing(RegisterScene scene) =>
         scene.TresureBoxDialog is { GameObject.ActiveSelf: true } || scene.RewardItemDialog is { IsOpen: true };
 
-    bool TapBox(TresureBoxDialog box, AutoplayFinger finger)
+    static bool TapBox(TresureBoxDialog box, AutoplayFinger finger)
     {
-        if (m_Opening is { IsOpen: true } opened)
-        {
-            // The chest's coins in cents, as every amount of the bot's lines.
-            m_Found.Add(opened.Coin > 0 ? "+" + (opened.Coin * 100L).ToString(System.Globalization.CultureInfo.InvariantCulture) : opened.ItemId);
-            m_Opening = null;
-        }
         if (!box.IsWaitingForTap) return false;
         if (box.NoThanksButton is { GameObject.ActiveInHierarchy: true, Interactable: true } leave) return finger.TapUi(leave.GameObject);
         for (int i = 0; i < box.IconList.Count; i++)
         {
             var chest = box.IconList[i];
             if (chest.IsOpen || chest.IconCloseChest is not { ActiveInHierarchy: true } closed) continue;
-            if (!finger.TapUi(closed)) return false;
-            m_Opening = chest;
-            return true;
+            return finger.TapUi(closed);
         }
         return false;
     }

@@ -58,6 +58,9 @@ public sealed class AutoplayShopper
     /// <summary>Sale stages started over the whole run.</summary>
     public int SaleStages { get; private set; }
 
+    /// <summary>Raised once a visit as the bot takes a bonus, with the cents its dialog showed (the daily step's coins, the worker's pay).</summary>
+    public event Action<long>? BonusTaken;
+
     /// <summary>The one home tap this frame; true while the bot is busy at home (a tap made or something to wait for).</summary>
     public bool Act(RegisterScene scene)
     {
@@ -83,12 +86,18 @@ public sealed class AutoplayShopper
         {
             // A bonus that is due is taken; a dialog that only shows the steps is closed.
             if (!IsUsable(daily.GetButton)) TapFirst(daily.CloseButton);
-            else if (TapFirst(daily.GetButton)) Took(ref m_TookDaily, "the daily bonus");
+            else
+            {
+                // The step's coins are read before the tap: taking them hides the amount.
+                long shown = TodaysCoins(daily);
+                if (TapFirst(daily.GetButton)) Took(ref m_TookDaily, "the daily bonus", shown);
+            }
             return true;
         }
         if (scene.RecruitBonusDialog.IsOpen)
         {
-            if (TapFirst(scene.RecruitBonusDialog.ButtonOk)) Took(ref m_TookWorkerBonus, "the worker bonus");
+            long pay = scene.RecruitBonusDialog.CoinText is { } text ? CoinAudit.WholeUnits(text.Content) : 0;
+            if (TapFirst(scene.RecruitBonusDialog.ButtonOk)) Took(ref m_TookWorkerBonus, "the worker bonus", pay);
             return true;
         }
         if (scene.SkinItemDialog.IsOpen) return TapOrWait(scene.SkinItemDialog.ButtonOk);
@@ -184,12 +193,22 @@ public sealed class AutoplayShopper
         m_Waited = 0;
     }
 
-    /// <summary>Names a bonus taken, once a visit however many taps its dialog takes to close.</summary>
-    void Took(ref bool taken, string bonus)
+    /// <summary>Names a bonus taken, and the coins it showed, once a visit however many taps its dialog takes to close.</summary>
+    void Took(ref bool taken, string bonus, long shownCents)
     {
         if (taken) return;
         taken = true;
         m_Tally.Note($"home before day {SaveDataManager.SaveData.Level}: took {bonus}");
+        if (shownCents > 0) BonusTaken?.Invoke(shownCents);
+    }
+
+    /// <summary>The coins today's cell of the daily dialog shows; none for a pack step.</summary>
+    static long TodaysCoins(DailyBonusDIalog daily)
+    {
+        int today = daily.ToDay - 1;
+        if (today < 0 || today >= daily.DailyItemList.Count) return 0;
+        var cell = daily.DailyItemList[today];
+        return cell.CoinObject.ActiveSelf ? CoinAudit.WholeUnits(cell.CoinText.Content) : 0;
     }
 
     static bool IsUsable(GameObject? control) =>

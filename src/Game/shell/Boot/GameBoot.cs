@@ -47,6 +47,7 @@ public static class GameBoot
     static void CreateServices(World world)
     {
         Persistent(world, "SoundManager").AddComponent<SoundManager>();
+        Persistent(world, "ReducedMotion").AddComponent<Components.Accessibility.ReducedMotionSync>();
         Persistent(world, "ItemResourceManager").AddComponent<ItemResourceManager>();
         Persistent(world, "AdManager").AddComponent<AdManager>();
         Persistent(world, "InAppReviewManager").AddComponent<InAppReviewManager>();

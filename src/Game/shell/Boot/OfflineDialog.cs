@@ -9,7 +9,7 @@ namespace CounterDays.Game.Shell;
 /// The no-connection dialog: it stays until a retry has seen the network for at least half a second, then closes and
 /// calls back once. A retry that sees no network for 5 s offers the button again.
 /// </summary>
-public sealed class OfflineDialog : SingletonBehaviour<OfflineDialog>
+public sealed class OfflineDialog : SingletonBehaviour<OfflineDialog>, IFocusScope
 {
     public const float MinOnlineSeconds = 0.5f;
     public const float RetrySeconds = 5f;
@@ -28,6 +28,13 @@ public sealed class OfflineDialog : SingletonBehaviour<OfflineDialog>
         if (ButtonOK is not null) ButtonOK.OnClick += OnClickOk;
         Hide();
     }
+
+    public bool TakesKeys => IsOpen;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(Contents ?? GameObject, targets);
+
+    /// <summary>Enter retries, as the button does.</summary>
+    public IFocusTarget? MainControl => ButtonOK;
 
     public void Open(Action? closeCallback)
     {

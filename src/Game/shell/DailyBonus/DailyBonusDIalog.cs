@@ -32,6 +32,9 @@ public sealed class DailyBonusDIalog : BaseDialog
 
     public override bool WantsEscape => m_bOpen && CloseButton.ActiveSelf;
 
+    /// <summary>Enter takes today's gift.</summary>
+    public override IFocusTarget? MainControl => GetButton.ActiveInHierarchy ? GetButton.GetComponent<Button>() : null;
+
     public void Open(int day, bool get, Action<bool>? closeCallback)
     {
         m_bOpen = true;

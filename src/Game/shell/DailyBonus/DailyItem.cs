@@ -81,7 +81,8 @@ public sealed class DailyItem : Behaviour
         switch (state)
         {
             case StateToday:
-                t.ScaleTo(1.06f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                // The ring marks today; the breathing only adds to it, and goes with reduced motion.
+                if (!World.ReducedMotion) t.ScaleTo(1.06f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
                 break;
             case StateGet:
                 var check = CheckObject.Transform;

@@ -8,9 +8,11 @@ namespace CounterDays.Game.Shell;
 /// The in-game debug console over everything: every option and button of <see cref="DebugOptions"/> in sort order.
 /// F1 shows and hides it. A flag flips with a click; a number steps with its − and + buttons, or is clicked and typed
 /// (digits, point, minus, Backspace) and taken with Enter; Esc drops an entry being typed, then closes the console.
+/// Tab and the arrows move the focus over its rows as over any window.
 /// </summary>
-public sealed class DebugConsole : Behaviour, IEscapeTarget
+public sealed class DebugConsole : Behaviour, IEscapeTarget, IFocusScope
 {
+    /// <summary>The key that shows and hides the console unless it was remapped.</summary>
     public const Key ToggleKey = Key.F1;
 
     public GameObject Panel = null!;
@@ -33,18 +35,15 @@ public sealed class DebugConsole : Behaviour, IEscapeTarget
 
     protected override void Update()
     {
-        var keys = World.Keyboard.Presses;
-        for (int i = 0; i < keys.Count; i++)
-        {
-            var key = keys[i];
-            if (key == ToggleKey)
-            {
-                SetShown(!IsShown);
-                continue;
-            }
-            if (IsShown && m_Editing is not null) Type(key);
-        }
+        if (World.Actions.WasPressed(GameActions.DebugConsole)) SetShown(!IsShown);
     }
+
+    public bool TakesKeys => IsShown;
+
+    public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(Panel, targets);
+
+    /// <summary>While a number is typed, the keys type it: they are text, not the game's actions.</summary>
+    public bool OnKey(InputCode press) => m_Editing is not null && press.IsKeyboard && Type(press.Key);
 
     public void OnEscape()
     {
@@ -95,27 +94,34 @@ public sealed class DebugConsole : Behaviour, IEscapeTarget
         Changed(options, row);
     }
 
-    void Type(Key key)
+    /// <summary>Types one key into the entry; false for a key that types nothing.</summary>
+    bool Type(Key key)
     {
         switch (key)
         {
             case >= Key.Digit0 and <= Key.Digit9:
                 if (m_Typed.Length < 12) m_Typed.Append((char)('0' + (key - Key.Digit0)));
                 break;
-            case Key.Period when m_Editing!.Entry.Kind == DebugOptionEntry.EntryKind.Decimal:
-                m_Typed.Append('.');
+            case >= Key.Keypad0 and <= Key.Keypad9:
+                if (m_Typed.Length < 12) m_Typed.Append((char)('0' + (key - Key.Keypad0)));
                 break;
-            case Key.Minus when m_Typed.Length == 0:
-                m_Typed.Append('-');
+            case Key.Period or Key.KeypadDecimal or Key.Comma:
+                if (m_Editing!.Entry.Kind == DebugOptionEntry.EntryKind.Decimal) m_Typed.Append('.');
                 break;
-            case Key.Backspace when m_Typed.Length > 0:
-                m_Typed.Length--;
+            case Key.Minus or Key.KeypadSubtract:
+                if (m_Typed.Length == 0) m_Typed.Append('-');
                 break;
-            case Key.Enter:
+            case Key.Backspace:
+                if (m_Typed.Length > 0) m_Typed.Length--;
+                break;
+            case Key.Enter or Key.KeypadEnter:
                 Commit();
-                return;
+                return true;
+            default:
+                return false;
         }
         Refresh();
+        return true;
     }
 
     /// <summary>Takes the typed value; a value the option refuses (not a number, out of range) flashes and is dropped.</summary>

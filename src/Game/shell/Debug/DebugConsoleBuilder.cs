@@ -49,7 +49,7 @@ public static class DebugConsoleBuilder
         name.Bold = true;
         name.AutoSize = true;
         name.RectTransform.Stretch(18f, 6f, 330f, 30f);
-        string detail = entry.Min is { } min && entry.Max is { } max ? $"order {entry.SortOrder}, {min} to {max}" : $"order {entry.SortOrder}";
+        string detail = entry.RangeText is { } range ? $"order {entry.SortOrder}, {range}" : $"order {entry.SortOrder}";
         var sub = Ui.Text(rect, "Detail", detail, 19f, new Color(1f, 1f, 1f, 0.55f), TextAlign.Left);
         sub.RectTransform.Stretch(18f, 46f, 330f, 6f);
 

@@ -17,7 +17,10 @@ public sealed class DebugOptionAttribute : Attribute
     public string Category { get; init; } = DebugOptions.GeneralCategory;
 }
 
-/// <summary>The values the console accepts for a number option; the property refuses others too.</summary>
+/// <summary>
+/// The values the console accepts for a number option, both ends included: typed values outside are refused and the
+/// − and + buttons stop at the ends. Every number option has one.
+/// </summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class DebugOptionRangeAttribute : Attribute
 {
@@ -27,7 +30,23 @@ public sealed class DebugOptionRangeAttribute : Attribute
         Max = max;
     }
 
-    public int Min { get; }
+    public DebugOptionRangeAttribute(float min, float max)
+    {
+        Min = min;
+        Max = max;
+    }
 
-    public int Max { get; }
+    /// <summary>A whole-number range whose top is the value of a static property of <see cref="DebugOptions"/>, read when asked (a count that comes from a table).</summary>
+    public DebugOptionRangeAttribute(int min, string maxFrom)
+    {
+        Min = min;
+        MaxFrom = maxFrom;
+    }
+
+    public double Min { get; }
+
+    /// <summary>The top of the range, unless <see cref="MaxFrom"/> names where to read it.</summary>
+    public double Max { get; }
+
+    public string? MaxFrom { get; }
 }

@@ -13,6 +13,7 @@ public sealed class DebugOptionEntry
 
     readonly PropertyInfo? m_Property;
     readonly MethodInfo? m_Method;
+    readonly DebugOptionRangeAttribute? m_Range;
 
     DebugOptionEntry(string name, DebugOptionAttribute option, EntryKind kind, PropertyInfo? property, MethodInfo? method, DebugOptionRangeAttribute? range)
     {
@@ -22,8 +23,7 @@ public sealed class DebugOptionEntry
         Kind = kind;
         m_Property = property;
         m_Method = method;
-        Min = range?.Min;
-        Max = range?.Max;
+        m_Range = range;
     }
 
     public string Name { get; }
@@ -31,9 +31,19 @@ public sealed class DebugOptionEntry
     public int SortOrder { get; }
     public EntryKind Kind { get; }
 
-    /// <summary>The accepted range of a whole number, when the option has one.</summary>
-    public int? Min { get; }
-    public int? Max { get; }
+    /// <summary>The accepted range of a number, both ends included; none for a flag or a button.</summary>
+    public double? Min => m_Range?.Min;
+
+    public double? Max => m_Range is { MaxFrom: { } from }
+        ? Convert.ToDouble(typeof(DebugOptions).GetProperty(from, BindingFlags.Public | BindingFlags.Static)!.GetValue(null), CultureInfo.InvariantCulture)
+        : m_Range?.Max;
+
+    /// <summary>The range as the console lists it ("1 to 500"), or none.</summary>
+    public string? RangeText => Min is { } min && Max is { } max ? Number(min) + " to " + Number(max) : null;
+
+    static string Number(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+
+    bool InRange(double value) => !(value < Min) && !(value > Max);
 
     /// <summary>Every option and button of the type, by sort order and, within one order, as declared.</summary>
     public static List<DebugOptionEntry> List()
@@ -79,14 +89,13 @@ public sealed class DebugOptionEntry
     {
         if (Kind == EntryKind.Whole)
         {
-            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return false;
-            if (Min is { } min && value < min || Max is { } max && value > max) return false;
+            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) || !InRange(value)) return false;
             m_Property!.SetValue(options, value);
             return true;
         }
         if (Kind == EntryKind.Decimal)
         {
-            if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value)) return false;
+            if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value) || !InRange(value)) return false;
             m_Property!.SetValue(options, value);
             return true;
         }
@@ -99,13 +108,14 @@ public sealed class DebugOptionEntry
         if (Kind == EntryKind.Whole)
         {
             long value = (int)m_Property!.GetValue(options)! + (long)steps;
-            value = Math.Clamp(value, Min ?? int.MinValue, Max ?? int.MaxValue);
+            value = Math.Clamp(value, (long)(Min ?? int.MinValue), (long)(Max ?? int.MaxValue));
             m_Property.SetValue(options, (int)value);
         }
         else if (Kind == EntryKind.Decimal)
         {
-            float value = (float)m_Property!.GetValue(options)! + steps * 0.1f;
-            m_Property.SetValue(options, MathF.Round(value, 3));
+            float value = MathF.Round((float)m_Property!.GetValue(options)! + steps * 0.1f, 3);
+            value = Math.Clamp(value, (float)(Min ?? float.MinValue), (float)(Max ?? float.MaxValue));
+            m_Property.SetValue(options, value);
         }
     }
 

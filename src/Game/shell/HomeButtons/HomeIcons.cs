@@ -4,7 +4,7 @@ using CounterDays.Game.Components;
 
 namespace CounterDays.Game.Shell;
 
-/// <summary>The white pictures on the home screen's buttons, painted once: bag, sofa, worker, flag, flash, tag, calendar and gear.</summary>
+/// <summary>The white pictures on the home screen's buttons, painted once: bag, sofa, worker, flag, flash, tag, calendar, gear, chart and a row's arrow.</summary>
 public static class HomeIcons
 {
     public const string Shop = "home_shop";
@@ -15,6 +15,9 @@ public static class HomeIcons
     public const string Sale = "home_sale";
     public const string Daily = "home_daily";
     public const string Setting = "home_setting";
+    public const string Records = "home_records";
+    /// <summary>The arrow of a settings row that opens a page of its own.</summary>
+    public const string Chevron = "home_chevron";
 
     const int Size = 128;
 
@@ -26,7 +29,7 @@ public static class HomeIcons
         var sprites = world.Sprites;
         (string, Shape)[] all =
         [
-            (Shop, Bag), (Interior, Sofa), (Job, Worker), (Mile, Flag), (Combo, Flash), (Sale, Tag), (Daily, Calendar), (Setting, Gear),
+            (Shop, Bag), (Interior, Sofa), (Job, Worker), (Mile, Flag), (Combo, Flash), (Sale, Tag), (Daily, Calendar), (Setting, Gear), (Records, Chart), (Chevron, Arrow),
         ];
         foreach (var (name, shape) in all)
             if (sprites.Find(name) is null) sprites.Add(IconPainter.Later(name, Size, () => Paint(name, shape)));
@@ -88,6 +91,17 @@ public static class HomeIcons
         float rings = Union(Box(p, -0.3f, -0.5f, 0.07f, 0.16f, 0.04f), Box(p, 0.3f, -0.5f, 0.07f, 0.16f, 0.04f));
         float check = Union(Box(p, -0.12f, 0.34f, 0.06f, 0.12f, 0.03f), Box(p, 0.12f, 0.28f, 0.06f, 0.2f, 0.03f));
         return Union(Union(page, rings), check);
+    }
+
+    static float Arrow(Vector2 p) =>
+        IconPainter.Polygon(p, [new(-0.3f, -0.62f), new(-0.06f, -0.62f), new(0.4f, 0f), new(-0.06f, 0.62f), new(-0.3f, 0.62f), new(0.14f, 0f)]);
+
+    /// <summary>Three bars of rising height on a base line.</summary>
+    static float Chart(Vector2 p)
+    {
+        float bars = Union(Union(Box(p, -0.42f, 0.32f, 0.13f, 0.26f, 0.04f), Box(p, 0f, 0.16f, 0.13f, 0.42f, 0.04f)), Box(p, 0.42f, 0.02f, 0.13f, 0.56f, 0.04f));
+        float floor = Box(p, 0f, 0.66f, 0.7f, 0.06f, 0.03f);
+        return Union(bars, floor);
     }
 
     static float Gear(Vector2 p)

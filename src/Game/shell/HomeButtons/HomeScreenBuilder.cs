@@ -7,7 +7,7 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// The home screen's buttons over the store: Shop, Interior and Job down the left, Mile, Combo and Sale down the right,
-/// the daily bonus, settings and currency buttons along the top, under the header bar.
+/// the daily bonus, settings and currency buttons along the top, under the header bar, and the records beside the start button.
 /// </summary>
 public sealed class HomeScreenButtons
 {
@@ -26,6 +26,7 @@ public sealed class HomeScreenButtons
     public required Button SettingButton { get; init; }
     public required Button MoneyTypeButton { get; init; }
     public required Text MoneyTypeText { get; init; }
+    public required Button RecordsButton { get; init; }
     public required HomeButtonShop Shop { get; init; }
     public required HomeButtonInterior Interior { get; init; }
     public required HomeButtonJob Job { get; init; }
@@ -96,6 +97,8 @@ public sealed class HomeScreenButtons
         moneyText.OutlineColor = Theme.GoldDark;
         moneyText.RectTransform.Stretch(0f, 0f, 0f, 4f);
 
+        var records = BuildRecordsButton(root);
+
         return new HomeScreenButtons
         {
             ShopButton = shop.Button,
@@ -108,6 +111,7 @@ public sealed class HomeScreenButtons
             SettingButton = setting,
             MoneyTypeButton = money,
             MoneyTypeText = moneyText,
+            RecordsButton = records,
             Shop = shop.Button.GameObject.AddComponent(new HomeButtonShop { Badge = shop.Badge }),
             Interior = interior.Component,
             Job = job.Component,
@@ -121,6 +125,29 @@ public sealed class HomeScreenButtons
     readonly record struct SimpleParts(Button Button, RectTransform Card, GameObject Badge);
 
     readonly record struct ProgressParts<T>(Button Button, T Component);
+
+    /// <summary>
+    /// A round button with its name under it, left of the start button and level with its middle (the start button stands
+    /// 250 above the bottom and is 150 tall), clear of it even at the top of its breathing.
+    /// </summary>
+    static Button BuildRecordsButton(RectTransform root)
+    {
+        var button = Ui.Button(root, "RecordsButton", "", Theme.PanelNavy, Theme.TextLight);
+        var panel = (RoundedPanel)button.TargetGraphic!;
+        panel.CornerRadius = 44f;
+        panel.Shadow = Theme.Shadow * 0.6f;
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.Place(Anchors.BottomLeft, new Vector2(22f, -296f), new Vector2(88f, 88f), Anchors.BottomLeft);
+        var icon = Ui.Image(rect, "Icon", HomeIcons.Records);
+        icon.RaycastTarget = false;
+        icon.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(56f, 56f));
+        var label = Ui.Text(rect, "Label", "RECORDS", 19f, Theme.TextLight);
+        label.Bold = true;
+        label.OutlineWidth = 4f;
+        label.OutlineColor = Theme.TextDark;
+        label.RectTransform.Place(Anchors.Bottom, new Vector2(0f, 30f), new Vector2(112f, 26f), Anchors.Bottom);
+        return button;
+    }
 
     static Button Round(RectTransform root, string name, Color colour, Vector2 position)
     {

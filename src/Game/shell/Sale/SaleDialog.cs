@@ -29,6 +29,11 @@ public sealed class SaleDialog : BaseDialog
 
     public static RewardLevelInfo GetNextRewardInfo(int level) => SaleStages.GetNextRewardInfo(level);
 
+    /// <summary>A sale stage starts only from the focus on PLAY: Enter alone shows the focus there.</summary>
+    public override IFocusTarget? MainControl => null;
+
+    public override IFocusTarget? FirstFocus => OkButton;
+
     public void Open(Action? okCallback, Action? closeCallback)
     {
         m_OkCallback = okCallback;

@@ -3,7 +3,7 @@ using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Shell;
 
-/// <summary>Sound and vibration switches and the privacy policy link; changes are saved at once.</summary>
+/// <summary>Sound and vibration switches, the way to the accessibility page and the privacy policy link; changes are saved at once.</summary>
 public sealed class SettingDialog : BaseDialog
 {
     public List<SettingToggle> SettingToggleList = new();
@@ -15,6 +15,9 @@ public sealed class SettingDialog : BaseDialog
     public Text? PrivacyNotOpenedText;
 
     BrowserOpening? m_PrivacyOpening;
+
+    /// <summary>The page of accessibility settings, opened over this dialog.</summary>
+    public AccessibilityDialog? AccessibilityPage;
 
     protected override void Awake()
     {
@@ -50,6 +53,12 @@ public sealed class SettingDialog : BaseDialog
         }
         else if (index == 1) record.VibrationSetting = !record.VibrationSetting;
         SaveDataManager.Save();
+    }
+
+    public void OnClickAccessibility()
+    {
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
+        AccessibilityPage?.Open(null);
     }
 
     public void OnClickPrivacyPolicy()

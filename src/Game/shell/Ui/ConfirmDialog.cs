@@ -5,6 +5,8 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// A yes-or-no question asked before something that cannot be undone; its close, "not now" and Esc all answer no.
+/// The yes is taken only once the question has finished opening, so a tap or key meant for what was under it cannot
+/// answer it.
 /// </summary>
 public sealed class ConfirmDialog : BaseDialog
 {
@@ -22,6 +24,9 @@ public sealed class ConfirmDialog : BaseDialog
         base.Awake();
     }
 
+    /// <summary>Enter alone answers no, the safe answer; yes needs the focus moved to it.</summary>
+    public override IFocusTarget? MainControl => NoButton;
+
     /// <summary>Opens with the question; <paramref name="onYes"/> runs once it has closed on a yes.</summary>
     public void Ask(string message, Action onYes)
     {
@@ -33,7 +38,7 @@ public sealed class ConfirmDialog : BaseDialog
 
     void OnClickYes()
     {
-        if (!IsOpen) return;
+        if (!TakesAnswer) return;
         SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
         m_Yes = true;
         Close();

@@ -30,6 +30,11 @@ public sealed class PauseDialog : BaseDialog
         base.Awake();
     }
 
+    /// <summary>The focus comes in on resume; a key typed into the paused day (Enter among them) only shows it there.</summary>
+    public override IFocusTarget? MainControl => null;
+
+    public override IFocusTarget? FirstFocus => ResumeButton;
+
     public override void Open(Action? closeCallback)
     {
         if (IsOpen) return;

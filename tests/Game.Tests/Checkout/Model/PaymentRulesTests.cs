@@ -4,7 +4,7 @@ using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Tests.Checkout.Model;
 
-/// <summary>Who pays how, the cash handed over, the change and the bonuses, with the design's numbers, without a scene.</summary>
+/// <summary>Who pays how, the cash handed over, the change and the bonuses, with the game's own numbers, without a scene.</summary>
 public class PaymentRulesTests
 {
     static readonly int[] s_None = [];
