@@ -1,7 +1,9 @@
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Components;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Components.Tutorial;
+using CounterDays.Game.Core;
 using Shots = CounterDays.SceneShots.Program;
 
 namespace CounterDays.ScreenTour;
@@ -30,7 +32,7 @@ public static class CounterChapter
         tour.Moment("continue-offer", "failed", 5);
         Hazard(tour, "fail-pet", [5, 9, 20], "BadItem_Cat2", "BadItem_Dog", "BadItem_Pengin");
         Hazard(tour, "fail-bug", [6, 9, 10], "BadItem_Bug");
-        Hazard(tour, "fail-bomb", [8, 9, 14], "BadItem_Bomb", "BadItem_Bomb2");
+        Hazard(tour, "fail-bomb", [8, 26, 35, 14], "BadItem_Bomb", "BadItem_Bomb2");
         tour.Moment("fail-wrong-total", "fail-total", 4);
         tour.Moment("fail-wrong-change", "fail-change", 5);
         tour.Moment("fail-out-of-time", "fail-time", 9);
@@ -61,19 +63,30 @@ public static class CounterChapter
         return true;
     }, 90);
 
-    /// <summary>The second guest served on a day with the wanted poster: the praise, the combo and the poster back at once.</summary>
-    static void SecondGuestPaid(Tour tour) => Day(tour, "second-guest-paid", 19, (host, scene) =>
+    /// <summary>
+    /// The second guest served on a day with the wanted poster: the praise with the combo under it, then the combo
+    /// still up as the poster comes back beside it.
+    /// </summary>
+    static void SecondGuestPaid(Tour tour)
     {
+        using var host = tour.Boot(19);
+        var scene = Tour.Scene;
+        Shots.StartDay(host, scene);
+        if (!CounterPlay.ServeUntil(host, scene, () => scene.GamePhase == 1))
+        {
+            tour.Miss("guest-paid-praise-and-combo", "day 19 never came to its second guest");
+            return;
+        }
         Shots.ScanBasket(host, scene);
         Shots.PayExactly(host, scene);
-        Shots.Run(host, () => scene.GamePhase == 1 && scene.ItemList.Count > 0 && scene.ItemList[^1].Interactive, 60 * 10);
-        Shots.ScanBasket(host, scene);
-        Shots.PayExactly(host, scene);
-        return scene.GamePhase == 2 || scene.IsClearDemoPlaying;
-    }, 80);
+        Tour.Frames(host, 55);
+        tour.Shot(host, "guest-paid-praise-and-combo");
+        Tour.Frames(host, 30);
+        tour.Shot(host, "guest-paid-combo-and-poster");
+    }
 
     /// <summary>Santa's present scanned: its bonus pops up.</summary>
-    static void Present(Tour tour) => Day(tour, "present-bonus", 10, (host, scene) =>
+    static void Present(Tour tour) => Day(tour, "present-bonus", 3, (host, scene) =>
     {
         if (!CounterPlay.ServeUntil(host, scene, () => CounterPlay.Find(scene, RegisterScene.PresentItemId) is not null)) return false;
         scene.OnClickItem(CounterPlay.Find(scene, RegisterScene.PresentItemId)!, false);
@@ -95,28 +108,53 @@ public static class CounterChapter
         tour.Lesson(host, "lesson-watch-the-clock", LessonId.WatchTheClock, settle: 10);
     }
 
-    /// <summary>Each design of fake card and fake money, its sample beside the one the guest holds out, on days past their lessons.</summary>
+    /// <summary>
+    /// Each design of fake card and the fake note of each currency, its sample beside the fraud holding it out, on days
+    /// past their lessons; then a genuine one reported, whose failure clears the sample from around "FAILED".
+    /// </summary>
     static void FakeSamples(Tour tour)
     {
-        for (int design = 0; design < 3; design++)
+        for (int design = 0; design < HandItemModels.CardDesignCount; design++)
         {
             int card = design;
-            FakeSample(tour, $"fake-card-{card + 1}", 17, true, scene => scene.CreateFakeCard(card));
+            FakeSample(tour, $"fake-card-{card + 1}", 17, true, null, scene => scene.CreateFakeCard(card));
         }
-        for (int design = 1; design < 3; design++)
+        FakeSample(tour, "fake-money-dollars", 16, false, null, scene => scene.CreateFakeMoney(HandItemModels.UsdCounterfeit));
+        FakeSample(tour, "fake-money-euros", 16, false, SaveData.MoneyTypeId.EUR, scene => scene.CreateFakeMoney(HandItemModels.EurCounterfeit));
+        Day(tour, "fail-genuine-card-reported", 17, (host, scene) =>
         {
-            int note = design;
-            FakeSample(tour, $"fake-money-{note}", 16, false, scene => scene.CreateFakeMoney(note));
-        }
+            if (!CounterPlay.ServeUntil(host, scene, () => scene.IsCardPay())) return false;
+            Shots.ScanBasket(host, scene);
+            if (scene.FraudSample is not { } sample || scene.FastGuest?.GetHandItem() is not { } held) return false;
+            // Another design than the sample's: an honest card.
+            held.Type = (sample.Type + 1) % HandItemModels.CardDesignCount;
+            scene.OnClickSOS_Button();
+            return true;
+        }, 12);
     }
 
-    static void FakeSample(Tour tour, string name, int day, bool card, Action<RegisterScene> design) => Day(tour, name, day, (host, scene) =>
+    static void FakeSample(Tour tour, string name, int day, bool card, SaveData.MoneyTypeId? currency, Action<RegisterScene> design)
     {
-        if (!CounterPlay.ServeUntil(host, scene, () => scene.IsCardPay() == card)) return false;
+        using var host = tour.Boot(day, record => { if (currency is { } c) record.MoneyTypeSetting = c; });
+        var scene = Tour.Scene;
+        Shots.StartDay(host, scene);
+        if (!CounterPlay.ServeUntil(host, scene, () => scene.IsCardPay() == card))
+        {
+            tour.Miss(name, "day " + day + " never came to a guest who pays that way");
+            return;
+        }
         design(scene);
         Shots.ScanBasket(host, scene);
-        return scene.FraudSample is not null;
-    }, 60);
+        // The guest at the counter is the fraud: what he holds out is the sample's own counterfeit.
+        if (scene.FraudSample is not { } sample || scene.FastGuest?.GetHandItem() is not { } held)
+        {
+            tour.Miss(name, "no sample beside the payment");
+            return;
+        }
+        held.Type = sample.Type;
+        Tour.Frames(host, 60);
+        tour.Shot(host, name);
+    }
 
     /// <summary>A hazard of <paramref name="ids"/> tapped, on the first of <paramref name="days"/> whose baskets bring one.</summary>
     static void Hazard(Tour tour, string name, int[] days, params string[] ids)

@@ -62,10 +62,13 @@ public static class TutorialOverlays
     {
         LessonId.ScanProduct or LessonId.ScanNext => static () => NextProduct(),
         LessonId.TapCard or LessonId.TapCash => static () => RegisterScene.Instance?.FastGuest?.GetHandItem()?.Transform.Position,
-        LessonId.NeverScanAnimals => static () => FirstProduct(),
+        LessonId.NeverScanAnimals => static () => FirstProduct() + AnimalMiddle,
         LessonId.TapWantedGuest => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + WantedChest : null,
         _ => null,
     };
+
+    /// <summary>The no-tap sign rings the animal's body, above the point it stands on.</summary>
+    static readonly Vector3 AnimalMiddle = new(0f, 0.1f, 0f);
 
     /// <summary>The hand points at the criminal's chest, where a tap picks him.</summary>
     static readonly Vector3 WantedChest = new(0f, 1.1f, 0f);
