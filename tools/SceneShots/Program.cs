@@ -29,6 +29,9 @@ public static class Program
 
     const string CuesPrefix = "cues-";
 
+    /// <summary>The draws of chance every picture is taken with, so a picture repeats.</summary>
+    public const int Seed = 5;
+
     public static int Main(string[] args)
     {
         if (args.Length == 3 && args[0] == "store" && int.TryParse(args[1], out int storeDay) && storeDay >= 1) return StoreShots.Run(storeDay, args[2]);
@@ -98,9 +101,9 @@ public static class Program
     /// Opens the window, stores the record <paramref name="stored"/> makes (in the window's world) as the save and
     /// boots the game on it to its main scene; <paramref name="debugConsole"/> offers the console as the boot does.
     /// </summary>
-    public static DesktopHost Boot(Func<SaveData> stored, float screenShare = 1f, bool? debugConsole = null)
+    public static DesktopHost Boot(Func<SaveData> stored, float screenShare = 1f, bool? debugConsole = null, int seed = Seed)
     {
-        var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = screenShare, Seed = 5, Preferences = new MemoryPreferenceStore() });
+        var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = screenShare, Seed = seed, Preferences = new MemoryPreferenceStore() });
         SaveDataManager.SaveData = stored();
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();

@@ -11,6 +11,9 @@ namespace CounterDays.ScreenTour;
 /// <summary>A day at the counter: the basket, both payments (also against the clock), the pause, the reports and every way a day fails.</summary>
 public static class CounterChapter
 {
+    /// <summary>How many draws of chance a day is played with to bring a hazard.</summary>
+    const int HazardTries = 3;
+
     public static void Run(Tour tour)
     {
         tour.Moment("basket", "day", 5);
@@ -32,7 +35,7 @@ public static class CounterChapter
         tour.Moment("continue-offer", "failed", 5);
         Hazard(tour, "fail-pet", [5, 9, 20], "BadItem_Cat2", "BadItem_Dog", "BadItem_Pengin");
         Hazard(tour, "fail-bug", [6, 9, 10], "BadItem_Bug");
-        Hazard(tour, "fail-bomb", [8, 26, 35, 14], "BadItem_Bomb", "BadItem_Bomb2");
+        Hazard(tour, "fail-bomb", [26, 8, 35], "BadItem_Bomb", "BadItem_Bomb2");
         tour.Moment("fail-wrong-total", "fail-total", 4);
         tour.Moment("fail-wrong-change", "fail-change", 5);
         tour.Moment("fail-out-of-time", "fail-time", 9);
@@ -156,19 +159,25 @@ public static class CounterChapter
         tour.Shot(host, name);
     }
 
-    /// <summary>A hazard of <paramref name="ids"/> tapped, on the first of <paramref name="days"/> whose baskets bring one.</summary>
+    /// <summary>
+    /// A hazard of <paramref name="ids"/> tapped, on the first of <paramref name="days"/> whose baskets bring one,
+    /// the day played again with other draws of chance until one does.
+    /// </summary>
     static void Hazard(Tour tour, string name, int[] days, params string[] ids)
     {
         foreach (int day in days)
         {
-            using var host = tour.Boot(day);
-            var scene = Tour.Scene;
-            Shots.StartDay(host, scene);
-            if (!CounterPlay.ServeUntil(host, scene, () => CounterPlay.Find(scene, ids) is not null)) continue;
-            scene.OnClickItem(CounterPlay.Find(scene, ids)!, false);
-            Tour.Frames(host, 12);
-            tour.Shot(host, name);
-            return;
+            for (int seed = Shots.Seed; seed < Shots.Seed + HazardTries; seed++)
+            {
+                using var host = tour.Boot(day, seed: seed);
+                var scene = Tour.Scene;
+                Shots.StartDay(host, scene);
+                if (!CounterPlay.ServeUntil(host, scene, () => CounterPlay.Find(scene, ids) is not null)) continue;
+                scene.OnClickItem(CounterPlay.Find(scene, ids)!, false);
+                Tour.Frames(host, 12);
+                tour.Shot(host, name);
+                return;
+            }
         }
         tour.Miss(name, "no basket of days " + string.Join(", ", days) + " brought " + string.Join(" or ", ids));
     }

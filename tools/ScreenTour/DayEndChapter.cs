@@ -1,6 +1,7 @@
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Components;
+using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 using Dialogs = CounterDays.DialogShots.Program;
 
@@ -17,42 +18,38 @@ public static class DayEndChapter
     }
 
     /// <summary>Day 2 played out: the result with its gauge, then the review prompt the day's clear asks for.</summary>
-    static void ResultAndReview(Tour tour)
-    {
-        using var host = tour.Boot(2, record => record.ShowReview = false);
-        var scene = Tour.Scene;
-        CounterDays.SceneShots.Program.StartDay(host, scene);
-        if (!CounterPlay.PlayOut(host, scene))
-        {
-            tour.Miss("result", "day 2 never reached its result");
-            return;
-        }
-        Tour.Frames(host, 60);
-        tour.Shot(host, "result");
-        // The no-thanks choice shows after three seconds.
-        if (!tour.Reach(host, "review-prompt", () => scene.ResultWindow.NoThanksButton is { GameObject.ActiveInHierarchy: true }, 60 * 6)) return;
-        scene.ResultWindow.OnClickNoThanks();
-        if (!tour.Reach(host, "review-prompt", () => scene.ReviewStarDialog.IsOpen, 60 * 30)) return;
-        Tour.Frames(host, 45);
-        tour.Shot(host, "review-prompt");
-    }
+    static void ResultAndReview(Tour tour) =>
+        PlayOutAndDecline(tour, 2, record => record.ShowReview = false, "result", "review-prompt", scene => scene.ReviewStarDialog.IsOpen, 45);
 
     /// <summary>Day 3 played out: its milestone's bonus offered, naming each product won.</summary>
-    static void DayBonus(Tour tour)
+    static void DayBonus(Tour tour) =>
+        PlayOutAndDecline(tour, 3, null, null, "day-bonus-dialog", scene => scene.RewardItemDialog.IsWaitingForAnswer, 60);
+
+    /// <summary>
+    /// Plays <paramref name="day"/> out (picturing its result as <paramref name="result"/> when named), declines the
+    /// result's offer, and pictures what follows as <paramref name="name"/> once <paramref name="shows"/> holds.
+    /// </summary>
+    static void PlayOutAndDecline(Tour tour, int day, Action<SaveData>? adjust, string? result, string name, Func<RegisterScene, bool> shows, int settle)
     {
-        using var host = tour.Boot(3);
+        using var host = tour.Boot(day, adjust);
         var scene = Tour.Scene;
         CounterDays.SceneShots.Program.StartDay(host, scene);
         if (!CounterPlay.PlayOut(host, scene))
         {
-            tour.Miss("day-bonus-dialog", "day 3 never reached its result");
+            tour.Miss(result ?? name, "day " + day + " never reached its result");
             return;
         }
-        if (!tour.Reach(host, "day-bonus-dialog", () => scene.ResultWindow.NoThanksButton is { GameObject.ActiveInHierarchy: true }, 60 * 6)) return;
+        if (result is not null)
+        {
+            Tour.Frames(host, 60);
+            tour.Shot(host, result);
+        }
+        // The no-thanks choice shows after three seconds.
+        if (!tour.Reach(host, name, () => scene.ResultWindow.NoThanksButton is { GameObject.ActiveInHierarchy: true }, 60 * 6)) return;
         scene.ResultWindow.OnClickNoThanks();
-        if (!tour.Reach(host, "day-bonus-dialog", () => scene.RewardItemDialog.IsWaitingForAnswer, 60 * 30)) return;
-        Tour.Frames(host, 60);
-        tour.Shot(host, "day-bonus-dialog");
+        if (!tour.Reach(host, name, () => shows(scene), 60 * 30)) return;
+        Tour.Frames(host, settle);
+        tour.Shot(host, name);
     }
 
     /// <summary>Three chests, three more keys for an advertisement, and the sixth chest's reward before the box closes.</summary>

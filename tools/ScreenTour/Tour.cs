@@ -61,13 +61,13 @@ public sealed class Tour
     /// Boots the game on <paramref name="day"/>, as a previous session would have stored it: the daily and worker
     /// bonuses already taken today, as most pictures want, and whatever <paramref name="adjust"/> changes.
     /// </summary>
-    public DesktopHost Boot(int day, Action<SaveData>? adjust = null) => Shots.Boot(() =>
+    public DesktopHost Boot(int day, Action<SaveData>? adjust = null, int seed = Shots.Seed) => Shots.Boot(() =>
     {
         var record = new SaveData { Level = day, Coin = 48250, Life = 4, KeyCount = 1, DairyBonusCount = 3, LastDairyBonusDay = DateTime.Now };
         record.LastWorkerBonusDay = DateTime.Now;
         adjust?.Invoke(record);
         return record;
-    }, WindowShare);
+    }, WindowShare, seed: seed);
 
     /// <summary>Plays one of the scene tool's moments on <paramref name="day"/> and saves it as <paramref name="name"/>.</summary>
     public void Moment(string name, string moment, int day, int? frames = null, Action<SaveData>? adjust = null)
