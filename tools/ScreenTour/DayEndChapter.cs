@@ -47,7 +47,8 @@ public static class DayEndChapter
         // The no-thanks choice shows after three seconds.
         if (!tour.Reach(host, name, () => scene.ResultWindow.NoThanksButton is { GameObject.ActiveInHierarchy: true }, 60 * 6)) return;
         scene.ResultWindow.OnClickNoThanks();
-        if (!tour.Reach(host, name, () => shows(scene), 60 * 30)) return;
+        // Declining may bring an advertisement first; it is watched and closed as a player would.
+        if (!tour.Reach(host, name, () => CloseAdOnceDone() && shows(scene), 60 * 40)) return;
         Tour.Frames(host, settle);
         tour.Shot(host, name);
     }
@@ -99,16 +100,26 @@ public static class DayEndChapter
         CounterDays.SceneShots.Program.Run(host, () => box.IsWaitingForTap, 600);
     }
 
-    /// <summary>Pictures the rewarded advertisement once it has counted down, then closes it as a player would.</summary>
+    /// <summary>Pictures the rewarded advertisement, then closes it once it has counted down, as a player would.</summary>
     static bool WatchAd(Tour tour, DesktopHost host, string name)
     {
-        FullScreenAdPanel? Showing() => AdManager.Instance?.Network is LocalAdNetwork network ? network.ShowingPanel(AdKind.Rewarded) : null;
-        if (!tour.Reach(host, name, () => Showing() is not null)) return false;
+        if (!tour.Reach(host, name, () => ShowingAd() is not null)) return false;
         Tour.Frames(host, 20);
         tour.Shot(host, name);
-        if (!tour.Reach(host, name, () => Showing() is { IsCountingDown: false }, 60 * 40)) return false;
-        Showing()!.OnClickClose();
+        if (!tour.Reach(host, name, () => CloseAdOnceDone(), 60 * 40)) return false;
         Tour.Frames(host, 20);
         return true;
+    }
+
+    /// <summary>The full-screen advertisement up, of any kind, or none.</summary>
+    static FullScreenAdPanel? ShowingAd() => AdManager.Instance?.Network is LocalAdNetwork network
+        ? network.ShowingPanel(AdKind.Rewarded) ?? network.ShowingPanel(AdKind.Interstitial) : null;
+
+    /// <summary>True once no advertisement is up: one that has counted down is closed here.</summary>
+    static bool CloseAdOnceDone()
+    {
+        if (ShowingAd() is not { } ad) return true;
+        if (!ad.IsCountingDown) ad.OnClickClose();
+        return false;
     }
 }

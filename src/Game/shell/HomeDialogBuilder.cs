@@ -152,7 +152,7 @@ public static class HomeDialogBuilder
 
     public static SettingDialog BuildSetting(World world)
     {
-        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 820f);
+        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 780f);
         var sound = Toggle(card, 0, "Sound", 120f);
         var vibration = Toggle(card, 1, "Vibration", 240f);
         var accessibility = PageRow(card, "AccessibilityButton", "Accessibility", 360f);
