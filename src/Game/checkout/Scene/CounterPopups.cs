@@ -86,13 +86,15 @@ public static class CounterPopups
         rect.Place(Anchors.Center, position, new Vector2(width, fontSize * 1.6f));
         var ribbon = Ui.Panel(rect, "Ribbon", new Color(1f, 1f, 1f, 0.9f), fontSize * 0.6f, Theme.Shadow);
         ribbon.RaycastTarget = false;
-        ribbon.RectTransform.Stretch(width > ComboWidth ? 40f : 0f, 8f, width > ComboWidth ? 40f : 0f, 8f);
+        // A wide banner's ribbon stands in from its ends; a pill is its ribbon.
+        float ends = width >= BannerWidth ? 40f : 0f;
+        ribbon.RectTransform.Stretch(ends, 8f, ends, 8f);
         var text = Ui.Text(rect, "Text", content, fontSize, color);
         text.Bold = true;
         text.AutoSize = true;
         text.OutlineWidth = 4f;
         text.OutlineColor = Theme.PanelWhite;
-        text.RectTransform.Stretch(width > ComboWidth ? 40f : 20f, 0f, width > ComboWidth ? 40f : 20f, 0f);
+        text.RectTransform.Stretch(ends + 20f, 0f, ends + 20f, 0f);
         obj.AddComponent<PopupMotion>();
         return obj;
     }
