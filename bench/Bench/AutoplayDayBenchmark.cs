@@ -104,11 +104,14 @@ public static class AutoplayDayBenchmark
         long dayStart = Stopwatch.GetTimestamp();
         long drawCalls = 0, uploads = 0, writes = 0;
         int texturesBefore = host.Renderer.UploadedTextureCount;
+        var kept = host.Renderer.Backdrop;
+        (int keptBefore, int sceneBefore, int behindBefore, int stillBefore) = (kept.KeptFrames, kept.SceneDraws, kept.BehindDraws, kept.StillDraws);
         while (!bot.IsFinished && host.FrameCount < FrameLimit && !host.CloseRequested && day.HasRoom)
         {
+            int keptSoFar = kept.KeptFrames;
             day.Begin();
             host.Step();
-            day.End();
+            day.End(overKeptPicture: kept.KeptFrames != keptSoFar);
             drawCalls += host.Renderer.DrawCalls;
             uploads += host.Renderer.MeshUploads;
             writes += host.Renderer.MeshBufferWrites;
@@ -119,6 +122,8 @@ public static class AutoplayDayBenchmark
         Console.WriteLine($"autoplay window: per frame {drawCalls / (double)frames:F1} draw calls, {uploads / (double)frames:F2} meshes uploaded whole, " +
             $"{writes / (double)frames:F1} mesh buffers rewritten (the figures' moving vertices); " +
             $"{host.Renderer.UploadedTextureCount - texturesBefore} textures uploaded during the day, {host.Renderer.UploadedTextureCount} in all");
+        Console.WriteLine($"autoplay window: {kept.KeptFrames - keptBefore} frames drawn over the kept picture behind a dialog: " +
+            $"its scene drawn {kept.SceneDraws - sceneBefore} times, the interface behind {kept.BehindDraws - behindBefore} times, the dialog's still part {kept.StillDraws - stillBefore} times");
         Console.WriteLine($"autoplay window: {day.Count / seconds:F1} frames per second {(paced ? "held to 60" : "unthrottled")} over the day (target 60: {(day.Count / seconds >= 59.5 ? "met" : "MISSED")}), " +
             $"{(options.Multisampling ? "four samples a pixel" : "one sample a pixel (software rasteriser)")}");
         double ratio = stats.P99 / stats.Median;
@@ -163,6 +168,8 @@ public static class AutoplayDayBenchmark
         readonly double[] m_CompileMs = new double[FrameCapacity];
         // Whether the frame was the day at the counter (its result included), rather than the home screen before it.
         readonly bool[] m_AtCounter = new bool[FrameCapacity];
+        // Whether the frame was drawn over the picture kept behind a dialog (the window only).
+        readonly bool[] m_OverKept = new bool[FrameCapacity];
         long m_Start;
         long m_Allocated;
         long m_CompiledBefore;
@@ -183,13 +190,14 @@ public static class AutoplayDayBenchmark
             m_Start = Stopwatch.GetTimestamp();
         }
 
-        public void End()
+        public void End(bool overKeptPicture = false)
         {
             m_Times[Count] = Stopwatch.GetElapsedTime(m_Start).TotalMilliseconds;
             m_Bytes[Count] = GC.GetAllocatedBytesForCurrentThread() - m_Allocated;
             m_Compiled[Count] = (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - m_CompiledBefore);
             m_CompileMs[Count] = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - m_CompileBefore).TotalMilliseconds;
             m_AtCounter[Count] = RegisterScene.Instance is { IsGameStart: true };
+            m_OverKept[Count] = overKeptPicture;
             Count++;
         }
 
@@ -213,6 +221,14 @@ public static class AutoplayDayBenchmark
             var atHome = FrameStats.Of([.. home]);
             Console.WriteLine($"{label}: at the counter {atCounter} (99th percentile / median {atCounter.P99 / atCounter.Median:F2}); " +
                 $"on the home screen and its dialogs {atHome} ({atHome.P99 / atHome.Median:F2})");
+            var overKept = new List<double>();
+            var whole = new List<double>();
+            for (int i = 0; i < Count; i++)
+                if (!m_AtCounter[i]) (m_OverKept[i] ? overKept : whole).Add(m_Times[i]);
+            if (overKept.Count == 0 || whole.Count == 0) return;
+            var underDialogs = FrameStats.Of([.. overKept]);
+            Console.WriteLine($"{label}: of the home screen's, under a dialog over its kept picture {underDialogs} " +
+                $"({underDialogs.Median / atCounter.Median:F2} x the counter's median); drawn whole {FrameStats.Of([.. whole])}");
         }
 
         public FrameStats Print(string label, AutoplayBot bot)

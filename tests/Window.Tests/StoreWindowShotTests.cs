@@ -38,6 +38,13 @@ public class StoreWindowShotTests
             Assert.True(ChangedShare(home, picture) > 0.2, $"the {name} does not show over the home screen ({ChangedShare(home, picture):P0} changed)");
         }
         Assert.DoesNotContain("Error: ", result.StandardError, StringComparison.Ordinal);
+
+        // One frame of the purchase dialog over the shop window, drawn whole and from the pictures kept behind the
+        // dialog: the kept pictures must not change a pixel of what the player sees.
+        var whole = PngReader.Read(Path.Combine(ShotsFolder, "shop-dialog-whole.png"));
+        foreach (var kept in new[] { "shop-dialog-opening", "shop-dialog-kept" })
+            Assert.True(whole.Rgba.AsSpan().SequenceEqual(PngReader.Read(Path.Combine(ShotsFolder, kept + ".png")).Rgba),
+                $"the {kept} picture differs from the frame drawn whole");
     }
 
     static int Colours(PngReader.Picture picture)

@@ -19,10 +19,10 @@ public static class StoreShots
     /// <summary>The pictures <see cref="Run"/> saves, in order.</summary>
     public static readonly string[] Names =
     {
-        "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "interior-window", "interior-window-end",
-        "interior-dialog-colour", "interior-dialog-shelf", "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end",
-        "mile-dialog", "combo-window", "combo-window-end", "combo-dialog", "combo-best", "daily-due", "daily", "sale", "settings",
-        "settings-privacy", "accessibility", "currency", "records", "console",
+        "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "shop-dialog-whole", "shop-dialog-opening",
+        "shop-dialog-kept", "interior-window", "interior-window-end", "interior-dialog-colour", "interior-dialog-shelf",
+        "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end", "mile-dialog", "combo-window", "combo-window-end",
+        "combo-dialog", "combo-best", "daily-due", "daily", "sale", "settings", "settings-privacy", "accessibility", "currency", "records", "console",
     };
 
     public static int Run(int day, string folder, float screenShare = 1f)
@@ -55,6 +55,7 @@ public static class StoreShots
         free.OnClick();
         Program.Frames(host, 45);
         Shot("shop-dialog");
+        ShotsOfOneFrame(host, Shot);
         Esc();
         Esc();
         Window(host, scene.OnClickInteriorButton, scene.InteriorWindow.InteriorTabPage, Shot, "interior-window");
@@ -118,6 +119,23 @@ public static class StoreShots
             if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Level + ": " + entry.Message);
         Console.WriteLine($"saved {saved} pictures in {folder}");
         return saved == Names.Length ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The last frame drawn three ways, which must come out alike to the pixel: whole, as if no dialog were up; as the
+    /// frame a dialog opens on, drawn whole while the pictures behind it are not yet kept; and from those pictures (the
+    /// scene, the interface behind and the dialog's still part), kept from it once it has stood still for a frame.
+    /// </summary>
+    static void ShotsOfOneFrame(DesktopHost host, Action<string> shot)
+    {
+        var shade = host.Frame.Shade;
+        host.Frame.Shade = null;
+        shot("shop-dialog-whole");
+        host.Frame.Shade = shade;
+        shot("shop-dialog-opening");
+        int kept = host.Renderer.Backdrop.KeptFrames;
+        shot("shop-dialog-kept");
+        if (host.Renderer.Backdrop.KeptFrames == kept) Console.Error.WriteLine("Error: the purchase dialog was not drawn from the pictures kept behind it");
     }
 
     /// <summary>Opens a window, pictures it at the top of its list and scrolled to the end.</summary>

@@ -5,7 +5,8 @@ namespace CounterDays.Engine.Desktop;
 
 /// <summary>
 /// Draws a <see cref="RenderFrame"/> into the window or a render texture: the 3D scene lit and flat-shaded with
-/// outlines, optionally blurred, then the interface commands in order, all letterboxed into the target.
+/// outlines, optionally blurred, then the interface commands in order, all letterboxed into the target. Behind a
+/// dialog the kept pictures of <see cref="BackdropKeeper"/> stand for the scene and what lies under the dialog.
 /// Must be created and used on the thread that opened the window.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
@@ -20,6 +21,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     readonly FontSet m_Fonts;
     readonly UiPainter m_Ui;
     readonly BlurPass m_Blur;
+    readonly BackdropKeeper m_Backdrop = new();
+    readonly BackdropPictures m_Pictures = new();
     Material m_LitMaterial;
     Material m_OpaqueMaterial;
     Material m_OutlineMaterial;
@@ -51,6 +54,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Meshes handed to the GPU in the last frame drawn, outline hulls included.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>How often the pictures kept behind dialogs were drawn.</summary>
+    public BackdropKeeper Backdrop => m_Backdrop;
 
     /// <summary>Run-time meshes uploaded whole in the last frame drawn.</summary>
     public int MeshUploads => m_CustomMeshes.Uploads;
@@ -115,30 +121,67 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         DrawCalls = 0;
         m_CustomMeshes.BeginFrame();
         var box = Letterbox.Fit(targetWidth, targetHeight);
-        var (vx, vy, vw, vh) = box.Pixels;
         bool blur = frame.BlurResolution > 0 && frame.Meshes.Count > 0;
-        if (blur)
+        // Kept pictures and the blur go through targets of their own first, since Raylib's texture modes do not nest.
+        // A kept picture is drawn as the target would be, at the target's size, so it matches it to the pixel.
+        var plan = m_Backdrop.Plan(frame, targetWidth, targetHeight);
+        if (plan.DrawScene)
         {
-            // The scene goes through its own targets first, since Raylib's texture modes do not nest.
-            var (sw, sh) = m_Blur.BeginScene(vw, vh, frame.BlurResolution, frame.Background.ToRaylib());
-            DrawMeshes(frame.Meshes, frame.Camera, frame.Light, 0, 0, sw, sh, sh, box.Scale * sw / vw);
-            Restore2D(sw, sh);
-            m_Blur.EndScene(vw, vh, frame.BlurResolution);
+            if (blur) BlurScene(frame, box);
+            m_Pictures.BeginScene(targetWidth, targetHeight);
+            Restore2D(targetWidth, targetHeight);
+            DrawScene(frame, box, targetWidth, targetHeight, blur);
+            BackdropPictures.End();
         }
+        if (plan.DrawBehind)
+        {
+            m_Pictures.BeginBehind(targetWidth, targetHeight);
+            Restore2D(targetWidth, targetHeight);
+            m_Ui.Draw(frame, box, targetWidth, targetHeight, 0, plan.ShadeStart);
+            Restore2D(targetWidth, targetHeight);
+            BackdropPictures.End();
+        }
+        if (plan.ComposeStill)
+        {
+            m_Pictures.BeginStill(targetWidth, targetHeight);
+            Restore2D(targetWidth, targetHeight);
+            m_Ui.Draw(frame, box, targetWidth, targetHeight, plan.ShadeStart, plan.StillEnd);
+            Restore2D(targetWidth, targetHeight);
+            BackdropPictures.End();
+        }
+        if (!plan.Keep && blur) BlurScene(frame, box);
 
         if (toTexture) Raylib.BeginTextureMode(m_Shot);
         Restore2D(targetWidth, targetHeight);
+        if (plan.Keep) m_Pictures.Draw(plan.From, targetWidth, targetHeight);
+        else DrawScene(frame, box, targetWidth, targetHeight, blur);
+        m_Ui.Draw(frame, box, targetWidth, targetHeight, plan.LiveStart, frame.Ui.Count);
+        Restore2D(targetWidth, targetHeight);
+        if (toTexture) Raylib.EndTextureMode();
+    }
+
+    /// <summary>The bars, the background and the 3D scene, blurred by <see cref="BlurScene"/> beforehand or drawn here.</summary>
+    void DrawScene(RenderFrame frame, Letterbox box, int targetWidth, int targetHeight, bool blurred)
+    {
+        var (vx, vy, vw, vh) = box.Pixels;
         Raylib.ClearBackground(s_BarColor);
         Raylib.DrawRectangle(vx, vy, vw, vh, frame.Background.ToRaylib());
-        if (blur) m_Blur.DrawResult(new Rectangle(vx, vy, vw, vh));
+        if (blurred) m_Blur.DrawResult(new Rectangle(vx, vy, vw, vh));
         else if (frame.Meshes.Count > 0)
         {
             DrawMeshes(frame.Meshes, frame.Camera, frame.Light, vx, vy, vw, vh, targetHeight, box.Scale);
             Restore2D(targetWidth, targetHeight);
         }
-        m_Ui.Draw(frame, box, targetWidth, targetHeight);
-        Restore2D(targetWidth, targetHeight);
-        if (toTexture) Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws the 3D scene into the blur's targets and blurs it, ready for <see cref="BlurPass.DrawResult"/>.</summary>
+    void BlurScene(RenderFrame frame, Letterbox box)
+    {
+        var (_, _, vw, vh) = box.Pixels;
+        var (sw, sh) = m_Blur.BeginScene(vw, vh, frame.BlurResolution, frame.Background.ToRaylib());
+        DrawMeshes(frame.Meshes, frame.Camera, frame.Light, 0, 0, sw, sh, sh, box.Scale * sw / vw);
+        Restore2D(sw, sh);
+        m_Blur.EndScene(vw, vh, frame.BlurResolution);
     }
 
     /// <summary>Puts Raylib's 2D state back: the whole target, top-left origin, no depth.</summary>
@@ -260,6 +303,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (m_Shot.Id != 0) Raylib.UnloadRenderTexture(m_Shot);
         m_Blur.Dispose();
+        m_Pictures.Dispose();
         m_Textures.Dispose();
         m_Shaders.Dispose();
         m_Meshes.Dispose();

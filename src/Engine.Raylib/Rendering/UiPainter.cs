@@ -31,14 +31,16 @@ sealed class UiPainter
         m_Textures = textures;
     }
 
-    public void Draw(RenderFrame frame, Letterbox box, int targetWidth, int targetHeight)
+    /// <summary>Draws the commands from <paramref name="start"/> up to <paramref name="end"/>, which begin and end outside every clip.</summary>
+    public void Draw(RenderFrame frame, Letterbox box, int targetWidth, int targetHeight, int start, int end)
     {
         m_Box = box;
         m_TargetHeight = targetHeight;
         m_ClipDepth = 0;
         BeginDesignSpace();
         var commands = frame.Ui;
-        for (int i = 0; i < commands.Count; i++)
+        end = Math.Min(end, commands.Count);
+        for (int i = Math.Max(0, start); i < end; i++)
         {
             var cmd = commands[i];
             switch (cmd.Kind)

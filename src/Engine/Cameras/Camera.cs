@@ -33,6 +33,9 @@ public sealed class Camera : Behaviour
     /// <summary>Downscale factor of the full-screen blur drawn after the 3D scene: 0 off.</summary>
     public int BlurResolution { get; set; }
 
+    /// <summary>Whether the scene behind a dialog may be drawn once and kept; the live virtual camera's choice (see <see cref="VirtualCamera.KeepsSceneBehindDialogs"/>).</summary>
+    public bool KeepsSceneBehindDialogs { get; set; }
+
     public bool RendersLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
     float Aspect => (float)World.Screen.Width / Math.Max(1, World.Screen.Height);

@@ -120,6 +120,7 @@ public sealed class CameraSystem
         main.Transform.Position = Vector3.Lerp(m_FromPosition, pos, k);
         main.Transform.Rotation = Quaternion.Slerp(m_FromRotation, rot, k);
         main.FieldOfView = m_FromFieldOfView + (m_Live.FieldOfView - m_FromFieldOfView) * k;
+        main.KeepsSceneBehindDialogs = m_Live.KeepsSceneBehindDialogs;
     }
 
     VirtualCamera? PickWinner()

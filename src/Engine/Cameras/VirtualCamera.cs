@@ -24,6 +24,13 @@ public sealed class VirtualCamera : Behaviour
     /// <summary>Among cameras enabled in the same frame, the higher priority wins.</summary>
     public int Priority { get; set; }
 
+    /// <summary>
+    /// While this camera is live, the 3D scene behind a dialog is drawn once, when the dialog opens, and kept while it
+    /// stays up (see <see cref="BackdropKeeper"/>); the scene goes on living and shows again when the dialog closes.
+    /// Off, a scene watched behind a dialog is drawn every frame.
+    /// </summary>
+    public bool KeepsSceneBehindDialogs { get; set; }
+
     /// <summary>Seconds of the blend into this camera; none uses <see cref="CameraSystem.DefaultBlendDuration"/>.</summary>
     public float? BlendDuration { get; set; }
 

@@ -44,11 +44,17 @@ public sealed class Log : IDisposable
 
     /// <summary>
     /// Appends every later line to this file (created with its folder when needed). False, with one warning on standard
-    /// error, when the file cannot be opened; the log then goes on without it.
+    /// error, when the file cannot be opened or is a symbolic link (which the log never writes through); the log then
+    /// goes on without it.
     /// </summary>
     public bool OpenFile(string path)
     {
         CloseFile();
+        if (DiskFiles.IsLinkAt(path))
+        {
+            Warning($"log: {path} is a symbolic link, which the game never writes through; logging to standard error only");
+            return false;
+        }
         try
         {
             var dir = Path.GetDirectoryName(path);

@@ -136,6 +136,12 @@ public sealed class RenderFrame
     public readonly List<MeshDraw> Meshes = new();
     public readonly List<MeshDraw> UiMeshes = new();
     public readonly List<UiDraw> Ui = new();
+    /// <summary>Whether the 3D scene behind a dialog may be drawn once and kept: the main camera's, from its live virtual camera.</summary>
+    public bool KeepsSceneBehindDialogs;
+    /// <summary>The shade of the topmost dialog drawn, or none; see <see cref="Graphic.IsDialogShade"/>.</summary>
+    public Graphic? Shade;
+    /// <summary>The index in <see cref="Ui"/> of the first command of the topmost dialog (its shade's); -1 without one.</summary>
+    public int ShadeStart = -1;
 
     public void Clear()
     {
@@ -143,6 +149,9 @@ public sealed class RenderFrame
         UiMeshes.Clear();
         Ui.Clear();
         BlurResolution = 0;
+        KeepsSceneBehindDialogs = false;
+        Shade = null;
+        ShadeStart = -1;
     }
 }
 

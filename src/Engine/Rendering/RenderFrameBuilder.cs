@@ -4,10 +4,11 @@ namespace CounterDays.Engine;
 
 /// <summary>
 /// Fills a <see cref="RenderFrame"/> from the world each frame without allocating: the main camera's view, background
-/// and blur; the first enabled <see cref="Light"/> (or the defaults); the active meshes on layers the main camera
+/// and blur, and whether the scene behind a dialog may be kept; the first enabled <see cref="Light"/> (or the defaults); the active meshes on layers the main camera
 /// renders, except the interface layer, leaving out those wholly outside the camera's view and drawing static batches
 /// as their combined meshes; then every enabled canvas in sorting order, depth first in sibling order,
-/// with clipping around masks and alpha from canvas groups. Interface-layer meshes under a canvas draw in that order
+/// with clipping around masks and alpha from canvas groups, noting where the topmost dialog's shade begins.
+/// Interface-layer meshes under a canvas draw in that order
 /// as <see cref="UiDrawKind.Mesh"/>; interface-layer meshes outside any canvas draw after all canvases. An interface
 /// mesh's matrix maps to screen pixels (x right, y down, z toward the viewer): the topmost object of its 3D tree
 /// stands at its transform's interface position with its rotation in interface axes, while the tree below keeps its
@@ -44,6 +45,7 @@ public sealed class RenderFrameBuilder
             frame.Camera = camera.View;
             frame.Background = camera.BackgroundColor;
             frame.BlurResolution = Math.Max(0, camera.BlurResolution);
+            frame.KeepsSceneBehindDialogs = camera.KeepsSceneBehindDialogs;
         }
         else
         {
@@ -116,7 +118,16 @@ public sealed class RenderFrameBuilder
         {
             var b = behaviours[i];
             if (!b.IsActiveAndEnabled) continue;
-            if (b is Graphic graphic) graphic.Emit(frame, alpha);
+            if (b is Graphic graphic)
+            {
+                // The dialog starts with its shade's own drawing; a shade inside a clip would cut the picture behind in two.
+                if (graphic.IsDialogShade && m_Clips.Count == 0)
+                {
+                    frame.Shade = graphic;
+                    frame.ShadeStart = frame.Ui.Count;
+                }
+                graphic.Emit(frame, alpha);
+            }
             else if (b is MeshRenderer renderer && obj.Layer == Layers.UI) AddUiMesh(frame, renderer, alpha);
         }
 

@@ -15,6 +15,12 @@ public abstract class Graphic : Behaviour
     /// <summary>Multiplies <see cref="Color"/>; buttons and toggles set it to show pressed and disabled states.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// Marks the full-screen shade of a dialog or window: everything drawn before it lies behind the dialog, which the
+    /// backend may draw once and keep for as long as it stays the same (see <see cref="BackdropKeeper"/>).
+    /// </summary>
+    public bool IsDialogShade { get; set; }
+
     /// <summary>Whether taps on this graphic stop here (and go to the handlers on it or its ancestors).</summary>
     public virtual bool RaycastTarget { get; set; } = true;
 

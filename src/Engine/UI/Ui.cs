@@ -51,6 +51,15 @@ public static class Ui
         return image;
     }
 
+    /// <summary>The full-screen shade of a dialog or window, stretched over its parent and marked as its backdrop.</summary>
+    public static Image Shade(RectTransform parent, string name, Color color)
+    {
+        var shade = Image(parent, name, color);
+        shade.RectTransform.Stretch();
+        shade.IsDialogShade = true;
+        return shade;
+    }
+
     /// <summary>An image showing a sprite.</summary>
     public static Image Image(RectTransform parent, string name, Sprite? sprite, bool preserveAspect = true)
     {

@@ -52,6 +52,38 @@ public sealed class TableValidatorTests
         Assert.DoesNotContain('\n', error.Message);
     }
 
+    // Each row: the table, the text changed, what it becomes, then the row and the field the one warning must name.
+    [Theory]
+    [InlineData("ShopSetting", "\"Thumbnail\": \"Icon_Pack_Snack\"", "\"Thumbnail\": \"Icon_Pack_Snak\"", "row 'PACK_SNACK'", "Thumbnail", "'Icon_Pack_Snak', which is not one of the catalogue's pictures")]
+    [InlineData("ComboSetting", "\"Thumbnail\": \"Icon_Combo_Cart\"", "\"Thumbnail\": \"Icon_Combo_Trolley\"", "row 'ShoppingCart'", "Thumbnail", "'Icon_Combo_Trolley'")]
+    [InlineData("ExGuestSetting", "\"Thumbnail\": \"Thumb_Ex_Chef\"", "\"Thumbnail\": \"Thumb_Ex_Cook\"", "row 'ExGuestChef'", "Thumbnail", "'Thumb_Ex_Cook'")]
+    [InlineData("RecruitSetting", "\"Thumbnail\": \"Portrait_Worker_01\"", "\"Thumbnail\": \"Portrait_Worker_02\"", "row 'WORKER_02'", "Thumbnail", "another entry already has")]
+    [InlineData("RecruitSetting", "\"Thumbnail\": \"Portrait_Worker_01\"", "\"Thumbnail\": \"Icon_Pack_Snack\"", "row 'WORKER_01'", "Thumbnail", "'Icon_Pack_Snack', which another entry already has")]
+    [InlineData("RecruitSetting", "\"Thumbnail\": \"Portrait_Worker_01\"", "\"Thumbnail\": \"\"", "row 'WORKER_01'", "Thumbnail", "is empty")]
+    [InlineData("InteriorSetting", "\"Thumbnail\": \"Icon_Interior_Color2\"", "\"Thumbnail\": \"Icon_Interior_Color1\"", "row 'INTERIRO_COLOR2'", "Thumbnail", "another entry already has")]
+    [InlineData("InteriorSetting", "\"Shelf\": \"Mat_Shelf_Pine\"", "\"Shelf\": \"Mat_Shelf_Pin\"", "row 'INTERIRO_SHELF1'", "Shelf", "material 'Mat_Shelf_Pin', which does not exist")]
+    [InlineData("InteriorSetting", "\"Floor\": \"Mat_Floor_Lemon\"", "\"Floor\": \"Mat_Floor_Lime\"", "row 'INTERIRO_COLOR2'", "Floor", "the floor is hidden")]
+    [InlineData("InteriorSetting", "\"Wall\": \"Mat_Wall_Lemon\"", "\"Wall\": \"Mat_Wall_Lime\"", "row 'INTERIRO_COLOR2'", "Wall", "the walls are hidden")]
+    [InlineData("InteriorSetting", "\"PropTemplate\": \"Prop_SunflowerPots\"", "\"PropTemplate\": \"Prop_Sunflowers\"", "row 'INTERIRO_COLOR2'", "PropTemplate", "decoration 'Prop_Sunflowers', which does not exist")]
+    [InlineData("RewardSetting", "{ \"Level\": 5,   \"PackID\": \"PACK_MILE_005\" }", "{ \"Level\": 3,   \"PackID\": \"PACK_MILE_005\" }", "row 2", "Level", "repeats day 3; the first reward for that day is given")]
+    [InlineData("DairyBonusSetting", "{ \"Day\": 2, \"Coin\": 50,", "{ \"Day\": 1, \"Coin\": 50,", "row 2", "Day", "repeats day 1; the first bonus for that day is given")]
+    public void A_name_that_does_not_exist_or_a_day_given_twice_is_one_warning_naming_file_row_and_field(
+        string resource, string text, string changed, string row, string field, string problem)
+    {
+        // A day given twice leaves another without its row, which the check of the week names as a fault.
+        string? missing = resource == "DairyBonusSetting" ? "{ \"Day\": 7, \"Coin\": 0,   \"ItemID\": \"PACK_DAILY_07\" }" : null;
+        using var fixture = new TableFixture().WithPackagedTables().Replace(resource, text, changed);
+        if (missing is not null) fixture.Replace(resource, missing, missing + ", { \"Day\": 2, \"Coin\": 50, \"ItemID\": \"\" }");
+        GameServices.Of(fixture.World).Tables.LoadAll();
+
+        var warning = Assert.Single(TableValidator.Check());
+
+        Assert.Contains(Path.Combine(fixture.Root, resource + ".json"), warning);
+        Assert.Contains(row + ",", warning);
+        Assert.Contains("field " + field + ":", warning);
+        Assert.Contains(problem, warning);
+    }
+
     [Fact]
     public void A_repeated_id_is_one_warning_and_the_first_row_wins()
     {

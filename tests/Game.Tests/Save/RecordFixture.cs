@@ -70,6 +70,17 @@ sealed class RecordFixture : IDisposable
 
     public static SaveData Record => SaveDataManager.SaveData;
 
+    /// <summary>The key the stored text goes under when a load puts something right, on the fixture's clock.</summary>
+    public const string AsideKey = SaveDataManager.DamagedKeyPrefix + "20260314-092653";
+
+    /// <summary>Stores <paramref name="json"/> as the record and loads it, as a launch would; the live record after.</summary>
+    public SaveData LoadStored(string json)
+    {
+        Store.SetString(SaveDataManager.SaveDataKey, json);
+        SaveDataManager.Load();
+        return Record;
+    }
+
     public static string StoredText => SaveDataManager.Preferences.GetString(SaveDataManager.SaveDataKey);
 
     public void Dispose()

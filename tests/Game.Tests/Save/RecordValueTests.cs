@@ -6,18 +6,13 @@ namespace CounterDays.Game.Tests.Save;
 /// <summary>Stored values that no play can produce: each is put to its nearest valid value, named, and the text kept.</summary>
 public sealed class RecordValueTests : IDisposable
 {
-    const string AsideKey = SaveDataManager.DamagedKeyPrefix + "20260314-092653";
+    const string AsideKey = RecordFixture.AsideKey;
 
     readonly RecordFixture m_Fixture = new();
 
     public void Dispose() => m_Fixture.Dispose();
 
-    SaveData LoadStored(string json)
-    {
-        m_Fixture.Store.SetString(SaveDataManager.SaveDataKey, json);
-        SaveDataManager.Load();
-        return RecordFixture.Record;
-    }
+    SaveData LoadStored(string json) => m_Fixture.LoadStored(json);
 
     [Fact]
     public void A_stored_day_of_zero_starts_at_day_one_with_one_warning_and_keeps_the_rest()

@@ -61,4 +61,27 @@ public sealed class UnsavedProgressTests : IDisposable
         Directory.Delete(Blocker);
         Assert.Contains("\"Level\":2,", new FilePreferenceStore(m_Folder.Path, m_Log).GetString(SaveDataManager.SaveDataKey));
     }
+
+    [Fact]
+    public void A_link_planted_as_the_copy_mid_day_is_never_written_through_the_player_is_told_once_and_the_day_plays_on()
+    {
+        GameBoot.Start(m_Host.World);
+        var bot = AutoplayBot.Attach(m_Host.World, m_Host.Pointer, 1, null);
+        Assert.True(m_Host.RunUntil(() => RegisterScene.Instance is { CurrentState: RegisterScene.State.Game }, 3000), "the day never began");
+        var notice = m_Host.World.FindObjectOfType<SaveFailureNotice>(includeInactive: true)!;
+        var goodFile = File.ReadAllText(m_Store.FilePath);
+        using var elsewhere = new TemporaryFolder();
+        var target = elsewhere.File("notes.txt");
+        File.WriteAllText(target, "someone else's notes");
+        File.Delete(m_Store.BackupPath);
+        File.CreateSymbolicLink(m_Store.BackupPath, target);
+
+        Assert.True(m_Host.RunUntil(() => notice.IsVisible, 60 * 60), "no message while the link stood");
+        Assert.True(m_Host.RunUntil(() => bot.IsFinished, 60 * 60 * 5), "the day did not end");
+
+        Assert.Equal(2, SaveDataManager.SaveData.Level);
+        Assert.Equal("someone else's notes", File.ReadAllText(target));
+        Assert.Equal(goodFile, File.ReadAllText(m_Store.FilePath));
+        Assert.Equal(1, m_Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains(m_Store.BackupPath + " is a symbolic link", StringComparison.Ordinal)));
+    }
 }

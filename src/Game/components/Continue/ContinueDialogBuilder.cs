@@ -27,8 +27,7 @@ public static class ContinueDialogBuilder
         RewardIcons.Register(parent.World);
         var root = Ui.Rect(parent, sale ? "ContinueDialogS" : "ContinueDialog");
         root.Stretch();
-        var dimmer = Ui.Image(root, "Dimmer", Theme.Dimmer);
-        dimmer.RectTransform.Stretch();
+        var dimmer = Ui.Shade(root, "Dimmer", Theme.Dimmer);
 
         const float height = 640f;
         var contents = Ui.Rect(root, "Contents").Place(Anchors.Center, Vector2.Zero, new Vector2(CardWidth, height));

@@ -29,8 +29,7 @@ public static class ResultWindowBuilder
         var root = Ui.Rect(parent, "ResultWindow");
         root.Stretch();
         // The dimmer catches every tap behind the window.
-        var dimmer = Ui.Image(root, "Dimmer", Theme.Dimmer);
-        dimmer.RectTransform.Stretch();
+        var dimmer = Ui.Shade(root, "Dimmer", Theme.Dimmer);
 
         var contents = Ui.Rect(root, "Contents").Place(Anchors.Center, new Vector2(0f, 10f), new Vector2(PanelWidth, 1010f));
         Ui.Panel(contents, "Card", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow).RectTransform.Stretch();

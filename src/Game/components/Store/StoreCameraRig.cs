@@ -32,6 +32,8 @@ public static class StoreCameraRig
         CashDrawer.ViewPose(cashDrawer, out var drawerView, out var drawerTarget);
         var moneyPay = Place(world, rig, StoreCameras.MoneyPay, drawerView, drawerTarget, CashDrawer.ViewFieldOfView);
         var menu = Place(world, rig, StoreCameras.Menu, new Vector3(1.8f, 4.7f, 3.8f), new Vector3(0f, 0f, -5.5f), 62f);
+        // The home screen's windows and dialogs stand over the store; its life behind them shows again when they close.
+        menu.KeepsSceneBehindDialogs = true;
         var rack = Place(world, rig, StoreCameras.Rack, RackCameraOffset, RackCameraOffset + new Vector3(0f, -0.6f, 5.9f), 72f);
         // The rack camera stands back from whichever rack is being filled.
         rack.Follow = racks[0].Transform;

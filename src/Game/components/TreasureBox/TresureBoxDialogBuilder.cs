@@ -30,8 +30,7 @@ public static class TresureBoxDialogBuilder
         var root = Ui.Rect(canvas.Rect, "TresureBoxDialog");
         root.Stretch();
         var dialog = new TresureBoxDialog();
-        var backdrop = Ui.Image(root, "BackGround", Theme.Dimmer);
-        backdrop.RectTransform.Stretch();
+        var backdrop = Ui.Shade(root, "BackGround", Theme.Dimmer);
         dialog.BackGround = backdrop;
 
         var card = Ui.Rect(root, "Contents").Place(Anchors.Center, new Vector2(0f, -20f), new Vector2(CardWidth, CardHeight));

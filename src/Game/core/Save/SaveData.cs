@@ -163,18 +163,16 @@ public sealed class SaveData
     static string FormatDay(DateTime day) => day.ToString(CultureInfo.CurrentCulture);
 
     // A date this device cannot read back counts as never, so the bonus it guards is due rather than lost.
-    static DateTime ParseDay(string? text) =>
-        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var day) ? day : NeverDay;
+    static DateTime ParseDay(string? text) => IsReadableDay(text, out var day) ? day : NeverDay;
 
-    /// <summary>A list that the stored text gave as null keeps its default, so no reader meets a missing list.</summary>
-    internal void RestoreNullLists()
+    /// <summary>Whether this device reads <paramref name="text"/> as a date (the text standing for never always is).</summary>
+    public static bool IsReadableDay(string? text, out DateTime day)
     {
-        DayHistoryList ??= new List<DayHistory>();
-        KeyMap ??= new List<string>();
-        if (HaveItemList is not null && BuyItemList is not null && GetKeyLebelLIst is not null) return;
-        var defaults = new SaveData();
-        HaveItemList ??= defaults.HaveItemList;
-        BuyItemList ??= defaults.BuyItemList;
-        GetKeyLebelLIst ??= defaults.GetKeyLebelLIst;
+        if (text == NeverDayString)
+        {
+            day = NeverDay;
+            return true;
+        }
+        return DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out day);
     }
 }

@@ -88,33 +88,44 @@ public static class SaveDataManager
         var text = Preferences.GetString(SaveDataKey);
         if (TryRead(text, out var record, out var problem))
         {
-            RepairValues(record, text);
+            RepairValues(record, text, () => ReadPrevious(text, out _));
             return record;
         }
 
-        SaveData? previous = null;
-        string previousText = "";
-        if (Preferences is IPreferenceBackup backup
-            && backup.TryGetPreviousString(SaveDataKey, out previousText)
-            && previousText != text
-            && TryRead(previousText, out var previousRecord, out _))
-            previous = previousRecord;
-
+        var previous = ReadPrevious(text, out var previousText);
         var asideKey = StoredRecordAside.Keep(FreeDamagedKey(), text);
         if (previous is not null)
             Log.Error($"The stored player record is damaged ({problem}); loaded the previous good copy, the damaged text is kept under \"{asideKey}\".");
         else
             Log.Error($"The stored player record is damaged ({problem}) and there is no good previous copy; starting with a new record, the damaged text is kept under \"{asideKey}\".");
-        if (previous is not null) RepairValues(previous, previousText);
+        if (previous is not null) RepairValues(previous, previousText, static () => null);
         return previous ?? new SaveData();
     }
 
-    /// <summary>Values no play can produce are put right, one warning per key, and the text as stored is kept aside.</summary>
-    static void RepairValues(SaveData record, string text)
+    /// <summary>The record of the store's previous copy, when there is one that differs from <paramref name="text"/> and reads as a record.</summary>
+    static SaveData? ReadPrevious(string text, out string previousText)
     {
+        previousText = "";
+        if (Preferences is IPreferenceBackup backup
+            && backup.TryGetPreviousString(SaveDataKey, out previousText)
+            && previousText != text
+            && TryRead(previousText, out var previousRecord, out _))
+            return previousRecord;
+        return null;
+    }
+
+    /// <summary>
+    /// What the stored text holds damaged or beyond any play is put right, one warning per key, and the text as stored
+    /// is kept aside. <paramref name="previous"/> reads the previous copy, whose IDs a damaged list takes back.
+    /// </summary>
+    static void RepairValues(SaveData record, string text, Func<SaveData?> previous)
+    {
+        var mended = RecordRecovery.Mend(record, text, previous);
         var fixes = RecordSanitizer.Repair(record);
-        if (fixes.Count == 0) return;
+        if (mended.Count == 0 && fixes.Count == 0) return;
         var asideKey = StoredRecordAside.Keep(FreeDamagedKey(), text);
+        foreach (var fix in mended)
+            Log.Warning($"The stored player record {fix}; the stored text is kept under \"{asideKey}\".");
         foreach (var fix in fixes)
             Log.Warning($"The stored player record holds a value no play can give: {fix}; the stored text is kept under \"{asideKey}\".");
     }
@@ -130,7 +141,6 @@ public static class SaveDataManager
         try
         {
             record = JsonPreferences<SaveData>.FromJson(text);
-            record.RestoreNullLists();
             problem = "";
             return true;
         }

@@ -8,7 +8,9 @@ namespace CounterDays.Game.Data;
 /// <summary>
 /// Checks the loaded tables against each other and against the game, before play: every product, pack, stage, guest
 /// model, skin and sound a row names must exist, every required field be written and no price or amount be negative.
-/// A repeated ID is only a warning: the first row with an ID is the one every lookup finds.
+/// A repeated ID, or a day given twice where a day has one reward or one bonus, is only a warning: the first row is
+/// the one every lookup finds; so are the pictures, materials and decorations the catalogue names (see
+/// <see cref="CatalogueLookChecks"/>).
 /// </summary>
 public static class TableValidator
 {
@@ -39,6 +41,7 @@ public static class TableValidator
         CheckPacks(report);
         CheckGuests(report);
         CheckCatalogue(report);
+        CatalogueLookChecks.Check(report);
         CheckSounds(report);
         report.ThrowIfFaulty();
         return report.Warnings;
@@ -175,11 +178,14 @@ public static class TableValidator
         });
 
         var rewards = RewardSetting.Instance;
-        foreach (var row in rewards.LevelRewardSettingItemList)
+        var rewardDays = new HashSet<int>();
+        for (int i = 0; i < rewards.LevelRewardSettingItemList.Count; i++)
         {
+            var row = rewards.LevelRewardSettingItemList[i];
             var name = $"day {row.Level}";
             if (row.Level < 1) report.Fault(Rewards, name, "Level", "must be a day from 1 up");
             if (!IsPack(row.PackID)) report.Fault(Rewards, name, "PackID", $"names pack '{row.PackID}', which is not in {Packs}");
+            if (!rewardDays.Add(row.Level)) report.Warning(Rewards, $"row {i + 1}", "Level", $"repeats day {row.Level}; the first reward for that day is given");
         }
         for (int i = 0; i < rewards.TreasureItemList.Count; i++)
             if (!IsPack(rewards.TreasureItemList[i]))
@@ -196,11 +202,14 @@ public static class TableValidator
         });
 
         var daily = DairyBonusSetting.Instance.DairyBonusItemSettingList;
-        foreach (var row in daily)
+        var bonusDays = new HashSet<int>();
+        for (int i = 0; i < daily.Count; i++)
         {
+            var row = daily[i];
             var name = $"day {row.Day}";
             NotNegative(report, DailyBonus, name, "Coin", row.Coin);
             if (row.Coin == 0 && !IsPack(row.ItemID)) report.Fault(DailyBonus, name, "ItemID", $"names pack '{row.ItemID}', which is not in {Packs}");
+            if (!bonusDays.Add(row.Day)) report.Warning(DailyBonus, $"row {i + 1}", "Day", $"repeats day {row.Day}; the first bonus for that day is given");
         }
         for (int day = 1; day <= 7; day++)
             if (DairyBonusSetting.Instance.GetDairyBonusItemSetting(day) is null)

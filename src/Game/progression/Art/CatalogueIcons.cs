@@ -60,6 +60,17 @@ public static class CatalogueIcons
         (GoldGift, "#F2A900", GiftBox),
     ];
 
+    /// <summary>
+    /// Whether the catalogue paints a picture of that name whatever the tables hold: a pack or reward tile or one of the
+    /// cells' badges. Interior and worker rows have theirs painted under the names they give.
+    /// </summary>
+    public static bool IsFixedPicture(string name)
+    {
+        foreach (var (fixedName, _, _) in s_Packs)
+            if (fixedName == name) return true;
+        return name is Padlock or Check || Array.IndexOf(Abilities, name) >= 0;
+    }
+
     /// <summary>Adds every picture the world does not have yet.</summary>
     public static void Register(World world)
     {

@@ -13,8 +13,7 @@ static class DialogParts
     {
         var root = Ui.Rect(parent, name);
         root.Stretch();
-        dimmer = Ui.Image(root, "Dimmer", Theme.Dimmer);
-        dimmer.RectTransform.Stretch();
+        dimmer = Ui.Shade(root, "Dimmer", Theme.Dimmer);
         return root;
     }
 

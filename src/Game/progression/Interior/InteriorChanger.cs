@@ -71,9 +71,10 @@ public sealed class InteriorChanger : Behaviour
             return;
         }
         Gather();
-        SetMaterialShelf(Material(row.Shelf));
-        SetMaterialWall(Material(row.Wall));
-        SetMaterialFloor(Material(row.Floor));
+        // A material name that does not exist was named, with its row and field, when the tables were checked.
+        SetMaterialShelf(InteriorMaterials.Find(row.Shelf));
+        SetMaterialWall(InteriorMaterials.Find(row.Wall));
+        SetMaterialFloor(InteriorMaterials.Find(row.Floor));
         if (m_PropObject is not null)
         {
             m_PropObject.Destroy();
@@ -106,13 +107,6 @@ public sealed class InteriorChanger : Behaviour
     {
         for (int i = 0; i < renderers.Count; i++) material.ApplyTo(renderers[i], authored[i]);
         batch?.RefreshColors();
-    }
-
-    InteriorMaterial? Material(string? name)
-    {
-        var material = InteriorMaterials.Find(name);
-        if (material is null && !string.IsNullOrEmpty(name)) World.Log.Warning("no interior material " + name);
-        return material;
     }
 
     static void Collect(List<GameObject> objects, List<MeshRenderer> renderers, List<Color> authored)

@@ -142,7 +142,7 @@ public static class UpgradeWindowBuilder
         var root = Ui.Rect(canvas.Rect, name);
         root.Stretch();
         // The backdrop leaves the header bar clear, so the coins stay readable while shopping.
-        var backdrop = Ui.Image(root, "ImageBG", Theme.Dimmer);
+        var backdrop = Ui.Shade(root, "ImageBG", Theme.Dimmer);
         backdrop.RectTransform.Stretch(top: LevelHud.HeaderTop + LevelHud.HeaderHeight + 4f);
 
         var contents = Ui.Rect(root, "Contents");

@@ -21,7 +21,7 @@ public static class ReviewStarDialogBuilder
         var canvas = Ui.Canvas(world, "ReviewStarDialog", SortingOrder);
         var root = canvas.Rect;
         // The dimmer catches taps, so the game behind waits for an answer.
-        Ui.Image(root, "Dimmer", Theme.Dimmer).RectTransform.Stretch();
+        Ui.Shade(root, "Dimmer", Theme.Dimmer);
 
         var panel = Ui.Panel(root, "Contents", Theme.PanelCream, Theme.CornerLarge, 28f);
         panel.RectTransform.Place(Anchors.Center, new Vector2(0f, 0f), new Vector2(640f, 640f));

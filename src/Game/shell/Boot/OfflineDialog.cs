@@ -114,8 +114,7 @@ public sealed class OfflineDialog : SingletonBehaviour<OfflineDialog>, IFocusSco
     public static OfflineDialog Build(World world, int sortingOrder = 90)
     {
         var canvas = Ui.Canvas(world, "OfflineDialog", sortingOrder);
-        var dimmer = Ui.Image(canvas.Rect, "Dimmer", Theme.Dimmer);
-        dimmer.RectTransform.Stretch();
+        var dimmer = Ui.Shade(canvas.Rect, "Dimmer", Theme.Dimmer);
         var panel = Ui.Panel(canvas.Rect, "Contents", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow * 2f);
         panel.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(580f, 420f));
         var title = Ui.Text(panel.RectTransform, "Title", "No connection", Theme.FontTitle, Theme.TextDark);

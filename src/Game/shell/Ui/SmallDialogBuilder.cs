@@ -47,7 +47,7 @@ public static class SmallDialogBuilder
     {
         root = Ui.Rect(parent, name);
         root.Stretch();
-        Ui.Image(root, "Dimmer", Theme.Dimmer).RectTransform.Stretch();
+        Ui.Shade(root, "Dimmer", Theme.Dimmer);
         var contents = Ui.Rect(root, "Contents").Place(Anchors.Center, Vector2.Zero, new Vector2(CardWidth, height));
         Ui.Panel(contents, "Card", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow).RectTransform.Stretch();
         var ribbon = Ui.Panel(contents, "Ribbon", Theme.PanelNavy, Theme.Corner, Theme.Shadow);
