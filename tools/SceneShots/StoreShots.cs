@@ -1,3 +1,4 @@
+using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
@@ -133,9 +134,31 @@ public static class StoreShots
         shot("shop-dialog-whole");
         host.Frame.Shade = shade;
         shot("shop-dialog-opening");
+        LeaveNearerDepth(host);
         int kept = host.Renderer.Backdrop.KeptFrames;
         shot("shop-dialog-kept");
         if (host.Renderer.Backdrop.KeptFrames == kept) Console.Error.WriteLine("Error: the purchase dialog was not drawn from the pictures kept behind it");
+    }
+
+    /// <summary>
+    /// Draws the frame once more with its models nearer than they stand, which a straight-on view shows alike, so the
+    /// depth it leaves would hide them in the next frame drawn from the kept pictures unless that starts from none.
+    /// </summary>
+    static void LeaveNearerDepth(DesktopHost host)
+    {
+        var meshes = host.Frame.UiMeshes;
+        var stood = meshes.ToArray();
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var nearer = meshes[i];
+            nearer.World *= Matrix4x4.CreateTranslation(0f, 0f, 300f);
+            meshes[i] = nearer;
+        }
+        var scratch = Path.Combine(Path.GetTempPath(), $"counterdays-nearer-{Environment.ProcessId}.png");
+        host.SaveScreenshot(scratch);
+        File.Delete(scratch);
+        meshes.Clear();
+        meshes.AddRange(stood);
     }
 
     /// <summary>Opens a window, pictures it at the top of its list and scrolled to the end.</summary>
