@@ -146,18 +146,18 @@ public static class AutoplayDayBenchmark
         bool done = CodeWarmUp.WaitUntilDone(TimeSpan.FromSeconds(60));
         double warmUp = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(), quietSince = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(quietSince) < QuietCompiler && Stopwatch.GetElapsedTime(start) < CompilerWaitLimit)
+        while (Stopwatch.GetElapsedTime(quietSince) < s_QuietCompiler && Stopwatch.GetElapsedTime(start) < s_CompilerWaitLimit)
         {
             Thread.Sleep(10);
             long now = System.Runtime.JitInfo.GetCompiledMethodCount();
             if (now != compiled) (compiled, quietSince) = (now, Stopwatch.GetTimestamp());
         }
         Console.WriteLine($"{label}: waited {warmUp:F0} ms after the first day for the code warm-up{(done ? "" : ", which did NOT end")}, " +
-            $"then {Stopwatch.GetElapsedTime(start).TotalMilliseconds - warmUp:F0} ms until the runtime compiled nothing for {QuietCompiler.TotalMilliseconds:F0} ms");
+            $"then {Stopwatch.GetElapsedTime(start).TotalMilliseconds - warmUp:F0} ms until the runtime compiled nothing for {s_QuietCompiler.TotalMilliseconds:F0} ms");
     }
 
-    static readonly TimeSpan QuietCompiler = TimeSpan.FromMilliseconds(200);
-    static readonly TimeSpan CompilerWaitLimit = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan s_QuietCompiler = TimeSpan.FromMilliseconds(200);
+    static readonly TimeSpan s_CompilerWaitLimit = TimeSpan.FromSeconds(20);
 
     /// <summary>Time and managed bytes of each frame of the measured day, in arrays made before it starts.</summary>
     sealed class DayRecorder

@@ -23,16 +23,16 @@ public static class WindowBenchmark
         using var bare = new BareRaylibLoop(host.Frame, host.Renderer.Fonts.Regular);
         for (int i = 0; i < warmupFrames; i++) bare.Step();
 
-        const int Blocks = 4;
-        int perBlock = Math.Max(1, measuredFrames / Blocks);
-        var engine = new double[perBlock * Blocks];
-        var plain = new double[perBlock * Blocks];
+        const int blocks = 4;
+        int perBlock = Math.Max(1, measuredFrames / blocks);
+        var engine = new double[perBlock * blocks];
+        var plain = new double[perBlock * blocks];
         long engineBytes = 0;
         // Wall time swings with the machine's load; the processor time of all our threads (the software rasteriser's
         // included) tracks the work itself.
         var process = System.Diagnostics.Process.GetCurrentProcess();
         var engineCpu = TimeSpan.Zero;
-        for (int b = 0; b < Blocks; b++)
+        for (int b = 0; b < blocks; b++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             process.Refresh();

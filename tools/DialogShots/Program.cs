@@ -21,7 +21,7 @@ public static class Program
         "interior", "ability", "skin", "recruit", "chest", "chest-open", "chest-bonus", "celebration",
     };
 
-    static readonly string Usage = "usage: DialogShots KIND OUT.png [FRAMES]\n" +
+    static readonly string s_Usage = "usage: DialogShots KIND OUT.png [FRAMES]\n" +
         "  the window runs slowly under a software renderer, so keep FRAMES low for moments that pass (shop-poor: 25)\n" +
         "  KIND: " + string.Join(" | ", Kinds);
 
@@ -31,7 +31,7 @@ public static class Program
         if (args.Length == 3 && int.TryParse(args[2], out frames)) args = args[..2];
         if (args.Length != 2 || Array.IndexOf(Kinds, args[0]) < 0)
         {
-            Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine(s_Usage);
             return 2;
         }
         using var host = Boot();

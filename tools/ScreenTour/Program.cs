@@ -17,14 +17,14 @@ public static class Program
         ("day-end", DayEndChapter.Run),
     };
 
-    static readonly string Usage = "usage: ScreenTour OUTDIR [" + string.Join("|", s_Chapters.Select(c => c.name)) + "]...\n" +
+    static readonly string s_Usage = "usage: ScreenTour OUTDIR [" + string.Join("|", s_Chapters.Select(c => c.name)) + "]...\n" +
         "  under xvfb-run -a -s \"-screen 0 1280x1400x24\" where there is no display";
 
     public static int Main(string[] args)
     {
         if (args.Length < 1 || args[0].StartsWith('-') || args.Skip(1).Any(a => !s_Chapters.Any(c => c.name == a)))
         {
-            Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine(s_Usage);
             return 2;
         }
         DisplayHold.Take();

@@ -224,15 +224,15 @@ public sealed class FilePreferenceStore : IPreferenceStore, IPreferenceBackup, I
 
     PreferenceWriteFault Classify(Exception e, string path, string temporary)
     {
-        const int NoSpace = 28, QuotaExceeded = 122, ReadOnlyFileSystem = 30;
-        const int WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
+        const int noSpace = 28, quotaExceeded = 122, readOnlyFileSystem = 30;
+        const int windowsDiskFull = unchecked((int)0x80070070), windowsHandleDiskFull = unchecked((int)0x80070027);
         if (m_Files.FolderExists(temporary) || m_Files.FolderExists(path) || m_Files.IsLink(temporary)) return PreferenceWriteFault.Blocked;
         if (!m_Files.FolderExists(Folder)) return PreferenceWriteFault.FolderMissing;
         if (e is UnauthorizedAccessException) return PreferenceWriteFault.ReadOnly;
         return e.HResult switch
         {
-            NoSpace or QuotaExceeded or WindowsDiskFull or WindowsHandleDiskFull => PreferenceWriteFault.DiskFull,
-            ReadOnlyFileSystem => PreferenceWriteFault.ReadOnly,
+            noSpace or quotaExceeded or windowsDiskFull or windowsHandleDiskFull => PreferenceWriteFault.DiskFull,
+            readOnlyFileSystem => PreferenceWriteFault.ReadOnly,
             _ => PreferenceWriteFault.Other,
         };
     }

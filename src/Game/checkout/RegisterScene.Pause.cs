@@ -1,11 +1,12 @@
+using CounterDays.Game.Checkout.Desks;
+using CounterDays.Game.Core;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout;
 
-// The pause over a running day, and leaving the day from it: the day is dropped as if the game had been closed during it.
+// The pause over a running day: opened by Esc, or by the day's settings button for a mouse player.
 public partial class RegisterScene
 {
-    /// <summary>The pause over a running day: opened by Esc, or by the day's settings button for a mouse player.</summary>
     public PauseDialog? PauseDialog;
 
     /// <summary>Pauses the running day; nothing when there is no day to pause.</summary>
@@ -14,13 +15,15 @@ public partial class RegisterScene
         if (CanPause) PauseDialog?.Open(null);
     }
 
-    /// <summary>A day is running and has no outcome yet, so the pause may be offered.</summary>
-    public bool CanPause => m_State == State.Game && m_bGameStart && !IsClearDemoPlaying && !IsFailedDemoPlaying;
-
-    /// <summary>Back to the home screen from a running day: its coins are given back and the same day waits there.</summary>
-    public void LeaveDay()
+    /// <summary>The settings at home; during a day the same button pauses it.</summary>
+    public void OnClickSettingButton()
     {
-        if (!CanPause) return;
-        LeaveDayForHome();
+        if (!CanPause)
+        {
+            D.Bonuses.OnClickSettingButton();
+            return;
+        }
+        CounterContext.PlaySound(SoundId.BUTTON_CLICK);
+        OpenPause();
     }
 }

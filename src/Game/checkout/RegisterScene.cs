@@ -1,11 +1,10 @@
-using System.Collections;
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Desks;
 using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
 using CounterDays.Game.Components.BackgroundLife;
 using CounterDays.Game.Components.TimeGauge;
-using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using CounterDays.Game.Progression;
@@ -14,8 +13,9 @@ using CounterDays.Game.Shell;
 namespace CounterDays.Game.Checkout;
 
 /// <summary>
-/// The one controller of the main scene: the home menu between days and a day in progress, phase by phase.
-/// Every other object reaches it through <see cref="Instance"/>.
+/// The one controller of the main scene: the home menu between days and a day in progress, phase by phase. It is a
+/// face over the counter's desks (<see cref="CounterDesks"/>), each of which owns its part of a day; its members
+/// forward to them. Every other object reaches it through <see cref="Instance"/>.
 /// </summary>
 public partial class RegisterScene : BaseGameObject, ICounterScene
 {
@@ -25,44 +25,24 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         Game = 1,
     }
 
-    public const int LifeMax = 5;
-    public const int ReportBonusCoin = 10000;
-    public const float TimeGaugeMaxRed = 5.0f;
-    public const float TimeGaugeMaxYellow = 15.0f;
-    public const float TimeGaugeMaxGreen = 30.0f;
-    public const int TUTORIAL_STAGE_RICHMAN = 2;
-    public const int TUTORIAL_STAGE_CAT = 3;
-    public const int TUTORIAL_STAGE_SANTA = 3;
-    public const int TUTORIAL_STAGE_FAKE_CARD = 11;
-    public const int TUTORIAL_STAGE_WANTED = 13;
-    public const int TUTORIAL_STAGE_FAKE_MONEY = 15;
-
-    const float HurryTimeGaugeMaxRed = 2f;
-    const float HurryTimeGaugeMaxYellow = 5f;
-    const float HurryTimeGaugeMaxGreen = 15f;
-
-    /// <summary>Appended to the build's version on the home screen, naming the content revision.</summary>
-    public const string VersionSuffix = ".85d8a5edc";
+    public const int LifeMax = CounterHud.LifeMax;
+    public const int ReportBonusCoin = ReportRules.RightReportBonus;
+    public const float TimeGaugeMaxRed = TimeBands.Red;
+    public const float TimeGaugeMaxYellow = TimeBands.Yellow;
+    public const float TimeGaugeMaxGreen = TimeBands.Green;
+    public const string VersionSuffix = HomeDesk.VersionSuffix;
 
     /// <summary>The running world's scene controller, or none while no main scene is loaded.</summary>
     public static RegisterScene? Instance => GameServices.Current.Instances.Get<RegisterScene>();
 
-    // Run-time state of a day; its rules are the day model's.
-    readonly Day m_Day = new();
+    CounterDesks? m_Desks;
     State m_State;
-    bool m_bGameStart;
-    int m_ComboCountBak;
-    bool m_bBestComboUpdate;
-    bool m_bContinue;
-    bool m_ToBackgroundRetuen;
 
-    public bool IsShowTimeGauge;
-
-    /// <summary>The day was cleared: its clear sequence plays or has played, until the next day starts.</summary>
-    public bool IsClearDemoPlaying => m_Day.Outcome == Outcome.Cleared;
-
-    /// <summary>The day failed: its failure sequence and continue offer play, until a continue or the next day.</summary>
-    public bool IsFailedDemoPlaying => m_Day.Outcome == Outcome.Failed;
+    /// <summary>
+    /// The desks, wired once when the scene wakes; a scene asked a rule before it is placed (a test of the rules)
+    /// wires them at that first question.
+    /// </summary>
+    CounterDesks D => m_Desks ??= Wire();
 
     // Scene objects, wired by the main scene's builder.
     public CardPay CardPay = null!;
@@ -77,10 +57,6 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     public VirtualCamera BgPropCamera = null!;
     public VirtualCamera WantedSelectCamera = null!;
     public GameObject? BlurObject;
-    public Transform CharacterRoot = null!;
-    public Transform ItemRoot = null!;
-    public ItemRack ItemRack = null!;
-    public GameObject RangeCircle = null!;
     public TimeGauge TimeGauge = null!;
     public List<float> TimeGaugeArrowAngleList = new();
     public CoinCounter CoinCounter = null!;
@@ -96,30 +72,6 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     public Text GuestMaxText = null!;
     public Text VersionText = null!;
     public GameObject PhaseInfo = null!;
-    public GameObject ClearLogo = null!;
-    public GameObject FailedLogo = null!;
-    public GameObject ReportLogo = null!;
-    public RectTransform InfoRoot = null!;
-    public List<Template> InfoGoodList = new();
-    public Template? InfoBad;
-    public Transform InfoRoot3D = null!;
-    public Template? InfoBad3D;
-    public Template? BonusPoint;
-    public Template? ComboCounter;
-    public Template? ComboCounter2;
-    public GameObject RegisterContents = null!;
-    public GameObject StartButton = null!;
-    public Button StartButtonButton = null!;
-    public Behaviour StartButtonAnimator = null!;
-    public GameObject BgMask = null!;
-    public Button HomeButton = null!;
-    public GameObject SaleIcon = null!;
-    public ResultWindow ResultWindow = null!;
-    public ContinueDialog ContinueDialog = null!;
-    public ContinueDialog ContinueDialogS = null!;
-    public ReviewStarDialog ReviewStarDialog = null!;
-    public OfflineDialog OfflineDialog = null!;
-    public BgProp BgProp = null!;
     public RectTransform? Finger;
     public RectTransform RectUI = null!;
     public Canvas UI_Canvas = null!;
@@ -128,60 +80,61 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     public Camera? Camera_UI;
     public GameObject? DebugObject;
 
+    /// <summary>The one way the day's and the home screen's coins reach the record.</summary>
+    public readonly CoinLedger Coins = new(static () => SaveDataManager.SaveData, SaveDataManager.Save);
+
     /// <summary>The day being played: phase, sales, bonuses, the guest's time and the outcome.</summary>
-    public Day Day => m_Day;
-
-    public int GamePhase => m_Day.Phase;
-
-    int m_GamePhase => m_Day.Phase;
-
-    public bool IsBestComboUpdate => m_bBestComboUpdate;
-
+    public Day Day => D.Context.Day;
+    public int GamePhase => D.Context.Phase;
     public State CurrentState => m_State;
+    public bool IsGameStart => D.Phases.IsGameStart;
+    public float RestTime => Day.RestTime;
+    public int TotalSale => Day.TotalSale;
+    public int TimeBonus => Day.TimeBonus;
+    public int MoneyCountBonus => Day.MoneyCountBonus;
+    public bool IsBestComboUpdate => D.Context.Combo.BestRaised;
 
-    public bool IsGameStart => m_bGameStart;
+    /// <summary>The day under way, as its row in the days' ledger would read now.</summary>
+    public DayTally DayTally => D.Context.Tally;
 
-    public float RestTime => m_Day.RestTime;
+    /// <summary>The day was cleared: its clear sequence plays or has played, until the next day starts.</summary>
+    public bool IsClearDemoPlaying => Day.Outcome == Outcome.Cleared;
+
+    /// <summary>The day failed: its failure sequence and continue offer play, until a continue or the next day.</summary>
+    public bool IsFailedDemoPlaying => Day.Outcome == Outcome.Failed;
+
+    public bool IsShowTimeGauge { get => D.Phases.IsShowTimeGauge; set => D.Phases.IsShowTimeGauge = value; }
 
     /// <summary>The app came back from the background and the worker bonus has not been offered since.</summary>
-    public bool ToBackgroundReturn => m_ToBackgroundRetuen;
+    public bool ToBackgroundReturn => D.Bonuses.ToBackgroundReturn;
 
-    public int TotalSale => m_Day.TotalSale;
+    /// <summary>A day is running and has no outcome yet, so the pause may be offered.</summary>
+    public bool CanPause => m_State == State.Game && D.Phases.IsGameStart && Day.IsPlaying;
 
-    public int TimeBonus => m_Day.TimeBonus;
-
-    public int MoneyCountBonus => m_Day.MoneyCountBonus;
-
-    public int ReportBonus => m_Reports.Bonus;
+    /// <summary>What the coin counter should read: the balance, less what the coins in the air have yet to bring.</summary>
+    public int ShownCoin => D.Coins.ShownCoin;
 
     public RectTransform GetHeader() => Header;
-
     public GameObject GetLifeGauge() => LIfeText.GameObject;
 
     /// <summary>Where a rectangle's pivot is in the interface's world space: the overlay draws in screen pixels, so no camera is needed.</summary>
     public Vector3 GetWorldPositionFromRectPosition(Camera? camera, RectTransform rect) => new(rect.ScreenPivot, 0f);
 
-    public static float GetTimeGaugeMaxRed(bool isHurry) => isHurry ? HurryTimeGaugeMaxRed : TimeGaugeMaxRed;
-
-    public static float GetTimeGaugeMaxYellow(bool isHurry) => isHurry ? HurryTimeGaugeMaxYellow : TimeGaugeMaxYellow;
-
-    public static float GetTimeGaugeMaxGreen(bool isHurry) => isHurry ? HurryTimeGaugeMaxGreen : TimeGaugeMaxGreen;
-
-    static SaveData Record => SaveDataManager.SaveData;
-
-    static bool IsSaleMode => StageSetting.Instance.SaleMode;
+    public static float GetTimeGaugeMaxRed(bool isHurry) => TimeBands.RedOf(isHurry);
+    public static float GetTimeGaugeMaxYellow(bool isHurry) => TimeBands.YellowOf(isHurry);
+    public static float GetTimeGaugeMaxGreen(bool isHurry) => TimeBands.GreenOf(isHurry);
 
     protected override void Awake()
     {
         base.Awake();
         GameServices.Of(World).Instances.Set(this);
+        var desks = D;
         CardPay.CloseEvent += CardPay_CloseEvent;
         MoneyPay.HandOverEvent += MoneyPay_HandOverEvent;
         MoneyPay.CloseEvent += MoneyPay_CloseEvent;
-        ContinueDialog.ContinueChange = ContinueDialogS.ContinueChange = RestoreComboOnContinue;
-        Coins.Posted += m_DayTally.CoinPosted;
-        ClearLogo.SetActive(false);
-        FailedLogo.SetActive(false);
+        ContinueDialog.ContinueChange = ContinueDialogS.ContinueChange = desks.DayEnd.RestoreComboOnContinue;
+        Coins.Posted += desks.Context.Tally.CoinPosted;
+        desks.Phases.HideLogos();
         HideTimeGauge();
         HideReportLogo();
         HideSOS_Button();
@@ -194,7 +147,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         SetActiveHomeButton(false);
         AppendEventHandle(GameEventType.NotificationUpdateCoin, OnNotificationUpdateCoin);
         AppendEventHandle(GameEventType.NotificationUpdateMoneySetting, OnNotificationUpdateMoneySetting);
-        VersionText.GameObject.SetActive(false);
+        desks.Hud.ShowVersion(null);
         if (ApplicationBackgroundObserver.Instance is { } observer) observer.ChangedBackgroundStatus += OnChangeBackgroundStatus;
         if (DebugOptions.Current is { } options) options.OpenAllItemRequested += OpenAllItem;
     }
@@ -215,7 +168,7 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         SaveDataManager.Load();
         InteriorLook.ApplyEquipped();
         SaveDataManager.RestoreUnfinishedLevelCoin();
-        if (SoundManager.Instance is { } sound) sound.SetMixerVolume(Record.SoundSetting ? 1f : 0f);
+        if (SoundManager.Instance is { } sound) sound.SetMixerVolume(SaveDataManager.SaveData.SoundSetting ? 1f : 0f);
         AdManager.Instance?.ShowBanner();
         ItemRack.Init();
         UpdateCoin();
@@ -223,32 +176,19 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         UpdateLevel();
         UpdateGuestNumText(false);
         UpdateHomeButton();
-        MoneyTypeText.Content = Money.GetMoneySymbol(Record.MoneyType);
-        m_State = Record.Level == 1 ? State.Game : State.Menu;
+        D.Bonuses.ShowMoneySymbol();
+        m_State = SaveDataManager.SaveData.Level == 1 ? State.Game : State.Menu;
         EnterState();
-        m_HomeSaveLevel = Record.Level;
+        D.Home.HomeSaveLevel = SaveDataManager.SaveData.Level;
         BgProp.Init();
     }
 
     protected override void Update()
     {
-        UpdateFinger();
-        if (DebugObject is not null && DebugObject.ActiveSelf != OptionSetting.EnableDebugInfo) DebugObject.SetActive(OptionSetting.EnableDebugInfo);
-        var header = Header;
-        var pos = header.AnchoredPosition;
-        if (pos.Y != OptionSetting.CoinCounterY + LevelHud.HeaderTop) header.AnchoredPosition = new Vector2(pos.X, OptionSetting.CoinCounterY + LevelHud.HeaderTop);
-        if (m_bGameStart) UpdateTime();
-        if (m_State == State.Menu && m_ToBackgroundRetuen && CheckWorkerTime()) m_ToBackgroundRetuen = false;
-    }
-
-    /// <summary>The touch marker follows the finger while it is down, when the option asks for it.</summary>
-    void UpdateFinger()
-    {
-        if (Finger is null) return;
-        var input = World.Input;
-        bool show = input.Held && OptionSetting.DisplayFinger && RectUI.ScreenToLocal(input.Position, out _);
-        if (show && RectUI.ScreenToLocal(input.Position, out var local)) Finger.AnchoredPosition = local - new Vector2(RectUI.Rect.X, RectUI.Rect.Y);
-        if (Finger.GameObject.ActiveSelf != show) Finger.GameObject.SetActive(show);
+        var desks = D;
+        desks.Hud.Update();
+        desks.Phases.UpdateTime();
+        if (m_State == State.Menu) desks.Bonuses.UpdateAtHome();
     }
 
     public void ChangeState(State state)
@@ -259,368 +199,41 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
 
     public void EnterState()
     {
-        if (m_State == State.Game) EnterStateGame();
-        else StartSequence(EnterStateMenuSequence());
-    }
-
-    void EnterStateGame()
-    {
-        VersionText.GameObject.SetActive(false);
-        Record.StageInCoin = Record.Coin;
-        SaveDataManager.Save();
-        m_Day.ResetPhase();
-        m_DayTally.StartDay();
-        if (Record.Level == 1)
-        {
-            CreateInitCharacter(false);
-            StartPhase(false, 0);
-            return;
-        }
-        StartPhase(true, 0);
-        for (int i = 0; i < m_GuestCharacterQueue.Count; i++) m_GuestCharacterQueue[i].ChangeState(GuestCharacter.State.MoveFront);
-        StartSequence(GameEntrySequence());
-    }
-
-    IEnumerator GameEntrySequence()
-    {
-        ClearItem();
-        yield return Wait.Seconds(1f);
-        ResetItem();
-        yield return Wait.Frame;
-        for (int i = 0; i < m_ItemList.Count; i++) m_ItemList[i].Interactive = true;
-        if (m_GamePhase != 0) yield break;
-        if (Record.Level == TUTORIAL_STAGE_CAT) yield return CatLesson();
-        else if (Record.Level == TUTORIAL_STAGE_WANTED) yield return WantedLesson();
-        else if (!IsSaleMode && HasTimeLimit() && Record.Level == StageSetting.Instance.FirstTimedLevel()) yield return ClockLesson();
+        if (m_State == State.Game) D.Phases.EnterStateGame();
+        else D.Home.Enter();
     }
 
     /// <summary>Prepares the phase <see cref="GamePhase"/>: at a day's start, or again after a continue.</summary>
-    public void StartPhase(bool createGuest, int totalSale)
-    {
-        BgGuest.Instance?.EndGuest();
-        if (createGuest) CreateInitCharacter(true, spread: true);
-        else PopGuestPosition();
-
-        m_bBestComboUpdate = false;
-        StartPhaseReports();
-        m_Day.StartPlay(totalSale);
-        m_bGameStart = true;
-        if (!m_bContinue) DrawFakeDesigns();
-
-        SetCameraNormal();
-        HideStartButton();
-        HideHomeButtonsForDay();
-        ClearLogo.SetActive(false);
-        FailedLogo.SetActive(false);
-        HideWantedImage();
-        HideFakeCardImage();
-        HideFakeMoneyImage();
-        HideSOS_Button();
-        HideSOS_Back_Button();
-        HideMoneyPay();
-        HidePolice();
-        HideReportLogo();
-        HideRangeCircle();
-        ShowRegister();
-        UpdateLifeGauge();
-        UpdateKeyCounter();
-        ShowPhaseInfo();
-
-        if (!m_bContinue) ResetSaleGimic();
-
-        WantedSelectCamera.Enabled = false;
-        CardPay.Reset();
-        MoneyPay.Reset();
-
-        if (!createGuest)
-        {
-            ResetItem();
-        }
-        SetCameraNormal();
-        UpdatePhase(false);
-        UpdateLevel();
-        UpdateCoin();
-        UpdateGuestNumText(false);
-        if (!createGuest)
-        {
-            for (int i = 0; i < m_GuestCharacterQueue.Count; i++)
-            {
-                m_GuestCharacterQueue[i].ChangeState(GuestCharacter.State.Wait);
-            }
-            FastGuest?.ChangeState(GuestCharacter.State.ScanWait);
-        }
-
-        HideTutorial();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.ScanProduct);
-
-        if (HasTimeLimit())
-        {
-            bool hurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
-            m_Day.StartClock(GetTimeGaugeMaxGreen(hurry));
-            ShowTimeGauge(hurry);
-            SetTimeGaugePos(0, false);
-        }
-
-        bool sale = StageSetting.Instance.GetCurrentStageSetting()?.EnableSale ?? false;
-        SaleIcon.SetActive(sale);
-        SetActiveHomeButton(sale);
-        KeyCounter.GameObject.SetActive(!sale);
-
-        SetupPhaseSOS(drawSamples: !m_bContinue, phaseChange: false);
-
-        m_bContinue = false;
-        if (!IsSaleMode) AnalyticsEventManager.SendMissionStarted(false);
-    }
-
-    /// <summary>The poster, the fake samples and the SOS button as the phase's settings ask for them.</summary>
-    void SetupPhaseSOS(bool drawSamples, bool phaseChange)
-    {
-        if (CheckPhaseSetting_EnableWanted())
-        {
-            // The criminal is drawn from the whole queue.
-            BuildQueuedGuestsNow();
-            if (phaseChange)
-            {
-                if (Record.Level == TUTORIAL_STAGE_WANTED && !m_Reports.KillWanted) CreateWantedGuest(1);
-                else if (m_WantedGuestID < 0) CreateWantedGuest(GetNextWantedGuestIndex() - m_GamePhase);
-            }
-            // A continue keeps the poster it failed with: a new face could be the guest just wrongly reported.
-            else if (drawSamples) CreateWantedGuest(Record.Level == TUTORIAL_STAGE_WANTED ? 1 : GetNextWantedGuestIndex());
-            ShowWantedImage();
-        }
-        // A new sample starts the reports over; a phase without one keeps them, so an arrest is not undone.
-        if (CheckPhaseSetting_EnableFakeCard() && (drawSamples || phaseChange))
-        {
-            CreateFakeCard(m_FakeCardIndex);
-            ShowFakeCardImage();
-            if (phaseChange) m_Reports.NewSample();
-        }
-        if (CheckPhaseSetting_EnableFakeMoney() && (drawSamples || phaseChange))
-        {
-            CreateFakeMoney(m_FakeMoneyIndex);
-            ShowFakeMoneyImage();
-            if (phaseChange) m_Reports.NewSample();
-        }
-        HideSOS_Back_Button();
-        if (IsQueueThreatInPlay()) ShowSOS_Button();
-    }
+    public void StartPhase(bool createGuest, int totalSale) => D.Phases.StartPhase(createGuest, totalSale);
 
     /// <summary>Starts the change into the phase the caller has already counted up to.</summary>
-    public void NextPhase(bool moveFront, bool resetItem, bool createGood, bool isHurry) =>
-        StartSequence(NextPhaseSequence(moveFront, resetItem, createGood, isHurry));
+    public void NextPhase(bool moveFront, bool resetItem, bool createGood, bool isHurry) => D.Phases.NextPhase(moveFront, resetItem, createGood, isHurry);
 
-    IEnumerator NextPhaseSequence(bool moveFront, bool resetItem, bool createGood, bool isHurry)
-    {
-        var stage = StageSetting.Instance.GetCurrentStageSetting();
-        if (Record.Level == TUTORIAL_STAGE_FAKE_CARD && m_GamePhase == 2) m_PhasePlan.SetPhase(SpecialGuest.FakeCard, 2);
-        if (Record.Level == TUTORIAL_STAGE_FAKE_MONEY && m_GamePhase == 2) m_PhasePlan.SetPhase(SpecialGuest.FakeMoney, 2);
-
-        float gauge = TimeGauge.Value;
-        bool miss = CheckFakeMiss();
-        if (createGood)
-        {
-            if (miss) CreateInfoGood(InfoGoodKind.FraudLetThrough);
-            else CreateInfoGoodForTime(gauge, isHurry, IsBestPay());
-        }
-
-        ClearLogo.SetActive(false);
-        FailedLogo.SetActive(false);
-        HideReportLogo();
-        HideFakeCardImage();
-        HideFakeMoneyImage();
-        BackWantedCamera();
-        ShowRegister();
-        CardPay.Reset();
-        MoneyPay.Reset();
-        if (resetItem) ClearItem();
-        SetCameraNormal();
-        UpdatePhase(true);
-
-        var served = FastGuest;
-        yield return Wait.Seconds(0.3f);
-
-        HideMoneyPay();
-        if (moveFront && served is not null)
-        {
-            if (stage is not { EnableTimeLimit: true } || !OptionSetting.EnableTimeLimit)
-            {
-                served.ChangeState(miss ? GuestCharacter.State.MissJoy : GuestCharacter.State.Joy);
-            }
-            else
-            {
-                int bonus;
-                if (gauge > GetTimeGaugeMaxYellow(isHurry))
-                {
-                    served.ChangeState(GuestCharacter.State.Joy);
-                    bonus = 100;
-                }
-                else if (gauge > GetTimeGaugeMaxRed(isHurry))
-                {
-                    served.ChangeState(GuestCharacter.State.JoyM);
-                    bonus = 50;
-                }
-                else if (isHurry && gauge <= 0f)
-                {
-                    served.ChangeState(GuestCharacter.State.Angry);
-                    bonus = 0;
-                }
-                else
-                {
-                    served.ChangeState(GuestCharacter.State.JoyS);
-                    bonus = 30;
-                }
-                if (isHurry && bonus > 0) CreateBonusPoint(bonus);
-            }
-        }
-
-        if (OptionSetting.EnableComboBonus)
-        {
-            yield return Wait.Seconds(0.4f);
-            CreateComboCount(Record.ComboCount);
-        }
-        if (moveFront) yield return Wait.Seconds(0.6f);
-
-        SetupPhaseSOS(drawSamples: false, phaseChange: true);
-
-        if (HasTimeLimit())
-        {
-            bool hurry = m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase);
-            m_Day.StartClock(GetTimeGaugeMaxGreen(hurry));
-            ShowTimeGauge(hurry);
-            SetTimeGaugePos(0, false);
-        }
-
-        if (moveFront)
-        {
-            if (served is not null)
-            {
-                served.ChangeState(GuestCharacter.State.GetOut);
-                m_GuestCharacterQueue.Remove(served);
-            }
-            for (int i = 0; i < m_GuestCharacterQueue.Count; i++) m_GuestCharacterQueue[i].ChangeState(GuestCharacter.State.MoveFront);
-        }
-        ResetRank();
-        yield return Wait.Seconds(0.7f);
-
-        if (FastGuest is { HaveGun: true } armed)
-        {
-            yield return ArmedGuestSequence(armed);
-            yield break;
-        }
-
-        if (resetItem) ResetItem();
-        if (IsTutorialLevel(Record.Level)) ShowTutorial(LessonId.ScanProduct);
-        if (IsSaleMode && IsInterstitialPhase(m_GamePhase)) AdManager.Instance?.ShowInterstitial(null, true);
-    }
-
-    /// <summary>An armed guest got to the counter: the others flee, the till is robbed and the day ends with the penalty.</summary>
-    IEnumerator ArmedGuestSequence(GuestCharacter armed)
-    {
-        armed.ChangeState(GuestCharacter.State.PayWait);
-        yield return Wait.Seconds(0.5f);
-        EscapeGuest();
-        yield return Wait.Seconds(0.5f);
-        CreateInfoGood(InfoGoodKind.Robbed);
-        yield return Wait.Seconds(0.5f);
-        CreditWithFlight(CoinEntryKind.Robbery, -ReportRules.ArmedGuestPenalty, CoinMoveEffect.MoveTime);
-        yield return Wait.Seconds(1f);
-        m_Reports.ArmedGuestGotThrough();
-        StartClearDemo(false);
-    }
-
-    bool IsBestPay() => m_bCardPay || MoneyPay.RatePayCount >= 0;
-
-    static bool HasTimeLimit() =>
-        StageSetting.Instance.GetCurrentStageSetting() is { EnableTimeLimit: true } && OptionSetting.EnableTimeLimit;
-
-    /// <summary>The guest's time runs down; running out sends a hurry guest away and fails the day for anyone else.</summary>
-    void UpdateTime()
-    {
-        if (!m_Day.IsPlaying || !m_Day.IsClockRunning || !IsShowTimeGauge || !HasTimeLimit()) return;
-        if (m_Day.Tick(World.Time.DeltaTime))
-        {
-            if (m_PhasePlan.Is(SpecialGuest.Hurry, m_GamePhase))
-            {
-                UpdateTimeGauge(0f);
-                HideTimeGauge();
-                // Gone unserved: the guest's anger and the reason, never praise for the time it took.
-                if (m_GamePhase < GetStageGuestNum() - 1)
-                {
-                    m_Day.AdvancePhase();
-                    NextPhase(true, true, false, true);
-                }
-                else
-                {
-                    StartClearDemo(true);
-                }
-                CreateInfoBad(FailureTexts.OutOfTime);
-            }
-            else
-            {
-                SetFailedReason(FailureTexts.OutOfTime);
-                FailedGame(true, true, FailReason.OutOfTime);
-            }
-        }
-        UpdateTimeGauge(m_Day.RestTime);
-    }
-
-    public void ShowTimeGauge(float time_r, float time_y, float time_g)
-    {
-        TimeGauge.GameObject.SetActive(true);
-        IsShowTimeGauge = true;
-        TimeGauge.Max = time_g;
-        TimeGauge.MaxYellow = time_y;
-        TimeGauge.MaxRed = time_r;
-        TimeGauge.Value = time_g;
-    }
-
-    public void ShowTimeGauge(bool isHurry) =>
-        ShowTimeGauge(GetTimeGaugeMaxRed(isHurry), GetTimeGaugeMaxYellow(isHurry), GetTimeGaugeMaxGreen(isHurry));
-
-    public void HideTimeGauge()
-    {
-        TimeGauge.GameObject.SetActive(false);
-        IsShowTimeGauge = false;
-    }
-
-    public void SetTimeGaugePos(int index, bool anim)
-    {
-        if (index >= 0 && index < TimeGaugeArrowAngleList.Count) TimeGauge.SetArrowAngle(TimeGaugeArrowAngleList[index], anim);
-        TimeGauge.MoveToPlace(index);
-    }
-
-    public void UpdateTimeGauge(float restTime) => TimeGauge.Value = restTime;
+    public void ShowTimeGauge(float time_r, float time_y, float time_g) => D.Phases.ShowTimeGauge(time_r, time_y, time_g);
+    public void ShowTimeGauge(bool isHurry) => D.Phases.ShowTimeGauge(isHurry);
+    public void HideTimeGauge() => D.Phases.HideTimeGauge();
+    public void SetTimeGaugePos(int index, bool anim) => D.Phases.SetTimeGaugePos(index, anim);
+    public void UpdateTimeGauge(float restTime) => D.Phases.UpdateTimeGauge(restTime);
 
     /// <summary>Sale stages show an interstitial when play reaches the middle of a long day.</summary>
-    public bool IsInterstitialPhase(int phase) => IsInterstitialPhase(GetStageGuestNum(), phase);
-
-    public static bool IsInterstitialPhase(int guestCount, int phase) => guestCount switch
-    {
-        <= 10 => false,
-        20 => phase == 10,
-        25 => phase == 12,
-        30 => phase == 15,
-        40 => phase == 20,
-        _ => phase == 10 || phase == 30,
-    };
+    public bool IsInterstitialPhase(int phase) => SalePlan.IsInterstitialPhase(GetStageGuestNum(), phase);
+    public static bool IsInterstitialPhase(int guestCount, int phase) => SalePlan.IsInterstitialPhase(guestCount, phase);
 
     /// <summary>Only the first day is a guided lesson; the argument is kept for callers that pass a level.</summary>
-    public bool IsTutorialLevel(int level) => Record.Level == 1;
+    public bool IsTutorialLevel(int level) => CounterContext.IsGuidedDay;
 
     public void OnClickContinueButton()
     {
-        LeaveMomentsForContinue();
-        bool killWanted = m_Reports.KillWanted;
-        m_bContinue = true;
-        StartPhase(false, m_Day.TotalSale);
-        m_Reports.KillWanted = killWanted;
+        LeaveForContinue();
+        D.Phases.ContinuePhase();
     }
 
     /// <summary>The first day starts over with the balance it began with.</summary>
     public void OnClickRetryButton()
     {
         TakeDownDay();
-        if (Record.StageInCoin >= 0) Coins.RestoreTo(Record.StageInCoin);
+        var record = SaveDataManager.SaveData;
+        if (record.StageInCoin >= 0) Coins.RestoreTo(record.StageInCoin);
         m_State = State.Game;
         EnterState();
     }
@@ -629,21 +242,19 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     public void OnClickHomeButton(bool sound)
     {
         if (m_State != State.Game) return;
-        if (sound) SoundManager.Instance?.PlaySound(SoundId.CANCEL_CARD_PAY);
+        if (sound) CounterContext.PlaySound(SoundId.CANCEL_CARD_PAY);
+        LeaveDayForHome();
+    }
+
+    /// <summary>Back to the home screen from a running day (the pause): its coins are given back and the same day waits there.</summary>
+    public void LeaveDay()
+    {
+        if (!CanPause) return;
         LeaveDayForHome();
     }
 
     /// <summary>On to the next day (or sale stage) at home; the record moved on when the day's result was paid.</summary>
-    public void GotoNextLevel()
-    {
-        if (!m_bDayClosed) SaveDataManager.Change(record => CloseDay(record, 0));
-        m_bDayClosed = false;
-        UpdateLevel();
-        UpdateGuestNumText(false);
-        m_Day.ResetPhase();
-        m_State = State.Menu;
-        EnterState();
-    }
+    public void GotoNextLevel() => D.DayEnd.GotoNextLevel();
 
     /// <summary>A coin landed: the counter shows it. The record already holds every amount (<see cref="Coins"/>).</summary>
     public void OnNotificationUpdateCoin(GameEvent ev)
@@ -657,36 +268,100 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         if (ev.Param is SaveData.MoneyTypeId moneyType) UpdateMoneyType(moneyType);
     }
 
-    public void OnChangeBackgroundStatus(bool isBackground)
-    {
-        World.Log.Info(isBackground ? "アプリがバックグラウンドへ" : "アプリがバックグラウンドから復帰");
-        m_ToBackgroundRetuen = !isBackground;
-    }
+    public void OnChangeBackgroundStatus(bool isBackground) => D.Bonuses.OnChangeBackgroundStatus(isBackground);
 
     // Hooks the ad manager and the phase change call; this game mixes its sounds without ducking.
     public void ResetAudioSettings() { }
-
     public void PlayJoySound() { }
-
     public void PlayFailSound() { }
 
-    public void ShowPhaseInfo() => PhaseInfo.SetActive(true);
+    public void ShowPhaseInfo() => D.Hud.ShowPhaseInfo();
+    public void HidePhaseInfo() => D.Hud.HidePhaseInfo();
+    public void ShowMoneyPay() => D.Payment.ShowMoneyPay();
+    public void HideMoneyPay() => D.Payment.HideMoneyPay();
+    public void UpdatePhase(bool anim) => D.Hud.UpdatePhase(anim);
+    public void UpdateLevel() => D.Hud.UpdateLevel();
+    public void UpdateGuestNumText(bool anim) => D.Hud.UpdateGuestNumText(anim);
+    public void UpdateLifeGauge() => D.Hud.UpdateLifeGauge();
+    public void UpdateCoin() => D.Hud.UpdateCoin();
+    public void UpdateKeyCounter() => D.Hud.UpdateKeyCounter();
 
-    public void HidePhaseInfo() => PhaseInfo.SetActive(false);
+    /// <summary>
+    /// Credits (or, negative, debits) the amount at once, in one save with the change <paramref name="with"/> that
+    /// belongs to it, and lets coins fly from the screen centre to show it.
+    /// </summary>
+    public int CreditWithFlight(CoinEntryKind kind, int cents, float moveTime, Action<SaveData>? with = null) => D.Coins.FromCentre(kind, cents, moveTime, null, with);
 
-    public void ShowMoneyPay()
+    /// <summary>As <see cref="CreditWithFlight"/>, from the start point already set on the flight overlay; <paramref name="landed"/> runs once the last coin has landed.</summary>
+    public int CreditWithFlightFrom(CoinEntryKind kind, int cents, float moveTime, Action? landed = null, Action<SaveData>? with = null) =>
+        D.Coins.FromStart(kind, cents, moveTime, landed, with);
+
+    // Every way out of a moment of the day. Each moment that can be open at the counter has a leave of its own on the
+    // desks it crosses; the ways out of the day are made of them, one call per desk.
+
+    /// <summary>
+    /// The day failed: nothing of the moment takes input while the failure and the offer play, so a tap or a key meant
+    /// for it cannot land on what comes next. The view over the queue stays, to show how the guests take it.
+    /// </summary>
+    void LeaveAtFailure()
     {
-        MoneyPayCanvas.SetActive(true);
-        MoneyPay.GameObject.SetActive(true);
+        D.Payment.Leave();
+        D.Queue.LeaveAtFailure();
     }
 
-    public void HideMoneyPay()
+    /// <summary>A continue starts the failed phase again: the moment it failed in is left, and the phase lays a new basket.</summary>
+    void LeaveForContinue()
     {
-        MoneyPayCanvas.SetActive(false);
-        MoneyPay.GameObject.SetActive(false);
+        D.Payment.Leave();
+        D.Reports.Leave();
+        LessonDesk.Leave();
     }
 
-    static void ShowTutorial(int id) => TutorialManager.Instance?.ShowTutorial(id);
+    /// <summary>Everything of the day still on screen or under way goes: its waits, windows, views, basket and coins in the air.</summary>
+    void TakeDownDay()
+    {
+        // The day's own waits (guests walking up, the next basket, a lesson) must not run on into what comes next.
+        StopAllSequences();
+        D.Payment.Leave();
+        D.Reports.Leave();
+        LessonDesk.Leave();
+        D.Scanning.LeaveDay();
+        D.Coins.LeaveDay();
+    }
 
-    static void HideTutorial() => TutorialManager.Instance?.HideTutorial();
+    /// <summary>
+    /// The one way home from an unfinished day (the sale stage's HOME, the pause's home, a refused continue): the day is
+    /// taken down and its coins settled, so the home screen shows what the player keeps, as a relaunch would.
+    /// </summary>
+    void LeaveDayForHome()
+    {
+        TakeDownDay();
+        Coins.GiveBackUnfinishedDay();
+        UpdateCoin();
+        D.Phases.CloseSaleControls();
+        m_State = State.Menu;
+        EnterState();
+    }
+
+    /// <summary>The home screen comes: what is left of the day goes from every desk it crossed.</summary>
+    void LeaveDayAtHome()
+    {
+        D.Phases.LeaveForHome();
+        D.Queue.ClearGuest();
+        D.Reports.LeaveForHome();
+        D.Payment.HideMoneyPay();
+        D.Scanning.HideRangeCircle();
+        LessonDesk.Leave();
+    }
+
+    void OnContinueAnswer(bool isCont)
+    {
+        if (isCont)
+        {
+            OnClickContinueButton();
+            return;
+        }
+        if (SaveDataManager.SaveData.Level > 1 || CounterContext.IsSaleMode) OnClickHomeButton(false);
+        else OnClickRetryButton();
+    }
 }

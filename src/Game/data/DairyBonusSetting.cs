@@ -38,3 +38,13 @@ public sealed class DairyBonusItemSetting
     /// <summary>Pack given when <see cref="Coin"/> is 0 or less.</summary>
     public string ItemID = "";
 }
+
+/// <summary>The daily bonus's reward as the running world's table gives it.</summary>
+public static class DailyBonusReward
+{
+    extension(Checkout.Model.DailyBonus bonus)
+    {
+        /// <summary>The reward of the step to claim, or none past the last step.</summary>
+        public DairyBonusItemSetting? Reward => bonus.RewardIn(DairyBonusSetting.Instance);
+    }
+}

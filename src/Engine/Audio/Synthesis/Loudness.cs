@@ -29,19 +29,19 @@ public static class Loudness
     /// </summary>
     public static float LoudestWindowRms(ReadOnlySpan<float> samples, int sampleRate)
     {
-        const int Steps = 5;
-        int step = Math.Max(1, (int)(sampleRate * WindowSeconds) / Steps);
-        int window = step * Steps;
+        const int steps = 5;
+        int step = Math.Max(1, (int)(sampleRate * WindowSeconds) / steps);
+        int window = step * steps;
         if (samples.Length <= window) return Rms(samples);
         int blocks = samples.Length / step;
-        Span<double> recent = stackalloc double[Steps];
+        Span<double> recent = stackalloc double[steps];
         double sum = 0, best = 0;
         for (int b = 0; b < blocks; b++)
         {
             double energy = SumOfSquares(samples.Slice(b * step, step));
-            sum += energy - recent[b % Steps];
-            recent[b % Steps] = energy;
-            if (b >= Steps - 1 && sum > best) best = sum;
+            sum += energy - recent[b % steps];
+            recent[b % steps] = energy;
+            if (b >= steps - 1 && sum > best) best = sum;
         }
         return (float)Math.Sqrt(Math.Max(0, best) / window);
     }

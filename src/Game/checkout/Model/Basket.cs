@@ -57,4 +57,7 @@ public sealed class Basket
         if (morePack) count++;
         return count;
     }
+
+    /// <summary>A key may lie in a basket: a key day, outside sale stages, whose key has not been taken yet.</summary>
+    public static bool KeyMayLie(bool saleStage, bool keyDay, bool keyTaken) => !saleStage && keyDay && !keyTaken;
 }

@@ -17,9 +17,9 @@ public static class PaymentRules
         bool saleMode, IReadOnlyList<int> forcedFakeCard, IReadOnlyList<int> forcedFakeMoney)
     {
         bool card = coinFlip;
-        if (level == 1) card = phase == 0;
-        if (level == RegisterScene.TUTORIAL_STAGE_FAKE_CARD && phase == 0) card = true;
-        if (level == RegisterScene.TUTORIAL_STAGE_FAKE_MONEY && phase == 0) card = false;
+        if (level == LessonDays.Basics) card = phase == 0;
+        if (level == LessonDays.FakeCard && phase == 0) card = true;
+        if (level == LessonDays.FakeMoney && phase == 0) card = false;
         if (scripted is { } pay) card = pay == GuestPaySettingEntity.PayTypeId.Card;
         if (plan.Is(SpecialGuest.Hurry, phase)) card = false;
         if (plan.Is(SpecialGuest.FakeCard, phase)) card = true;

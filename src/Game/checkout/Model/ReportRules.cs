@@ -24,20 +24,23 @@ public sealed class ReportRules
     public int WantedReportCount { get; private set; }
 
     /// <summary>Whether the phase carries this kind of event: the sale plan's entry in a sale stage, otherwise the stage's own flag.</summary>
-    public static bool IsInPlay(StageSettingItem? stage, IReadOnlyList<RegisterScene.SOS_Type> salePlan, int phase, RegisterScene.SOS_Type kind)
+    public static bool IsInPlay(StageSettingItem? stage, IReadOnlyList<ReportKind> salePlan, int phase, ReportKind kind)
     {
         if (stage is null) return false;
         if (stage.EnableSale) return phase >= 0 && phase < salePlan.Count && salePlan[phase] == kind;
-        return kind switch
-        {
-            RegisterScene.SOS_Type.Wanted => stage.EnableWanted,
-            RegisterScene.SOS_Type.FakeCard => stage.EnableFakeCard,
-            RegisterScene.SOS_Type.FakeMoney => stage.EnableFakeMoney,
-            RegisterScene.SOS_Type.Gang => stage.EnableGang,
-            RegisterScene.SOS_Type.Zombie => stage.EnableZombie,
-            _ => false,
-        };
+        return StageEnables(stage, kind);
     }
+
+    /// <summary>The stage's own flag for the kind, outside sale stages.</summary>
+    public static bool StageEnables(StageSettingItem stage, ReportKind kind) => kind switch
+    {
+        ReportKind.Wanted => stage.EnableWanted,
+        ReportKind.FakeCard => stage.EnableFakeCard,
+        ReportKind.FakeMoney => stage.EnableFakeMoney,
+        ReportKind.Gang => stage.EnableGang,
+        ReportKind.Zombie => stage.EnableZombie,
+        _ => false,
+    };
 
     /// <summary>The police take this guest: the face on the poster, or anyone carrying a weapon.</summary>
     public static bool IsCulprit(int guestId, bool haveGun, int wantedGuestId) => haveGun || guestId == wantedGuestId;

@@ -31,7 +31,7 @@ public static class TutorialOverlays
     enum Pointer { None, Tap, NoTap }
 
     /// <summary>The lessons' hand on the SOS button's rim, leaving its word readable.</summary>
-    static readonly Vector2 SosFinger = SosControls.ButtonCentre + new Vector2(0f, -SosControls.ButtonSize * 0.42f);
+    static readonly Vector2 s_SosFinger = SosControls.ButtonCentre + new Vector2(0f, -SosControls.ButtonSize * 0.42f);
 
     /// <summary>
     /// Hint text, hint centre, pointer and where it points (design pixels from the top-left) for each id; null text
@@ -50,10 +50,10 @@ public static class TutorialOverlays
         ("Nice! Scan the next one", new Vector2(360f, 640f), Pointer.Tap, new Vector2(422f, 985f)),
         ("A cat on the belt!\nNever scan an animal", new Vector2(360f, 600f), Pointer.NoTap, new Vector2(300f, 900f)),
         ("Look closely!\nCompare with the picture", new Vector2(420f, 770f), Pointer.Tap, new Vector2(258f, 540f)),
-        ("That card is the fake one!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), Pointer.Tap, SosFinger),
-        ("The wanted guest is in line!\nTap <color=#e22828>SOS</color> to call the police", new Vector2(360f, 780f), Pointer.Tap, SosFinger),
+        ("That card is the fake one!\nTap <color=#e22828>SOS</color> to report it", new Vector2(360f, 780f), Pointer.Tap, s_SosFinger),
+        ("The wanted guest is in line!\nTap <color=#e22828>SOS</color> to call the police", new Vector2(360f, 780f), Pointer.Tap, s_SosFinger),
         ("Tap the guest\nfrom the poster!", new Vector2(400f, 318f), Pointer.Tap, new Vector2(470f, 560f)),
-        ("No gold seal, a red band:\nthat money is fake! Tap <color=#e22828>SOS</color>", new Vector2(360f, 780f), Pointer.Tap, SosFinger),
+        ("No gold seal, a red band:\nthat money is fake! Tap <color=#e22828>SOS</color>", new Vector2(360f, 780f), Pointer.Tap, s_SosFinger),
         ("Serve each guest before\nthe bar runs out!", new Vector2(360f, 440f), Pointer.None, default),
     };
 
@@ -62,16 +62,16 @@ public static class TutorialOverlays
     {
         LessonId.ScanProduct or LessonId.ScanNext => static () => NextProduct(),
         LessonId.TapCard or LessonId.TapCash => static () => RegisterScene.Instance?.FastGuest?.GetHandItem()?.Transform.Position,
-        LessonId.NeverScanAnimals => static () => FirstProduct() + AnimalMiddle,
-        LessonId.TapWantedGuest => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + WantedChest : null,
+        LessonId.NeverScanAnimals => static () => FirstProduct() + s_AnimalMiddle,
+        LessonId.TapWantedGuest => static () => RegisterScene.Instance?.WantedGuest is { IsDestroyed: false } criminal ? criminal.Transform.Position + s_WantedChest : null,
         _ => null,
     };
 
     /// <summary>The no-tap sign rings the animal's body, above the point it stands on.</summary>
-    static readonly Vector3 AnimalMiddle = new(0f, 0.1f, 0f);
+    static readonly Vector3 s_AnimalMiddle = new(0f, 0.1f, 0f);
 
     /// <summary>The hand points at the criminal's chest, where a tap picks him.</summary>
-    static readonly Vector3 WantedChest = new(0f, 1.1f, 0f);
+    static readonly Vector3 s_WantedChest = new(0f, 1.1f, 0f);
 
     static Vector3? FirstProduct()
     {

@@ -57,12 +57,12 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
 
     Action<bool>? m_CloseCallback;
     bool m_bContinue;
-    bool m_bChosen;
-    bool m_bClosing;
+    bool m_Chosen;
+    bool m_Closing;
     OpeningGate m_Gate;
 
     /// <summary>Open, and no choice made yet.</summary>
-    public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
+    public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_Chosen;
 
     protected override void Awake()
     {
@@ -74,11 +74,11 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
     }
 
     /// <summary>Still scaling in: no choice is taken yet.</summary>
-    public bool IsOpening => GameObject.ActiveSelf && !m_bClosing && m_Gate.IsOpening(World.Time.Time);
+    public bool IsOpening => GameObject.ActiveSelf && !m_Closing && m_Gate.IsOpening(World.Time.Time);
 
     protected override void Update() => m_Gate.Watch(World.Time.Time, World.Input.Held);
 
-    public bool TakesKeys => IsWaitingForChoice && !m_bClosing;
+    public bool TakesKeys => IsWaitingForChoice && !m_Closing;
 
     public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(GameObject, targets);
 
@@ -88,7 +88,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
     /// </summary>
     public IFocusTarget? FirstFocus => ContinueButton is { GameObject.ActiveSelf: true } ? ContinueButton : AdContinueButton;
 
-    public bool WantsEscape => IsWaitingForChoice && !m_bClosing;
+    public bool WantsEscape => IsWaitingForChoice && !m_Closing;
 
     public void OnEscape()
     {
@@ -100,7 +100,7 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
     public void Open(Action<bool>? closeCallback)
     {
         // Opening over a close still running answers that close first, so its callback is not lost.
-        if (m_bClosing && GameObject.ActiveSelf) FinishClose();
+        if (m_Closing && GameObject.ActiveSelf) FinishClose();
         StopAllSequences();
         GameObject.SetActive(true);
         LostHeart?.GameObject.SetActive(false);
@@ -118,8 +118,8 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
 
         m_CloseCallback = closeCallback;
         m_bContinue = false;
-        m_bChosen = false;
-        m_bClosing = false;
+        m_Chosen = false;
+        m_Closing = false;
         m_Gate.Open(World.Time.Time, OpenTime);
         if (Contents is not null)
         {
@@ -181,8 +181,8 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
     /// <summary>Scales the card out, then answers the scene and hides; a second close is ignored, so the answer comes once.</summary>
     public void Close()
     {
-        if (m_bClosing || !GameObject.ActiveSelf) return;
-        m_bClosing = true;
+        if (m_Closing || !GameObject.ActiveSelf) return;
+        m_Closing = true;
         DimmerFade.Out(Dimmer, OpenTime);
         if (Contents is null)
         {
@@ -244,8 +244,8 @@ public sealed class ContinueDialog : Behaviour, IEscapeTarget, IFocusScope
     bool Choose()
     {
         // One answer per opening: a second tap, on the same or another button, is ignored.
-        if (m_bChosen || m_bClosing || !GameObject.ActiveSelf || !m_Gate.TakesAnswer(World.Time.Time)) return false;
-        m_bChosen = true;
+        if (m_Chosen || m_Closing || !GameObject.ActiveSelf || !m_Gate.TakesAnswer(World.Time.Time)) return false;
+        m_Chosen = true;
         return true;
     }
 

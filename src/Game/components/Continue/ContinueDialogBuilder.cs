@@ -118,11 +118,11 @@ public static class ContinueDialogBuilder
 
     static void Hearts(RectTransform contents, ContinueDialog dialog, Vector2 position)
     {
-        const int Slots = 5;
+        const int slots = 5;
         var tray = Ui.Panel(contents, "Hearts", new Color(0f, 0f, 0f, 0.06f), 28f);
-        tray.RectTransform.Place(Anchors.Top, position, new Vector2(Slots * (HeartSize + 10f) + 30f, HeartSize + 30f));
-        float left = -(Slots - 1) * (HeartSize + 10f) * 0.5f;
-        for (int i = 0; i < Slots; i++)
+        tray.RectTransform.Place(Anchors.Top, position, new Vector2(slots * (HeartSize + 10f) + 30f, HeartSize + 30f));
+        float left = -(slots - 1) * (HeartSize + 10f) * 0.5f;
+        for (int i = 0; i < slots; i++)
         {
             var at = new Vector2(left + i * (HeartSize + 10f), 0f);
             var slot = Ui.Image(tray.RectTransform, "HeartSlot" + i, RewardIcons.HeartEmpty);

@@ -86,14 +86,14 @@ public sealed class Header : Behaviour
 
     static GameObject BuildSparkles(World world, Transform? parent)
     {
-        const int Count = 10;
+        const int rays = 10;
         var root = world.CreateObject("HeaderSparkles", parent);
         root.Layer = Layers.UI;
         var rect = root.AddComponent<RectTransform>();
         rect.Place(Anchors.Center, Vector2.Zero, Vector2.Zero);
-        for (int i = 0; i < Count; i++)
+        for (int i = 0; i < rays; i++)
         {
-            float angle = MathF.PI * 2f * i / Count + world.Random.Value * 0.4f;
+            float angle = MathF.PI * 2f * i / rays + world.Random.Value * 0.4f;
             float reach = 90f + world.Random.Value * 160f;
             var sparkle = Ui.Image(rect, "Sparkle", RewardIcons.Sparkle);
             sparkle.RaycastTarget = false;

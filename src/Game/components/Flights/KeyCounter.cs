@@ -35,22 +35,22 @@ public sealed class KeyCounter : Behaviour
     public static KeyCounter Create(RectTransform parent, int slots = 3, string name = "KeyCounter")
     {
         RewardIcons.Register(parent.World);
-        const float KeySize = 60f;
-        const float Gap = 6f;
-        float width = slots * KeySize + (slots - 1) * Gap + 28f;
+        const float keySize = 60f;
+        const float gap = 6f;
+        float width = slots * keySize + (slots - 1) * gap + 28f;
         var chip = Ui.Panel(parent, name, Theme.HeaderBar, 36f, Theme.Shadow * 0.5f);
         chip.RectTransform.Place(Anchors.TopLeft, new Vector2(24f, 24f), new Vector2(width, 72f));
         var keys = new List<GameObject>();
         for (int i = 0; i < slots; i++)
         {
-            var position = new Vector2(14f + i * (KeySize + Gap), 0f);
+            var position = new Vector2(14f + i * (keySize + gap), 0f);
             var slot = Ui.Image(chip.RectTransform, "KeySlot" + i, RewardIcons.KeyEmpty);
             slot.RaycastTarget = false;
             slot.Color = new Color(1f, 1f, 1f, 0.45f);
-            slot.RectTransform.Place(Anchors.Left, position, new Vector2(KeySize, KeySize));
+            slot.RectTransform.Place(Anchors.Left, position, new Vector2(keySize, keySize));
             var key = Ui.Image(chip.RectTransform, "Key" + i, RewardIcons.Key);
             key.RaycastTarget = false;
-            key.RectTransform.Place(Anchors.Left, position, new Vector2(KeySize, KeySize));
+            key.RectTransform.Place(Anchors.Left, position, new Vector2(keySize, keySize));
             keys.Add(key.GameObject);
         }
         // The list is filled before the counter wakes, so its first update hides the keys.

@@ -61,7 +61,7 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
     /// </summary>
     public const float AsideStep = 1.2f;
 
-    static readonly Color OutlineColor = new(1f, 0f, 0f, 1f);
+    static readonly Color s_OutlineColor = new(1f, 0f, 0f, 1f);
     static readonly string[] s_AngryAnimations = ["Angry0", "Angry1", "Angry2"];
     static readonly string[] s_DownAnimations = ["Down1", "Down2", "Down3"];
     static readonly Dictionary<string, string> s_RifleAnimDic = CreateRifleAnimDic();
@@ -384,7 +384,7 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
         for (int i = 0; i < m_OutlineList.Count; i++)
         {
             var outline = m_OutlineList[i];
-            outline.Color = OutlineColor;
+            outline.Color = s_OutlineColor;
             outline.Width = 4f;
             outline.Enabled = false;
         }

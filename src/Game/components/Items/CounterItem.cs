@@ -28,10 +28,10 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         }
     }
 
-    static readonly Color OutlineColor = new(0f, 1f, 0f, 1f);
+    static readonly Color s_OutlineColor = new(0f, 1f, 0f, 1f);
 
     /// <summary>The scanner's light on a product that has just passed it, and how long it stays.</summary>
-    static readonly Color ScanFlashColor = new(0.55f, 0.95f, 1f, 1f);
+    static readonly Color s_ScanFlashColor = new(0.55f, 0.95f, 1f, 1f);
     public const float ScanFlashSeconds = 0.3f;
 
     Rigidbody? m_Rigidbody;
@@ -96,7 +96,7 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         RuckModel?.SetActive(false);
         // Made at creation rather than on the first frame, so a highlight the scene lights while laying the basket stays lit.
         // An outline draws every mesh below its object, so it goes on the counter look as a whole.
-        Outline ??= (ContentsModel ?? GameObject).AddComponent(new Outline { Color = OutlineColor, Width = 4f });
+        Outline ??= (ContentsModel ?? GameObject).AddComponent(new Outline { Color = s_OutlineColor, Width = 4f });
         HideOutline();
     }
 
@@ -142,7 +142,7 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
     public void FlashScanned()
     {
         if (Outline is null) return;
-        Outline.Color = ScanFlashColor;
+        Outline.Color = s_ScanFlashColor;
         Outline.Width = 8f;
         Outline.Enabled = true;
         MarkCue(CueIcons.Right);
@@ -154,7 +154,7 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         yield return Wait.Seconds(ScanFlashSeconds);
         if (Outline is null) yield break;
         Outline.Enabled = false;
-        Outline.Color = OutlineColor;
+        Outline.Color = s_OutlineColor;
         Outline.Width = 4f;
         OutlineCues.Of(World)?.Unmark(Transform);
     }

@@ -18,9 +18,9 @@ internal static class GuestFigure
     public const string TorsoPath = HipsPath + "/Torso";
     public const string HeadPath = TorsoPath + "/Head";
 
-    static readonly Color Black = Hex("#1E1E24");
-    static readonly Color EyeWhite = Hex("#FFFFFF");
-    static readonly Color Gold = Hex("#F2C230");
+    static readonly Color s_Black = Hex("#1E1E24");
+    static readonly Color s_EyeWhite = Hex("#FFFFFF");
+    static readonly Color s_Gold = Hex("#F2C230");
 
     public static GameObject Build(World world, Transform? parent, string name, GuestLook look)
     {
@@ -94,15 +94,15 @@ internal static class GuestFigure
                 break;
             case GuestOutfit.Coat:
                 bool santa = look.Hat == GuestHat.Santa;
-                Box(w, torso, "Belt", santa ? Black : Shade(look.Top, 0.65f), new Vector3(0f, 0.08f, 0f), new Vector3(0.34f * bw, 0.05f, 0.21f * bw * belly + 0.01f));
+                Box(w, torso, "Belt", santa ? s_Black : Shade(look.Top, 0.65f), new Vector3(0f, 0.08f, 0f), new Vector3(0.34f * bw, 0.05f, 0.21f * bw * belly + 0.01f));
                 if (santa)
                 {
-                    Box(w, torso, "Buckle", Gold, new Vector3(0f, 0.08f, front + 0.008f), new Vector3(0.07f, 0.06f, 0.012f));
+                    Box(w, torso, "Buckle", s_Gold, new Vector3(0f, 0.08f, front + 0.008f), new Vector3(0.07f, 0.06f, 0.012f));
                     Box(w, torso, "Trim", Hex("#FAFAFA"), new Vector3(0f, 0.25f, front + 0.004f), new Vector3(0.06f, 0.36f, 0.01f));
                 }
                 Box(w, torso, "Collar", Shade(look.Top, 0.85f), new Vector3(0f, 0.44f, 0.06f), new Vector3(0.3f * bw, 0.08f, 0.14f * bw));
                 for (int i = 0; i < 3; i++)
-                    Sphere(w, torso, "Button" + i, Black, new Vector3(0.04f, 0.14f + i * 0.1f, front + 0.004f), new Vector3(0.02f, 0.02f, 0.008f));
+                    Sphere(w, torso, "Button" + i, s_Black, new Vector3(0.04f, 0.14f + i * 0.1f, front + 0.004f), new Vector3(0.02f, 0.02f, 0.008f));
                 break;
             case GuestOutfit.Jumpsuit:
                 Box(w, torso, "Zip", Shade(look.Top, 0.7f), new Vector3(0f, 0.25f, front + 0.002f), new Vector3(0.02f, 0.38f, 0.006f));
@@ -122,7 +122,7 @@ internal static class GuestFigure
             Box(w, torso, "ApronBow", Hex("#FFFFFF"), new Vector3(0f, 0.06f, -0.11f * bw), new Vector3(0.1f, 0.05f, 0.02f));
         }
         if (look.GoldChain)
-            Cylinder(w, torso, "Chain", Gold, new Vector3(0f, 0.44f, 0.02f), new Vector3(0.2f, 0.02f, 0.2f), new Vector3(20f, 0f, 0f));
+            Cylinder(w, torso, "Chain", s_Gold, new Vector3(0f, 0.44f, 0.02f), new Vector3(0.2f, 0.02f, 0.2f), new Vector3(20f, 0f, 0f));
         if (look.Scarf)
         {
             Cylinder(w, torso, "Scarf", look.Accent, new Vector3(0f, 0.47f, 0f), new Vector3(0.2f, 0.07f, 0.2f));
@@ -160,8 +160,8 @@ internal static class GuestFigure
         {
             string side = s > 0 ? "L" : "R";
             Sphere(w, head, "Ear" + side, skin, new Vector3(s * 0.12f, 0.12f, 0f), new Vector3(0.04f, 0.06f, 0.04f));
-            var eyeColour = look.Torn ? Hex("#FF1744") : Black;
-            Sphere(w, head, "EyeWhite" + side, EyeWhite, new Vector3(s * 0.045f, 0.15f, 0.104f), new Vector3(0.05f, 0.055f, 0.02f));
+            var eyeColour = look.Torn ? Hex("#FF1744") : s_Black;
+            Sphere(w, head, "EyeWhite" + side, s_EyeWhite, new Vector3(s * 0.045f, 0.15f, 0.104f), new Vector3(0.05f, 0.055f, 0.02f));
             Sphere(w, head, "Eye" + side, eyeColour, new Vector3(s * 0.045f, 0.148f, 0.114f), new Vector3(0.028f, 0.034f, 0.012f));
             Box(w, head, "Brow" + side, Shade(look.Hair, 0.8f), new Vector3(s * 0.048f, 0.195f, 0.108f), new Vector3(0.05f, 0.012f, 0.01f),
                 new Vector3(0f, 0f, look.Torn ? s * 15f : -s * 6f));
@@ -171,8 +171,8 @@ internal static class GuestFigure
 
         if (look.Glasses || look.Sunglasses)
         {
-            var frame = look.Sunglasses ? Black : Hex("#4E342E");
-            var lens = look.Sunglasses ? Black : Hex("#9AD8F2");
+            var frame = look.Sunglasses ? s_Black : Hex("#4E342E");
+            var lens = look.Sunglasses ? s_Black : Hex("#9AD8F2");
             for (int s = -1; s <= 1; s += 2)
             {
                 string side = s > 0 ? "L" : "R";
@@ -327,23 +327,23 @@ internal static class GuestFigure
         if (!right && look.Watch)
         {
             Cylinder(w, fore, "WatchStrap", Hex("#37474F"), new Vector3(0f, -0.2f, 0f), new Vector3(0.095f, 0.035f, 0.095f));
-            Cylinder(w, fore, "WatchFace", Gold, new Vector3(0f, -0.2f, 0.05f), new Vector3(0.06f, 0.02f, 0.06f), new Vector3(90f, 0f, 0f));
+            Cylinder(w, fore, "WatchFace", s_Gold, new Vector3(0f, -0.2f, 0.05f), new Vector3(0.06f, 0.02f, 0.06f), new Vector3(90f, 0f, 0f));
         }
         if (!right && look.Briefcase)
         {
             Box(w, hand, "Briefcase", Hex("#5D4037"), new Vector3(0f, -0.2f, 0f), new Vector3(0.08f, 0.28f, 0.38f));
-            Box(w, hand, "CaseHandle", Black, new Vector3(0f, -0.05f, 0f), new Vector3(0.03f, 0.03f, 0.1f));
-            Box(w, hand, "CaseClasp", Gold, new Vector3(0.042f, -0.1f, 0f), new Vector3(0.006f, 0.03f, 0.05f));
+            Box(w, hand, "CaseHandle", s_Black, new Vector3(0f, -0.05f, 0f), new Vector3(0.03f, 0.03f, 0.1f));
+            Box(w, hand, "CaseClasp", s_Gold, new Vector3(0.042f, -0.1f, 0f), new Vector3(0.006f, 0.03f, 0.05f));
         }
         if (!right && look.Handbag)
         {
             Rounded(w, hand, "Handbag", look.Accent, new Vector3(0f, -0.16f, 0f), new Vector3(0.08f, 0.16f, 0.22f));
-            Cylinder(w, hand, "BagClasp", Gold, new Vector3(0.042f, -0.12f, 0f), new Vector3(0.03f, 0.006f, 0.03f), new Vector3(0f, 0f, 90f));
+            Cylinder(w, hand, "BagClasp", s_Gold, new Vector3(0.042f, -0.12f, 0f), new Vector3(0.03f, 0.006f, 0.03f), new Vector3(0f, 0f, 90f));
         }
         if (!right && look.Magnifier)
         {
             Cylinder(w, hand, "MagnifierHandle", Hex("#5D4037"), new Vector3(0f, -0.1f, 0.02f), new Vector3(0.025f, 0.12f, 0.025f));
-            Cylinder(w, hand, "MagnifierRing", Gold, new Vector3(0f, -0.2f, 0.02f), new Vector3(0.11f, 0.015f, 0.11f), new Vector3(0f, 0f, 90f));
+            Cylinder(w, hand, "MagnifierRing", s_Gold, new Vector3(0f, -0.2f, 0.02f), new Vector3(0.11f, 0.015f, 0.11f), new Vector3(0f, 0f, 90f));
             Cylinder(w, hand, "MagnifierGlass", Hex("#B3E5FC"), new Vector3(0f, -0.2f, 0.02f), new Vector3(0.09f, 0.018f, 0.09f), new Vector3(0f, 0f, 90f));
         }
         return hand;
@@ -372,8 +372,8 @@ internal static class GuestFigure
         Cone(w, bubble, "Pointer", Hex("#FFFFFF"), new Vector3(-0.06f, -0.15f, 0f), new Vector3(0.08f, 0.1f, 0.04f), new Vector3(0f, 0f, 180f));
         // A clock face: the guest is in a hurry.
         Cylinder(w, bubble, "Clock", Hex("#FFCA28"), new Vector3(-0.07f, 0f, 0.03f), new Vector3(0.15f, 0.02f, 0.15f), new Vector3(90f, 0f, 0f));
-        Box(w, bubble, "HandHour", Black, new Vector3(-0.07f, 0.02f, 0.042f), new Vector3(0.012f, 0.05f, 0.006f));
-        Box(w, bubble, "HandMinute", Black, new Vector3(-0.05f, 0f, 0.042f), new Vector3(0.05f, 0.012f, 0.006f));
+        Box(w, bubble, "HandHour", s_Black, new Vector3(-0.07f, 0.02f, 0.042f), new Vector3(0.012f, 0.05f, 0.006f));
+        Box(w, bubble, "HandMinute", s_Black, new Vector3(-0.05f, 0f, 0.042f), new Vector3(0.05f, 0.012f, 0.006f));
         Box(w, bubble, "Bang", Hex("#E53935"), new Vector3(0.09f, 0.025f, 0.03f), new Vector3(0.03f, 0.1f, 0.01f));
         Box(w, bubble, "BangDot", Hex("#E53935"), new Vector3(0.09f, -0.06f, 0.03f), new Vector3(0.03f, 0.03f, 0.01f));
         return bubble.GameObject;

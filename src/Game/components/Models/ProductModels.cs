@@ -14,36 +14,36 @@ public delegate void ProductBuilder(World world, Transform model);
 /// </summary>
 internal static class ProductModels
 {
-    static readonly Color Leaf = Hex("#43A047");
-    static readonly Color Red = Hex("#E53935");
-    static readonly Color Brown = Hex("#8D5A2B");
-    static readonly Color Crust = Hex("#D9913F");
-    static readonly Color Cream = Hex("#FFF3D6");
-    static readonly Color Pink = Hex("#F48FB1");
-    static readonly Color Blue = Hex("#1E88E5");
-    static readonly Color Yellow = Hex("#FDD835");
-    static readonly Color Orange = Hex("#FB8C00");
-    static readonly Color Green = Hex("#7CB342");
-    static readonly Color Purple = Hex("#8E44AD");
+    static readonly Color s_Leaf = Hex("#43A047");
+    static readonly Color s_Red = Hex("#E53935");
+    static readonly Color s_Brown = Hex("#8D5A2B");
+    static readonly Color s_Crust = Hex("#D9913F");
+    static readonly Color s_Cream = Hex("#FFF3D6");
+    static readonly Color s_Pink = Hex("#F48FB1");
+    static readonly Color s_Blue = Hex("#1E88E5");
+    static readonly Color s_Yellow = Hex("#FDD835");
+    static readonly Color s_Orange = Hex("#FB8C00");
+    static readonly Color s_Green = Hex("#7CB342");
+    static readonly Color s_Purple = Hex("#8E44AD");
 
     public static void AddTo(Dictionary<string, ProductBuilder> table)
     {
         // Starter range
-        table.Add("Fruit_Apple", static (w, p) => Fruit(w, p, new Vector3(0.09f, 0.085f, 0.09f), Red, Leaf));
+        table.Add("Fruit_Apple", static (w, p) => Fruit(w, p, new Vector3(0.09f, 0.085f, 0.09f), s_Red, s_Leaf));
         table.Add("Fruit_Banana", Bananas);
-        table.Add("Drink_Water", static (w, p) => Bottle(w, p, 0.28f, 0.04f, Glass, Blue, Hex("#4FC3F7")));
+        table.Add("Drink_Water", static (w, p) => Bottle(w, p, 0.28f, 0.04f, Glass, s_Blue, Hex("#4FC3F7")));
         table.Add("Drink_Cola", static (w, p) => Can(w, p, 0.15f, 0.035f, Hex("#D32F2F"), White));
         table.Add("Bakery_Bread", Bread);
         table.Add("Dairy_Milk", static (w, p) => Carton(w, p, 0.09f, 0.26f, White, Hex("#42A5F5"), Hex("#1565C0")));
         table.Add("Dairy_Eggs", Eggs);
-        table.Add("Snack_Chips", static (w, p) => Bag(w, p, new Vector3(0.18f, 0.25f, 0.07f), Yellow, Red, Orange));
+        table.Add("Snack_Chips", static (w, p) => Bag(w, p, new Vector3(0.18f, 0.25f, 0.07f), s_Yellow, s_Red, s_Orange));
 
         // Snacks
         table.Add("Snack_Chocolate", Chocolate);
         table.Add("Snack_Cookies", Cookies);
-        table.Add("Snack_Gummies", static (w, p) => Bag(w, p, new Vector3(0.14f, 0.18f, 0.05f), Hex("#EC407A"), Yellow, Hex("#66BB6A")));
+        table.Add("Snack_Gummies", static (w, p) => Bag(w, p, new Vector3(0.14f, 0.18f, 0.05f), Hex("#EC407A"), s_Yellow, Hex("#66BB6A")));
         table.Add("Snack_Popcorn", Popcorn);
-        table.Add("Drink_OrangeJuice", static (w, p) => Carton(w, p, 0.09f, 0.26f, Orange, Hex("#FFB74D"), Green));
+        table.Add("Drink_OrangeJuice", static (w, p) => Carton(w, p, 0.09f, 0.26f, s_Orange, Hex("#FFB74D"), s_Green));
         table.Add("Drink_Coffee", static (w, p) => Bag(w, p, new Vector3(0.14f, 0.24f, 0.08f), Hex("#5D4037"), Gold, Hex("#A1887F")));
         table.Add("Drink_Tea", static (w, p) => Package(w, p, new Vector3(0.16f, 0.09f, 0.08f), Hex("#2E7D32"), Hex("#C5E1A5"), Gold));
         table.Add("Drink_Energy", static (w, p) => Can(w, p, 0.17f, 0.03f, Hex("#212121"), Hex("#76FF03")));
@@ -53,21 +53,21 @@ internal static class ProductModels
         table.Add("Fruit_Watermelon", Watermelon);
         table.Add("Fruit_Grapes", Grapes);
         table.Add("Bakery_Croissant", Croissant);
-        table.Add("Bakery_Cake", static (w, p) => Cake(w, p, 0.2f, Pink, false));
+        table.Add("Bakery_Cake", static (w, p) => Cake(w, p, 0.2f, s_Pink, false));
         table.Add("Bakery_Donut", Donut);
         table.Add("Bakery_Baguette", Baguette);
         table.Add("Dairy_Cheese", Cheese);
-        table.Add("Dairy_Yogurt", static (w, p) => Tub(w, p, 0.09f, 0.045f, White, Pink, Hex("#F06292")));
+        table.Add("Dairy_Yogurt", static (w, p) => Tub(w, p, 0.09f, 0.045f, White, s_Pink, Hex("#F06292")));
         table.Add("Dairy_Butter", Butter);
-        table.Add("Dairy_IceCream", static (w, p) => Tub(w, p, 0.13f, 0.08f, Hex("#FFF8E1"), Hex("#8D6E63"), Pink));
+        table.Add("Dairy_IceCream", static (w, p) => Tub(w, p, 0.13f, 0.08f, Hex("#FFF8E1"), Hex("#8D6E63"), s_Pink));
         table.Add("Cafe_Parfait", Parfait);
         table.Add("PetFood_2ujlf0", CatFood);
         table.Add("Pet_DogFood", static (w, p) => Bag(w, p, new Vector3(0.26f, 0.36f, 0.1f), Hex("#C62828"), Hex("#FFCA28"), Hex("#FFE0B2")));
         table.Add("Pet_Toy", PetToy);
-        table.Add("Pantry_Rice", static (w, p) => Bag(w, p, new Vector3(0.22f, 0.3f, 0.1f), White, Red, Hex("#AED581")));
+        table.Add("Pantry_Rice", static (w, p) => Bag(w, p, new Vector3(0.22f, 0.3f, 0.1f), White, s_Red, Hex("#AED581")));
         table.Add("Pantry_Pasta", Pasta);
-        table.Add("Pantry_Soup", static (w, p) => Can(w, p, 0.12f, 0.04f, White, Red));
-        table.Add("Pantry_Cereal", static (w, p) => Package(w, p, new Vector3(0.2f, 0.3f, 0.07f), Hex("#FFB300"), Hex("#E53935"), Blue));
+        table.Add("Pantry_Soup", static (w, p) => Can(w, p, 0.12f, 0.04f, White, s_Red));
+        table.Add("Pantry_Cereal", static (w, p) => Package(w, p, new Vector3(0.2f, 0.3f, 0.07f), Hex("#FFB300"), Hex("#E53935"), s_Blue));
         table.Add("Pantry_Honey", Honey);
         table.Add("Home_Soap", Soap);
         table.Add("Home_Detergent", Detergent);
@@ -75,11 +75,11 @@ internal static class ProductModels
         table.Add("Home_Sponge", Sponge);
         table.Add("Party_Balloons", Balloons);
         table.Add("Party_Candles", static (w, p) => Package(w, p, new Vector3(0.14f, 0.12f, 0.04f), Hex("#AB47BC"), Hex("#FFF59D"), Hex("#4DD0E1")));
-        table.Add("Party_Pizza", static (w, p) => Package(w, p, new Vector3(0.3f, 0.05f, 0.3f), Hex("#1565C0"), Hex("#EF5350"), Yellow));
+        table.Add("Party_Pizza", static (w, p) => Package(w, p, new Vector3(0.3f, 0.05f, 0.3f), Hex("#1565C0"), Hex("#EF5350"), s_Yellow));
         table.Add("Party_Soda", SodaCrate);
         table.Add("Deli_Chicken", Chicken);
         table.Add("Deli_Steak", static (w, p) => Tray(w, p, new Vector3(0.22f, 0.05f, 0.16f), Hex("#C62828"), Gold));
-        table.Add("Deli_Fish", static (w, p) => Tray(w, p, new Vector3(0.24f, 0.05f, 0.14f), Hex("#FF8A65"), Blue));
+        table.Add("Deli_Fish", static (w, p) => Tray(w, p, new Vector3(0.24f, 0.05f, 0.14f), Hex("#FF8A65"), s_Blue));
         table.Add("Deli_Sausage", Sausages);
         table.Add("Tech_Battery", Batteries);
         table.Add("Tech_Headphones", Headphones);
@@ -133,17 +133,17 @@ internal static class ProductModels
         for (int i = 0; i < 3; i++)
         {
             float a = -25f + i * 25f;
-            Capsule(w, p, "Banana" + i, Yellow, new Vector3(-0.01f + i * 0.01f, 0.046f + i * 0.005f, (i - 1) * 0.035f), new Vector3(0.04f, 0.2f, 0.04f), new Vector3(0f, a, 75f));
+            Capsule(w, p, "Banana" + i, s_Yellow, new Vector3(-0.01f + i * 0.01f, 0.046f + i * 0.005f, (i - 1) * 0.035f), new Vector3(0.04f, 0.2f, 0.04f), new Vector3(0f, a, 75f));
         }
         Cylinder(w, p, "Crown", Hex("#6D8B2F"), new Vector3(0.1f, 0.05f, 0f), new Vector3(0.025f, 0.05f, 0.025f), new Vector3(0f, 0f, 30f));
     }
 
     static void Bread(World w, Transform p)
     {
-        Rounded(w, p, "Loaf", Crust, new Vector3(0f, 0.05f, 0f), new Vector3(0.24f, 0.1f, 0.12f));
+        Rounded(w, p, "Loaf", s_Crust, new Vector3(0f, 0.05f, 0f), new Vector3(0.24f, 0.1f, 0.12f));
         Sphere(w, p, "Top", Hex("#E0A458"), new Vector3(0f, 0.1f, 0f), new Vector3(0.23f, 0.07f, 0.11f));
         for (int i = 0; i < 3; i++)
-            Box(w, p, "Cut" + i, Cream, new Vector3(-0.06f + i * 0.06f, 0.128f, 0f), new Vector3(0.012f, 0.01f, 0.08f), new Vector3(0f, 30f, 0f));
+            Box(w, p, "Cut" + i, s_Cream, new Vector3(-0.06f + i * 0.06f, 0.128f, 0f), new Vector3(0.012f, 0.01f, 0.08f), new Vector3(0f, 30f, 0f));
     }
 
     static void Eggs(World w, Transform p)
@@ -156,23 +156,23 @@ internal static class ProductModels
     static void Chocolate(World w, Transform p)
     {
         Box(w, p, "Bar", Hex("#5D4037"), new Vector3(0f, 0.012f, 0f), new Vector3(0.2f, 0.024f, 0.09f));
-        Box(w, p, "Wrapper", Purple, new Vector3(0.04f, 0.013f, 0f), new Vector3(0.13f, 0.028f, 0.094f));
+        Box(w, p, "Wrapper", s_Purple, new Vector3(0.04f, 0.013f, 0f), new Vector3(0.13f, 0.028f, 0.094f));
         Box(w, p, "Foil", Silver, new Vector3(-0.025f, 0.013f, 0f), new Vector3(0.005f, 0.029f, 0.095f));
     }
 
     static void Cookies(World w, Transform p)
     {
-        Cylinder(w, p, "Pack", Blue, new Vector3(0f, 0.04f, 0f), new Vector3(0.08f, 0.2f, 0.08f), new Vector3(0f, 0f, 90f));
+        Cylinder(w, p, "Pack", s_Blue, new Vector3(0f, 0.04f, 0f), new Vector3(0.08f, 0.2f, 0.08f), new Vector3(0f, 0f, 90f));
         for (int i = 0; i < 3; i++)
-            Cylinder(w, p, "Cookie" + i, Crust, new Vector3(0.11f, 0.04f, 0f), new Vector3(0.075f - i * 0.001f, 0.012f, 0.075f), new Vector3(0f, 0f, 90f));
-        Box(w, p, "Label", Yellow, new Vector3(0f, 0.04f, 0.041f), new Vector3(0.08f, 0.04f, 0.004f));
+            Cylinder(w, p, "Cookie" + i, s_Crust, new Vector3(0.11f, 0.04f, 0f), new Vector3(0.075f - i * 0.001f, 0.012f, 0.075f), new Vector3(0f, 0f, 90f));
+        Box(w, p, "Label", s_Yellow, new Vector3(0f, 0.04f, 0.041f), new Vector3(0.08f, 0.04f, 0.004f));
     }
 
     static void Popcorn(World w, Transform p)
     {
         Cylinder(w, p, "Bucket", White, new Vector3(0f, 0.08f, 0f), new Vector3(0.13f, 0.16f, 0.13f));
         for (int i = 0; i < 4; i++)
-            Box(w, p, "Stripe" + i, Red, new Vector3(0f, 0.08f, 0f), new Vector3(0.134f, 0.16f, 0.02f), new Vector3(0f, i * 45f, 0f));
+            Box(w, p, "Stripe" + i, s_Red, new Vector3(0f, 0.08f, 0f), new Vector3(0.134f, 0.16f, 0.02f), new Vector3(0f, i * 45f, 0f));
         for (int i = 0; i < 7; i++)
         {
             float a = i * 0.9f;
@@ -185,8 +185,8 @@ internal static class ProductModels
         for (int i = 0; i < 3; i++)
         {
             float z = (i - 1) * 0.04f;
-            Cone(w, p, "Carrot" + i, Orange, new Vector3(0f, 0.022f, z), new Vector3(0.04f, 0.2f, 0.04f), new Vector3(0f, i * 8f, 90f));
-            Cone(w, p, "Top" + i, Leaf, new Vector3(-0.12f, 0.022f, z), new Vector3(0.04f, 0.06f, 0.03f), new Vector3(0f, 0f, 90f));
+            Cone(w, p, "Carrot" + i, s_Orange, new Vector3(0f, 0.022f, z), new Vector3(0.04f, 0.2f, 0.04f), new Vector3(0f, i * 8f, 90f));
+            Cone(w, p, "Top" + i, s_Leaf, new Vector3(-0.12f, 0.022f, z), new Vector3(0.04f, 0.06f, 0.03f), new Vector3(0f, 0f, 90f));
         }
     }
 
@@ -196,8 +196,8 @@ internal static class ProductModels
         for (int i = 0; i < 4; i++)
         {
             var c = new Vector3(-0.038f + (i % 2) * 0.076f, 0.06f, i < 2 ? -0.026f : 0.026f);
-            Sphere(w, p, "Tomato" + i, Red, c, new Vector3(0.065f, 0.055f, 0.065f));
-            Sphere(w, p, "Calyx" + i, Leaf, c + new Vector3(0f, 0.028f, 0f), new Vector3(0.025f, 0.008f, 0.025f));
+            Sphere(w, p, "Tomato" + i, s_Red, c, new Vector3(0.065f, 0.055f, 0.065f));
+            Sphere(w, p, "Calyx" + i, s_Leaf, c + new Vector3(0f, 0.028f, 0f), new Vector3(0.025f, 0.008f, 0.025f));
         }
     }
 
@@ -223,13 +223,13 @@ internal static class ProductModels
         for (int row = 0; row < 4; row++)
             for (int k = 0; k <= 3 - row; k++)
                 Sphere(w, p, "Grape" + n++, grape, new Vector3((k - (3 - row) * 0.5f) * 0.034f, 0.117f - row * 0.033f, (row % 2) * 0.01f), new Vector3(0.036f));
-        Cylinder(w, p, "Stem", Brown, new Vector3(0f, 0.147f, 0f), new Vector3(0.008f, 0.04f, 0.008f));
-        Sphere(w, p, "Leaf", Leaf, new Vector3(0.03f, 0.157f, 0f), new Vector3(0.06f, 0.01f, 0.04f), new Vector3(0f, 0f, -15f));
+        Cylinder(w, p, "Stem", s_Brown, new Vector3(0f, 0.147f, 0f), new Vector3(0.008f, 0.04f, 0.008f));
+        Sphere(w, p, "Leaf", s_Leaf, new Vector3(0.03f, 0.157f, 0f), new Vector3(0.06f, 0.01f, 0.04f), new Vector3(0f, 0f, -15f));
     }
 
     static void Croissant(World w, Transform p)
     {
-        Capsule(w, p, "Middle", Crust, new Vector3(0f, 0.035f, 0f), new Vector3(0.07f, 0.12f, 0.07f), new Vector3(0f, 0f, 90f));
+        Capsule(w, p, "Middle", s_Crust, new Vector3(0f, 0.035f, 0f), new Vector3(0.07f, 0.12f, 0.07f), new Vector3(0f, 0f, 90f));
         Capsule(w, p, "HornL", Hex("#C97F32"), new Vector3(0.06f, 0.025f, 0.03f), new Vector3(0.045f, 0.1f, 0.045f), new Vector3(0f, 40f, 90f));
         Capsule(w, p, "HornR", Hex("#C97F32"), new Vector3(-0.06f, 0.025f, 0.03f), new Vector3(0.045f, 0.1f, 0.045f), new Vector3(0f, -40f, 90f));
     }
@@ -237,7 +237,7 @@ internal static class ProductModels
     static void Cake(World w, Transform p, float diameter, Color icing, bool candles)
     {
         Cylinder(w, p, "Plate", White, new Vector3(0f, 0.005f, 0f), new Vector3(diameter * 1.15f, 0.01f, diameter * 1.15f));
-        Cylinder(w, p, "Sponge", Cream, new Vector3(0f, 0.045f, 0f), new Vector3(diameter, 0.07f, diameter));
+        Cylinder(w, p, "Sponge", s_Cream, new Vector3(0f, 0.045f, 0f), new Vector3(diameter, 0.07f, diameter));
         Cylinder(w, p, "Icing", icing, new Vector3(0f, 0.085f, 0f), new Vector3(diameter * 1.02f, 0.02f, diameter * 1.02f));
         for (int i = 0; i < 6; i++)
         {
@@ -245,10 +245,10 @@ internal static class ProductModels
             var top = new Vector3(MathF.Cos(a) * diameter * 0.33f, 0.105f, MathF.Sin(a) * diameter * 0.33f);
             if (candles)
             {
-                Cylinder(w, p, "Candle" + i, i % 2 == 0 ? Yellow : Pink, top + new Vector3(0f, 0.02f, 0f), new Vector3(0.01f, 0.05f, 0.01f));
-                Sphere(w, p, "Flame" + i, Orange, top + new Vector3(0f, 0.055f, 0f), new Vector3(0.012f, 0.02f, 0.012f));
+                Cylinder(w, p, "Candle" + i, i % 2 == 0 ? s_Yellow : s_Pink, top + new Vector3(0f, 0.02f, 0f), new Vector3(0.01f, 0.05f, 0.01f));
+                Sphere(w, p, "Flame" + i, s_Orange, top + new Vector3(0f, 0.055f, 0f), new Vector3(0.012f, 0.02f, 0.012f));
             }
-            else Sphere(w, p, "Berry" + i, Red, top, new Vector3(0.025f));
+            else Sphere(w, p, "Berry" + i, s_Red, top, new Vector3(0.025f));
         }
     }
 
@@ -257,18 +257,18 @@ internal static class ProductModels
         for (int i = 0; i < 10; i++)
         {
             float a = i * MathF.Tau / 10f;
-            Sphere(w, p, "Ring" + i, Crust, new Vector3(MathF.Cos(a) * 0.04f, 0.02f, MathF.Sin(a) * 0.04f), new Vector3(0.045f, 0.04f, 0.045f));
-            Sphere(w, p, "Glaze" + i, Pink, new Vector3(MathF.Cos(a) * 0.04f, 0.03f, MathF.Sin(a) * 0.04f), new Vector3(0.04f, 0.025f, 0.04f));
+            Sphere(w, p, "Ring" + i, s_Crust, new Vector3(MathF.Cos(a) * 0.04f, 0.02f, MathF.Sin(a) * 0.04f), new Vector3(0.045f, 0.04f, 0.045f));
+            Sphere(w, p, "Glaze" + i, s_Pink, new Vector3(MathF.Cos(a) * 0.04f, 0.03f, MathF.Sin(a) * 0.04f), new Vector3(0.04f, 0.025f, 0.04f));
         }
         for (int i = 0; i < 5; i++)
-            Box(w, p, "Sprinkle" + i, i % 2 == 0 ? Yellow : Blue, new Vector3(MathF.Cos(i * 1.3f) * 0.04f, 0.044f, MathF.Sin(i * 1.3f) * 0.04f), new Vector3(0.012f, 0.004f, 0.004f), new Vector3(0f, i * 40f, 0f));
+            Box(w, p, "Sprinkle" + i, i % 2 == 0 ? s_Yellow : s_Blue, new Vector3(MathF.Cos(i * 1.3f) * 0.04f, 0.044f, MathF.Sin(i * 1.3f) * 0.04f), new Vector3(0.012f, 0.004f, 0.004f), new Vector3(0f, i * 40f, 0f));
     }
 
     static void Baguette(World w, Transform p)
     {
-        Capsule(w, p, "Loaf", Crust, new Vector3(0f, 0.03f, 0f), new Vector3(0.06f, 0.42f, 0.06f), new Vector3(0f, 0f, 90f));
+        Capsule(w, p, "Loaf", s_Crust, new Vector3(0f, 0.03f, 0f), new Vector3(0.06f, 0.42f, 0.06f), new Vector3(0f, 0f, 90f));
         for (int i = 0; i < 4; i++)
-            Box(w, p, "Score" + i, Cream, new Vector3(-0.12f + i * 0.08f, 0.058f, 0f), new Vector3(0.045f, 0.006f, 0.012f), new Vector3(0f, -35f, 0f));
+            Box(w, p, "Score" + i, s_Cream, new Vector3(-0.12f + i * 0.08f, 0.058f, 0f), new Vector3(0.045f, 0.006f, 0.012f), new Vector3(0f, -35f, 0f));
     }
 
     static void Cheese(World w, Transform p)
@@ -286,7 +286,7 @@ internal static class ProductModels
     {
         Box(w, p, "Block", Hex("#FFF59D"), new Vector3(0f, 0.025f, 0f), new Vector3(0.13f, 0.05f, 0.07f));
         Box(w, p, "Wrapper", Hex("#FFD54F"), new Vector3(0.025f, 0.026f, 0f), new Vector3(0.08f, 0.054f, 0.074f));
-        Sphere(w, p, "Logo", Blue, new Vector3(0.025f, 0.052f, 0f), new Vector3(0.04f, 0.004f, 0.03f));
+        Sphere(w, p, "Logo", s_Blue, new Vector3(0.025f, 0.052f, 0f), new Vector3(0.04f, 0.004f, 0.03f));
     }
 
     static void Parfait(World w, Transform p)
@@ -295,9 +295,9 @@ internal static class ProductModels
         Cylinder(w, p, "Stem", Glass, new Vector3(0f, 0.03f, 0f), new Vector3(0.015f, 0.05f, 0.015f));
         Cone(w, p, "Glass", Glass, new Vector3(0f, 0.1f, 0f), new Vector3(0.09f, 0.1f, 0.09f), new Vector3(180f, 0f, 0f));
         Cylinder(w, p, "Cream", White, new Vector3(0f, 0.155f, 0f), new Vector3(0.085f, 0.02f, 0.085f));
-        Sphere(w, p, "Scoop", Pink, new Vector3(0f, 0.175f, 0f), new Vector3(0.06f));
-        Sphere(w, p, "Cherry", Red, new Vector3(0.01f, 0.215f, 0f), new Vector3(0.025f));
-        Box(w, p, "Wafer", Crust, new Vector3(-0.025f, 0.2f, 0f), new Vector3(0.012f, 0.06f, 0.025f), new Vector3(0f, 0f, 20f));
+        Sphere(w, p, "Scoop", s_Pink, new Vector3(0f, 0.175f, 0f), new Vector3(0.06f));
+        Sphere(w, p, "Cherry", s_Red, new Vector3(0.01f, 0.215f, 0f), new Vector3(0.025f));
+        Box(w, p, "Wafer", s_Crust, new Vector3(-0.025f, 0.2f, 0f), new Vector3(0.012f, 0.06f, 0.025f), new Vector3(0f, 0f, 20f));
     }
 
     static void CatFood(World w, Transform p)
@@ -316,7 +316,7 @@ internal static class ProductModels
 
     static void Pasta(World w, Transform p)
     {
-        Package(w, p, new Vector3(0.08f, 0.28f, 0.04f), Hex("#1976D2"), Hex("#FFE082"), Yellow);
+        Package(w, p, new Vector3(0.08f, 0.28f, 0.04f), Hex("#1976D2"), Hex("#FFE082"), s_Yellow);
         Box(w, p, "Window", Hex("#FFE082"), new Vector3(0f, 0.1f, 0.022f), new Vector3(0.05f, 0.12f, 0.004f));
     }
 
@@ -326,7 +326,7 @@ internal static class ProductModels
         Sphere(w, p, "Pot", honey, new Vector3(0f, 0.055f, 0f), new Vector3(0.11f, 0.11f, 0.11f));
         Cylinder(w, p, "Rim", honey, new Vector3(0f, 0.11f, 0f), new Vector3(0.07f, 0.02f, 0.07f));
         Cylinder(w, p, "Cloth", Hex("#E53935"), new Vector3(0f, 0.125f, 0f), new Vector3(0.085f, 0.015f, 0.085f));
-        Cylinder(w, p, "Dipper", Brown, new Vector3(0.015f, 0.15f, 0f), new Vector3(0.01f, 0.07f, 0.01f), new Vector3(0f, 0f, -15f));
+        Cylinder(w, p, "Dipper", s_Brown, new Vector3(0.015f, 0.15f, 0f), new Vector3(0.01f, 0.07f, 0.01f), new Vector3(0f, 0f, -15f));
     }
 
     static void Soap(World w, Transform p)
@@ -339,10 +339,10 @@ internal static class ProductModels
     static void Detergent(World w, Transform p)
     {
         Rounded(w, p, "Jug", Hex("#FF7043"), new Vector3(0f, 0.12f, 0f), new Vector3(0.16f, 0.24f, 0.09f));
-        Cylinder(w, p, "Cap", Blue, new Vector3(0.04f, 0.255f, 0f), new Vector3(0.05f, 0.03f, 0.05f));
+        Cylinder(w, p, "Cap", s_Blue, new Vector3(0.04f, 0.255f, 0f), new Vector3(0.05f, 0.03f, 0.05f));
         Box(w, p, "Handle", Hex("#FF7043"), new Vector3(-0.04f, 0.22f, 0f), new Vector3(0.05f, 0.05f, 0.03f));
         Box(w, p, "Label", White, new Vector3(0f, 0.1f, 0.046f), new Vector3(0.11f, 0.1f, 0.004f));
-        Sphere(w, p, "Logo", Blue, new Vector3(0f, 0.1f, 0.049f), new Vector3(0.06f, 0.06f, 0.004f));
+        Sphere(w, p, "Logo", s_Blue, new Vector3(0f, 0.1f, 0.049f), new Vector3(0.06f, 0.06f, 0.004f));
     }
 
     static void ToiletPaper(World w, Transform p)
@@ -354,8 +354,8 @@ internal static class ProductModels
             Cylinder(w, p, "Roll" + i, White, c, new Vector3(0.105f, 0.11f, 0.105f));
             Cylinder(w, p, "Core" + i, Hex("#C8B49A"), c + new Vector3(0f, 0.055f, 0f), new Vector3(0.04f, 0.004f, 0.04f));
         }
-        Box(w, p, "Band", Blue, new Vector3(0f, 0.055f, 0f), new Vector3(0.222f, 0.04f, 0.222f));
-        Box(w, p, "Handle", Blue, new Vector3(0f, 0.125f, 0f), new Vector3(0.03f, 0.03f, 0.16f));
+        Box(w, p, "Band", s_Blue, new Vector3(0f, 0.055f, 0f), new Vector3(0.222f, 0.04f, 0.222f));
+        Box(w, p, "Handle", s_Blue, new Vector3(0f, 0.125f, 0f), new Vector3(0.03f, 0.03f, 0.16f));
     }
 
     static void Sponge(World w, Transform p)
@@ -366,7 +366,7 @@ internal static class ProductModels
 
     static void Balloons(World w, Transform p)
     {
-        var colours = new[] { Red, Yellow, Blue };
+        var colours = new[] { s_Red, s_Yellow, s_Blue };
         for (int i = 0; i < 3; i++)
         {
             var top = new Vector3((i - 1) * 0.07f, 0.33f - (i % 2) * 0.04f, (i % 2) * 0.02f);
@@ -379,7 +379,7 @@ internal static class ProductModels
     static void SodaCrate(World w, Transform p)
     {
         Box(w, p, "Crate", Hex("#EF6C00"), new Vector3(0f, 0.05f, 0f), new Vector3(0.3f, 0.1f, 0.2f));
-        var tops = new[] { Hex("#43A047"), Red, Hex("#FDD835") };
+        var tops = new[] { Hex("#43A047"), s_Red, Hex("#FDD835") };
         for (int i = 0; i < 6; i++)
         {
             var c = new Vector3(-0.1f + (i % 3) * 0.1f, 0.09f, i < 3 ? -0.05f : 0.05f);
@@ -449,7 +449,7 @@ internal static class ProductModels
     static void BeachBall(World w, Transform p)
     {
         Sphere(w, p, "Ball", White, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f));
-        var colours = new[] { Red, Yellow, Blue };
+        var colours = new[] { s_Red, s_Yellow, s_Blue };
         for (int i = 0; i < 3; i++)
             Sphere(w, p, "Panel" + i, colours[i], new Vector3(0f, 0.1f, 0f), new Vector3(0.203f, 0.203f, 0.07f), new Vector3(0f, i * 60f, 0f));
     }
@@ -463,24 +463,24 @@ internal static class ProductModels
         {
             Sphere(w, p, "Eye" + s, Hex("#00E5FF"), new Vector3(s * 0.018f, 0.195f, 0.036f), new Vector3(0.018f));
             Box(w, p, "Leg" + s, Dark, new Vector3(s * 0.03f, 0.025f, 0f), new Vector3(0.03f, 0.05f, 0.04f));
-            Box(w, p, "Arm" + s, Red, new Vector3(s * 0.065f, 0.1f, 0f), new Vector3(0.025f, 0.08f, 0.025f));
+            Box(w, p, "Arm" + s, s_Red, new Vector3(s * 0.065f, 0.1f, 0f), new Vector3(0.025f, 0.08f, 0.025f));
         }
         Cylinder(w, p, "Antenna", Dark, new Vector3(0f, 0.24f, 0f), new Vector3(0.006f, 0.04f, 0.006f));
-        Sphere(w, p, "Tip", Red, new Vector3(0f, 0.262f, 0f), new Vector3(0.018f));
-        Box(w, p, "Panel", Yellow, new Vector3(0f, 0.1f, 0.036f), new Vector3(0.05f, 0.04f, 0.004f));
+        Sphere(w, p, "Tip", s_Red, new Vector3(0f, 0.262f, 0f), new Vector3(0.018f));
+        Box(w, p, "Panel", s_Yellow, new Vector3(0f, 0.1f, 0.036f), new Vector3(0.05f, 0.04f, 0.004f));
     }
 
     static void Flowers(World w, Transform p)
     {
         Cone(w, p, "Wrap", Hex("#F8BBD0"), new Vector3(0f, 0.13f, 0f), new Vector3(0.14f, 0.26f, 0.14f), new Vector3(180f, 0f, 0f));
-        Box(w, p, "Ribbon", Red, new Vector3(0f, 0.1f, 0f), new Vector3(0.07f, 0.02f, 0.07f));
-        var colours = new[] { Red, Yellow, Hex("#BA68C8"), Hex("#FF8A65"), White };
+        Box(w, p, "Ribbon", s_Red, new Vector3(0f, 0.1f, 0f), new Vector3(0.07f, 0.02f, 0.07f));
+        var colours = new[] { s_Red, s_Yellow, Hex("#BA68C8"), Hex("#FF8A65"), White };
         for (int i = 0; i < 5; i++)
         {
             float a = i * MathF.Tau / 5f;
             Sphere(w, p, "Bloom" + i, colours[i], new Vector3(MathF.Cos(a) * 0.045f, 0.28f + (i % 2) * 0.02f, MathF.Sin(a) * 0.045f), new Vector3(0.06f));
         }
-        Sphere(w, p, "Leaves", Leaf, new Vector3(0f, 0.25f, 0f), new Vector3(0.15f, 0.05f, 0.15f));
+        Sphere(w, p, "Leaves", s_Leaf, new Vector3(0f, 0.25f, 0f), new Vector3(0.15f, 0.05f, 0.15f));
     }
 
     static void TeddyBear(World w, Transform p)
@@ -488,7 +488,7 @@ internal static class ProductModels
         var fur = Hex("#A1734A");
         Sphere(w, p, "Body", fur, new Vector3(0f, 0.08f, 0f), new Vector3(0.14f, 0.15f, 0.12f));
         Sphere(w, p, "Head", fur, new Vector3(0f, 0.2f, 0.01f), new Vector3(0.11f));
-        Sphere(w, p, "Muzzle", Cream, new Vector3(0f, 0.19f, 0.06f), new Vector3(0.045f, 0.035f, 0.03f));
+        Sphere(w, p, "Muzzle", s_Cream, new Vector3(0f, 0.19f, 0.06f), new Vector3(0.045f, 0.035f, 0.03f));
         Sphere(w, p, "Nose", Dark, new Vector3(0f, 0.198f, 0.075f), new Vector3(0.014f));
         for (int s = -1; s <= 1; s += 2)
         {
@@ -497,7 +497,7 @@ internal static class ProductModels
             Sphere(w, p, "Arm" + s, fur, new Vector3(s * 0.075f, 0.1f, 0.02f), new Vector3(0.045f, 0.08f, 0.045f));
             Sphere(w, p, "Foot" + s, fur, new Vector3(s * 0.04f, 0.025f, 0.05f), new Vector3(0.05f, 0.05f, 0.07f));
         }
-        Box(w, p, "Bow", Red, new Vector3(0f, 0.15f, 0.045f), new Vector3(0.06f, 0.02f, 0.015f));
+        Box(w, p, "Bow", s_Red, new Vector3(0f, 0.15f, 0.045f), new Vector3(0.06f, 0.02f, 0.015f));
     }
 
     static void Perfume(World w, Transform p)
@@ -512,27 +512,27 @@ internal static class ProductModels
     {
         Cone(w, p, "Case", Hex("#4FC3F7"), new Vector3(0f, 0.03f, 0f), new Vector3(0.085f, 0.06f, 0.085f), new Vector3(180f, 0f, 0f));
         Cylinder(w, p, "Base", Hex("#4FC3F7"), new Vector3(0f, 0.03f, 0f), new Vector3(0.065f, 0.06f, 0.065f));
-        Sphere(w, p, "Top", Crust, new Vector3(0f, 0.07f, 0f), new Vector3(0.1f, 0.06f, 0.1f));
+        Sphere(w, p, "Top", s_Crust, new Vector3(0f, 0.07f, 0f), new Vector3(0.1f, 0.06f, 0.1f));
         for (int i = 0; i < 5; i++)
             Sphere(w, p, "Berry" + i, Hex("#3949AB"), new Vector3(MathF.Cos(i * 1.25f) * 0.03f, 0.09f, MathF.Sin(i * 1.25f) * 0.03f), new Vector3(0.015f));
     }
 
     static void HotCocoa(World w, Transform p)
     {
-        Cylinder(w, p, "Cup", Red, new Vector3(0f, 0.05f, 0f), new Vector3(0.08f, 0.1f, 0.08f));
-        Cylinder(w, p, "Sleeve", Crust, new Vector3(0f, 0.05f, 0f), new Vector3(0.083f, 0.04f, 0.083f));
+        Cylinder(w, p, "Cup", s_Red, new Vector3(0f, 0.05f, 0f), new Vector3(0.08f, 0.1f, 0.08f));
+        Cylinder(w, p, "Sleeve", s_Crust, new Vector3(0f, 0.05f, 0f), new Vector3(0.083f, 0.04f, 0.083f));
         Cylinder(w, p, "Lid", White, new Vector3(0f, 0.105f, 0f), new Vector3(0.086f, 0.012f, 0.086f));
-        Sphere(w, p, "Foam", Cream, new Vector3(0f, 0.115f, 0f), new Vector3(0.06f, 0.025f, 0.06f));
+        Sphere(w, p, "Foam", s_Cream, new Vector3(0f, 0.115f, 0f), new Vector3(0.06f, 0.025f, 0.06f));
     }
 
     static void Sandwich(World w, Transform p)
     {
-        Box(w, p, "BreadLow", Cream, new Vector3(0f, 0.01f, 0f), new Vector3(0.12f, 0.02f, 0.12f), new Vector3(0f, 45f, 0f));
+        Box(w, p, "BreadLow", s_Cream, new Vector3(0f, 0.01f, 0f), new Vector3(0.12f, 0.02f, 0.12f), new Vector3(0f, 45f, 0f));
         Box(w, p, "Lettuce", Hex("#7CB342"), new Vector3(0f, 0.025f, 0f), new Vector3(0.13f, 0.01f, 0.13f), new Vector3(0f, 45f, 0f));
-        Box(w, p, "Ham", Pink, new Vector3(0f, 0.035f, 0f), new Vector3(0.12f, 0.012f, 0.12f), new Vector3(0f, 45f, 0f));
-        Box(w, p, "Cheese", Yellow, new Vector3(0f, 0.046f, 0f), new Vector3(0.125f, 0.008f, 0.125f), new Vector3(0f, 40f, 0f));
-        Box(w, p, "BreadTop", Cream, new Vector3(0f, 0.06f, 0f), new Vector3(0.12f, 0.02f, 0.12f), new Vector3(0f, 45f, 0f));
-        Cylinder(w, p, "Pick", Brown, new Vector3(0f, 0.08f, 0f), new Vector3(0.005f, 0.07f, 0.005f));
+        Box(w, p, "Ham", s_Pink, new Vector3(0f, 0.035f, 0f), new Vector3(0.12f, 0.012f, 0.12f), new Vector3(0f, 45f, 0f));
+        Box(w, p, "Cheese", s_Yellow, new Vector3(0f, 0.046f, 0f), new Vector3(0.125f, 0.008f, 0.125f), new Vector3(0f, 40f, 0f));
+        Box(w, p, "BreadTop", s_Cream, new Vector3(0f, 0.06f, 0f), new Vector3(0.12f, 0.02f, 0.12f), new Vector3(0f, 45f, 0f));
+        Cylinder(w, p, "Pick", s_Brown, new Vector3(0f, 0.08f, 0f), new Vector3(0.005f, 0.07f, 0.005f));
         Sphere(w, p, "Olive", Hex("#558B2F"), new Vector3(0f, 0.115f, 0f), new Vector3(0.02f));
     }
 
@@ -541,7 +541,7 @@ internal static class ProductModels
         Cylinder(w, p, "Stick", White, new Vector3(0f, 0.006f, 0.02f), new Vector3(0.01f, 0.12f, 0.01f), new Vector3(90f, 0f, 0f));
         Cylinder(w, p, "Candy", Hex("#EC407A"), new Vector3(0f, 0.04f, -0.06f), new Vector3(0.08f, 0.02f, 0.08f), new Vector3(90f, 0f, 0f));
         Cylinder(w, p, "Swirl", White, new Vector3(0f, 0.04f, -0.06f), new Vector3(0.05f, 0.022f, 0.05f), new Vector3(90f, 0f, 0f));
-        Cylinder(w, p, "Centre", Yellow, new Vector3(0f, 0.04f, -0.06f), new Vector3(0.025f, 0.024f, 0.025f), new Vector3(90f, 0f, 0f));
+        Cylinder(w, p, "Centre", s_Yellow, new Vector3(0f, 0.04f, -0.06f), new Vector3(0.025f, 0.024f, 0.025f), new Vector3(90f, 0f, 0f));
     }
 
     static void CottonCandy(World w, Transform p)
@@ -562,7 +562,7 @@ internal static class ProductModels
     static void FamilyPizza(World w, Transform p)
     {
         Box(w, p, "Box", Hex("#D7B98E"), new Vector3(0f, 0.01f, 0f), new Vector3(0.38f, 0.02f, 0.38f));
-        Cylinder(w, p, "Crust", Crust, new Vector3(0f, 0.03f, 0f), new Vector3(0.34f, 0.02f, 0.34f));
+        Cylinder(w, p, "Crust", s_Crust, new Vector3(0f, 0.03f, 0f), new Vector3(0.34f, 0.02f, 0.34f));
         Cylinder(w, p, "Sauce", Hex("#E53935"), new Vector3(0f, 0.036f, 0f), new Vector3(0.3f, 0.012f, 0.3f));
         Cylinder(w, p, "Cheese", Hex("#FFE082"), new Vector3(0f, 0.04f, 0f), new Vector3(0.27f, 0.01f, 0.27f));
         for (int i = 0; i < 8; i++)
@@ -592,7 +592,7 @@ internal static class ProductModels
         for (int i = 0; i < 5; i++)
         {
             float a = i * MathF.Tau / 5f;
-            Sphere(w, p, "Leaf" + i, Leaf, new Vector3(MathF.Cos(a) * 0.04f, 0.17f + (i % 2) * 0.03f, MathF.Sin(a) * 0.04f), new Vector3(0.05f, 0.12f, 0.03f), new Vector3(0f, -a * 57.3f, 20f));
+            Sphere(w, p, "Leaf" + i, s_Leaf, new Vector3(MathF.Cos(a) * 0.04f, 0.17f + (i % 2) * 0.03f, MathF.Sin(a) * 0.04f), new Vector3(0.05f, 0.12f, 0.03f), new Vector3(0f, -a * 57.3f, 20f));
         }
     }
 
@@ -616,10 +616,10 @@ internal static class ProductModels
     static void Rocket(World w, Transform p)
     {
         Cylinder(w, p, "Body", White, new Vector3(0f, 0.13f, 0f), new Vector3(0.07f, 0.18f, 0.07f));
-        Cone(w, p, "Nose", Red, new Vector3(0f, 0.26f, 0f), new Vector3(0.07f, 0.08f, 0.07f));
-        Sphere(w, p, "Window", Blue, new Vector3(0f, 0.17f, 0.034f), new Vector3(0.03f, 0.03f, 0.01f));
+        Cone(w, p, "Nose", s_Red, new Vector3(0f, 0.26f, 0f), new Vector3(0.07f, 0.08f, 0.07f));
+        Sphere(w, p, "Window", s_Blue, new Vector3(0f, 0.17f, 0.034f), new Vector3(0.03f, 0.03f, 0.01f));
         for (int i = 0; i < 3; i++)
-            Box(w, p, "Fin" + i, Red, new Vector3(MathF.Cos(i * 2.094f) * 0.045f, 0.04f, MathF.Sin(i * 2.094f) * 0.045f), new Vector3(0.04f, 0.08f, 0.008f), new Vector3(0f, -i * 120f, 0f));
+            Box(w, p, "Fin" + i, s_Red, new Vector3(MathF.Cos(i * 2.094f) * 0.045f, 0.04f, MathF.Sin(i * 2.094f) * 0.045f), new Vector3(0.04f, 0.08f, 0.008f), new Vector3(0f, -i * 120f, 0f));
         Cylinder(w, p, "Nozzle", Dark, new Vector3(0f, 0.025f, 0f), new Vector3(0.04f, 0.03f, 0.04f));
     }
 
@@ -629,8 +629,8 @@ internal static class ProductModels
         Cylinder(w, p, "Lower", wood, new Vector3(0f, 0.02f, 0.05f), new Vector3(0.14f, 0.04f, 0.14f));
         Cylinder(w, p, "Upper", wood, new Vector3(0f, 0.02f, -0.04f), new Vector3(0.11f, 0.04f, 0.11f));
         Cylinder(w, p, "Hole", Dark, new Vector3(0f, 0.041f, 0f), new Vector3(0.035f, 0.002f, 0.035f));
-        Box(w, p, "Neck", Brown, new Vector3(0f, 0.03f, -0.17f), new Vector3(0.03f, 0.02f, 0.18f));
-        Box(w, p, "Head", Brown, new Vector3(0f, 0.03f, -0.27f), new Vector3(0.045f, 0.02f, 0.05f));
+        Box(w, p, "Neck", s_Brown, new Vector3(0f, 0.03f, -0.17f), new Vector3(0.03f, 0.02f, 0.18f));
+        Box(w, p, "Head", s_Brown, new Vector3(0f, 0.03f, -0.27f), new Vector3(0.045f, 0.02f, 0.05f));
         Box(w, p, "Bridge", Dark, new Vector3(0f, 0.042f, 0.07f), new Vector3(0.05f, 0.006f, 0.01f));
     }
 
@@ -647,9 +647,9 @@ internal static class ProductModels
 
     static void MovieDisc(World w, Transform p)
     {
-        Box(w, p, "Case", Blue, new Vector3(0f, 0.095f, 0f), new Vector3(0.14f, 0.19f, 0.016f));
+        Box(w, p, "Case", s_Blue, new Vector3(0f, 0.095f, 0f), new Vector3(0.14f, 0.19f, 0.016f));
         Box(w, p, "Cover", Hex("#FFEB3B"), new Vector3(0f, 0.1f, 0.009f), new Vector3(0.11f, 0.12f, 0.003f));
-        Sphere(w, p, "Star", Red, new Vector3(0f, 0.1f, 0.011f), new Vector3(0.06f, 0.06f, 0.003f));
+        Sphere(w, p, "Star", s_Red, new Vector3(0f, 0.1f, 0.011f), new Vector3(0.06f, 0.06f, 0.003f));
         Cylinder(w, p, "Disc", Silver, new Vector3(0f, 0.1f, -0.011f), new Vector3(0.11f, 0.003f, 0.11f), new Vector3(90f, 0f, 0f));
     }
 
@@ -684,7 +684,7 @@ internal static class ProductModels
             Sphere(w, p, "Frill" + s, White, new Vector3(0.18f, 0.14f, s * 0.06f), new Vector3(0.03f));
         }
         for (int i = 0; i < 3; i++)
-            Sphere(w, p, "Garnish" + i, Leaf, new Vector3(-0.14f, 0.025f, -0.06f + i * 0.06f), new Vector3(0.04f, 0.02f, 0.04f));
+            Sphere(w, p, "Garnish" + i, s_Leaf, new Vector3(-0.14f, 0.025f, -0.06f + i * 0.06f), new Vector3(0.04f, 0.02f, 0.04f));
     }
 
     static void Figurine(World w, Transform p)
@@ -693,7 +693,7 @@ internal static class ProductModels
         Capsule(w, p, "Body", Hex("#7E57C2"), new Vector3(0f, 0.08f, 0f), new Vector3(0.05f, 0.11f, 0.04f));
         Sphere(w, p, "Head", Hex("#FFCC80"), new Vector3(0f, 0.16f, 0f), new Vector3(0.05f));
         Sphere(w, p, "Hair", Hex("#FF4081"), new Vector3(0f, 0.175f, -0.005f), new Vector3(0.055f, 0.04f, 0.055f));
-        Cone(w, p, "Cape", Red, new Vector3(0f, 0.08f, -0.02f), new Vector3(0.08f, 0.12f, 0.03f));
+        Cone(w, p, "Cape", s_Red, new Vector3(0f, 0.08f, -0.02f), new Vector3(0.08f, 0.12f, 0.03f));
         Box(w, p, "Sword", Silver, new Vector3(0.04f, 0.11f, 0.01f), new Vector3(0.006f, 0.1f, 0.006f), new Vector3(0f, 0f, -20f));
     }
 
@@ -701,13 +701,13 @@ internal static class ProductModels
     {
         Box(w, p, "Shell", Hex("#9E9E9E"), new Vector3(0f, 0.055f, 0f), new Vector3(0.11f, 0.11f, 0.02f));
         Box(w, p, "Label", Hex("#3F51B5"), new Vector3(0f, 0.065f, 0.011f), new Vector3(0.08f, 0.06f, 0.003f));
-        Sphere(w, p, "Art", Yellow, new Vector3(0f, 0.065f, 0.013f), new Vector3(0.035f, 0.035f, 0.002f));
+        Sphere(w, p, "Art", s_Yellow, new Vector3(0f, 0.065f, 0.013f), new Vector3(0.035f, 0.035f, 0.002f));
         Box(w, p, "Pins", Gold, new Vector3(0f, 0.005f, 0f), new Vector3(0.08f, 0.01f, 0.012f));
     }
 
     static void FortuneCookies(World w, Transform p)
     {
-        Package(w, p, new Vector3(0.14f, 0.07f, 0.1f), Red, Gold, Yellow);
+        Package(w, p, new Vector3(0.14f, 0.07f, 0.1f), s_Red, Gold, s_Yellow);
         for (int i = 0; i < 2; i++)
         {
             Sphere(w, p, "Cookie" + i, Hex("#F4B860"), new Vector3(-0.03f + i * 0.06f, 0.085f, 0f), new Vector3(0.05f, 0.03f, 0.035f), new Vector3(0f, 20f, 0f));
@@ -754,7 +754,7 @@ internal static class ProductModels
         Box(w, p, "Back", metal, new Vector3(-0.15f, 0.2f, 0f), new Vector3(0.01f, 0.16f, 0.2f));
         Box(w, p, "SideL", metal, new Vector3(0f, 0.2f, 0.1f), new Vector3(0.3f, 0.16f, 0.01f));
         Box(w, p, "SideR", metal, new Vector3(0f, 0.2f, -0.1f), new Vector3(0.3f, 0.16f, 0.01f));
-        Cylinder(w, p, "Handle", Red, new Vector3(-0.2f, 0.3f, 0f), new Vector3(0.02f, 0.22f, 0.02f), new Vector3(90f, 0f, 0f));
+        Cylinder(w, p, "Handle", s_Red, new Vector3(-0.2f, 0.3f, 0f), new Vector3(0.02f, 0.22f, 0.02f), new Vector3(90f, 0f, 0f));
         Box(w, p, "HandleArm", metal, new Vector3(-0.175f, 0.29f, 0f), new Vector3(0.05f, 0.01f, 0.18f));
         for (int i = 0; i < 4; i++)
             Cylinder(w, p, "Wheel" + i, Dark, new Vector3(i < 2 ? -0.12f : 0.12f, 0.025f, i % 2 == 0 ? -0.08f : 0.08f), new Vector3(0.05f, 0.02f, 0.05f), new Vector3(90f, 0f, 0f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 using MoneyFormat = CounterDays.Game.Core.Money;
@@ -7,8 +8,7 @@ using MoneyFormat = CounterDays.Game.Core.Money;
 namespace CounterDays.Game.Components;
 
 /// <summary>
-/// The register's receipt: a line per scanned product and the basket total that the whole payment uses. A scripted
-/// guest with a fake card shows its fake total once every priced product of its basket is scanned. Every line stays on
+/// The register's receipt on screen: it draws the lines and the total of its <see cref="Receipt"/>. Every line stays on
 /// the slip: a long basket scrolls, showing its newest lines, and the total stays in view below them.
 /// </summary>
 public sealed class CardPayTotalDiaplay : Behaviour
@@ -36,28 +36,31 @@ public sealed class CardPayTotalDiaplay : Behaviour
     public Text? MoreText;
 
     readonly List<ItemInfo> m_ItemInfoLIst = new();
-    readonly Dictionary<string, int> m_ItemNumDic = new(StringComparer.Ordinal);
-    int m_Total;
+    Receipt? m_Receipt;
 
-    public int Total => m_Total;
+    /// <summary>The lines and total drawn; the counter hands its own over, a slip on its own keeps one of its own.</summary>
+    public Receipt Receipt => m_Receipt ??= new Receipt(static () => MstItemSetting.Instance);
+
+    public int Total => Receipt.Total;
 
     public List<ItemInfo> ItemInfoList => m_ItemInfoLIst;
 
-    public int GetItemNum(string id) => m_ItemNumDic.TryGetValue(id, out int n) ? n : 0;
+    /// <summary>Draws <paramref name="receipt"/> from now on; both start empty.</summary>
+    public void Show(Receipt receipt) => m_Receipt = receipt;
+
+    public int GetItemNum(string id) => Receipt.CountOf(id);
 
     public void AddItem(string id)
     {
-        int count = GetItemNum(id) + 1;
-        m_ItemNumDic[id] = count;
-        var row = MstItemSetting.Instance.GetItemSetting(id);
-        if (row is null) World.Log.Error($"Receipt: product '{id}' is not in the product master.");
+        var line = Receipt.Add(id);
+        if (!line.Known) World.Log.Error($"Receipt: product '{id}' is not in the product master.");
         if (ItemInfoTemplate is not null && ItemInfoRoot is not null)
         {
-            var line = World.Instantiate(ItemInfoTemplate, ItemInfoRoot.Transform).GetComponent<ItemInfo>();
-            if (line is not null)
+            var view = World.Instantiate(ItemInfoTemplate, ItemInfoRoot.Transform).GetComponent<ItemInfo>();
+            if (view is not null)
             {
-                line.SetItem(row?.Name ?? id, count, row?.Price ?? 0);
-                m_ItemInfoLIst.Add(line);
+                view.SetItem(line.Name, line.Count, line.Price);
+                m_ItemInfoLIst.Add(view);
                 LayoutLines();
             }
         }
@@ -68,44 +71,31 @@ public sealed class CardPayTotalDiaplay : Behaviour
     {
         for (int i = 0; i < m_ItemInfoLIst.Count; i++) m_ItemInfoLIst[i].GameObject.Destroy();
         m_ItemInfoLIst.Clear();
-        m_ItemNumDic.Clear();
+        Receipt.Reset();
         LayoutLines();
         SetTotal(0);
     }
 
     public void SetTotal(int total)
     {
-        m_Total = total;
+        Receipt.SetTotal(total);
         if (TotalText is not null) TotalText.Content = MoneyFormat.GetMoneyString(total, false);
         RunningTotal?.SetTotal(total);
     }
 
+    /// <summary>Recounts the total, with the fake total of the scripted guest being served.</summary>
     public void UpdateTotal()
     {
-        var master = MstItemSetting.Instance;
-        int total = 0;
-        int priced = 0;
-        foreach (var pair in m_ItemNumDic)
-        {
-            int price = master.GetItemSetting(pair.Key)?.Price ?? 0;
-            total += pair.Value * price;
-            if (price > 0) priced += pair.Value;
-        }
+        if (Receipt.Recount(ScriptedGuest()))
+            World.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "*** Fake Total{0}", Receipt.Total));
+        SetTotal(Receipt.Total);
+    }
+
+    GuestPaySettingEntity? ScriptedGuest()
+    {
         int phase = CurrentPhase?.Invoke() ?? 0;
         var level = GuestPaySetting.Instance.GetLevelGuestPaySetting(SaveDataManager.SaveData.Level);
-        if (level is not null && phase >= 0 && phase < level.GuestPaySettingList.Count)
-        {
-            var entry = level.GuestPaySettingList[phase];
-            int n = 0;
-            for (int i = 0; i < entry.ItemIdList.Count; i++)
-                if (master.GetItemSetting(entry.ItemIdList[i]) is { IsBad: false, Price: > 0 }) n++;
-            if (n == priced && entry.FakeCardTotal > 0)
-            {
-                total = entry.FakeCardTotal;
-                World.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "*** Fake Total{0}", total));
-            }
-        }
-        SetTotal(total);
+        return level is not null && phase >= 0 && phase < level.GuestPaySettingList.Count ? level.GuestPaySettingList[phase] : null;
     }
 
     // Lines stack from the top of the list; past the visible count the list scrolls to keep the newest in sight.

@@ -22,7 +22,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
     public const int ITEM_REPORT = 4;
 
     const float OpenTime = 0.5f;
-    static readonly Color DangerDark = new(0.70f, 0.24f, 0.26f);
+    static readonly Color s_DangerDark = new(0.70f, 0.24f, 0.26f);
     const float NoThanksDelay = 3f;
 
     public GameObject? Contents;
@@ -57,8 +57,8 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
 
     Action? m_OnRewardAdCallback;
     Action? m_OnRewardNothanksCallback;
-    bool m_bChosen;
-    bool m_bClosing;
+    bool m_Chosen;
+    bool m_Closing;
     OpeningGate m_Gate;
     int m_Sale;
     int m_TimeBonus;
@@ -71,7 +71,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
     readonly List<float> m_RowPlaces = new();
 
     /// <summary>Whether the window is open and no choice has been made yet.</summary>
-    public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_bChosen;
+    public bool IsWaitingForChoice => GameObject.ActiveSelf && !m_Chosen;
 
     /// <summary>
     /// Still scaling in: no choice is taken yet, so the key or tap that served the last guest cannot start an
@@ -112,17 +112,17 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
         GameObject.SetActive(true);
         m_OnRewardAdCallback = onRewardAdCallback;
         m_OnRewardNothanksCallback = onRewardNothanksCallback;
-        m_bChosen = false;
-        m_bClosing = false;
+        m_Chosen = false;
+        m_Closing = false;
         m_Gate.Open(World.Time.Time, OpenTime);
 
         if (TitleText is not null)
         {
             TitleText.Content = penalty ? "Fail !" : "Completed!";
-            TitleText.OutlineColor = penalty ? DangerDark : Theme.GoldDark;
+            TitleText.OutlineColor = penalty ? s_DangerDark : Theme.GoldDark;
         }
         if (TitleRibbon is not null) TitleRibbon.Color = penalty ? Theme.Danger : Theme.Gold;
-        if (TitleRibbonEdge is not null) TitleRibbonEdge.Color = penalty ? DangerDark : Theme.GoldDark;
+        if (TitleRibbonEdge is not null) TitleRibbonEdge.Color = penalty ? s_DangerDark : Theme.GoldDark;
         if (DayText is not null) DayText.Content = string.Format(CultureInfo.CurrentCulture, "Day{0}", day);
         if (VisitorText is not null) VisitorText.Content = string.Format(CultureInfo.CurrentCulture, "{0}", visitor);
         Item(ITEM_SALES)?.SetItem("Sales:", sale);
@@ -152,7 +152,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
 
     public void Close()
     {
-        if (m_bClosing) return;
+        if (m_Closing) return;
         StartSequence(CloseSequence());
     }
 
@@ -160,15 +160,15 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
 
     public void OnClickRewardAd()
     {
-        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
-        m_bChosen = true;
+        if (m_Chosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
+        m_Chosen = true;
         StartSequence(RewardAdSequence());
     }
 
     public void OnClickNoThanks()
     {
-        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
-        m_bChosen = true;
+        if (m_Chosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
+        m_Chosen = true;
         HideNoThanksButton();
         StartSequence(NoThanksSequence());
     }
@@ -176,8 +176,8 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
     /// <summary>The OK after a penalty ends the window as declining does, so the scene hears one of its two answers.</summary>
     public void OnClickOk()
     {
-        if (m_bChosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
-        m_bChosen = true;
+        if (m_Chosen || !m_Gate.TakesAnswer(World.Time.Time)) return;
+        m_Chosen = true;
         if (OkButton is not null) OkButton.Interactable = false;
         StartSequence(NoThanksSequence());
     }
@@ -224,7 +224,7 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
         ShowRewardAdButton();
         yield return Wait.Seconds(NoThanksDelay);
         // A choice made meanwhile hid the button for good.
-        if (!m_bChosen) ShowNoThanksButton();
+        if (!m_Chosen) ShowNoThanksButton();
     }
 
     IEnumerator RewardAdSequence()
@@ -258,8 +258,8 @@ public sealed class ResultWindow : Behaviour, IEscapeTarget, IFocusScope
 
     IEnumerator CloseSequence()
     {
-        if (m_bClosing) yield break;
-        m_bClosing = true;
+        if (m_Closing) yield break;
+        m_Closing = true;
         if (Contents is not null)
         {
             Contents.Transform.KillTweens();

@@ -9,7 +9,7 @@ namespace CounterDays.Game.Components.Store;
 public static class StoreCameraRig
 {
     /// <summary>Where the rack camera stands for a rack at the rack root's place: far enough back to take in a whole line.</summary>
-    static readonly Vector3 RackCameraOffset = new(0f, 1.9f, -0.3f);
+    static readonly Vector3 s_RackCameraOffset = new(0f, 1.9f, -0.3f);
 
     public static readonly Vector3 NormalCameraPosition = new(0f, 3.3f, 2.3f);
     public static readonly Vector3 NormalCameraTarget = new(0.28f, 0.85f, -1.7f);
@@ -34,10 +34,10 @@ public static class StoreCameraRig
         var menu = Place(world, rig, StoreCameras.Menu, new Vector3(1.8f, 4.7f, 3.8f), new Vector3(0f, 0f, -5.5f), 62f);
         // The home screen's windows and dialogs stand over the store; its life behind them shows again when they close.
         menu.KeepsSceneBehindDialogs = true;
-        var rack = Place(world, rig, StoreCameras.Rack, RackCameraOffset, RackCameraOffset + new Vector3(0f, -0.6f, 5.9f), 72f);
+        var rack = Place(world, rig, StoreCameras.Rack, s_RackCameraOffset, s_RackCameraOffset + new Vector3(0f, -0.6f, 5.9f), 72f);
         // The rack camera stands back from whichever rack is being filled.
         rack.Follow = racks[0].Transform;
-        rack.FollowOffset = RackCameraOffset - ItemRackPosition;
+        rack.FollowOffset = s_RackCameraOffset - ItemRackPosition;
         var bgProp = Place(world, rig, StoreCameras.BgPropName, new Vector3(0.3f, 3.3f, -11.6f), new Vector3(0f, 0.8f, FrontWallZ), 60f);
         // In front of the line, beside the counter: the first five guests turn to it and show their faces.
         var wanted = Place(world, rig, StoreCameras.WantedSelect, new Vector3(-0.6f, 4.2f, 2.0f), new Vector3(1.3f, 0.7f, -7.4f), 40f);

@@ -59,7 +59,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
     bool m_bOneMoreUse;
     Action? m_CloseCallback;
     int m_UseKeyCount;
-    bool m_bClosing;
+    bool m_Closing;
 
     /// <summary>Keys used from the current set of three.</summary>
     public int UseKeyCount => m_UseKeyCount;
@@ -68,7 +68,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
     public bool IsOneMoreUsed => m_bOneMoreUse;
 
     /// <summary>Open and taking taps (no chest opening, not closing).</summary>
-    public bool IsWaitingForTap => GameObject.ActiveSelf && !m_bClosing && TouchMask is not { ActiveSelf: true };
+    public bool IsWaitingForTap => GameObject.ActiveSelf && !m_Closing && TouchMask is not { ActiveSelf: true };
 
     ITreasureBoxScene? CurrentScene => Scene ?? RegisterScene.Instance;
 
@@ -86,7 +86,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
         StopAllSequences();
         GameObject.SetActive(true);
         m_CloseCallback = closeCallback;
-        m_bClosing = false;
+        m_Closing = false;
         TouchMask?.SetActive(true);
         HideOneMoreButton();
         HideNoThanksButton();
@@ -136,7 +136,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
 
     public void OnClickIcon(TresureBoxIcon icon)
     {
-        if (m_UseKeyCount > 2 || m_bClosing || icon.IsOpen || TouchMask is { ActiveSelf: true }) return;
+        if (m_UseKeyCount > 2 || m_Closing || icon.IsOpen || TouchMask is { ActiveSelf: true }) return;
         TouchMask?.SetActive(true);
         StartSequence(OpenChestSequence(icon));
     }
@@ -205,7 +205,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
     /// <summary>Three keys more for a rewarded advertisement; a cancelled one leaves as no thanks does.</summary>
     public void OnClickOneMoreButton()
     {
-        if (m_bClosing || m_UseKeyCount <= 2 || m_bOneMoreUse) return;
+        if (m_Closing || m_UseKeyCount <= 2 || m_bOneMoreUse) return;
         StartSequence(OneMoreSequence());
     }
 
@@ -231,7 +231,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
 
     public void OnClickNoThanksButton()
     {
-        if (m_bClosing) return;
+        if (m_Closing) return;
         SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
         if (NoThanksButton is not null) NoThanksButton.Transform.PunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.2f, 10, 1f).SetUpdate(true);
         SetOneMoreButtonInteractable(false);
@@ -241,17 +241,17 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
 
     IEnumerator NoThanksSequence()
     {
-        m_bClosing = true;
+        m_Closing = true;
         yield return Wait.RealSeconds(0.6f);
-        m_bClosing = false;
+        m_Closing = false;
         Close();
     }
 
     /// <summary>Scales the panel out, then calls back and hides; a second close is ignored.</summary>
     public void Close()
     {
-        if (m_bClosing || !GameObject.ActiveSelf) return;
-        m_bClosing = true;
+        if (m_Closing || !GameObject.ActiveSelf) return;
+        m_Closing = true;
         TouchMask?.SetActive(true);
         BackGround?.FadeTo(0f, OpenTime).SetUpdate(true);
         if (Contents is null)
@@ -273,7 +273,7 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
         GameObject.SetActive(false);
     }
 
-    public bool WantsEscape => NoThanksButton is { GameObject.ActiveSelf: true, Interactable: true } && !m_bClosing;
+    public bool WantsEscape => NoThanksButton is { GameObject.ActiveSelf: true, Interactable: true } && !m_Closing;
 
     public void OnEscape() => OnClickNoThanksButton();
 

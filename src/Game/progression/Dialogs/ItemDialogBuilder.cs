@@ -70,7 +70,7 @@ public static class ItemDialogBuilder
         AnchorList(items, "ItemPos6List", Places6, dialog.ItemPos6List);
         var hertGroup = AnchorList(items, "ItemPosHertList", Places, dialog.ItemPosHertList);
         var skinGroup = AnchorList(items, "ItemPos6SkinList", PlacesSkin, dialog.ItemPos6SkinList);
-        dialog.PriceTemplate = PriceLabel;
+        dialog.PriceTemplate = s_PriceLabel;
 
         dialog.HertObject = Heart(hertGroup, "HertObject", Vector2.Zero, 170f);
         dialog.HertObjectOne = Heart(items, "HertObjectOne", new Vector2(0f, 0f), 260f);
@@ -237,7 +237,7 @@ public static class ItemDialogBuilder
     }
 
     /// <summary>A white label under a product: its name, and the price it sells for.</summary>
-    static readonly Template PriceLabel = new DelegateTemplate("PriceLabel", static (world, parent) =>
+    static readonly Template s_PriceLabel = new DelegateTemplate("PriceLabel", static (world, parent) =>
     {
         var obj = world.CreateObject("PriceLabel", parent);
         obj.Layer = Layers.UI;

@@ -47,7 +47,7 @@ static class ItemDialogIcons
     /// <summary>Soft golden rays from the centre, fading outwards.</summary>
     static Sprite PaintRays(string name)
     {
-        const int RayCount = 14;
+        const int rayCount = 14;
         var canvas = new IconPainter(RaysSize);
         var gold = new Vector3(1f, 0.9f, 0.5f);
         for (int y = 0; y < RaysSize; y++)
@@ -57,7 +57,7 @@ static class ItemDialogIcons
                 float r = p.Length();
                 if (r > 1f) continue;
                 float angle = MathF.Atan2(p.Y, p.X);
-                float ray = 0.5f + 0.5f * MathF.Cos(angle * RayCount);
+                float ray = 0.5f + 0.5f * MathF.Cos(angle * rayCount);
                 float fade = 1f - r;
                 float alpha = Math.Clamp((ray - 0.35f) * 2.5f, 0f, 1f) * MathF.Sqrt(fade) * fade;
                 canvas.Blend(x, y, gold, alpha);

@@ -102,7 +102,7 @@ public class RewardItemDialog : BaseDialog
     GiveEffectType m_ItemAbility;
     Action<bool>? m_RewardCloseCallback;
     Action? m_OnClosed;
-    bool m_bAnswered;
+    bool m_Answered;
 
     public GiveEffectType ItemAbility => m_ItemAbility;
 
@@ -113,7 +113,7 @@ public class RewardItemDialog : BaseDialog
     public IReadOnlyList<GameObject> PriceLabels => m_PriceList;
 
     /// <summary>Open, and no answer given yet.</summary>
-    public bool IsWaitingForAnswer => IsOpen && !m_bAnswered;
+    public bool IsWaitingForAnswer => IsOpen && !m_Answered;
 
     protected IItemDialogScene? CurrentScene => Scene ?? RegisterScene.Instance;
 
@@ -129,7 +129,7 @@ public class RewardItemDialog : BaseDialog
         m_bHart = hert;
         m_bAD = ad;
         m_RewardOK = true;
-        m_bAnswered = false;
+        m_Answered = false;
         Frame?.SetActive(frame);
         ItemInfo?.GameObject.SetActive(!frame);
         Button_Get?.SetActive(!ad);
@@ -155,7 +155,7 @@ public class RewardItemDialog : BaseDialog
         yield return Wait.RealSeconds(OPEN_TIME);
         for (int i = 0; i < m_Spins.Count; i++) m_Spins[i].Enabled = true;
         yield return Wait.RealSeconds(1.5f);
-        if (m_bAD && IsOpen && !m_bAnswered) NoThanksButton?.SetActive(true);
+        if (m_bAD && IsOpen && !m_Answered) NoThanksButton?.SetActive(true);
     }
 
     public void SetItemInfo(string text)
@@ -225,7 +225,7 @@ public class RewardItemDialog : BaseDialog
     {
         // One answer per opening: a second tap, on the same or another control, is ignored; so is one before it has opened.
         if (!IsWaitingForAnswer || !TakesAnswer) return false;
-        m_bAnswered = true;
+        m_Answered = true;
         SetButtonsInteractable(false);
         return true;
     }

@@ -52,7 +52,7 @@ public class ShopItemDialog : RewardItemDialog
     protected Action? m_BuyCallback;
     protected bool m_bOpen;
     protected GameObject? m_SkinObject;
-    bool m_bBought;
+    bool m_Bought;
     bool m_Affordable = true;
     SequenceHandle? m_NoMoneySequence;
 
@@ -68,7 +68,7 @@ public class ShopItemDialog : RewardItemDialog
     public void Open(List<string> itemList, Action<bool>? closeCallback, Action? buyCallback, string? skin)
     {
         m_bOpen = true;
-        m_bBought = false;
+        m_Bought = false;
         m_BuyCallback = buyCallback;
         HideNoMoney();
         DestroySkin();
@@ -103,7 +103,7 @@ public class ShopItemDialog : RewardItemDialog
         Button_Ad?.SetActive(false);
         bool affordable = SaveDataManager.SaveData.CoinDollar >= price;
         m_Affordable = affordable;
-        if (Button_Get?.GetComponent<Button>() is { } buy) buy.Interactable = affordable && !m_bBought;
+        if (Button_Get?.GetComponent<Button>() is { } buy) buy.Interactable = affordable && !m_Bought;
         var color = Color.White.WithAlpha(affordable ? 1f : 0.5f);
         if (PriceText is not null) PriceText.Color = color;
         if (BuyLabel is not null) BuyLabel.Color = color;
@@ -141,8 +141,8 @@ public class ShopItemDialog : RewardItemDialog
     public void OnClickBuyButton()
     {
         // Paid in coins or an advertisement: a tap before the dialog has opened (the second of a double click) buys nothing.
-        if (!m_bOpen || m_bBought || !TakesAnswer) return;
-        m_bBought = true;
+        if (!m_bOpen || m_Bought || !TakesAnswer) return;
+        m_Bought = true;
         SetButtonsInteractable(false);
         SoundManager.Instance?.PlaySound(SoundId.PAY_END);
         m_BuyCallback.Call();
@@ -155,7 +155,7 @@ public class ShopItemDialog : RewardItemDialog
     public void OnBuyCancelled()
     {
         if (!m_bOpen) return;
-        m_bBought = false;
+        m_Bought = false;
         SetButtonsInteractable(true);
         SetInteractable(Button_Get, m_Affordable);
     }

@@ -34,8 +34,8 @@ public sealed class DailyBonus
     /// <summary>The home screen's button shows the steps once the first is claimed and until the last is.</summary>
     public bool ShowsButton => m_Enabled && Step > 1 && Step <= StepCount;
 
-    /// <summary>The reward of the step to claim, or none past the last step.</summary>
-    public DairyBonusItemSetting? Reward => DairyBonusSetting.Instance.GetDairyBonusItemSetting(Step);
+    /// <summary>The reward of the step to claim in <paramref name="rewards"/>, or none past the last step.</summary>
+    public DairyBonusItemSetting? RewardIn(DairyBonusSetting rewards) => rewards.GetDairyBonusItemSetting(Step);
 
     /// <summary>The step was taken: on to the next, and the wait starts now.</summary>
     public void Claimed()

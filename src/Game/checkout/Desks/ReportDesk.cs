@@ -1,0 +1,391 @@
+using System.Collections;
+using System.Numerics;
+using CounterDays.Engine;
+using CounterDays.Game.Checkout.Model;
+using CounterDays.Game.Components;
+using CounterDays.Game.Components.Tutorial;
+using CounterDays.Game.Core;
+using CounterDays.Game.Data;
+
+namespace CounterDays.Game.Checkout.Desks;
+
+/// <summary>
+/// Reporting a fraud or a threat: the SOS button, the view over the queue where the culprit is picked, the verdict,
+/// the police who lead the culprit away and how the other guests take it. The poster and the samples are its
+/// <see cref="FraudSamples"/>; the controls on screen its <see cref="SosBoard"/>.
+/// </summary>
+public sealed class ReportDesk
+{
+    const float ReportTurnSeconds = 0.2f;
+    const float ArrestSeconds = 2f;
+    const float LeadAwayDelay = 0.7f;
+    const float LeadAwayDistance = 3f;
+
+    /// <summary>The officer steps up beside the culprit, on the counter's side.</summary>
+    static readonly Vector3 s_PoliceStandOff = new(-0.75f, 0f, 0f);
+
+    readonly CounterContext m_Context;
+    readonly QueueDesk m_Queue;
+    readonly SosBoard m_Board;
+    readonly FraudSamples m_Samples;
+    readonly CounterCameras m_Cameras;
+    readonly PopupBoard m_Popups;
+    readonly ReportView m_View;
+
+    bool m_bFakeCardCalled;
+    bool m_bFakeMoneyCalled;
+
+    /// <summary>A right report was made and the arrest, with the phase change after it, is not over yet.</summary>
+    bool m_PoliceArriving;
+
+    public ReportDesk(CounterContext context, QueueDesk queue, SosBoard board, FraudSamples samples, CounterCameras cameras, PopupBoard popups)
+    {
+        m_Context = context;
+        m_Queue = queue;
+        m_Board = board;
+        m_Samples = samples;
+        m_Cameras = cameras;
+        m_Popups = popups;
+        m_View = new ReportView(queue, samples);
+    }
+
+    /// <summary>The report view opened: the lesson of the wanted day goes on there.</summary>
+    public Action? ReportViewOpened;
+
+    /// <summary>The culprit left the queue: the next guest's basket when he stood at the counter.</summary>
+    public Action? CounterFreed;
+
+    public SosBoard Board => m_Board;
+
+    /// <summary>The guests as the report sees them.</summary>
+    public ReportView View => m_View;
+
+    public FraudSamples Samples => m_Samples;
+
+    public bool IsPoliceArriving => m_PoliceArriving;
+
+    public bool IsWantedViewShowing => m_Cameras.IsWantedView;
+
+    /// <summary>The sample on show: the fake card's or the fake money's, or none.</summary>
+    public HandItem? FraudSample =>
+        (m_Board.IsShowFakeCardImage ? m_Samples.FakeCard : m_Board.IsShowFakeMoneyImage ? m_Samples.FakeMoney : null)?.GetComponent<HandItem>();
+
+    /// <summary>The threats the SOS button answers before any payment: the wanted criminal or an armed guest.</summary>
+    public bool IsQueueThreatInPlay() =>
+        m_Context.InPlay(ReportKind.Wanted) || m_Context.InPlay(ReportKind.Gang) || m_Context.InPlay(ReportKind.Zombie);
+
+    /// <summary>
+    /// The poster, the fake samples and the SOS button as the phase asks for them: at a day's start (drawing the samples
+    /// anew unless a continue keeps them) or at a phase change.
+    /// </summary>
+    public void SetupPhase(bool drawSamples, bool phaseChange)
+    {
+        var samples = m_Samples;
+        if (m_Context.InPlay(ReportKind.Wanted))
+        {
+            // The criminal is drawn from the whole queue.
+            m_Queue.BuildQueuedGuestsNow();
+            int level = CounterContext.Record.Level;
+            if (phaseChange)
+            {
+                if (level == LessonDays.Wanted && !m_Context.Reports.KillWanted) samples.CreateWantedGuest(1);
+                else if (samples.WantedGuestID < 0) samples.CreateWantedGuest(samples.GetNextWantedGuestIndex() - m_Context.Phase);
+            }
+            // A continue keeps the poster it failed with: a new face could be the guest just wrongly reported.
+            else if (drawSamples) samples.CreateWantedGuest(level == LessonDays.Wanted ? 1 : samples.GetNextWantedGuestIndex());
+            m_Board.ShowWantedImage();
+        }
+        // A new sample starts the reports over; a phase without one keeps them, so an arrest is not undone.
+        if (m_Context.InPlay(ReportKind.FakeCard) && (drawSamples || phaseChange))
+        {
+            samples.CreateFakeCard(samples.FakeCardIndex);
+            m_Board.ShowFakeCardImage();
+            if (phaseChange) m_Context.Reports.NewSample();
+        }
+        if (m_Context.InPlay(ReportKind.FakeMoney) && (drawSamples || phaseChange))
+        {
+            samples.CreateFakeMoney(samples.FakeMoneyIndex);
+            m_Board.ShowFakeMoneyImage();
+            if (phaseChange) m_Context.Reports.NewSample();
+        }
+        m_Board.HideSOS_Back_Button();
+        if (IsQueueThreatInPlay()) m_Board.ShowSOS_Button();
+    }
+
+    /// <summary>The basket is scanned: the queue's threats are off the screen, and a fake of this payment's kind is shown.</summary>
+    public void OnBasketCompleted(bool cardPay)
+    {
+        m_Board.HideAll();
+        var samples = m_Samples;
+        // A day with both fakes keeps only the sample made last, so the one this payment needs is made again.
+        if (cardPay && m_Context.InPlay(ReportKind.FakeCard))
+        {
+            if (samples.FakeCard is null) samples.CreateFakeCard(samples.FakeCardIndex);
+            m_Board.ShowSOS_Button();
+            m_Board.ShowFakeCardImage();
+        }
+        else if (!cardPay && m_Context.InPlay(ReportKind.FakeMoney))
+        {
+            if (samples.FakeMoney is null) samples.CreateFakeMoney(samples.FakeMoneyIndex);
+            m_Board.ShowSOS_Button();
+            m_Board.ShowFakeMoneyImage();
+        }
+    }
+
+    public void OnClickSOS_Button()
+    {
+        if (m_PoliceArriving) return;
+        CounterContext.PlaySound(SoundId.BUTTON_CLICK);
+        if (m_Board.IsShowWantedImage)
+        {
+            ToWantedCamera();
+            return;
+        }
+        // A sample can only be compared with a card or cash held out; before that the button looks for an armed guest.
+        bool holding = m_Queue.FastGuest?.GetHandItem() is not null;
+        if (m_Board.IsShowFakeCardImage && holding)
+        {
+            if (OptionSetting.FakeCardCallNeedTap) CallFakeOnHandItem(ref m_bFakeCardCalled);
+            else CheckFakeCard();
+            return;
+        }
+        if (m_Board.IsShowFakeMoneyImage && holding)
+        {
+            if (OptionSetting.FakeCardCallNeedTap) CallFakeOnHandItem(ref m_bFakeMoneyCalled);
+            else CheckFakeMoney();
+            return;
+        }
+        if (m_Queue.CheckGang() || m_Queue.CheckZombie()) ToWantedCamera();
+    }
+
+    /// <summary>The next tap on the guest's card or cash will be the report; it glows red until then.</summary>
+    void CallFakeOnHandItem(ref bool called)
+    {
+        called = true;
+        if (m_Queue.FastGuest?.GetHandItem() is not { } hand) return;
+        hand.AutoOutline = false;
+        hand.SetOutlineColor(1);
+        hand.ShowOutline();
+    }
+
+    /// <summary>A tap on a card or cash called out as fake is the report; true when it was one.</summary>
+    public bool TakeFakeCall(bool cardPay)
+    {
+        if (cardPay && m_bFakeCardCalled) CheckFakeCard();
+        else if (!cardPay && m_bFakeMoneyCalled) CheckFakeMoney();
+        else return false;
+        return true;
+    }
+
+    public void OnClickSOS_Back_Button()
+    {
+        CounterContext.PlaySound(SoundId.CANCEL_CARD_PAY);
+        BackWantedCamera();
+    }
+
+    /// <summary>Looks over the line so the player can pick the culprit.</summary>
+    public void ToWantedCamera()
+    {
+        m_Board.HideSOS_Button();
+        m_Board.ShowSOS_Back_Button();
+        m_Cameras.IsWantedView = true;
+        m_View.Enter();
+        m_Board.HideRegister();
+        ReportViewOpened?.Invoke();
+    }
+
+    /// <summary>Leaves the report view and gives the counter back.</summary>
+    public void BackWantedCamera()
+    {
+        ForgetFakeCalls();
+        m_Board.HideSOS_Button();
+        m_Board.HideSOS_Back_Button();
+        if (IsQueueThreatInPlay()) m_Board.ShowSOS_Button();
+        m_Cameras.IsWantedView = false;
+        m_View.Leave(m_PoliceArriving);
+        m_Board.ShowRegister();
+    }
+
+    /// <summary>A guest was picked in the report view: the criminal or an armed guest is taken away, anyone else is an innocent wrongly accused.</summary>
+    public void OnClickGuest(GuestCharacter guest)
+    {
+        // One verdict per report: a tap that lands while the police are already coming is not a second report.
+        if (m_PoliceArriving || !m_Context.Day.IsPlaying) return;
+        CounterContext.PlaySound(SoundId.BUTTON_CLICK);
+        m_Board.HideSOS_Button();
+        m_Board.HideSOS_Back_Button();
+        m_Board.SOS_Effect?.SetActive(false);
+        CounterContext.HideLesson();
+        bool wanted = m_Context.InPlay(ReportKind.Wanted);
+        bool armed = m_Context.InPlay(ReportKind.Gang) || m_Context.InPlay(ReportKind.Zombie);
+        if (!wanted && !armed) return;
+        m_View.HideGuestOutline();
+        m_Board.HideWantedImage();
+        m_Board.HideFakeImages();
+        int wantedId = m_Samples.WantedGuestID;
+        bool right = ReportRules.IsCulprit(guest.ID, armed && guest.HaveGun, wanted ? wantedId : int.MinValue);
+        if (right) RightReport(guest, wanted && guest.ID == wantedId);
+        else WrongReport();
+    }
+
+    public void CheckFakeCard() => CheckFake(m_Samples.FakeCard);
+
+    public void CheckFakeMoney() => CheckFake(m_Samples.FakeMoney);
+
+    /// <summary>The guest at the counter is reported for paying with a fake; the sample's design is the proof.</summary>
+    void CheckFake(GameObject? sample)
+    {
+        var guest = m_Queue.FastGuest;
+        // Without a card or cash in the guest's hand there is nothing to compare yet.
+        if (guest?.GetHandItem() is not { } hand) return;
+        m_Board.HideSOS_Button();
+        m_Board.HideFakeImages();
+        int sampleDesign = sample?.GetComponent<HandItem>()?.Type ?? -1;
+        if (!ReportRules.IsFakeReportRight(hand.Type, sampleDesign))
+        {
+            WrongReport();
+            return;
+        }
+        m_Samples.ForgetFake(sample);
+        m_Samples.NameCulprit(guest);
+        m_Cameras.IsWantedView = true;
+        m_Board.HideRegister();
+        RightReport(guest, wanted: false);
+    }
+
+    void RightReport(GuestCharacter culprit, bool wanted)
+    {
+        m_View.BystandersCheer();
+        m_View.SetCulpritState(GuestCharacter.State.LookAround);
+        StartPolice(culprit);
+        m_Board.ShowReportLogo();
+        m_Context.Reports.RightReport(wanted);
+        m_Context.Tally.RightReport();
+    }
+
+    void WrongReport()
+    {
+        // Only a report that ends the day counts as wrong; one after the day has ended changes nothing.
+        if (m_Context.Day.IsPlaying) m_Context.Tally.WrongReport();
+        m_Context.Events.FailDay(true, false, FailReason.WrongReport);
+        m_View.SetCulpritState(GuestCharacter.State.Joy);
+        m_View.BystandersProtest();
+    }
+
+    public void StartPolice(GuestCharacter guest) => m_Context.Run(PoliceSequence(guest));
+
+    /// <summary>The police walk in, lead the culprit away, and the arrest uses up the culprit's phase.</summary>
+    IEnumerator PoliceSequence(GuestCharacter guest)
+    {
+        m_PoliceArriving = true;
+        // Nobody can be served during an arrest, so no guest's time may run out meanwhile; the next phase starts it again.
+        m_Context.Day.StopClock();
+        var police = m_Board.Police;
+        if (police is not null)
+        {
+            var officer = police.Transform;
+            officer.Position = guest.Transform.Position + s_PoliceStandOff;
+            // Facing the culprit first, then both walk off down the line the bystanders left.
+            officer.EulerAngles = new Vector3(0f, 90f, 0f);
+            police.SetActive(true);
+        }
+        m_Popups.CreateBonusPoint(100);
+        yield return Wait.Seconds(LeadAwayDelay);
+        var away = new Vector3(0f, 0f, -LeadAwayDistance);
+        var awayYaw = new Vector3(0f, 180f, 0f);
+        float walk = ArrestSeconds - LeadAwayDelay;
+        guest.ChangeState(GuestCharacter.State.LookAround);
+        guest.Transform.RotateTo(awayYaw, ReportTurnSeconds);
+        guest.Transform.MoveTo(guest.Transform.Position + away, walk);
+        if (police is not null)
+        {
+            police.Transform.RotateTo(awayYaw, ReportTurnSeconds);
+            police.Transform.MoveTo(police.Transform.Position + away, walk);
+        }
+        yield return Wait.Seconds(walk);
+
+        m_Board.HidePolice();
+        bool front = guest == m_Queue.FastGuest;
+        m_Queue.Remove(guest);
+        guest.GameObject.Destroy();
+        m_Queue.ResetRank();
+        m_Samples.ForgetWanted();
+        m_Queue.SetAll(GuestCharacter.State.MoveFront);
+        m_View.BystandersBackInLine();
+
+        if (CounterContext.Record.Level == LessonDays.Wanted && m_Context.Phase == 0)
+        {
+            m_Context.Reports.KillWanted = false;
+            m_Samples.CreateWantedGuest(2);
+        }
+
+        m_Context.Day.AdvancePhase();
+        if (front) CounterFreed?.Invoke();
+        if (m_Context.Phase < CounterContext.GuestCount)
+        {
+            yield return m_Context.Events.PhaseChange(false, false, false, false);
+            m_PoliceArriving = false;
+            m_View.SetHandItemTakeable(true);
+        }
+        else m_Context.Events.ClearDay(true);
+    }
+
+    /// <summary>
+    /// A day starts, or a failed phase starts again: no report made, no police on the way, nothing of a report on
+    /// screen; a new day draws its fake designs and, in a sale stage, its plan, which a continue keeps.
+    /// </summary>
+    public void StartPhase(bool continuing)
+    {
+        m_Context.Reports.StartPhase();
+        m_PoliceArriving = false;
+        ForgetFakeCalls();
+        if (!continuing) m_Samples.DrawFakeDesigns();
+        m_Board.HideAll();
+        m_Board.HidePolice();
+        m_Board.HideReportLogo();
+        m_Board.ShowRegister();
+        m_Cameras.IsWantedView = false;
+        if (!continuing) m_Samples.ResetSaleGimic();
+    }
+
+    /// <summary>A call on a fake is about the guest who held it; the next guest's card or cash is paid as usual.</summary>
+    void ForgetFakeCalls()
+    {
+        m_bFakeCardCalled = false;
+        m_bFakeMoneyCalled = false;
+    }
+
+    /// <summary>The view over the queue: the counter's camera and register back, every guest shown, none outlined or tappable.</summary>
+    void LeaveReportView()
+    {
+        ForgetFakeCalls();
+        m_Board.HideSOS_Back_Button();
+        m_Cameras.IsWantedView = false;
+        m_View.Leave(m_PoliceArriving);
+        m_Board.ShowRegister();
+    }
+
+    /// <summary>The arrest: the officer gone and the report's logo with him.</summary>
+    void LeavePolice()
+    {
+        m_PoliceArriving = false;
+        m_Board.HidePolice();
+        m_Board.HideReportLogo();
+    }
+
+    /// <summary>The home screen comes: nothing of a report on screen, the register back.</summary>
+    public void LeaveForHome()
+    {
+        m_Board.HideAll();
+        m_Board.HidePolice();
+        m_Board.HideReportLogo();
+        m_Board.ShowRegister();
+    }
+
+    /// <summary>A continue, or the day taken down: the report view and the arrest are left.</summary>
+    public void Leave()
+    {
+        LeaveReportView();
+        LeavePolice();
+    }
+}
