@@ -32,6 +32,9 @@ public static class Program
     /// <summary>The draws of chance every picture is taken with, so a picture repeats.</summary>
     public const int Seed = 5;
 
+    /// <summary>Frames enough for the first guest of a timed day to run out of time, untouched.</summary>
+    public const int OutOfTimeFrames = 60 * 120;
+
     public static int Main(string[] args)
     {
         if (args.Length == 3 && args[0] == "store" && int.TryParse(args[1], out int storeDay) && storeDay >= 1) return StoreShots.Run(storeDay, args[2]);
@@ -271,7 +274,7 @@ public static class Program
                 break;
             case "fail-time":
                 StartDay(host, scene);
-                Run(host, () => scene.IsFailedDemoPlaying, 60 * 40);
+                Run(host, () => scene.IsFailedDemoPlaying, OutOfTimeFrames);
                 Frames(host, 12);
                 break;
             case "scan2":

@@ -38,7 +38,11 @@ public static class CounterChapter
         Hazard(tour, "fail-bomb", [26, 8, 35], "BadItem_Bomb", "BadItem_Bomb2");
         tour.Moment("fail-wrong-total", "fail-total", 4);
         tour.Moment("fail-wrong-change", "fail-change", 5);
-        tour.Moment("fail-out-of-time", "fail-time", 9);
+        Day(tour, "fail-out-of-time", 9, (host, scene) =>
+        {
+            Shots.Run(host, () => scene.IsFailedDemoPlaying, Shots.OutOfTimeFrames);
+            return scene.IsFailedDemoPlaying;
+        }, settle: 12);
         WrongReport(tour);
     }
 

@@ -3,7 +3,7 @@ using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Tests.SceneFlow;
 
-/// <summary>Prices scanned one after another from the same spot stand apart, so none is written over another.</summary>
+/// <summary>Prices scanned one after another from the same spot stand apart, so none is written over another; a failure ends them.</summary>
 public class FloatingPriceTests
 {
     [Fact]
@@ -25,6 +25,22 @@ public class FloatingPriceTests
         Assert.Equal(3, shown.Count);
         for (int i = 1; i < shown.Count; i++)
             Assert.True(shown[i] - shown[i - 1] >= Theme.FontTitle * 0.8f, $"two prices stand {shown[i] - shown[i - 1]:0} pixels apart");
+    }
+
+    [Fact]
+    public void A_failure_ends_the_prices_still_floating()
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r => r.Level = 2);
+        var scene = game.Launch();
+        SceneFlowPlay.StartDay(game);
+        SceneFlowPlay.WaitForBasket(game);
+        scene.CreateItemPriceEffect(scene.ItemList[0].Transform.Position, 199);
+        game.Host.RunFrames(1);
+        Assert.Single(Prices(game));
+
+        scene.StartFailedDemo();
+        Assert.Empty(Prices(game));
     }
 
     static List<FloatingPrice> Prices(MainSceneFixture game)

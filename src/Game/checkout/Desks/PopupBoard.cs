@@ -44,6 +44,9 @@ public sealed class PopupBoard
         effect.Transform.MoveTo(start + new Vector3(0f, 0.3f, 0f), 0.5f);
     }
 
+    /// <summary>The prices still floating go at once, leaving the counter to what is read next.</summary>
+    public void EndPrices() => FloatingPrice.EndAll(World);
+
     public void CreateBonusPoint(int point)
     {
         if (BonusPoint is null) return;

@@ -56,6 +56,14 @@ public sealed class FloatingPrice : Behaviour
         return anchor;
     }
 
+    /// <summary>Ends every price still floating in <paramref name="world"/> at once.</summary>
+    public static void EndAll(World world)
+    {
+        if (!s_Showing.TryGetValue(world, out var showing)) return;
+        for (int i = showing.Count - 1; i >= 0; i--)
+            if (i < showing.Count) showing[i].GameObject.Destroy();
+    }
+
     /// <summary>Writes the price in the given colour, or in the label's own when none is given.</summary>
     public void SetPrice(string text, Color? color)
     {
