@@ -20,6 +20,9 @@ public static class ItemDialogBuilder
     const float ItemsHeight = 590f;
     const float ButtonTop = 720f;
     static readonly Vector2 s_ButtonSize = new(440f, 124f);
+    const float NoMoneyHeight = 76f;
+    /// <summary>The no-money bubble's top: under the buy control, ending within the card.</summary>
+    const float NoMoneyTop = CardHeight - NoMoneyHeight - 8f;
 
     // How many products each list of places holds; the dialog lays them out over the items area at each opening.
     const int Places = 4;
@@ -165,16 +168,17 @@ public static class ItemDialogBuilder
         effect.RectTransform.Place(Anchors.Top, new Vector2(0f, ItemsTop + ItemsHeight + 6f), new Vector2(CardWidth - 80f, 40f));
         shop.EffectText = effect;
 
-        // The no-money pop-up: a coral bubble over the buy control, with its own close badge.
+        // The no-money pop-up: a coral bubble under the buy control, with its own close badge. It stands in the
+        // card's room below the control, which nothing else takes, so it never covers a product's label.
         var bubble = Ui.Panel(card, "NoMoneyObject", Theme.Danger, Theme.Corner, Theme.Shadow * 0.6f);
         bubble.RaycastTarget = false;
-        bubble.RectTransform.Place(Anchors.Top, new Vector2(0f, ButtonTop - 96f), new Vector2(420f, 80f));
+        bubble.RectTransform.Place(Anchors.Top, new Vector2(0f, NoMoneyTop), new Vector2(420f, NoMoneyHeight));
         var noMoney = Ui.Text(bubble.RectTransform, "Label", "Not enough money!", Theme.FontBody, Theme.TextLight);
         noMoney.Bold = true;
         noMoney.RectTransform.Stretch(10f, 0f, 50f, 0f);
         shop.NoMoneyObject = bubble.GameObject;
         var noMoneyClose = Ui.Button(card, "NoMoneyCloseButton", "×", Color.Clear, Theme.TextLight, Theme.FontLarge);
-        DialogParts.RectOf(noMoneyClose).Place(Anchors.Top, new Vector2(170f, ButtonTop - 96f), new Vector2(80f, 80f));
+        DialogParts.RectOf(noMoneyClose).Place(Anchors.Top, new Vector2(170f, NoMoneyTop), new Vector2(80f, NoMoneyHeight));
         noMoneyClose.OnClick += shop.HideNoMoney;
         shop.NoMoneyCloseButton = noMoneyClose.GameObject;
         bubble.GameObject.SetActive(false);
