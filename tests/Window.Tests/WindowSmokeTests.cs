@@ -24,9 +24,9 @@ public class WindowSmokeTests
             Assert.True(File.Exists(shot), "no screenshot was written\n" + result.StandardError);
 
             var picture = PngReader.Read(shot);
-            // A portrait window: 90% of the 1400-pixel screen tall, letterboxed to the game's 720 × 1280 shape.
-            Assert.Equal(1260, picture.Height);
-            Assert.InRange(picture.Width, 700, 716);
+            // A portrait window at the layout's own size, which the 1400-pixel screen has room for.
+            Assert.Equal(1280, picture.Height);
+            Assert.Equal(720, picture.Width);
             var colours = new HashSet<int>();
             for (int i = 0; i < picture.Rgba.Length; i += 4 * 97)
                 colours.Add(picture.Rgba[i] << 16 | picture.Rgba[i + 1] << 8 | picture.Rgba[i + 2]);

@@ -14,32 +14,57 @@ namespace CounterDays.DialogShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: DialogShots KIND OUT.png [FRAMES]\n" +
+    /// <summary>Every dialog the tool opens, by its name on the command line.</summary>
+    public static readonly string[] Kinds =
+    {
+        "reward", "reward-one", "reward-heart", "heart-only", "shop", "shop-skin", "shop-ad", "shop-lock", "shop-poor", "shop-big",
+        "interior", "ability", "skin", "recruit", "chest", "chest-open", "chest-bonus", "celebration",
+    };
+
+    static readonly string s_Usage = "usage: DialogShots KIND OUT.png [FRAMES]\n" +
         "  the window runs slowly under a software renderer, so keep FRAMES low for moments that pass (shop-poor: 25)\n" +
-        "  KIND: reward | reward-one | reward-heart | heart-only | shop | shop-skin | shop-ad | shop-lock | shop-poor | shop-big | interior | ability | skin | recruit | chest | chest-open | chest-bonus | celebration";
+        "  KIND: " + string.Join(" | ", Kinds);
 
     public static int Main(string[] args)
     {
         int frames = 110;
         if (args.Length == 3 && int.TryParse(args[2], out frames)) args = args[..2];
-        if (args.Length != 2)
+        if (args.Length != 2 || Array.IndexOf(Kinds, args[0]) < 0)
         {
-            Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine(s_Usage);
             return 2;
         }
-        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
-        // Stored as a previous session would have left it; the boot loads it.
-        SaveDataManager.SaveData = new SaveData { Level = 10, Coin = 48250, Life = 4, KeyCount = 1, MoneyTypeSetting = SaveData.MoneyTypeId.USD };
-        SaveDataManager.Save();
-        SaveDataManager.SaveData = new SaveData();
-        GameBoot.Start(host.World);
-        Run(host, () => RegisterScene.Instance is not null, 3000);
-        Frames(host, 60);
+        using var host = Boot();
+        Open(host, args[0]);
+        Frames(host, frames);
+        host.SaveScreenshot(args[1]);
+        SceneShots.Program.PrintWarnings(host);
+        return 0;
+    }
+
+    /// <summary>
+    /// The game booted to its home screen on day 10, in dollars, as the dialogs are opened over it: today's daily and
+    /// worker bonuses already taken, so neither dialog stands behind the one pictured.
+    /// </summary>
+    public static DesktopHost Boot(float screenShare = 1f)
+    {
+        var host = SceneShots.Program.Boot(() => new SaveData
+        {
+            Level = 10, Coin = 48250, Life = 4, KeyCount = 1, MoneyTypeSetting = SaveData.MoneyTypeId.USD,
+            DairyBonusCount = 3, LastDairyBonusDay = DateTime.Now, LastWorkerBonusDay = DateTime.Now,
+        }, screenShare);
+        Frames(host, 30);
+        return host;
+    }
+
+    /// <summary>Opens the dialog of <paramref name="kind"/> (one of <see cref="Kinds"/>) as the game would.</summary>
+    public static void Open(DesktopHost host, string kind)
+    {
         var world = host.World;
         var packs = PackItemSetting.Instance;
         List<string> Pack(string id) => packs.GetPackItemSetting(id)!.ItemIdList;
 
-        switch (args[0])
+        switch (kind)
         {
             case "reward":
             case "reward-one":
@@ -48,15 +73,15 @@ public static class Program
             {
                 var dialog = ItemDialogBuilder.BuildReward(world);
                 dialog.SetItemInfo("Day 10 Bonus!");
-                var items = args[0] switch
+                var items = kind switch
                 {
                     "reward" => Pack("PACK_PET"),
                     "reward-one" => Pack("PACK_MILE_005"),
                     "reward-heart" => Pack("PACK_MILE_010"),
                     _ => new List<string>(),
                 };
-                bool hert = args[0] is "reward-heart" or "heart-only";
-                dialog.Open(items, null, true, false, hert, ad: args[0] == "reward-heart", false);
+                bool hert = kind is "reward-heart" or "heart-only";
+                dialog.Open(items, null, true, false, hert, ad: kind == "reward-heart", false);
                 break;
             }
             case "shop":
@@ -67,13 +92,13 @@ public static class Program
             case "shop-big":
             {
                 var dialog = ItemDialogBuilder.BuildShop(world);
-                string pack = args[0] switch { "shop-skin" => "ExGuestMaid", "shop-big" => "PACK_INIT", "shop-ad" => "PACK_MILE_010", _ => "PACK_SNACK" };
+                string pack = kind switch { "shop-skin" => "ExGuestMaid", "shop-big" => "PACK_INIT", "shop-ad" => "PACK_MILE_010", _ => "PACK_SNACK" };
                 var row = packs.GetPackItemSetting(pack)!;
                 dialog.SetAbility(row.GiveEffect);
                 dialog.Open(row.ItemIdList, null, null, row.Skin);
                 dialog.SetTitle(row.Name);
-                dialog.SetPrice(args[0] switch { "shop-ad" => -1, "shop-poor" => 900, _ => 120 });
-                dialog.SetDesc(args[0] == "shop-lock" ? "Unlocks on Day 12" : "");
+                dialog.SetPrice(kind switch { "shop-ad" => -1, "shop-poor" => 900, _ => 120 });
+                dialog.SetDesc(kind == "shop-lock" ? "Unlocks on Day 12" : "");
                 break;
             }
             case "interior":
@@ -129,24 +154,10 @@ public static class Program
             case "celebration":
                 RegisterScene.Instance!.StartRewardGetDemo();
                 break;
-            default:
-                Console.Error.WriteLine(Usage);
-                return 2;
         }
-        Frames(host, frames);
-        host.SaveScreenshot(args[1]);
-        foreach (var entry in host.Platform.Log.Entries)
-            if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Message);
-        return 0;
     }
 
-    static void Frames(DesktopHost host, int count)
-    {
-        for (int i = 0; i < count; i++) host.Step();
-    }
+    static void Frames(DesktopHost host, int count) => SceneShots.Program.Frames(host, count);
 
-    static void Run(DesktopHost host, Func<bool> until, int limit)
-    {
-        for (int i = 0; i < limit && !until(); i++) host.Step();
-    }
+    static void Run(DesktopHost host, Func<bool> until, int limit) => SceneShots.Program.Run(host, until, limit);
 }

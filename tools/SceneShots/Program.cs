@@ -31,6 +31,12 @@ public static class Program
 
     const string CuesPrefix = "cues-";
 
+    /// <summary>The draws of chance every picture is taken with, so a picture repeats.</summary>
+    public const int Seed = 5;
+
+    /// <summary>Frames enough for the first guest of a timed day to run out of time, untouched.</summary>
+    public const int OutOfTimeFrames = 60 * 120;
+
     public static int Main(string[] args)
     {
         if (args.Length == 3 && args[0] == "store" && int.TryParse(args[1], out int storeDay) && storeDay >= 1) return StoreShots.Run(storeDay, args[2]);
@@ -68,21 +74,64 @@ public static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
-        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
-        // Stored as a previous session would have left it; the boot loads it.
-        var stored = new SaveData { Level = args[0] == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
-        if (interior is not null) stored.EquipColor = interior;
-        PrepareRecord(args[0], stored);
-        stored.ColorBlindSetting |= cues;
-        stored.SoundCueSetting |= cues;
-        SaveDataManager.SaveData = stored;
+        return Shoot(args[0], day, args[2], framesGiven ? leaveFrames : null, interior, stored =>
+        {
+            stored.ColorBlindSetting |= cues;
+            stored.SoundCueSetting |= cues;
+        }, fakeDesign: fakeDesign);
+    }
+
+    /// <summary>
+    /// Boots on <paramref name="day"/> with the record the moment wants (changed further by <paramref name="adjust"/>),
+    /// plays to the moment and saves its picture; <paramref name="frames"/> runs on after it (its own default when none).
+    /// </summary>
+    public static int Shoot(string moment, int day, string path, int? frames = null, string? interior = null, Action<SaveData>? adjust = null,
+        float screenShare = 1f, int fakeDesign = -1)
+    {
+        using var host = Boot(() =>
+        {
+            // Stored as a previous session would have left it; the boot loads it.
+            var stored = new SaveData { Level = moment == "lesson" ? 1 : day, Coin = 48250, Life = 4, KeyCount = 1 };
+            if (interior is not null) stored.EquipColor = interior;
+            PrepareRecord(moment, stored);
+            adjust?.Invoke(stored);
+            return stored;
+        }, screenShare);
+        PlayTo(host, RegisterScene.Instance!, moment, frames, fakeDesign);
+        host.SaveScreenshot(path);
+        PrintWarnings(host);
+        return 0;
+    }
+
+    /// <summary>
+    /// Opens the window, stores the record <paramref name="stored"/> makes (in the window's world) as the save and
+    /// boots the game on it to its main scene; <paramref name="debugConsole"/> offers the console as the boot does.
+    /// </summary>
+    public static DesktopHost Boot(Func<SaveData> stored, float screenShare = 1f, bool? debugConsole = null, int seed = Seed)
+    {
+        var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = screenShare, Seed = seed, Preferences = new MemoryPreferenceStore() });
+        SaveDataManager.SaveData = stored();
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
-        GameBoot.Start(host.World);
+        GameBoot.Start(host.World, debugConsole);
         Run(host, () => RegisterScene.Instance is not null, 3000);
         Frames(host, 30);
-        var scene = RegisterScene.Instance!;
-        switch (args[0])
+        return host;
+    }
+
+    /// <summary>The warnings and errors the run logged, on standard error.</summary>
+    public static void PrintWarnings(DesktopHost host)
+    {
+        foreach (var entry in host.Platform.Log.Entries)
+            if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Message);
+    }
+
+    /// <summary>Plays from the booted scene to <paramref name="moment"/>, then on for <paramref name="frames"/> where the moment takes them.</summary>
+    public static void PlayTo(DesktopHost host, RegisterScene scene, string moment, int? frames = null, int fakeDesign = -1)
+    {
+        bool framesGiven = frames is not null;
+        int leaveFrames = frames ?? 40;
+        switch (moment)
         {
             case "menu":
             case "lesson":
@@ -98,7 +147,7 @@ public static class Program
                 // with a key used, the cap of the key that takes it.
                 StartDay(host, scene);
                 ScanBasket(host, scene);
-                if (args[0] == "paid-keys") host.Keyboard.Press(Key.Tab);
+                if (moment == "paid-keys") host.Keyboard.Press(Key.Tab);
                 Frames(host, leaveFrames);
                 break;
             case "paid-genuine":
@@ -143,17 +192,17 @@ public static class Program
             case "card-pad":
                 StartDay(host, scene);
                 ScanBasket(host, scene);
-                if (scene.IsCardPay() != args[0].StartsWith("card", StringComparison.Ordinal)) Console.Error.WriteLine("this day's first guest pays the other way");
+                if (scene.IsCardPay() != moment.StartsWith("card", StringComparison.Ordinal)) Console.Error.WriteLine("this day's first guest pays the other way");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 90);
                 // One piece or digit by its key; or the gamepad's focus moved over the drawer.
-                if (args[0].EndsWith("-pad", StringComparison.Ordinal))
+                if (moment.EndsWith("-pad", StringComparison.Ordinal))
                 {
                     host.Gamepad.Press(GamepadButton.DpadRight);
                     Frames(host, 2);
                     host.Gamepad.Press(GamepadButton.DpadRight);
                 }
-                else host.Keyboard.Press(args[0] == "card-keys" ? Key.Digit1 : Key.Digit5);
+                else host.Keyboard.Press(moment == "card-keys" ? Key.Digit1 : Key.Digit5);
                 Frames(host, 40);
                 break;
             case "counter-keys":
@@ -193,7 +242,7 @@ public static class Program
             case "cash":
                 StartDay(host, scene);
                 ScanBasket(host, scene);
-                if (scene.IsCardPay() != (args[0] == "card")) Console.Error.WriteLine("this day's first guest pays the other way");
+                if (scene.IsCardPay() != (moment == "card")) Console.Error.WriteLine("this day's first guest pays the other way");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 90);
                 break;
@@ -206,7 +255,7 @@ public static class Program
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 90);
                 LayChange(scene.MoneyPay);
-                if (args[0] == "cash-over")
+                if (moment == "cash-over")
                 {
                     scene.MoneyPay.AddMoney(scene.MoneyPay.GetMoneyBox(1)!);
                     Frames(host, 20);
@@ -220,13 +269,7 @@ public static class Program
                 if (!scene.IsCardPay()) Console.Error.WriteLine("this day's first guest pays in cash");
                 scene.FastGuest!.OnClickHandItem();
                 Frames(host, 60);
-                // Typed on the keypad as a player would: dollars, the point, two cent digits.
-                int total = scene.CardPayTotalDiaplay.Total;
-                foreach (char c in (total / 100).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
-                scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
-                scene.CardPay.OnClickNumButton(total % 100 / 10);
-                scene.CardPay.OnClickNumButton(total % 10);
-                scene.CardPay.OnClickDone();
+                TypeTotal(scene, scene.CardPayTotalDiaplay.Total);
                 Frames(host, leaveFrames);
                 break;
             case "failed":
@@ -267,7 +310,7 @@ public static class Program
                 break;
             case "fail-time":
                 StartDay(host, scene);
-                Run(host, () => scene.IsFailedDemoPlaying, 60 * 40);
+                Run(host, () => scene.IsFailedDemoPlaying, OutOfTimeFrames);
                 Frames(host, 12);
                 break;
             case "scan2":
@@ -338,7 +381,7 @@ public static class Program
             case "result-robbed":
                 // The window as an armed guest who got through leaves it: his penalty in place of the bonuses.
                 StartDay(host, scene);
-                scene.ResultWindow.Open(day, scene.GetStageGuestNum(), 2460, 615, -ReportRules.ArmedGuestPenalty, 120, true, null, null);
+                scene.ResultWindow.Open(SaveDataManager.SaveData.Level, scene.GetStageGuestNum(), 2460, 615, -ReportRules.ArmedGuestPenalty, 120, true, null, null);
                 Frames(host, 60 * 3);
                 break;
             case "probe":
@@ -370,9 +413,9 @@ public static class Program
             case "combo-window":
             case "combo-best":
                 Frames(host, 200);
-                if (args[0] == "combo-best") scene.ComboWindow.Open(null, true);
+                if (moment == "combo-best") scene.ComboWindow.Open(null, true);
                 else scene.OnClickComboButton();
-                Frames(host, args[0] == "combo-best" ? 40 : 60);
+                Frames(host, moment == "combo-best" ? 40 : 60);
                 break;
             case "daily":
                 Frames(host, 120);
@@ -393,7 +436,7 @@ public static class Program
                 Frames(host, 200);
                 scene.OnClickSettingButton();
                 Frames(host, 60);
-                if (args[0] == "settings-focus")
+                if (moment == "settings-focus")
                 {
                     host.Keyboard.Press(Key.Tab);
                     Frames(host, 2);
@@ -461,10 +504,6 @@ public static class Program
                 Frames(host, 90);
                 break;
         }
-        host.SaveScreenshot(args[2]);
-        foreach (var entry in host.Platform.Log.Entries)
-            if (entry.Level >= LogLevel.Warning) Console.Error.WriteLine(entry.Message);
-        return 0;
     }
 
     /// <summary>A record that shows every look of a window's cells: used, bought, affordable, by advertisement, locked.</summary>
@@ -537,7 +576,8 @@ public static class Program
         }
     }
 
-    static void StartDay(DesktopHost host, RegisterScene scene)
+    /// <summary>Starts the day from the home screen (or waits for the first day's own start) until its basket can be tapped.</summary>
+    public static void StartDay(DesktopHost host, RegisterScene scene)
     {
         if (scene.CurrentState != RegisterScene.State.Game) scene.OnClickStartButton(true);
         Run(host, () => scene.CurrentState == RegisterScene.State.Game, 600);
@@ -546,7 +586,8 @@ public static class Program
         Frames(host, 30);
     }
 
-    static void ScanBasket(DesktopHost host, RegisterScene scene)
+    /// <summary>Scans every product but the hazards and waits for the guest to hold out the payment.</summary>
+    public static void ScanBasket(DesktopHost host, RegisterScene scene)
     {
         for (int i = 0; i < scene.ItemList.Count; i++)
         {
@@ -559,6 +600,7 @@ public static class Program
         Frames(host, 30);
     }
 
+    /// <summary>Lays the change due on the tray in the fewest pieces: the largest that still fits, again and again.</summary>
     static void LayChange(CounterDays.Game.Components.MoneyPay register)
     {
         var boxes = new List<CounterDays.Game.Components.Cash.Money>(register.GetMoneyBoxList());
@@ -572,21 +614,37 @@ public static class Program
             }
     }
 
-    static CounterDays.Game.Components.CounterItem? FirstHazard(RegisterScene scene)
+    public static CounterDays.Game.Components.CounterItem? FirstHazard(RegisterScene scene)
     {
         for (int i = 0; i < scene.ItemList.Count; i++)
             if (MstItemSetting.Instance.GetItemSetting(scene.ItemList[i].ID) is { IsBad: true }) return scene.ItemList[i];
         return null;
     }
 
-    /// <summary>Takes the payment held out and settles it exactly, as a careful player would.</summary>
-    static void PayExactly(DesktopHost host, RegisterScene scene)
+    /// <summary>Takes the payment held out and settles it exactly through the window's own keys, as a careful player would.</summary>
+    public static void PayExactly(DesktopHost host, RegisterScene scene)
     {
         scene.FastGuest!.OnClickHandItem();
         Frames(host, 60);
         int total = scene.CardPayTotalDiaplay.Total;
-        if (scene.IsCardPay()) scene.CardPay_CloseEvent(total);
-        else scene.MoneyPay_CloseEvent(scene.GetMoney - total);
+        if (scene.IsCardPay())
+        {
+            TypeTotal(scene, total);
+            return;
+        }
+        LayChange(scene.MoneyPay);
+        Frames(host, 10);
+        scene.MoneyPay.OnClickDone();
+    }
+
+    /// <summary>Types a total on the terminal's keypad as a player would: the units, the point, two cent digits; then OK.</summary>
+    public static void TypeTotal(RegisterScene scene, int total)
+    {
+        foreach (char c in (total / 100).ToString(CultureInfo.InvariantCulture)) scene.CardPay.OnClickNumButton(c - '0');
+        scene.CardPay.OnClickNumButton(CounterDays.Game.Components.CardPay.KeyPoint);
+        scene.CardPay.OnClickNumButton(total % 100 / 10);
+        scene.CardPay.OnClickNumButton(total % 10);
+        scene.CardPay.OnClickDone();
     }
 
     static void Print(DesktopHost host, string what, System.Numerics.Vector3 world)
@@ -595,12 +653,12 @@ public static class Program
         Console.WriteLine($"{what}: ({v.X * 720f:0}, {v.Y * 1280f:0})");
     }
 
-    internal static void Frames(DesktopHost host, int count)
+    public static void Frames(DesktopHost host, int count)
     {
         for (int i = 0; i < count; i++) host.Step();
     }
 
-    internal static void Run(DesktopHost host, Func<bool> until, int limit)
+    public static void Run(DesktopHost host, Func<bool> until, int limit)
     {
         for (int i = 0; i < limit && !until(); i++) host.Step();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Engine.Desktop;
 using CounterDays.Game.Checkout;
@@ -20,23 +21,18 @@ public static class StoreShots
     public static readonly string[] Names =
     {
         "home", "shop-window", "shop-window-end", "shop-window-free", "shop-dialog", "shop-dialog-whole", "shop-dialog-opening",
-        "shop-dialog-kept", "interior-window", "interior-window-end",
-        "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end", "combo-window", "combo-window-end", "combo-best",
-        "daily-due", "daily", "sale", "settings", "accessibility", "currency", "records", "console",
+        "shop-dialog-kept", "interior-window", "interior-window-end", "interior-dialog-colour", "interior-dialog-shelf",
+        "job-window", "job-window-middle", "job-window-end", "mile-window", "mile-window-end", "mile-dialog", "combo-window", "combo-window-end",
+        "combo-dialog", "combo-best", "daily-due", "daily", "sale", "settings", "settings-privacy", "accessibility", "currency", "records", "console",
     };
 
-    public static int Run(int day, string folder)
+    public static int Run(int day, string folder, float screenShare = 1f)
     {
         Directory.CreateDirectory(folder);
-        using var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = 1f, Seed = 5, Preferences = new MemoryPreferenceStore() });
-        SaveDataManager.SaveData = Record(day);
-        SaveDataManager.Save();
-        SaveDataManager.SaveData = new SaveData();
         // The console is among the pictures, in a release build too.
-        GameBoot.Start(host.World, debugConsole: true);
-        Program.Run(host, () => RegisterScene.Instance is not null, 3000);
+        using var host = Program.Boot(() => Record(day), screenShare, debugConsole: true);
         var scene = RegisterScene.Instance!;
-        Program.Frames(host, 200);
+        Program.Frames(host, 170);
         int saved = 0;
         void Shot(string name)
         {
@@ -64,12 +60,18 @@ public static class StoreShots
         Esc();
         Esc();
         Window(host, scene.OnClickInteriorButton, scene.InteriorWindow.InteriorTabPage, Shot, "interior-window");
+        // A colour set and a shelf set, neither bought: the first by advertisement, the second for coins.
+        Dialog(host, () => scene.InteriorWindow.OnClickShopItem("INTERIRO_COLOR3"), Shot, "interior-dialog-colour");
+        Dialog(host, () => scene.InteriorWindow.OnClickShopItem("INTERIRO_SHELF1"), Shot, "interior-dialog-shelf");
         Esc();
         Window(host, scene.OnClickJobButton, scene.RecruitWindow.RecruitTabPage, Shot, "job-window", middle: true);
         Esc();
         Window(host, scene.OnClickMileButton, scene.MileWindow.MileTabPage, Shot, "mile-window");
+        // The milestone of a cleared day whose pack is not owned yet: it can be claimed.
+        Dialog(host, () => scene.MileWindow.OnClickShopItem("PACK_MILE_005"), Shot, "mile-dialog");
         Esc();
         Window(host, scene.OnClickComboButton, scene.ComboWindow.ComboTabPage, Shot, "combo-window");
+        Dialog(host, () => scene.ComboWindow.OnClickShopItem("ShoppingCart"), Shot, "combo-dialog");
         Esc();
         scene.ComboWindow.Open(null, true);
         Program.Frames(host, 40);
@@ -93,6 +95,10 @@ public static class StoreShots
         scene.OnClickSettingButton();
         Program.Frames(host, 45);
         Shot("settings");
+        // The window's test machine has no browser to show the page in.
+        scene.SettingDialog.OnClickPrivacyPolicy();
+        Program.Frames(host, 30);
+        Shot("settings-privacy");
         scene.SettingDialog.OnClickAccessibility();
         Program.Frames(host, 45);
         Shot("accessibility");
@@ -128,9 +134,31 @@ public static class StoreShots
         shot("shop-dialog-whole");
         host.Frame.Shade = shade;
         shot("shop-dialog-opening");
+        LeaveNearerDepth(host);
         int kept = host.Renderer.Backdrop.KeptFrames;
         shot("shop-dialog-kept");
         if (host.Renderer.Backdrop.KeptFrames == kept) Console.Error.WriteLine("Error: the purchase dialog was not drawn from the pictures kept behind it");
+    }
+
+    /// <summary>
+    /// Draws the frame once more with its models nearer than they stand, which a straight-on view shows alike, so the
+    /// depth it leaves would hide them in the next frame drawn from the kept pictures unless that starts from none.
+    /// </summary>
+    static void LeaveNearerDepth(DesktopHost host)
+    {
+        var meshes = host.Frame.UiMeshes;
+        var stood = meshes.ToArray();
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var nearer = meshes[i];
+            nearer.World *= Matrix4x4.CreateTranslation(0f, 0f, 300f);
+            meshes[i] = nearer;
+        }
+        var scratch = Path.Combine(Path.GetTempPath(), $"counterdays-nearer-{Environment.ProcessId}.png");
+        host.SaveScreenshot(scratch);
+        File.Delete(scratch);
+        meshes.Clear();
+        meshes.AddRange(stood);
     }
 
     /// <summary>Opens a window, pictures it at the top of its list and scrolled to the end.</summary>
@@ -150,6 +178,16 @@ public static class StoreShots
         shot(name + "-end");
         page.Scroll.VerticalNormalizedPosition = 0f;
         Program.Frames(host, 2);
+    }
+
+    /// <summary>Opens a dialog from the window on top, pictures it and closes it with Esc.</summary>
+    static void Dialog(DesktopHost host, Action open, Action<string> shot, string name)
+    {
+        open();
+        Program.Frames(host, 45);
+        shot(name);
+        host.Keyboard.Press(Key.Escape);
+        Program.Frames(host, 35);
     }
 
     /// <summary>Day <paramref name="day"/> with a little of everything taken, so each window shows each of its looks.</summary>

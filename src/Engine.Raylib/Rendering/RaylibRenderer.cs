@@ -153,7 +153,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         if (toTexture) Raylib.BeginTextureMode(m_Shot);
         Restore2D(targetWidth, targetHeight);
-        if (plan.Keep) m_Pictures.Draw(plan.From, targetWidth, targetHeight);
+        if (plan.Keep)
+        {
+            // The picture brings colours only: the depth the last frame left would hide the interface's models.
+            Rlgl.ClearScreenBuffers();
+            m_Pictures.Draw(plan.From, targetWidth, targetHeight);
+        }
         else DrawScene(frame, box, targetWidth, targetHeight, blur);
         m_Ui.Draw(frame, box, targetWidth, targetHeight, plan.LiveStart, frame.Ui.Count);
         Restore2D(targetWidth, targetHeight);

@@ -193,13 +193,7 @@ public sealed class DesktopHost : IDisposable
         int monitorWidth = Raylib.GetMonitorWidth(monitor);
         int monitorHeight = Raylib.GetMonitorHeight(monitor);
         if (monitorWidth <= 0 || monitorHeight <= 0) return;
-        int height = (int)(monitorHeight * Math.Clamp(share, 0.2f, 1f));
-        int width = height * Screen.DesignWidth / Screen.DesignHeight;
-        if (width > monitorWidth)
-        {
-            width = monitorWidth;
-            height = width * Screen.DesignHeight / Screen.DesignWidth;
-        }
+        var (width, height) = WindowSize.Opening(monitorWidth, monitorHeight, share);
         Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition((monitorWidth - width) / 2, (monitorHeight - height) / 2);
     }

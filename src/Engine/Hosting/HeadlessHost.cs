@@ -44,7 +44,7 @@ public sealed class HeadlessHost
             Gamepad = m_Replay?.Gamepad ?? m_Recorder?.Record(Gamepad) ?? Gamepad,
             Wheel = m_Replay?.Wheel ?? m_Recorder?.Record(wheel) ?? wheel,
             Audio = options.Audio ?? new SilentAudioDevice(),
-            Browser = null,
+            Browser = options.Browser,
             Network = new FixedReachability(!options.Offline),
             TextMeasurer = options.TextMeasurer ?? new ApproximateTextMeasurer(),
         };

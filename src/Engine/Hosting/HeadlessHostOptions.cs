@@ -20,6 +20,9 @@ public sealed class HeadlessHostOptions
 
     public ITextMeasurer? TextMeasurer { get; init; }
 
+    /// <summary>The browser pages are handed to; none, as on a machine without one, when none is given.</summary>
+    public IBrowser? Browser { get; init; }
+
     /// <summary>Keeps every input of the run on this recorder's tape.</summary>
     public ReplayRecorder? Recorder { get; init; }
 

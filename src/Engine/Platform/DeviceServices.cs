@@ -12,7 +12,8 @@ public interface IVibrator
 /// <summary>Opens a page in the user's browser.</summary>
 public interface IBrowser
 {
-    void Open(Uri address);
+    /// <summary>Hands the page to the browser; the answer says whether it could be opened.</summary>
+    BrowserOpening Open(Uri address);
 }
 
 /// <summary>Whether the network can be reached.</summary>
@@ -53,9 +54,10 @@ public sealed class LoggingBrowser : IBrowser
 
     public IReadOnlyList<Uri> Opened => m_Opened;
 
-    public void Open(Uri address)
+    public BrowserOpening Open(Uri address)
     {
         m_Opened.Add(address);
         m_Log.Info("browser: " + address);
+        return BrowserOpening.Opened;
     }
 }

@@ -112,7 +112,6 @@ public partial class RegisterScene : IHomeScreen
     public void RecruitBonusDialogOnClickCloseButton() => D.Bonuses.RecruitBonusDialogOnClickCloseButton();
     public void OnClickSaleButton() => D.Bonuses.OnClickSaleButton();
     public void OpenSaleDialog() => D.Bonuses.OpenSaleDialog();
-    public void OnClickSettingButton() => D.Bonuses.OnClickSettingButton();
     public void OnClickMoneyTypeButton() => D.Bonuses.OnClickMoneyTypeButton();
 
     /// <summary>The player's currency choice; the coin counter redraws through the coin notification.</summary>

@@ -26,7 +26,7 @@ public partial class RegisterScene
         };
         var hud = new CounterHud(context, coins)
         {
-            LIfeText = LIfeText, LevelText = LevelText, PhaseText = PhaseText, GuestMaxText = GuestMaxText, VersionText = VersionText,
+            LIfeText = LIfeText, LifeIcon = LifeIcon, LevelText = LevelText, PhaseText = PhaseText, GuestMaxText = GuestMaxText, VersionText = VersionText,
             PhaseInfo = PhaseInfo, CoinCounter = CoinCounter, KeyCounter = KeyCounter, Header = Header, Finger = Finger, RectUI = RectUI,
             DebugObject = DebugObject,
         };

@@ -64,6 +64,9 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
     public RectTransform Header = null!;
     public CoinMoveEffect CoinMoveEffect = null!;
     public Text LIfeText = null!;
+
+    /// <summary>The heart beside the lives, empty at none.</summary>
+    public Image? LifeIcon;
     public Text LevelText = null!;
     public Text PhaseText = null!;
     public Text GuestMaxText = null!;

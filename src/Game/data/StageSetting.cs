@@ -39,6 +39,14 @@ public sealed class StageSetting
 
     public StageSettingItem? GetStageSetting(string id) => TableRows.FirstWithId(StageSettingItemList, id);
 
+    /// <summary>The first day whose guests are served against the clock; 0 when no day of the order is.</summary>
+    public int FirstTimedLevel()
+    {
+        for (int level = 1; level <= StageOrder.Count; level++)
+            if (GetStageSetting(level) is { EnableTimeLimit: true }) return level;
+        return 0;
+    }
+
     /// <summary>The stage being played: the sale stage while in sale mode, otherwise the player's day.</summary>
     public StageSettingItem? GetCurrentStageSetting() => GetCurrentStageSetting(SaleMode);
 

@@ -152,15 +152,23 @@ public static class HomeDialogBuilder
 
     public static SettingDialog BuildSetting(World world)
     {
-        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 740f);
+        var (root, card, dimmer) = SmallCard(world, "SettingDialog", "Settings", 780f);
         var sound = Toggle(card, 0, "Sound", 120f);
         var vibration = Toggle(card, 1, "Vibration", 240f);
         var accessibility = PageRow(card, "AccessibilityButton", "Accessibility", 360f);
         KeysRow(world, card, 480f);
         var privacy = DialogParts.TextButton(card, "PrivacyPolicy", "Privacy Policy", new Vector2(0f, 610f));
         privacy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(360f, Theme.MinTapSize);
+        // Under the link, where the player looks after tapping it.
+        var notOpened = Ui.Text(card, "PrivacyNotOpened", PrivacyPolicy.NotOpenedText, Theme.FontSmall * 0.9f, Theme.Danger);
+        notOpened.Wrap = true;
+        notOpened.RectTransform.Place(Anchors.Top, new Vector2(0f, 668f), new Vector2(500f, 80f), Anchors.Top);
+        notOpened.GameObject.SetActive(false);
         var close = DialogParts.CloseBadge(card);
-        var dialog = new SettingDialog { Contents = card.GameObject, Dimmer = dimmer, AccessibilityPage = AccessibilityDialogBuilder.Build(world) };
+        var dialog = new SettingDialog
+        {
+            Contents = card.GameObject, Dimmer = dimmer, AccessibilityPage = AccessibilityDialogBuilder.Build(world), PrivacyNotOpenedText = notOpened,
+        };
         dialog.SettingToggleList.Add(sound);
         dialog.SettingToggleList.Add(vibration);
         dialog.OpenPrivacyPolicy = () => PrivacyPolicy.Open(world);

@@ -51,6 +51,6 @@ public sealed class AutoplayShopperTests
         Assert.True(bot.DragCount > 0, "the worker was hired without the list being dragged");
         Assert.Equal(0, MainSceneFixture.Record.Coin);
         game.RunSeconds(2f);
-        Assert.Contains("home before day 48: bought worker Hana, Store Mogul for 4500", lines.ToString());
+        Assert.Contains("home before day 48: bought worker Hana, Store Mogul for 450000", lines.ToString());
     }
 }

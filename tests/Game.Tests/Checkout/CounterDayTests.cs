@@ -239,12 +239,27 @@ public class CounterDayTests
     }
 
     [Fact]
+    public void The_combo_shows_on_one_line_and_a_broken_combo_shows_nothing()
+    {
+        using var day = new CounterDay(10);
+        var root = day.Scene.InfoRoot.GameObject.Transform;
+        int before = root.ChildCount;
+        day.Scene.CreateComboCount(0);
+        Assert.Equal(before, root.ChildCount);
+
+        day.Scene.CreateComboCount(12);
+        Assert.Equal(before + 1, root.ChildCount);
+        Assert.Equal("COMBO ×12", root.GetChild(root.ChildCount - 1).GameObject.GetComponentInChildren<Engine.Text>(true)!.Content);
+    }
+
+    [Fact]
     public void The_present_pays_ten_thousand_cents_and_shows_the_bonus()
     {
         using var day = new CounterDay(10);
+        CounterDay.Record.MoneyTypeSetting = SaveData.MoneyTypeId.EUR;
         int coins = CounterDay.Record.Coin;
         day.Tap(day.Scene.ItemList.First(i => i.ID == "present_01"));
-        Assert.Contains(day.Scene.InfoRoot.GameObject.Transform.Children, c => c.GameObject.GetComponentInChildren<Engine.Text>(true)?.Content == "Bonus 100");
+        Assert.Contains(day.Scene.InfoRoot.GameObject.Transform.Children, c => c.GameObject.GetComponentInChildren<Engine.Text>(true)?.Content == "Bonus €100");
         day.Host.RunSeconds(1.5f);
         Assert.Equal(coins + RegisterScene.PresentBonusCoin, CounterDay.Record.Coin);
     }

@@ -44,6 +44,30 @@ public class PauseTests
     }
 
     [Fact]
+    public void The_days_settings_button_pauses_the_day_for_a_mouse_player_and_opens_the_settings_only_at_home()
+    {
+        using var day = new CounterDay(4);
+        var pause = Pause(day);
+        day.Host.TapUi(day.Scene.SettingButton.GameObject);
+        day.Host.RunSeconds(0.7f);
+        Assert.True(pause.IsOpen);
+        Assert.False(day.Scene.SettingDialog.GameObject.ActiveSelf);
+        Assert.Equal(0f, day.World.Time.TimeScale);
+
+        day.Host.TapUi(pause.ResumeButton!.GameObject);
+        day.Host.RunSeconds(0.7f);
+        Assert.False(pause.IsOpen);
+        Assert.Equal(1f, day.World.Time.TimeScale);
+
+        day.Scene.LeaveDay();
+        day.Host.RunSeconds(1.5f);
+        day.Host.TapUi(day.Scene.SettingButton.GameObject);
+        day.Host.RunSeconds(0.7f);
+        Assert.False(pause.IsOpen);
+        Assert.True(day.Scene.SettingDialog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Sound_can_be_switched_off_and_on_from_the_pause_and_the_record_keeps_it()
     {
         using var day = new CounterDay(4);

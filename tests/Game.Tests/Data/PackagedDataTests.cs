@@ -217,6 +217,20 @@ public sealed class PackagedDataTests
         Assert.All(Enumerable.Range(1, 7), day => Assert.NotNull(daily.GetDairyBonusItemSetting(day)));
     }
 
+    // The windows list their entries in table order, so a list reads from the day (or combo) that opens first.
+    [Fact]
+    public void Every_window_lists_its_entries_by_the_day_or_combo_that_opens_them()
+    {
+        static void InOrder(string window, IEnumerable<int> opening) =>
+            Assert.True(opening.Zip(opening.Skip(1)).All(p => p.First <= p.Second), window + " lists " + string.Join(", ", opening));
+
+        InOrder("Interior", InteriorSetting.Instance.InteriorSettingItemList.Where(i => i.InShop).Select(i => i.Level).ToList());
+        InOrder("Shop", ShopSetting.Instance.ShopItemSettingList.Select(i => i.Level).ToList());
+        InOrder("Job", RecruitSetting.Instance.RecruitSettingItemList.Select(i => i.Level).ToList());
+        InOrder("Mile", RewardSetting.Instance.LevelRewardSettingItemList.Select(i => i.Level).ToList());
+        InOrder("Combo", ComboSetting.Instance.ComboItemSettingList.Select(i => i.Combo).ToList());
+    }
+
     [Fact]
     public void The_first_day_teaches_a_card_payment_then_the_guided_change_of_six_fifty()
     {

@@ -79,13 +79,13 @@ public class InfoDialogTests : ItemDialogFixture
     }
 
     [Fact]
-    public void The_worker_bonus_shows_whole_dollars_in_every_currency()
+    public void The_worker_bonus_shows_whole_units_in_the_stored_currency()
     {
         Record.MoneyTypeSetting = SaveData.MoneyTypeId.EUR;
         var dialog = InfoDialogBuilder.BuildRecruitBonus(World);
         Frames(1);
-        dialog.Open("WORKER_01", 99, null);
+        dialog.Open("WORKER_01", 12399, null);
 
-        Assert.Equal("$0", dialog.CoinText!.Content);
+        Assert.Equal("€123", dialog.CoinText!.Content);
     }
 }

@@ -18,6 +18,8 @@ public class RewardItemDialogTests : ItemDialogFixture
         Frames(1);
     }
 
+    static string Label(GameObject label, string part) => label.Transform.Find(part)!.GameObject.GetComponent<Text>()!.Content;
+
     void Open(List<string> items, bool hert = false, bool ad = false)
     {
         m_Dialog.SetItemInfo("Day 5 Bonus!");
@@ -38,8 +40,9 @@ public class RewardItemDialogTests : ItemDialogFixture
         Assert.Equal(2, m_Dialog.ItemModels.Count);
         Assert.All(m_Dialog.ItemModels, m => Assert.Equal(Layers.UI, m.Layer));
         Assert.All(m_Dialog.ItemModels, m => Assert.True(m.GetComponent<AutoRotate>()!.Enabled));
-        // Whole dollars without cents, anything else with them.
-        Assert.Equal(["$2", "$1.79"], m_Dialog.PriceLabels.Select(l => l.GetComponentInChildren<Text>()!.Content));
+        // Each product is named, with the price it sells for: whole dollars without cents, anything else with them.
+        Assert.Equal(["Bread", "Chocolate Bar"], m_Dialog.PriceLabels.Select(l => Label(l, "Name")));
+        Assert.Equal(["sells for $2", "sells for $1.79"], m_Dialog.PriceLabels.Select(l => Label(l, "Price")));
         Assert.Equal(1, Plays(SoundId.GET_REWARD));
     }
 

@@ -108,4 +108,51 @@ public class ShopWindowTests
         Assert.Equal(affordable, cell.Badge.ActiveSelf);
         Assert.True(cell.CoinContents.ActiveSelf, "the price still shows");
     }
+
+    [Fact]
+    public void ALockedCellShowsNoBadgeWhateverItsPrice()
+    {
+        // Day 11: the advertisement pack of day 12 and the 450-coin pack of day 14 are locked, though both could be paid.
+        var (game, scene) = Shop(r => { r.Level = 11; r.Coin = 100000; });
+        using var _ = game;
+        var page = scene.ShopWindow.ShopTabPage;
+        foreach (var id in new[] { "ExGuestMaid", "PACK_PET" })
+        {
+            var cell = page.GetItem(id)!;
+            Assert.False(cell.IsOpen, id + " is open");
+            Assert.False(cell.Badge.ActiveSelf, id + " shows a badge while locked");
+        }
+        Assert.True(page.GetItem("PACK_DAIRY")!.Badge.ActiveSelf, "an open affordable pack shows its badge");
+    }
+
+    [Fact]
+    public void APacksDialogIsTitledWithThePackAndNamesItsProducts()
+    {
+        var (game, scene) = Shop(r => { r.Level = 5; r.Coin = 10000; });
+        using var _ = game;
+        game.Host.TapUi(scene.ShopWindow.ShopTabPage.GetItem("PACK_SNACK")!.GameObject);
+        game.RunSeconds(1f);
+
+        var dialog = scene.ShopItemDialog;
+        Assert.Equal("Snack Corner", dialog.TitleText!.Content);
+        var names = dialog.PriceLabels.Select(l => l.Transform.Find("Name")!.GameObject.GetComponent<Text>()!.Content).ToList();
+        Assert.Equal(Game.Data.PackItemSetting.Instance.GetPackItemSetting("PACK_SNACK")!.ItemIdList.Select(id => Game.Data.MstItemSetting.Instance.GetItemSetting(id)!.Name), names);
+    }
+
+    [Fact]
+    public void AColourSetsDialogIsTitledWithTheSetAndShowsItsOwnLook()
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r => { r.Level = 9; r.Coin = 10000; });
+        var scene = game.Launch();
+        game.RunSeconds(1f);
+        scene.OnClickInteriorButton();
+        game.RunSeconds(1f);
+        scene.InteriorWindow.OnClickShopItem("INTERIRO_COLOR3");
+        game.RunSeconds(1f);
+
+        var dialog = scene.InteriorWindow.ShopItemDialog;
+        Assert.Equal("Berry Pop", dialog.TitleText!.Content);
+        Assert.Equal("Preview_Interior_Color3", dialog.ThumbnailImage!.SpriteName);
+    }
 }

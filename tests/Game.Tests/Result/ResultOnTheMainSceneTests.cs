@@ -79,12 +79,12 @@ public class ResultOnTheMainSceneTests : IDisposable
         Assert.Equal(SaveDataManager.SaveData.Coin, scene.CoinCounter.Coin);
     }
 
-    /// <summary>The coins the reward button offers, read from its label ("… ×2.0  &lt;sprite name="coin"&gt;12.34").</summary>
+    /// <summary>The coins the reward button offers, read from its label ("… ×2.0  &lt;sprite name="coin"&gt;$12.34").</summary>
     static int OfferedCents(ResultWindow window)
     {
         const string coin = "<sprite name=\"coin\">";
         var label = window.ShownRewardAdLabel!.Content;
-        var amount = label[(label.LastIndexOf(coin, StringComparison.Ordinal) + coin.Length)..].Split('.');
+        var amount = label[(label.LastIndexOf(coin, StringComparison.Ordinal) + coin.Length)..].TrimStart('$', '€').Replace(",", "", StringComparison.Ordinal).Split('.');
         return int.Parse(amount[0], System.Globalization.CultureInfo.InvariantCulture) * 100 + int.Parse(amount[1], System.Globalization.CultureInfo.InvariantCulture);
     }
 }

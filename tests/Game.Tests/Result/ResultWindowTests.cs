@@ -40,10 +40,10 @@ public class ResultWindowTests : RewardFixture
 
     // An armed guest's penalty takes the place of the bonuses, so the "Excellent" row it does not pay is not shown.
     [Theory]
-    [InlineData(10000, false, "Completed!", "Report Bonus: 100.00", true)]
-    [InlineData(0, false, "Completed!", "Report Bonus: 0.00", true)]
-    [InlineData(-50000, false, "Completed!", "Report Penalty: -500.00", false)]
-    [InlineData(-50000, true, "Fail !", "Report Penalty: -500.00", false)]
+    [InlineData(10000, false, "Completed!", "Report Bonus: $100.00", true)]
+    [InlineData(0, false, "Completed!", "Report Bonus: $0.00", true)]
+    [InlineData(-50000, false, "Completed!", "Report Penalty: -$500.00", false)]
+    [InlineData(-50000, true, "Fail !", "Report Penalty: -$500.00", false)]
     public void Opening_shows_the_day_the_earnings_it_pays_and_the_choices(int report, bool penalty, string title, string reportRow, bool offered)
     {
         Open(report, penalty);
@@ -55,8 +55,8 @@ public class ResultWindowTests : RewardFixture
         Assert.Equal("Day12", m_Window.DayText!.Content);
         Assert.Equal("8", m_Window.VisitorText!.Content);
         var rows = m_Window.ResultItemList;
-        Assert.Equal("Sales: 50.00", Text(rows[ResultWindow.ITEM_SALES]));
-        Assert.Equal("Excellent: 15.00", Text(rows[ResultWindow.ITEM_TIMEBONUS]));
+        Assert.Equal("Sales: $50.00", Text(rows[ResultWindow.ITEM_SALES]));
+        Assert.Equal("Excellent: $15.00", Text(rows[ResultWindow.ITEM_TIMEBONUS]));
         Assert.Equal(reportRow, Text(rows[ResultWindow.ITEM_REPORT]));
         Assert.Equal([true, true, false, report >= 0, true], rows.Select(r => r.GameObject.ActiveSelf));
         // A row left out leaves no gap: the report row moves up into its place.
@@ -68,14 +68,17 @@ public class ResultWindowTests : RewardFixture
     }
 
     [Theory]
-    [InlineData(5000, "50.00")]
-    [InlineData(5, "0.05")]
-    [InlineData(123456, "1234.56")]
-    [InlineData(-50000, "-500.00")]
-    [InlineData(-1234, "-12.34")]
-    [InlineData(-5, "-0.05")]
-    public void Rows_show_units_and_cents_without_a_sign_of_currency(int cents, string text) =>
+    [InlineData(SaveData.MoneyTypeId.USD, 5000, "$50.00")]
+    [InlineData(SaveData.MoneyTypeId.USD, 5, "$0.05")]
+    [InlineData(SaveData.MoneyTypeId.EUR, 123456, "€1,234.56")]
+    [InlineData(SaveData.MoneyTypeId.USD, -50000, "-$500.00")]
+    [InlineData(SaveData.MoneyTypeId.EUR, -1234, "-€12.34")]
+    [InlineData(SaveData.MoneyTypeId.USD, -5, "-$0.05")]
+    public void Rows_show_units_and_cents_in_the_stored_currency(SaveData.MoneyTypeId currency, int cents, string text)
+    {
+        SaveDataManager.SaveData.MoneyTypeSetting = currency;
         Assert.Equal(text, ResultItem.FormatScore(cents));
+    }
 
     [Fact]
     public void The_window_and_its_rows_start_hidden()
@@ -197,12 +200,12 @@ public class ResultWindowTests : RewardFixture
         // less the sales. The needle starts at the centre.
         Open();
         Frames(1);
-        Assert.Contains("×5.0  <sprite name=\"coin\">775.00", m_Window.ShownRewardAdLabel!.Content);
+        Assert.Contains("×5.0  <sprite name=\"coin\">$775.00", m_Window.ShownRewardAdLabel!.Content);
 
         // Half a swing later it is near the right end.
         Frames(29);
         Assert.Equal(2f, m_Window.GetRewardGaugePow());
-        Assert.Contains("×2.0  <sprite name=\"coin\">280.00", m_Window.ShownRewardAdLabel!.Content);
+        Assert.Contains("×2.0  <sprite name=\"coin\">$280.00", m_Window.ShownRewardAdLabel!.Content);
     }
 
     [Fact]

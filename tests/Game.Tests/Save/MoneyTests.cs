@@ -32,18 +32,32 @@ public sealed class MoneyTests : IDisposable
         Assert.Equal(expected, Money.GetMoneyString(cent, intOnly));
     }
 
+    // A loss carries one minus, before the sign: splitting the truncated parts would put a second one into the cents.
     [Theory]
-    [InlineData("en-US", SaveData.MoneyTypeId.EUR, 123456, "$1,234", "<sprite name=\"coin\">$123,456", "1234.56")]
-    [InlineData("en-US", SaveData.MoneyTypeId.USD, 5, "$0", "<sprite name=\"coin\">$5", "0.05")]
-    [InlineData("de-DE", SaveData.MoneyTypeId.EUR, 100000, "$1.000", "<sprite name=\"coin\">$100.000", "1000.00")]
-    public void FixedFormatsIgnoreTheCurrency(string culture, SaveData.MoneyTypeId currency, int amount, string workerBonus, string interiorPrice, string resultRow)
+    [InlineData("en-US", -1234, SaveData.MoneyTypeId.USD, false, "-$12.34")]
+    [InlineData("en-US", -5, SaveData.MoneyTypeId.EUR, false, "-€0.05")]
+    [InlineData("en-US", -50000, SaveData.MoneyTypeId.USD, true, "-$500")]
+    [InlineData("de-DE", -123456789, SaveData.MoneyTypeId.EUR, false, "-€1.234.567.89")]
+    [InlineData("en-US", int.MinValue, SaveData.MoneyTypeId.USD, false, "-$21,474,836.48")]
+    public void ALossIsWrittenWithOneMinusBeforeTheSign(string culture, int cent, SaveData.MoneyTypeId currency, bool intOnly, string expected)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
         RecordFixture.Record.MoneyTypeSetting = currency;
 
-        Assert.Equal(workerBonus, Money.GetWorkerBonusString(amount));
-        Assert.Equal(interiorPrice, Money.GetInteriorPriceString(amount));
-        Assert.Equal(resultRow, Money.GetResultRowString(amount));
+        Assert.Equal(expected, Money.GetMoneyString(cent, intOnly));
+    }
+
+    // The catalogues' prices are whole units; behind the coin picture they read in the stored currency like every amount.
+    [Theory]
+    [InlineData("en-US", SaveData.MoneyTypeId.EUR, 150, "<sprite name=\"coin\">€150")]
+    [InlineData("en-US", SaveData.MoneyTypeId.USD, 1200, "<sprite name=\"coin\">$1,200")]
+    [InlineData("de-DE", SaveData.MoneyTypeId.EUR, 1200, "<sprite name=\"coin\">€1.200")]
+    public void ACataloguePriceReadsInTheStoredCurrency(string culture, SaveData.MoneyTypeId currency, int price, string expected)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        RecordFixture.Record.MoneyTypeSetting = currency;
+
+        Assert.Equal(expected, Money.GetCoinPriceString(price));
     }
 
     [Theory]

@@ -32,10 +32,14 @@ sealed class MainSceneFixture : IDisposable
 {
     public const int BootFrameLimit = 3000;
 
-    public MainSceneFixture(int seed = 1, OverlaidTables? tables = null, MemoryPreferenceStore? preferences = null, bool offline = false)
+    public MainSceneFixture(int seed = 1, OverlaidTables? tables = null, MemoryPreferenceStore? preferences = null, bool offline = false,
+        IBrowser? browser = null)
     {
         Preferences = preferences ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Log = new Log { EchoToStandardError = false }, Preferences = Preferences, Offline = offline });
+        Host = new HeadlessHost(new HeadlessHostOptions
+        {
+            Seed = seed, Log = new Log { EchoToStandardError = false }, Preferences = Preferences, Offline = offline, Browser = browser,
+        });
         if (tables is not null) GameServices.Of(World).TableSource = tables;
     }
 

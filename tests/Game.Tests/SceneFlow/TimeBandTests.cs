@@ -30,6 +30,7 @@ public class TimeBandTests
     {
         using var game = RegisterSceneFlowTests.TimedGame(guests: 2, hurryPhase: hurry ? 0 : 1);
         var scene = game.Scene;
+        Game.Core.SaveDataManager.SaveData.MoneyTypeSetting = Game.Core.SaveData.MoneyTypeId.USD;
         SceneFlowPlay.WaitForBasket(game);
         var served = scene.FastGuest!;
         SceneFlowPlay.ScanAndTakePayment(game);
@@ -39,7 +40,8 @@ public class TimeBandTests
 
         Assert.Equal(reaction, served.GetState());
         var shown = Popups(scene);
-        if (bonus is { } b) Assert.Contains(string.Format(CultureInfo.InvariantCulture, "Bonus {0}", b), shown);
+        // The bonus is in whole dollars, with the currency's sign as every amount.
+        if (bonus is { } b) Assert.Contains(string.Format(CultureInfo.InvariantCulture, "Bonus ${0}", b), shown);
         else Assert.DoesNotContain(shown, t => t.StartsWith("Bonus", StringComparison.Ordinal));
     }
 

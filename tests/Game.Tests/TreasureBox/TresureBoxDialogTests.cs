@@ -88,7 +88,7 @@ public class TresureBoxDialogTests : RewardFixture, ITreasureBoxScene
 
         Assert.Equal([10000], m_Credits);
         Assert.True(hundred.IconCoin!.ActiveSelf);
-        Assert.Equal("100", hundred.CoinText!.Content);
+        Assert.Equal("$100", hundred.CoinText!.Content);
     }
 
     [Fact]
@@ -158,7 +158,12 @@ public class TresureBoxDialogTests : RewardFixture, ITreasureBoxScene
 
         OpenChests(2);
         Assert.Equal(0, m_Closed);
-        OpenChests(1);
+        // The sixth chest's reward stays in sight a while before the box closes.
+        m_Host.TapUi(m_Box.IconList.First(c => !c.IsOpen).IconCloseChest!);
+        m_Host.RunSeconds(1.8f);
+        Assert.Equal(0, m_Closed);
+        Assert.True(m_Box.GameObject.ActiveSelf);
+        m_Host.RunSeconds(1.2f);
 
         Assert.Equal(1, m_Closed);
         Assert.Equal(6, m_Box.IconList.Count(c => c.IsOpen));

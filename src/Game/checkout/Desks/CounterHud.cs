@@ -17,6 +17,7 @@ public sealed class CounterHud
     static readonly Vector3 s_PhasePunch = new(0.2f, 0.2f, 0f);
 
     public Text LIfeText = null!;
+    public Image? LifeIcon;
     public Text LevelText = null!;
     public Text PhaseText = null!;
     public Text GuestMaxText = null!;
@@ -105,6 +106,8 @@ public sealed class CounterHud
         if (life == m_ShownLife) return;
         m_ShownLife = life;
         LIfeText.Content = $"{life}/{LifeMax}";
+        // No life left reads at a glance: the heart goes grey and empty, as on the continue offer.
+        if (LifeIcon is not null) LifeIcon.SpriteName = life > 0 ? HudIcons.Heart : RewardIcons.HeartEmpty;
     }
 
     public void UpdateCoin() => CoinCounter.Coin = m_Coins.ShownCoin;

@@ -108,6 +108,11 @@ public sealed class DayEndDesk
     public void StartFailedDemo()
     {
         CounterContext.HideLesson();
+        // The failure is the one thing to read: the poster, the samples, the SOS controls and the prices still
+        // floating, which stand where "FAILED" and its reason do, go with the day; a continue brings back what its
+        // phase shows.
+        m_Board.HideAll();
+        m_Popups.EndPrices();
         ShowFailed();
     }
 

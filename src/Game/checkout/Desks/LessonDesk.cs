@@ -6,6 +6,7 @@ using CounterDays.Game.Components;
 using CounterDays.Game.Components.Accessibility;
 using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
+using CounterDays.Game.Data;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Checkout.Desks;
@@ -20,6 +21,7 @@ public sealed class LessonDesk
     public const float LessonUnitPixels = Screen.DesignHeight / 10f;
 
     const float CatLessonSeconds = 2f;
+    const float ClockLessonSeconds = 3f;
     const float FraudLessonSeconds = 2f;
     const float SosTapRadius = 0.6f;
     const float WantedTapRadius = 0.8f;
@@ -51,13 +53,17 @@ public sealed class LessonDesk
 
     int Phase => m_Context.Phase;
 
-    /// <summary>The lesson of the day's first basket, once its products can be tapped: the cat's on day 3, the criminal's on day 13; none on other days.</summary>
+    /// <summary>
+    /// The lesson of the day's first basket, once its products can be tapped: the cat's on day 3, the criminal's on day
+    /// 13, the clock's on the first day against it; none on other days.
+    /// </summary>
     public IEnumerator? FirstBasketLesson()
     {
         if (Phase != 0) return null;
         int level = CounterContext.Record.Level;
         if (level == LessonDays.Cat) return CatLesson();
         if (level == LessonDays.Wanted) return WantedLesson();
+        if (!CounterContext.IsSaleMode && CounterContext.HasTimeLimit && level == StageSetting.Instance.FirstTimedLevel()) return ClockLesson();
         return null;
     }
 
@@ -112,6 +118,14 @@ public sealed class LessonDesk
         SetOutlineColour(first, s_ScanOutline);
         first.AutoOutline = true;
         first.Interactive = true;
+    }
+
+    /// <summary>The first day against the clock: the gauge is explained while the first guest's time already runs.</summary>
+    IEnumerator ClockLesson()
+    {
+        CounterContext.ShowLesson(LessonId.WatchTheClock);
+        yield return WaitForTouchorSecond(ClockLessonSeconds);
+        if (TutorialManager.Instance?.IsShowing(LessonId.WatchTheClock) == true) CounterContext.HideLesson();
     }
 
     static void SetOutlineColour(CounterItem item, Color colour)

@@ -44,23 +44,32 @@ public sealed class PopupBoard
         effect.Transform.MoveTo(start + new Vector3(0f, 0.3f, 0f), 0.5f);
     }
 
+    /// <summary>The prices still floating go at once, leaving the counter to what is read next.</summary>
+    public void EndPrices() => FloatingPrice.EndAll(World);
+
     public void CreateBonusPoint(int point)
     {
         if (BonusPoint is null) return;
         var popup = World.Instantiate(BonusPoint, InfoRoot.Transform);
-        SetPopupText(popup, string.Format(CultureInfo.InvariantCulture, "Bonus {0}", point));
+        SetPopupText(popup, BonusText(point));
     }
 
-    /// <summary>Counts of ten get the big pop-up and fanfare.</summary>
+    /// <summary>The bonus pop-up's words: the bonus is in whole units of the player's currency.</summary>
+    public static string BonusText(int point) => "Bonus " + Money.GetMoneyString(point * 100, true);
+
+    /// <summary>Counts of ten get the big pop-up and fanfare; a broken combo (none) has nothing to show or play.</summary>
     public void CreateComboCount(int count)
     {
-        if (ComboCounter is null) return;
+        if (ComboCounter is null || count <= 0) return;
         bool milestone = count % 10 == 0;
         CounterContext.PlaySound(ComboSoundId(count));
         var template = milestone ? ComboCounter2 ?? ComboCounter : ComboCounter;
         var popup = World.Instantiate(template, InfoRoot.Transform);
-        SetPopupText(popup, string.Format(CultureInfo.InvariantCulture, "COMBO\n×{0}", count));
+        SetPopupText(popup, ComboText(count));
     }
+
+    /// <summary>The combo pop-up's words, on one line so the pill holds them.</summary>
+    public static string ComboText(int count) => string.Format(CultureInfo.InvariantCulture, "COMBO ×{0}", count);
 
     public static string ComboSoundId(int count) => count % 10 == 0 ? SoundId.COMBO_12 : SoundId.COMBO_07;
 

@@ -294,6 +294,9 @@ public sealed class QueueDesk
     /// <summary>Where a rank stands; the guests walk to the same points.</summary>
     public Vector3 GuestInitPoint(int rank) => GuestCharacter.GetQueuePoint(m_Root().Position, rank);
 
+    /// <summary>Where a bystander at <paramref name="at"/> steps to make way: toward the open floor of its line.</summary>
+    public Vector3 AsideOf(Vector3 at) => at + GuestCharacter.StepAside(m_Root().Position, at);
+
     /// <summary>Destroys every guest and forgets the day's special phases.</summary>
     public void ClearGuest()
     {

@@ -12,7 +12,6 @@ public sealed class ReportView
     const int ReportViewGuestCount = 5;
 
     const float ReportTurnSeconds = 0.2f;
-    const float BystanderSlide = 2f;
     const float BystanderSlideSeconds = 0.5f;
 
     /// <summary>Report views face the guests sideways, towards the camera over the line.</summary>
@@ -98,7 +97,7 @@ public sealed class ReportView
             guest.EnableClick = false;
             if (IsCulprit(guest)) continue;
             guest.ChangeState(GuestCharacter.State.Dance);
-            guest.Transform.MoveTo(guest.Transform.Position + new Vector3(BystanderSlide, 0f, 0f), BystanderSlideSeconds);
+            guest.Transform.MoveTo(m_Queue.AsideOf(guest.Transform.Position), BystanderSlideSeconds);
         }
     }
 

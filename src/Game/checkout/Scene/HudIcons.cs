@@ -5,7 +5,8 @@ using CounterDays.Game.Core;
 namespace CounterDays.Game.Checkout;
 
 /// <summary>
-/// The header's little pictures, drawn from shapes at start: a coin, a heart, a key and the pointing hand of the lessons.
+/// The header's little pictures, drawn from shapes at start: a coin, a heart, a key, and the lessons' pointing hand
+/// and the no-tap sign.
 /// Each is a coverage function sampled four times per pixel, so edges stay smooth at any size.
 /// </summary>
 public static class HudIcons
@@ -15,6 +16,7 @@ public static class HudIcons
     public const string Key = "key";
     public const string Finger = "finger";
     public const string Guest = "guest";
+    public const string NoTap = "no-tap";
 
     const int Size = 96;
 
@@ -26,6 +28,7 @@ public static class HudIcons
         world.Sprites.Add(Later(Key, KeyColor));
         world.Sprites.Add(Later(Finger, FingerColor));
         world.Sprites.Add(Later(Guest, GuestColor));
+        world.Sprites.Add(Later(NoTap, NoTapColor));
     }
 
     delegate Vector4 Shader(Vector2 p);
@@ -125,6 +128,18 @@ public static class HudIcons
         if (d > 0.06f) return Vector4.Zero;
         if (d > -0.02f) return line;
         return skin;
+    }
+
+    /// <summary>A red ring crossed by a bar, edged in white so it reads over anything; clear inside, so what it rings shows.</summary>
+    static Vector4 NoTapColor(Vector2 p)
+    {
+        float d = p.Length();
+        // The bar runs from the top-left to the bottom-right, inside the ring.
+        float bar = MathF.Abs(p.X - p.Y) * 0.7071f;
+        bool red = (d > 0.74f && d < 0.9f) || (bar < 0.08f && d <= 0.8f);
+        if (red) return Rgb(Theme.Danger);
+        bool edge = (d > 0.68f && d < 0.97f) || (bar < 0.14f && d <= 0.8f);
+        return edge ? new Vector4(1f, 1f, 1f, 1f) : Vector4.Zero;
     }
 
     /// <summary>A white person: a round head over rounded shoulders, for the guest count.</summary>

@@ -21,6 +21,7 @@ public sealed class LevelHud
     public required List<GameObject> KeyList { get; init; }
     public required RectTransform KeyTarget { get; init; }
     public required Text LifeText { get; init; }
+    public required Image LifeIcon { get; init; }
     public required Text LevelText { get; init; }
     public required GameObject PhaseInfo { get; init; }
     public required Text PhaseText { get; init; }
@@ -37,7 +38,7 @@ public sealed class LevelHud
 
         var (coinPill, coinIcon, coinText) = Pill(header, "Coin Counter", HudIcons.Coin, new Vector2(-160f, 0f), 300f, "0");
         var (keyPill, keyList) = KeySlots(header, new Vector2(80f, 0f));
-        var (_, _, lifeText) = Pill(header, "Life Gauge", HudIcons.Heart, new Vector2(270f, 0f), 148f, "5/5");
+        var (_, lifeIcon, lifeText) = Pill(header, "Life Gauge", HudIcons.Heart, new Vector2(270f, 0f), 148f, "5/5");
         coinText.Color = Theme.GoldDark;
         _ = coinPill;
 
@@ -93,6 +94,7 @@ public sealed class LevelHud
             KeyList = keyList,
             KeyTarget = keyPill.RectTransform,
             LifeText = lifeText,
+            LifeIcon = lifeIcon.GetComponent<Image>()!,
             LevelText = levelText,
             PhaseInfo = phasePanel.GameObject,
             PhaseText = phaseText,

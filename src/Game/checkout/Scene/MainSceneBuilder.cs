@@ -35,17 +35,30 @@ public static class MainSceneBuilder
     /// <summary>Pointer angles of the time gauge: toward the counter, the card terminal and the cash drawer.</summary>
     static readonly float[] s_ArrowAngles = { 0f, -40f, 40f };
 
+    /// <summary>Where both payment windows begin: their receipt or amounts card covers the day panel, as one card.</summary>
+    const float PaymentTop = LevelHud.HeaderTop + LevelHud.HeaderHeight + 12f;
+
+    /// <summary>Lines of the receipt in view over the terminal.</summary>
+    const int ReceiptLines = 2;
+
+    const float GaugeHeight = 96f;
+    const float PaymentGaugeScale = 0.8f;
+
     /// <summary>
     /// Where the time gauge stands (its top edge) in the same three views: left of centre at the counter, clear of the
-    /// face of the guest there; on a plate over the guest count beside the day while typing the total; in the gap
-    /// between the amounts and the drawer while counting change.
+    /// face of the guest there; in the gap between the receipt and the terminal while typing the total, and between
+    /// the amounts and the drawer while counting change, so it covers nothing of either window.
     /// </summary>
     static readonly (Vector2 Position, float Scale)[] s_GaugePlaces =
     {
         (new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), 1f),
-        (new Vector2(162f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 16f), 0.8f),
-        (new Vector2(12f, 446f), 0.8f),
+        (new Vector2(0f, Between(PaymentTop + ReceiptView.Height(ReceiptLines),
+            Screen.DesignHeight - PlaceholderAdScreens.BannerHeight - 12f - CardPayView.BodyHeight)), PaymentGaugeScale),
+        (new Vector2(12f, 446f), PaymentGaugeScale),
     };
+
+    /// <summary>The top edge that centres the payment gauge in the gap from <paramref name="above"/> to <paramref name="below"/>.</summary>
+    static float Between(float above, float below) => (above + below - GaugeHeight * PaymentGaugeScale) / 2f;
 
     public static void Register(World world) => world.Scenes.Register(SceneName, static w => Build(w));
 
@@ -75,7 +88,7 @@ public static class MainSceneBuilder
 
         // Over the payment windows, so the time left stays in sight while paying.
         var gauge = TimeGaugeView.Create(Ui.Canvas(world, "TimeGaugeCanvas", GaugeOrder).Rect);
-        gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, s_GaugePlaces[0].Position, new Vector2(420f, 96f));
+        gauge.GetComponent<RectTransform>()!.Place(Anchors.Top, s_GaugePlaces[0].Position, new Vector2(420f, GaugeHeight));
         gauge.Places.AddRange(s_GaugePlaces);
 
         OutlineCues.Create(Ui.Canvas(world, "OutlineCueCanvas", OutlineCueOrder).Rect);
@@ -88,17 +101,20 @@ public static class MainSceneBuilder
         var paymentCanvas = Ui.Canvas(world, "MoneyPayCanvas", PaymentOrder);
         // The amounts card covers the day panel while change is counted; the buttons stand on the banner.
         var moneyPay = MoneyPayView.Build(paymentCanvas.Rect, store.CashDrawerAnchor,
-            top: LevelHud.HeaderTop + LevelHud.HeaderHeight + 12f, bottomMargin: PlaceholderAdScreens.BannerHeight + 12f);
+            top: PaymentTop, bottomMargin: PlaceholderAdScreens.BannerHeight + 12f);
         var cardCanvas = Ui.Canvas(world, "CardPayCanvas", PaymentOrder);
-        // The terminal stands on the banner and the receipt fits between it and the day panel.
+        // The terminal stands on the banner; the receipt covers the day panel as the cash window's amounts do, leaving
+        // the gap over the terminal to the time gauge.
         var cardPay = CardPayView.Build(cardCanvas.Rect, PlaceholderAdScreens.BannerHeight + 12f);
-        var receipt = ReceiptView.Build(cardCanvas.Rect, LevelHud.HeaderTop + LevelHud.HeaderHeight + 110f, visibleLines: 2);
+        var receipt = ReceiptView.Build(cardCanvas.Rect, PaymentTop, visibleLines: ReceiptLines);
         // The receipt belongs to the terminal: it shows while the card is being charged.
         var link = cardPay.Contents!.AddComponent<LinkActive>();
         link.LinkObjectList.Add(receipt.GameObject);
         receipt.GameObject.SetActive(cardPay.Contents.ActiveSelf);
-        // Over the register's screen while scanning; the payment windows show the total themselves.
-        var runningTotal = RunningTotalView.Build(root, PlaceholderAdScreens.BannerHeight + 40f);
+        // Over the register's screen while scanning, left of the SOS button so the two never meet; the payment
+        // windows show the total themselves.
+        var runningTotal = RunningTotalView.Build(root, PlaceholderAdScreens.BannerHeight + 40f,
+            right: SosControls.ButtonCentre.X - SosControls.ButtonSize / 2f - 16f);
         runningTotal.PaymentOpen = () => cardPay.Contents.ActiveSelf || moneyPay.GameObject.ActiveInHierarchy;
         receipt.RunningTotal = runningTotal;
 
@@ -151,6 +167,7 @@ public static class MainSceneBuilder
             Header = hud.Header,
             CoinMoveEffect = coinMove,
             LIfeText = hud.LifeText,
+            LifeIcon = hud.LifeIcon,
             LevelText = hud.LevelText,
             PhaseText = hud.PhaseText,
             GuestMaxText = hud.GuestMaxText,
@@ -228,7 +245,8 @@ public static class MainSceneBuilder
 
         var pause = SmallDialogBuilder.BuildPause(world, PauseOrder);
         pause.LeaveDay = scene.LeaveDay;
-        sceneObj.AddComponent(new EscapeKey { Fallback = () => { if (scene.CanPause) pause.Open(null); } });
+        scene.PauseDialog = pause;
+        sceneObj.AddComponent(new EscapeKey { Fallback = scene.OpenPause });
         var focus = sceneObj.AddComponent<FocusNavigator>();
         // The gamepad's A presses what the ring is on; a keyboard player presses the window's own keys.
         KeyCap.Attach(focus.Ring, InputAction.Confirm, Anchors.TopRight, Vector2.Zero).OnlyFor = InputDevice.Gamepad;

@@ -44,6 +44,24 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler, IFocusTarg
     const float ExitDepth = 5f;
     const int TurnRank = 8;
 
+    /// <summary>How far right of the first line the second one runs.</summary>
+    const float SecondLineX = 8f;
+
+    /// <summary>
+    /// The turn from the second line into the first runs along this depth (from the character root), beyond both
+    /// lines' ends: straight across, a guest would cut through the end of the aisle between them.
+    /// </summary>
+    const float TurnCornerZ = -12.4f;
+
+    /// <summary>How far a guest off the first line's axis still counts as standing in it.</summary>
+    const float FirstLineHalfWidth = 0.5f;
+
+    /// <summary>
+    /// How far a bystander steps aside to make way, toward the open floor: the aisles' ends lie 1.9 right of the first
+    /// line, the wall shelves as close right of the second, so the first line steps right and the second left.
+    /// </summary>
+    public const float AsideStep = 1.2f;
+
     static readonly Color s_OutlineColor = new(1f, 0f, 0f, 1f);
 
     /// <summary>The guest the keys' focus rests on stands out from the red of the others in the focus ring's gold.</summary>
@@ -115,7 +133,11 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler, IFocusTarg
     /// <summary>The point of a queue rank: a straight line behind the counter, turning into a second line from rank 8.</summary>
     public static Vector3 GetQueuePoint(Vector3 characterRoot, int rank) => rank < TurnRank
         ? characterRoot + new Vector3(0f, 0f, -1.5f * rank)
-        : characterRoot + new Vector3(8f, 0f, -12f + 1.5f * (rank - TurnRank));
+        : characterRoot + new Vector3(SecondLineX, 0f, -12f + 1.5f * (rank - TurnRank));
+
+    /// <summary>The step aside of a bystander at <paramref name="position"/>, toward the open floor of its line.</summary>
+    public static Vector3 StepAside(Vector3 characterRoot, Vector3 position) =>
+        new(position.X - characterRoot.X > SecondLineX / 2f ? -AsideStep : AsideStep, 0f, 0f);
 
     /// <summary>The animation an armed guest plays instead, or the name itself.</summary>
     public string GetAnimationName(string name) =>
@@ -354,10 +376,23 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler, IFocusTarg
             ChangeState(Rank == 0 ? State.ScanWait : State.Wait);
             return;
         }
-        var direction = d / distance;
+        var aim = TurnCorner(position, target) - position;
+        var direction = aim / aim.Length();
         Transform.Position = position + direction * (WalkSpeed * World.Time.DeltaTime);
         if (direction.X != 0f || direction.Z != 0f)
             Transform.Rotation = EulerMath.LookRotation(Vector3.Normalize(new Vector3(direction.X, 0f, direction.Z)), Vector3.UnitY);
+    }
+
+    /// <summary>
+    /// Where a guest walking to <paramref name="target"/> heads now: from the second line into the first, down to the
+    /// turn's depth, then across to the first line, then up it; anywhere else, the target itself.
+    /// </summary>
+    Vector3 TurnCorner(Vector3 position, Vector3 target)
+    {
+        var root = Transform.Parent?.Position ?? Vector3.Zero;
+        if (Rank >= TurnRank || position.X - root.X <= FirstLineHalfWidth) return target;
+        float cornerZ = root.Z + TurnCornerZ;
+        return position.Z > cornerZ + ArriveDistance ? new Vector3(position.X, target.Y, cornerZ) : new Vector3(root.X, target.Y, cornerZ);
     }
 
     // Steps towards the target without overshooting it; true once within the leave distance.

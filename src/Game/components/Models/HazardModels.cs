@@ -45,7 +45,10 @@ internal static class HazardModels
                 Sphere(w, head, "Ear" + s, accent, new Vector3(s * 0.055f, 0.0f, -0.005f), new Vector3(0.025f, 0.07f, 0.04f), new Vector3(0f, 0f, s * 15f));
         }
         var tail = Node(w, body, "Tail", new Vector3(0f, 0.02f, -length * 0.4f));
-        Capsule(w, tail, "Brush", pointedEars ? fur : accent, new Vector3(0f, 0.05f, -0.02f), new Vector3(0.025f, 0.12f, 0.025f), new Vector3(-25f, 0f, 0f));
+        // A thin raised tail would take, with its whole slanted box, the taps meant for the product behind it: only
+        // the animal's body answers a tap.
+        Capsule(w, tail, "Brush", pointedEars ? fur : accent, new Vector3(0f, 0.05f, -0.02f), new Vector3(0.025f, 0.12f, 0.025f), new Vector3(-25f, 0f, 0f))
+            .Pickable = false;
         string[] legs = ["LegFL", "LegFR", "LegBL", "LegBR"];
         for (int i = 0; i < 4; i++)
         {

@@ -17,6 +17,10 @@ public static class CardPayView
     const float KeyWidth = (BodyWidth - 2 * Padding - 2 * Gap) / 3f;
     const float ScreenTop = 50f;
     const float ScreenHeight = 104f;
+    const float KeysTop = ScreenTop + ScreenHeight + 22f;
+
+    /// <summary>The terminal's height: its screen, then four rows of keys and the confirm key.</summary>
+    public const float BodyHeight = KeysTop + 5 * (KeyHeight + Gap) + Padding - Gap;
 
     /// <summary>Builds the terminal under <paramref name="parent"/> (a full-screen rectangle), its bottom edge <paramref name="bottomMargin"/> above the parent's.</summary>
     public static CardPay Build(RectTransform parent, float bottomMargin = 24f)
@@ -25,10 +29,8 @@ public static class CardPayView
         rootRect.Stretch();
         var terminal = rootRect.GameObject.AddComponent<CardPay>();
 
-        float keysTop = ScreenTop + ScreenHeight + 22f;
-        float bodyHeight = keysTop + 5 * (KeyHeight + Gap) + Padding - Gap;
         var contents = Ui.Group(rootRect, "Contents");
-        contents.RectTransform().Place(Anchors.Bottom, new Vector2(0f, -bottomMargin), new Vector2(BodyWidth, bodyHeight), Anchors.Bottom);
+        contents.RectTransform().Place(Anchors.Bottom, new Vector2(0f, -bottomMargin), new Vector2(BodyWidth, BodyHeight), Anchors.Bottom);
         terminal.Contents = contents.GameObject;
         terminal.CanvasGroup = contents;
         var contentsRect = contents.RectTransform();
@@ -44,7 +46,7 @@ public static class CardPayView
         light.RectTransform.Place(Anchors.TopRight, new Vector2(-48f, 16f), new Vector2(18f, 18f), Anchors.TopRight);
 
         BuildScreen(terminal, body.RectTransform);
-        BuildKeys(terminal, body.RectTransform, keysTop);
+        BuildKeys(terminal, body.RectTransform, KeysTop);
 
         terminal.ErrorText = PaymentWidgets.ErrorBanner(contentsRect, "Wrong total! Try again", new Vector2(0f, ScreenTop + ScreenHeight * 0.5f));
         terminal.TutorialMask = PaymentWidgets.Mask(rootRect, "TutorialMask", "Type the total!", 1f);

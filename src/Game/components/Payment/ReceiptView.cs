@@ -11,10 +11,13 @@ public static class ReceiptView
     const float LinesTop = 48f;
     const float TotalHeight = 82f;
 
+    /// <summary>The slip's height with room for <paramref name="visibleLines"/> lines.</summary>
+    public static float Height(int visibleLines) => LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + TotalHeight;
+
     /// <summary>Builds the receipt under <paramref name="parent"/>, its top edge at <paramref name="top"/>, with room for <paramref name="visibleLines"/> lines.</summary>
     public static CardPayTotalDiaplay Build(RectTransform parent, float top, int visibleLines = 3)
     {
-        float height = LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + TotalHeight;
+        float height = Height(visibleLines);
         var paper = Ui.Panel(parent, "CardPayTotalDiaplay", Theme.PanelWhite, Theme.CornerSmall, Theme.Shadow);
         paper.RaycastTarget = false;
         paper.RectTransform.Place(Anchors.Top, new Vector2(0f, top), new Vector2(Width, height), Anchors.Top);

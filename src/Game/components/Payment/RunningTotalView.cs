@@ -9,8 +9,12 @@ public static class RunningTotalView
 {
     static readonly Vector2 s_Size = new(400f, 84f);
 
-    /// <summary>Builds the tag under <paramref name="parent"/>, its bottom edge <paramref name="bottom"/> above the screen's.</summary>
-    public static RunningTotalTag Build(RectTransform parent, float bottom)
+    /// <summary>
+    /// Builds the tag under <paramref name="parent"/>, its bottom edge <paramref name="bottom"/> above the screen's,
+    /// centred unless that would take it past <paramref name="right"/> (design pixels from the left), where something
+    /// else stands.
+    /// </summary>
+    public static RunningTotalTag Build(RectTransform parent, float bottom, float right = Screen.DesignWidth)
     {
         var holder = Ui.Rect(parent, "RunningTotal");
         holder.Stretch();
@@ -18,7 +22,8 @@ public static class RunningTotalView
 
         var pill = Ui.Panel(holder, "Pill", Theme.PanelNavy, s_Size.Y / 2f, Theme.Shadow);
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -bottom), s_Size, Anchors.Bottom);
+        float x = MathF.Min(0f, right - s_Size.X / 2f - Screen.DesignWidth / 2f);
+        pill.RectTransform.Place(Anchors.Bottom, new Vector2(x, -bottom), s_Size, Anchors.Bottom);
         var label = Ui.Text(pill.RectTransform, "Label", "TOTAL", Theme.FontSmall, Theme.TextMuted, TextAlign.Left);
         label.Bold = true;
         label.RectTransform.Stretch(36f, 0f, 0f, 0f);

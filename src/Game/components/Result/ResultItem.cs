@@ -3,7 +3,7 @@ using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Components;
 
-/// <summary>One earnings row of the result window: a title and an amount in units and cents, with no currency sign.</summary>
+/// <summary>One earnings row of the result window: a title and an amount in units and cents.</summary>
 public sealed class ResultItem : Behaviour
 {
     public Text? TitleText;
@@ -29,14 +29,6 @@ public sealed class ResultItem : Behaviour
         GameObject.SetActive(true);
     }
 
-    /// <summary>
-    /// "{0}.{1:00}" of the units and cents. A loss is written with one leading minus ("-12.34"): formatting the
-    /// truncated parts separately would put a second minus into the cents ("-12.-34").
-    /// </summary>
-    public static string FormatScore(int cent)
-    {
-        if (cent >= 0) return Money.GetResultRowString(cent);
-        long magnitude = -(long)cent;
-        return "-" + string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0}.{1:00}", magnitude / 100, magnitude % 100);
-    }
+    /// <summary>Units and cents in the stored currency, as every amount; a loss with one leading minus ("-$12.34").</summary>
+    public static string FormatScore(int cent) => Money.GetMoneyString(cent, false);
 }

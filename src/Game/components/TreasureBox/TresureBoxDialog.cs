@@ -31,6 +31,9 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
 {
     public const float OpenTime = 0.5f;
     public const string ChestBonusTitle = "Chest Bonus!";
+
+    /// <summary>Seconds the last chest's reward stays in sight before the box closes by itself.</summary>
+    public const float LastRewardSeconds = 1.5f;
     static readonly Color s_UsedKey = new(0.4f, 0.4f, 0.4f, 1f);
 
     public readonly List<TresureBoxIcon> IconList = new();
@@ -183,6 +186,8 @@ public sealed partial class TresureBoxDialog : Behaviour, IEscapeTarget, IFocusS
         }
         if (m_bOneMoreUse)
         {
+            // The sixth chest closes the box: its reward is seen first.
+            yield return Wait.RealSeconds(LastRewardSeconds);
             Close();
             yield break;
         }

@@ -45,7 +45,7 @@ public sealed class TresureBoxIcon : Behaviour
     public void SetRewardCoin(int coin)
     {
         Coin = coin;
-        if (CoinText is not null) CoinText.Content = coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (CoinText is not null) CoinText.Content = Money.GetMoneyString(coin * 100, true);
     }
 
     public void SetRewardItem(string item) => ItemId = item;

@@ -1,6 +1,6 @@
 namespace CounterDays.Game.Components.Tutorial;
 
-/// <summary>The lessons by tutorial id: the first day's steps, the cat, and the reports to the police.</summary>
+/// <summary>The lessons by tutorial id: the first day's steps, the cat, the reports to the police and the clock.</summary>
 public static class LessonId
 {
     /// <summary>"Tap a product to scan it!"</summary>
@@ -38,4 +38,7 @@ public static class LessonId
 
     /// <summary>"That money is fake! Tap SOS to report it".</summary>
     public const int ReportFakeMoney = 12;
+
+    /// <summary>The first day against the clock: "Serve each guest before the bar runs out!".</summary>
+    public const int WatchTheClock = 13;
 }

@@ -49,6 +49,9 @@ public sealed class TutorialManager : Behaviour
         if (At(TutorialSubObjectList, id) is { } overlay) overlay.SetActive(true);
     }
 
+    /// <summary>Whether the overlay of <paramref name="id"/> is the one on screen.</summary>
+    public bool IsShowing(int id) => At(TutorialObjectList, id) is { ActiveSelf: true };
+
     public void HideTutorial()
     {
         HideAll(TutorialObjectList);

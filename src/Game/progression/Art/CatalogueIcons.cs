@@ -25,6 +25,9 @@ public static class CatalogueIcons
 
     const int Size = 128;
 
+    /// <summary>The interior previews of the purchase dialog, painted larger than the cells' icons.</summary>
+    const int PreviewSize = 256;
+
     delegate void Emblem(IconPainter c, int x, int y, Vector2 p);
 
     static readonly (string Name, string Colour, Emblem Draw)[] s_Packs =
@@ -76,7 +79,12 @@ public static class CatalogueIcons
         foreach (var (name, colour, draw) in s_Packs)
             if (sprites.Find(name) is null) sprites.Add(IconPainter.Later(name, Size, () => Tile(name, StorePieces.Hex(colour), draw)));
         foreach (var row in InteriorSetting.Instance.InteriorSettingItemList)
-            if (row.Thumbnail.Length > 0 && sprites.Find(row.Thumbnail) is null) sprites.Add(IconPainter.Later(row.Thumbnail, Size, () => Room(row)));
+        {
+            if (row.Thumbnail.Length > 0 && sprites.Find(row.Thumbnail) is null) sprites.Add(IconPainter.Later(row.Thumbnail, Size, () => Room(row, row.Thumbnail, Size)));
+            // The purchase dialog shows the same corner of the store, larger.
+            if (row.EquipImage.Length > 0 && sprites.Find(row.EquipImage) is null)
+                sprites.Add(IconPainter.Later(row.EquipImage, PreviewSize, () => Room(row, row.EquipImage, PreviewSize)));
+        }
         int n = 0;
         foreach (var row in RecruitSetting.Instance.RecruitSettingItemList)
         {
@@ -140,7 +148,7 @@ public static class CatalogueIcons
     }
 
     /// <summary>A corner of the store in the set's colours: wall above, checked floor below, a shelf in the shelf colour.</summary>
-    static Sprite Room(InteriorSettingItem row)
+    static Sprite Room(InteriorSettingItem row, string name, int size)
     {
         var wall = InteriorMaterials.Find(row.Wall);
         var floor = InteriorMaterials.Find(row.Floor);
@@ -150,9 +158,9 @@ public static class CatalogueIcons
         var floorB = Rgb(floor is null ? StorePalette.FloorB : Color.Lerp(floor.Main, Color.Black, 0.15f));
         var shelfColour = Rgb(shelf?.Main ?? StorePalette.Shelf);
         bool shelfSet = row.ItemType == InteriorItemType.Shelf;
-        var c = new IconPainter(Size);
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        var c = new IconPainter(size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
             {
                 var p = c.At(x, y);
                 float tile = IconPainter.RoundBox(p, Vector2.Zero, new Vector2(0.92f, 0.92f), 0.24f);
@@ -179,7 +187,7 @@ public static class CatalogueIcons
                 if (row.PropTemplate is not null && !shelfSet)
                     c.Blend(x, y, Rgb("#FFC93C"), c.Coverage(IconPainter.Circle(p, new Vector2(0.5f, 0.45f), 0.2f)));
             }
-        return c.ToSprite(row.Thumbnail);
+        return c.ToSprite(name);
     }
 
     static readonly string[] s_Skins = ["#F6D2B4", "#E8B894", "#C68E64", "#8D5A3B", "#F1C9A5", "#D9A27A", "#A86F4C"];

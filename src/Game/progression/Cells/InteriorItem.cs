@@ -30,12 +30,12 @@ public sealed class InteriorItem : ShopItem
         CheckMark.SetActive(equipped);
     }
 
-    /// <summary>Whole units behind the coin, with a dollar sign in every currency; the badge is left as it is.</summary>
+    /// <summary>Whole units behind the coin, in the stored currency as every price; the badge is left as it is.</summary>
     public override void SetPrice(int price)
     {
         m_Price = price;
         PriceText?.GameObject.SetActive(price > 0);
-        if (price > 0 && PriceText is not null) PriceText.Content = Money.GetInteriorPriceString(price);
+        if (price > 0 && PriceText is not null) PriceText.Content = Money.GetCoinPriceString(price);
         AdContents.SetActive(price <= 0);
         CoinContents.SetActive(price > 0);
     }

@@ -77,7 +77,7 @@ public sealed class RecruitItem : Behaviour, ICatalogueCell
         PriceText?.GameObject.SetActive(price != 0);
         if (price > 0)
         {
-            if (PriceText is not null) PriceText.Content = "<sprite name=\"coin\">" + Money.GetMoneyString(price * 100, true);
+            if (PriceText is not null) PriceText.Content = Money.GetCoinPriceString(price);
             CoinContents.SetActive(true);
             AdContents.SetActive(false);
             return;

@@ -30,6 +30,7 @@ public class ShopItem : Behaviour, IShopItem
 
     protected GiveEffectType m_GiveEffectType;
     protected int m_Price = -1;
+    bool m_BadgeWanted;
 
     public string ItemId { get; set; } = "";
 
@@ -82,12 +83,12 @@ public class ShopItem : Behaviour, IShopItem
         FreeContents?.SetActive(false);
         if (price > 0)
         {
-            if (PriceText is not null) PriceText.Content = "<sprite name=\"coin\">" + Money.GetMoneyString(price * 100, true);
+            if (PriceText is not null) PriceText.Content = Money.GetCoinPriceString(price);
             AdContents.SetActive(false);
             CoinContents.SetActive(true);
             return;
         }
-        Badge.SetActive(true);
+        SetBadge(true);
         CoinContents.SetActive(false);
         AdContents.SetActive(price < 0);
         if (price == 0) FreeContents?.SetActive(true);
@@ -104,9 +105,17 @@ public class ShopItem : Behaviour, IShopItem
         IsOpen = open;
         OpenContents?.SetActive(open);
         LockContents?.SetActive(!open);
+        ShowBadge();
     }
 
-    public void SetBadge(bool enable) => Badge.SetActive(enable);
+    /// <summary>The badge tells that the entry can be taken now, so a locked cell never shows it, whatever asked for it.</summary>
+    public void SetBadge(bool enable)
+    {
+        m_BadgeWanted = enable;
+        ShowBadge();
+    }
+
+    void ShowBadge() => Badge.SetActive(m_BadgeWanted && IsOpen);
 
     public void SetSelect(bool select) => SelectMark?.SetActive(select);
 

@@ -14,10 +14,12 @@ public class InteriorItemDialog : ShopItemDialog
 
     public Image? ThumbnailImage;
 
+    /// <summary>Shows the set's own look under its name.</summary>
     public void Open(string itemId, Action<bool>? closeCallback, Action? buyCallback)
     {
-        if (ThumbnailImage is not null)
-            DialogParts.ShowPicture(ThumbnailImage, InteriorSetting.Instance.GetInteriorSetting(itemId)?.EquipImage ?? "", ItemDialogIcons.InteriorPreview);
+        var row = InteriorSetting.Instance.GetInteriorSetting(itemId);
+        if (ThumbnailImage is not null) DialogParts.ShowPicture(ThumbnailImage, row?.EquipImage ?? "", ItemDialogIcons.InteriorPreview);
         Open(s_NoProducts, closeCallback, buyCallback, null);
+        if (row is not null) SetTitle(row.Name);
     }
 }

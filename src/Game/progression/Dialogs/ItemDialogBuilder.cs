@@ -17,25 +17,17 @@ public static class ItemDialogBuilder
     const float CardWidth = 640f;
     const float CardHeight = 940f;
     const float ItemsTop = 110f;
-    const float ItemsHeight = 550f;
+    const float ItemsHeight = 590f;
     const float ButtonTop = 720f;
     static readonly Vector2 s_ButtonSize = new(440f, 124f);
+    const float NoMoneyHeight = 76f;
+    /// <summary>The no-money bubble's top: under the buy control, ending within the card.</summary>
+    const float NoMoneyTop = CardHeight - NoMoneyHeight - 8f;
 
-    // Product places, in the items area around its centre (layout units, y down).
-    static readonly Vector2[] s_Pos = [new(-190f, -100f), new(0f, -100f), new(190f, -100f), new(0f, 120f)];
-    static readonly Vector2[] s_Pos6 =
-    [
-        new(-190f, -165f), new(0f, -165f), new(190f, -165f),
-        new(-190f, 0f), new(0f, 0f), new(190f, 0f),
-        new(-190f, 165f), new(0f, 165f), new(190f, 165f),
-    ];
-    static readonly Vector2[] s_PosHert = [new(0f, -100f), new(190f, -100f), new(0f, 120f), new(190f, 120f)];
-    static readonly Vector2 s_Hert = new(-190f, -110f);
-    static readonly Vector2[] s_PosSkin =
-    [
-        new(-150f, 0f), new(-150f, -170f), new(-150f, 170f), new(-300f, -85f), new(-300f, 85f), new(-10f, 170f),
-    ];
-    static readonly Vector2 s_Skin = new(140f, 0f);
+    // How many products each list of places holds; the dialog lays them out over the items area at each opening.
+    const int Places = 4;
+    const int Places6 = 9;
+    const int PlacesSkin = 6;
 
     /// <summary>The reward dialog of the level end and the treasure chest, on a canvas of its own.</summary>
     public static RewardItemDialog BuildReward(World world, int sortingOrder = SortingOrder) =>
@@ -65,6 +57,7 @@ public static class ItemDialogBuilder
         dialog.ItemInfo = title;
 
         var items = Ui.Rect(card, "Items").Place(Anchors.Top, new Vector2(0f, ItemsTop), new Vector2(CardWidth - 60f, ItemsHeight));
+        dialog.ItemsArea = new Vector2(CardWidth - 60f, ItemsHeight);
         var stage = Ui.Panel(items, "Stage", new Color(1f, 0.93f, 0.78f), Theme.Corner);
         stage.RaycastTarget = false;
         stage.RectTransform.Stretch();
@@ -76,13 +69,13 @@ public static class ItemDialogBuilder
 
         var one = Group(items, "ItemPosOne");
         dialog.ItemPosOne = Anchor(one, "ItemPosOne", Vector2.Zero);
-        AnchorList(items, "ItemPosList", s_Pos, dialog.ItemPosList);
-        AnchorList(items, "ItemPos6List", s_Pos6, dialog.ItemPos6List);
-        var hertGroup = AnchorList(items, "ItemPosHertList", s_PosHert, dialog.ItemPosHertList);
-        var skinGroup = AnchorList(items, "ItemPos6SkinList", s_PosSkin, dialog.ItemPos6SkinList);
+        AnchorList(items, "ItemPosList", Places, dialog.ItemPosList);
+        AnchorList(items, "ItemPos6List", Places6, dialog.ItemPos6List);
+        var hertGroup = AnchorList(items, "ItemPosHertList", Places, dialog.ItemPosHertList);
+        var skinGroup = AnchorList(items, "ItemPos6SkinList", PlacesSkin, dialog.ItemPos6SkinList);
         dialog.PriceTemplate = s_PriceLabel;
 
-        dialog.HertObject = Heart(hertGroup, "HertObject", s_Hert, 170f);
+        dialog.HertObject = Heart(hertGroup, "HertObject", Vector2.Zero, 170f);
         dialog.HertObjectOne = Heart(items, "HertObjectOne", new Vector2(0f, 0f), 260f);
 
         var ability = Ui.Image(items, "AbilityIcon", ItemDialogIcons.AbilityItemNum);
@@ -175,22 +168,23 @@ public static class ItemDialogBuilder
         effect.RectTransform.Place(Anchors.Top, new Vector2(0f, ItemsTop + ItemsHeight + 6f), new Vector2(CardWidth - 80f, 40f));
         shop.EffectText = effect;
 
-        // The no-money pop-up: a coral bubble over the buy control, with its own close badge.
+        // The no-money pop-up: a coral bubble under the buy control, with its own close badge. It stands in the
+        // card's room below the control, which nothing else takes, so it never covers a product's label.
         var bubble = Ui.Panel(card, "NoMoneyObject", Theme.Danger, Theme.Corner, Theme.Shadow * 0.6f);
         bubble.RaycastTarget = false;
-        bubble.RectTransform.Place(Anchors.Top, new Vector2(0f, ButtonTop - 96f), new Vector2(420f, 80f));
+        bubble.RectTransform.Place(Anchors.Top, new Vector2(0f, NoMoneyTop), new Vector2(420f, NoMoneyHeight));
         var noMoney = Ui.Text(bubble.RectTransform, "Label", "Not enough money!", Theme.FontBody, Theme.TextLight);
         noMoney.Bold = true;
         noMoney.RectTransform.Stretch(10f, 0f, 50f, 0f);
         shop.NoMoneyObject = bubble.GameObject;
         var noMoneyClose = Ui.Button(card, "NoMoneyCloseButton", "×", Color.Clear, Theme.TextLight, Theme.FontLarge);
-        DialogParts.RectOf(noMoneyClose).Place(Anchors.Top, new Vector2(170f, ButtonTop - 96f), new Vector2(80f, 80f));
+        DialogParts.RectOf(noMoneyClose).Place(Anchors.Top, new Vector2(170f, NoMoneyTop), new Vector2(80f, NoMoneyHeight));
         noMoneyClose.OnClick += shop.HideNoMoney;
         shop.NoMoneyCloseButton = noMoneyClose.GameObject;
         bubble.GameObject.SetActive(false);
         noMoneyClose.GameObject.SetActive(false);
 
-        shop.SkinPos = Anchor(skinGroup, "SkinPos", s_Skin);
+        shop.SkinPos = Anchor(skinGroup, "SkinPos", Vector2.Zero);
 
         if (shop is InteriorItemDialog interior)
         {
@@ -206,10 +200,10 @@ public static class ItemDialogBuilder
 
     static RectTransform Group(RectTransform items, string name) => Ui.Rect(items, name).Place(Anchors.Center, Vector2.Zero, Vector2.Zero);
 
-    static RectTransform AnchorList(RectTransform items, string name, Vector2[] positions, List<RectTransform> list)
+    static RectTransform AnchorList(RectTransform items, string name, int count, List<RectTransform> list)
     {
         var group = Group(items, name);
-        for (int i = 0; i < positions.Length; i++) list.Add(Anchor(group, name + i, positions[i]));
+        for (int i = 0; i < count; i++) list.Add(Anchor(group, name + i, Vector2.Zero));
         return group;
     }
 
@@ -246,22 +240,26 @@ public static class ItemDialogBuilder
         return chip.GameObject;
     }
 
-    /// <summary>A white price pill under a product.</summary>
+    /// <summary>A white label under a product: its name, and the price it sells for.</summary>
     static readonly Template s_PriceLabel = new DelegateTemplate("PriceLabel", static (world, parent) =>
     {
         var obj = world.CreateObject("PriceLabel", parent);
         obj.Layer = Layers.UI;
         var rect = obj.AddComponent<RectTransform>();
-        rect.Place(Anchors.Center, new Vector2(0f, 92f), new Vector2(140f, 42f));
+        rect.Place(Anchors.Center, new Vector2(0f, 92f), new Vector2(176f, 60f));
         var pill = obj.AddComponent<RoundedPanel>();
         pill.Color = Theme.PanelWhite;
-        pill.CornerRadius = 21f;
+        pill.CornerRadius = 18f;
         pill.Shadow = 5f;
         pill.RaycastTarget = false;
-        var text = Ui.Text(rect, "Price", "", Theme.FontSmall, Theme.TextDark);
-        text.Bold = true;
-        text.AutoSize = true;
-        text.RectTransform.Stretch(8f, 0f, 8f, 0f);
+        var name = Ui.Text(rect, "Name", "", Theme.FontSmall * 0.85f, Theme.TextDark);
+        name.Bold = true;
+        name.AutoSize = true;
+        name.RectTransform.Stretch(8f, 4f, 8f, 30f);
+        var price = Ui.Text(rect, "Price", "", Theme.FontSmall * 0.75f, Theme.GoDark);
+        price.Bold = true;
+        price.AutoSize = true;
+        price.RectTransform.Stretch(8f, 30f, 8f, 4f);
         return obj;
     });
 }

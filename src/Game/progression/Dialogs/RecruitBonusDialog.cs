@@ -23,7 +23,7 @@ public class RecruitBonusDialog : BaseDialog
 
     public void Open(string workerId, int coinCent, Action? closeCallback)
     {
-        if (CoinText is not null) CoinText.Content = Money.GetWorkerBonusString(coinCent);
+        if (CoinText is not null) CoinText.Content = Money.GetMoneyString(coinCent, true);
         var row = RecruitSetting.Instance.GetRecruitSetting(workerId);
         if (NameText is not null) NameText.Content = row?.Name ?? "";
         if (Thumbnail is not null) DialogParts.ShowPicture(Thumbnail, row?.Thumbnail ?? "", ItemDialogIcons.WorkerPortrait);

@@ -40,7 +40,10 @@ public class RewardItemDialog : BaseDialog
     /// <summary>The title line, shown when the frame is not.</summary>
     public Text? ItemInfo;
 
-    /// <summary>A price label made under each product; its first text shows the price.</summary>
+    /// <summary>
+    /// A label made under each product: its text "Name" names the product, its text "Price" shows the price the
+    /// product sells for at the counter (a reward is not paid for).
+    /// </summary>
     public Template? PriceTemplate;
 
     public GameObject? Button_Get;
@@ -69,8 +72,16 @@ public class RewardItemDialog : BaseDialog
     /// <summary>Largest scale of a model (layout units per model unit), so a tiny product does not fill the card.</summary>
     public float MaxModelScale = 1500f;
 
-    /// <summary>Space between a model and its price label, in layout units.</summary>
-    public float PriceGap = 34f;
+    /// <summary>Space between a model and its label, in layout units.</summary>
+    public float PriceGap = 6f;
+
+    /// <summary>The largest label under a product; a narrow cell makes it narrower.</summary>
+    public Vector2 LabelSize = new(176f, 60f);
+
+    /// <summary>The items panel the products are laid out over, and the columns of the heart and of the guest beside them.</summary>
+    public Vector2 ItemsArea = new(580f, 590f);
+    public float HeartColumn = 200f;
+    public float GuestColumn = 270f;
 
     /// <summary>The advertising service; <see cref="AdRequests.Current"/> when none is given.</summary>
     public IAdRequests? Ads;
@@ -352,6 +363,7 @@ public class RewardItemDialog : BaseDialog
 
         m_UsedAnchors.Clear();
         var master = MstItemSetting.Instance;
+        var places = new ProductPlaces(itemList.Count, ItemsArea, hert ? HeartColumn : skin ? GuestColumn : 0f, besideLeft: hert, PriceGap + LabelSize.Y);
         for (int i = 0; i < itemList.Count; i++)
         {
             var anchor = AnchorFor(i, itemList.Count, hert, skin);
@@ -360,6 +372,7 @@ public class RewardItemDialog : BaseDialog
                 World.Log.Error($"reward dialog has no place for product {i + 1} of {itemList.Count}");
                 continue;
             }
+            anchor.AnchoredPosition = places.ModelCentre(i);
             var id = itemList[i];
             var template = ItemTemplates is not null ? ItemTemplates(id) : ItemResourceManager.Instance?.GetItemTemplate(id);
             if (template is null)
@@ -379,7 +392,7 @@ public class RewardItemDialog : BaseDialog
             }
             // Sized to fill its place: the products range from a gum to a pizza box.
             bool one = itemList.Count == 1 && !skin;
-            float slot = one ? SlotSizeOne : itemList.Count > 4 ? SlotSizeMany : SlotSize;
+            float slot = MathF.Min(one ? SlotSizeOne : itemList.Count > 4 ? SlotSizeMany : SlotSize, places.Slot);
             float scale = DialogModels.Place(model, anchor, slot, MaxModelScale, offset, out float halfHeight);
             model.Transform.LocalScale = Vector3.Zero;
             model.Transform.ScaleTo(scale, OPEN_TIME).SetEase(Ease.OutBack).SetUpdate(true);
@@ -390,45 +403,39 @@ public class RewardItemDialog : BaseDialog
             {
                 var label = World.Instantiate(PriceTemplate, anchor.Transform);
                 int price = row.Price;
-                if (label.GetComponentInChildren<Text>(true) is { } text) text.Content = Money.GetMoneyString(price, price % 100 == 0);
-                // Just below the model, whatever its size.
-                if (label.GetComponent<RectTransform>() is { } labelRect) labelRect.AnchoredPosition = new Vector2(0f, halfHeight + PriceGap);
+                if (label.Transform.Find("Name")?.GameObject.GetComponent<Text>() is { } name) name.Content = row.Name;
+                if (label.Transform.Find("Price")?.GameObject.GetComponent<Text>() is { } text) text.Content = SellsForText(price);
+                // Just below the model, whatever its size, and never wider than its cell.
+                if (label.GetComponent<RectTransform>() is { } labelRect)
+                {
+                    var size = new Vector2(MathF.Min(LabelSize.X, places.LabelWidth), LabelSize.Y);
+                    labelRect.SizeDelta = size;
+                    labelRect.AnchoredPosition = new Vector2(0f, halfHeight + PriceGap + size.Y / 2f);
+                }
                 m_PriceList.Add(label);
             }
         }
-        CenterPlaces(hert, skin);
+        PlaceGroups(places, hert, skin);
     }
 
-    /// <summary>The heart or guest that stands beside the products, when it shares their places' group.</summary>
+    /// <summary>What a product brings in at the counter: its price, whole units without cents when it has none.</summary>
+    public static string SellsForText(int price) => "sells for " + Money.GetMoneyString(price, price % 100 == 0);
+
+    /// <summary>The heart or guest that stands beside the products.</summary>
     protected virtual RectTransform? Companion(bool hert, bool skin) => hert ? HertObject?.GetComponent<RectTransform>() : null;
 
-    /// <summary>
-    /// Moves the group of places in use so that the products (and their companion) sit in the middle of the items
-    /// area, a little above it to leave room for the prices: one place list serves every product count.
-    /// </summary>
-    void CenterPlaces(bool hert, bool skin)
+    /// <summary>The groups of places in use stand on the panel's centre, where the grid was laid; the heart or guest in its column.</summary>
+    void PlaceGroups(ProductPlaces places, bool hert, bool skin)
     {
-        if (m_UsedAnchors.Count == 0) return;
-        var group = m_UsedAnchors[0].ParentRect;
-        if (group is null) return;
-        var sum = Vector2.Zero;
-        int count = 0;
         for (int i = 0; i < m_UsedAnchors.Count; i++)
+            if (m_UsedAnchors[i].ParentRect is { } group) group.AnchoredPosition = Vector2.Zero;
+        if ((hert || skin) && Companion(hert, skin) is { } companion)
         {
-            if (m_UsedAnchors[i].ParentRect != group) return;
-            sum += m_UsedAnchors[i].AnchoredPosition;
-            count++;
+            if (companion.ParentRect is { } group) group.AnchoredPosition = Vector2.Zero;
+            // A guest alone stands in the middle.
+            companion.AnchoredPosition = m_UsedAnchors.Count > 0 ? places.BesideCentre : Vector2.Zero;
         }
-        if (Companion(hert, skin) is { } companion && companion.ParentRect == group)
-        {
-            sum += companion.AnchoredPosition;
-            count++;
-        }
-        group.AnchoredPosition = PlacesCentre - sum / count;
     }
-
-    /// <summary>Where the middle of the products stands in the items area.</summary>
-    public Vector2 PlacesCentre = new(0f, -20f);
 
     RectTransform? AnchorFor(int i, int count, bool hert, bool skin)
     {

@@ -99,7 +99,7 @@ public class ShopItemDialog : RewardItemDialog
             }
             return;
         }
-        if (PriceText is not null) PriceText.Content = "<sprite name=\"coin\">" + Money.GetMoneyString(price * 100, true);
+        if (PriceText is not null) PriceText.Content = Money.GetCoinPriceString(price);
         Button_Ad?.SetActive(false);
         bool affordable = SaveDataManager.SaveData.CoinDollar >= price;
         m_Affordable = affordable;

@@ -22,13 +22,15 @@ public sealed class MileTabPage : ShopTabPage
     protected override bool UpdateCell(ShopItem cell)
     {
         if (FirstMilestone(cell.ItemId) is not { } row) return true;
-        cell.SetDescText(UnlockText(row.Level));
+        cell.SetDescText(UnlockAfterText(row.Level));
         cell.SetSubDescText(string.Format(System.Globalization.CultureInfo.CurrentCulture, "Day{0}", row.Level));
         if (row.Level < SaveDataManager.SaveData.Level)
         {
             cell.SetOpenItem(true);
             bool claimed = HaveMileItem(row.PackID);
             cell.SetPrice(claimed ? 1 : -1);
+            // A claimed milestone has nothing more to take.
+            if (claimed) cell.SetBadge(false);
             // A claimed milestone shows the coin group's face, which names the claim rather than a price.
             if (claimed && cell.PriceText is not null) cell.PriceText.Content = ClaimedText;
         }

@@ -36,12 +36,14 @@ public sealed class RecruitTabPage : TabPage<RecruitItem>
         var record = SaveDataManager.SaveData;
         if (RecruitSetting.Instance.GetRecruitSetting(cell.ItemId) is not { } row) return true;
         cell.SetDescText(ShopTabPage.UnlockText(row.Level));
-        cell.SetOpenItem(record.Level >= row.Level);
+        bool open = record.Level >= row.Level;
+        cell.SetOpenItem(open);
         cell.SetForHire();
         cell.SetBadge(false);
         if (m_Employed is not null && row.HourCoin == m_Employed.HourCoin) cell.SetEmployment();
         else if (m_Employed is not null && row.HourCoin < m_Employed.HourCoin) cell.SetSoldout();
-        else cell.SetBadge(row.Price < 0 || record.CoinDollar >= row.Price);
+        // A worker still locked cannot be hired yet, however affordable.
+        else cell.SetBadge(open && (row.Price < 0 || record.CoinDollar >= row.Price));
         cell.UodateInfo();
         return true;
     }

@@ -26,4 +26,7 @@ public class ShopTabPage : TabPage<ShopItem>
     }
 
     public static string UnlockText(int level) => string.Format(System.Globalization.CultureInfo.CurrentCulture, "Unlocks at\nDay {0}", level);
+
+    /// <summary>The lock text of an entry that opens once its day is cleared (a milestone of day 5 opens on day 6).</summary>
+    public static string UnlockAfterText(int level) => string.Format(System.Globalization.CultureInfo.CurrentCulture, "Unlocks after\nDay {0}", level);
 }

@@ -96,6 +96,7 @@ public sealed class ComboWindow : PackWindow
         ShopItemDialog.SetPrice(-1);
         ShopItemDialog.SetAbility(pack.GiveEffect);
         ShopItemDialog.Open(pack.ItemIdList, null, OnShopItemDialogBuy, "");
+        ShopItemDialog.SetTitle(row.Name);
         ShopItemDialog.SetPrice(-1);
         ShopItemDialog.SetDesc(SaveDataManager.SaveData.ComboCount >= row.Combo ? "" : ComboUnlockText(row.Combo));
     }

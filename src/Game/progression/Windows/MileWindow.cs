@@ -43,10 +43,11 @@ public sealed class MileWindow : UpgradeWindow
         m_BuyItemId = itemId;
         ShopItemDialog.SetAbility(pack.GiveEffect);
         ShopItemDialog.Open(pack.ItemIdList, null, OnShopItemDialogBuy, "");
+        ShopItemDialog.SetTitle(pack.Name);
         ShopItemDialog.SetPrice(-1);
         if (MileTabPage.FirstMilestone(itemId) is not { } row) return;
         if (row.Level < SaveDataManager.SaveData.Level) ShopItemDialog.SetDesc(HaveMileItem(itemId) ? "Completed" : "");
-        else ShopItemDialog.SetDesc(ShopTabPage.UnlockText(row.Level));
+        else ShopItemDialog.SetDesc(ShopTabPage.UnlockAfterText(row.Level));
     }
 
     public void OnShopItemDialogBuy()

@@ -41,6 +41,7 @@ public sealed class ShopWindow : PackWindow
         m_BuyItemId = itemId;
         ShopItemDialog.SetAbility(pack.GiveEffect);
         ShopItemDialog.Open(pack.ItemIdList, null, OnShopItemDialogBuy, pack.Skin);
+        ShopItemDialog.SetTitle(pack.Name);
         ShopItemDialog.SetPrice(row.Price);
         // An advertisement pack waits for its day; a coin pack can be bought early.
         ShopItemDialog.SetDesc(row.Price < 0 && SaveDataManager.SaveData.Level < row.Level ? ShopTabPage.UnlockText(row.Level) : "");

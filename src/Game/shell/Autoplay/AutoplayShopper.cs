@@ -229,7 +229,8 @@ public sealed class AutoplayShopper
         return $"pack {name} for {Price(ShopSetting.Instance.GetShopItemSetting(id)?.Price ?? 0)}";
     }
 
-    static string Price(int price) => price < 0 ? "an advertisement" : price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A catalogue price (whole units) in cents, as every amount of the bot's lines.</summary>
+    static string Price(int price) => price < 0 ? "an advertisement" : (price * 100L).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The purchase dialog: buy (a gift is taken the same way), or close it when nothing can be bought; after a buy its

@@ -121,11 +121,12 @@ public sealed class DayLines
                 continue;
             }
             if (!m_SeenOpen.Add(chest)) continue;
-            m_Found.Add(chest.Coin > 0 ? "+" + chest.Coin.ToString(CultureInfo.InvariantCulture) : chest.ItemId);
+            // The chest's coins in cents, as every amount of the bot's lines.
+            m_Found.Add(chest.Coin > 0 ? "+" + (chest.Coin * 100L).ToString(CultureInfo.InvariantCulture) : chest.ItemId);
         }
     }
 
-    /// <summary>", chests +50 +100 PACK_TREASURE_01, reward PACK_MILE_005" for what the day brought; empty for nothing.</summary>
+    /// <summary>", chests +5000 +10000 PACK_TREASURE_01, reward PACK_MILE_005" for what the day brought; empty for nothing.</summary>
     string Rewards(SaveData record)
     {
         var text = new StringBuilder();

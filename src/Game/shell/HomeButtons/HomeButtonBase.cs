@@ -11,7 +11,12 @@ namespace CounterDays.Game.Shell;
 public abstract class HomeButtonBase : Behaviour
 {
     public const string LevelMax = "Level Max";
-    public const string UnlocksAt = "Unlocks at";
+
+    /// <summary>
+    /// Over the day line of a locked button: the day shown is the last one before the area opens, so the player has
+    /// to clear it ("Unlocks after / Day 3").
+    /// </summary>
+    public const string UnlocksAfter = "Unlocks after";
     public const string NextLevel = "Next Level";
 
     public GameObject Badge = null!;
@@ -150,7 +155,7 @@ public abstract class HomeButtonBase : Behaviour
     protected void ShowProgress(int level, bool anim, int lastLevel)
     {
         if (lastLevel < level) SetProgress(Min, Max, level, LevelMax, DayText(Max), false);
-        else SetProgress(Min, Max, level, IsLock ? UnlocksAt : NextLevel, DayText(Max), anim);
+        else SetProgress(Min, Max, level, IsLock ? UnlocksAfter : NextLevel, DayText(Max), anim);
     }
 
     protected static string DayText(int max) => string.Format(CultureInfo.CurrentCulture, "Day {0}", max - 1);

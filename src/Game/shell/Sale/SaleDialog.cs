@@ -50,7 +50,7 @@ public sealed class SaleDialog : BaseDialog
         PlayText.SetActive(playable);
         OkButton.Interactable = playable;
         SetAdIcon(playable && stages.NeedsAdvertisement);
-        UnlockText.Content = string.Format(CultureInfo.CurrentCulture, "Unlock at\nDay {0}", stages.UnlockLevel);
+        UnlockText.Content = string.Format(CultureInfo.CurrentCulture, "Unlocks after\nDay {0}", stages.UnlockLevel);
         int visitors = StageSetting.Instance.GetCurrentStageSetting(true)?.PeopleMax ?? 0;
         DescText.Content = string.Format(CultureInfo.CurrentCulture, "Visitor {0}", visitors);
         CountText.Content = string.Format(CultureInfo.CurrentCulture, "{0}/50", stages.Index + 1);

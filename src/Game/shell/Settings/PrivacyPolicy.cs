@@ -7,9 +7,13 @@ public static class PrivacyPolicy
 {
     public static readonly Uri Address = new("https://counterdays.example.com/privacy");
 
-    public static void Open(World world)
+    /// <summary>Said in the settings dialog when no browser took the page, with the address to copy.</summary>
+    public static string NotOpenedText => "The page could not be opened:\n" + Address.AbsoluteUri;
+
+    public static BrowserOpening Open(World world)
     {
-        if (world.Platform.Browser is { } browser) browser.Open(Address);
-        else world.Log.Warning("no browser to open " + Address);
+        if (world.Platform.Browser is { } browser) return browser.Open(Address);
+        world.Log.Warning("no browser to open " + Address);
+        return BrowserOpening.Failed;
     }
 }

@@ -9,7 +9,12 @@ public sealed class SettingDialog : BaseDialog
     public List<SettingToggle> SettingToggleList = new();
 
     /// <summary>Opens the publisher's privacy page; only the configured address is ever opened.</summary>
-    public Action? OpenPrivacyPolicy;
+    public Func<BrowserOpening>? OpenPrivacyPolicy;
+
+    /// <summary>Says that the page could not be opened, with its address to copy; hidden otherwise.</summary>
+    public Text? PrivacyNotOpenedText;
+
+    BrowserOpening? m_PrivacyOpening;
 
     /// <summary>The page of accessibility settings, opened over this dialog.</summary>
     public AccessibilityDialog? AccessibilityPage;
@@ -25,7 +30,17 @@ public sealed class SettingDialog : BaseDialog
         var record = SaveDataManager.SaveData;
         SettingToggleList[0].Value = record.SoundSetting;
         SettingToggleList[1].Value = record.VibrationSetting;
+        m_PrivacyOpening = null;
+        PrivacyNotOpenedText?.GameObject.SetActive(false);
         OpenDialog(closeCallback, sound: false);
+    }
+
+    // The browser may take a moment to say that it could not open the page.
+    protected override void Update()
+    {
+        if (m_PrivacyOpening?.Result is not { } opened) return;
+        m_PrivacyOpening = null;
+        if (!opened) PrivacyNotOpenedText?.GameObject.SetActive(true);
     }
 
     public void OnSettingToggleChangeValue(int index)
@@ -49,7 +64,8 @@ public sealed class SettingDialog : BaseDialog
     public void OnClickPrivacyPolicy()
     {
         SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
-        OpenPrivacyPolicy?.Invoke();
+        PrivacyNotOpenedText?.GameObject.SetActive(false);
+        m_PrivacyOpening = OpenPrivacyPolicy?.Invoke();
     }
 
     public override void OnClickCloseButton()
