@@ -209,7 +209,7 @@ public static class Program
             case "counter-pad":
                 // The focus shown by a first press, then brought to the third product by its number or by the d-pad.
                 StartDay(host, scene);
-                if (args[0] == "counter-keys")
+                if (moment == "counter-keys")
                 {
                     host.Keyboard.Press(Key.Enter);
                     Frames(host, 3);
@@ -226,13 +226,13 @@ public static class Program
             case "report-keys":
             case "report-pad":
                 StartDay(host, scene);
-                if (args[0] == "report-keys") host.Keyboard.Press(Key.S);
+                if (moment == "report-keys") host.Keyboard.Press(Key.S);
                 else host.Gamepad.Press(GamepadButton.X);
                 Frames(host, 60);
                 if (!scene.IsWantedViewShowing) Console.Error.WriteLine("SOS opened no report view on this day");
                 for (int i = 0; i < 2; i++)
                 {
-                    if (args[0] == "report-keys") host.Keyboard.Press(Key.Up);
+                    if (moment == "report-keys") host.Keyboard.Press(Key.Up);
                     else host.Gamepad.Press(GamepadButton.DpadUp);
                     Frames(host, 3);
                 }

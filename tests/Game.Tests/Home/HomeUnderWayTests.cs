@@ -66,9 +66,9 @@ public class HomeUnderWayTests
         game.RunSeconds(1f);
         Assert.False(scene.ShopWindow.IsOpen);
         Assert.False(scene.SaleDialog.IsOpen);
-        // The gear of the day still opens the settings.
+        // The gear of the day still answers: it pauses the day.
         scene.SettingButton.Press();
         game.Host.RunFrames(2);
-        Assert.True(scene.SettingDialog.IsOpen);
+        Assert.True(scene.PauseDialog!.IsOpen);
     }
 }
