@@ -1,3 +1,5 @@
+using CounterDays.Engine;
+
 namespace CounterDays.Game.Tests.Checkout;
 
 /// <summary>Frames at the counter while a scanned product glides out and its price floats up allocate nothing.</summary>
@@ -11,9 +13,9 @@ public class CounterSteadyFrameTests
         day.Tap(day.Scene.ItemList[0]);
         day.Host.RunFrames(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         day.Host.RunFrames(30);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
         Assert.Equal(0, allocated);
     }
 }
