@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace CounterDays.Engine.Tests.Diagnostics;
 
@@ -8,6 +9,9 @@ public sealed class ThreadAllocationsTests
     [Fact]
     public void A_thread_that_allocates_nothing_counts_nothing_while_a_background_collection_ends()
     {
+        // With background collections switched off for the process (Batch), the case cannot arise.
+        if (GCSettings.LatencyMode == GCLatencyMode.Batch) return;
+
         // Enough old objects that the collection is still marking after the thread's allocations below.
         var heap = new object[400_000];
         for (int i = 0; i < heap.Length; i++) heap[i] = new byte[16 + i % 64];
