@@ -77,6 +77,44 @@ public class RewardItemDialogTests : ItemDialogFixture
         Assert.All(m_Dialog.ItemModels, m => Assert.StartsWith(places, m.Transform.Parent!.Parent!.GameObject.Name));
     }
 
+    // The models turn without end: a flat box seen corner on must still stay inside its cell and the panel.
+    [Fact]
+    public void A_wide_flat_product_beside_the_heart_stays_in_its_place_through_a_whole_turn()
+    {
+        Open(["Home_ShoppingBag", "Food_FamilyPizza"], hert: true);
+        var places = new ProductPlaces(2, m_Dialog.ItemsArea, m_Dialog.HeartColumn, besideLeft: true, m_Dialog.PriceGap + m_Dialog.LabelSize.Y);
+
+        for (int i = 0; i < m_Dialog.ItemModels.Count; i++)
+        {
+            var model = m_Dialog.ItemModels[i];
+            var anchor = model.Transform.Parent!.Parent!;
+            float widest = 0f;
+            for (int angle = 0; angle < 360; angle += 15)
+            {
+                model.Transform.LocalEulerAngles = new Vector3(0f, angle, 0f);
+                widest = MathF.Max(widest, WidthIn(anchor, model));
+            }
+            Assert.True(widest <= places.Slot + 0.5f, $"{model.Name} sweeps {widest} across a place of {places.Slot}");
+            Assert.True(MathF.Abs(places.ModelCentre(i).X) + widest / 2f <= m_Dialog.ItemsArea.X / 2f, $"{model.Name} reaches out of the panel");
+        }
+    }
+
+    /// <summary>How wide the model's meshes stand, in the units of the place it stands in.</summary>
+    static float WidthIn(Transform place, GameObject model)
+    {
+        Matrix4x4.Invert(place.LocalToWorld, out var toPlace);
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers, includeInactive: false);
+        float min = float.MaxValue, max = float.MinValue;
+        foreach (var r in renderers)
+        {
+            var box = Bounds.Transform(new Bounds(Vector3.Zero, Vector3.One), r.MeshToWorld * toPlace);
+            min = MathF.Min(min, box.Center.X - box.Size.X / 2f);
+            max = MathF.Max(max, box.Center.X + box.Size.X / 2f);
+        }
+        return max - min;
+    }
+
     [Fact]
     public void A_single_product_is_drawn_larger_than_one_of_several()
     {

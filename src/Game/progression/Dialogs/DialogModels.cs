@@ -36,7 +36,7 @@ static class DialogModels
         t.LocalScale = Vector3.One;
         t.LocalPosition = Vector3.Zero;
         var bounds = LocalBounds(model);
-        float extent = MathF.Max(bounds.Size.Y, MathF.Max(bounds.Size.X, bounds.Size.Z));
+        float extent = MathF.Max(bounds.Size.Y, TurningWidth(bounds));
         float scale = extent > 0f ? MathF.Min(maxScale, slot / extent) : maxScale;
 
         var holder = anchor.World.CreateObject(model.Name + "Holder", anchor.Transform);
@@ -47,6 +47,19 @@ static class DialogModels
         holder.SetLayerAllChild(Layers.UI, true);
         halfHeight = bounds.Size.Y * 0.5f * scale;
         return scale;
+    }
+
+    /// <summary>
+    /// How wide a model sweeps as it turns about its upright axis: a flat box seen corner on is as wide as the
+    /// diagonal of its footprint, so fitting its longest side alone lets a pizza box reach out of its place.
+    /// </summary>
+    static float TurningWidth(Bounds bounds)
+    {
+        var min = bounds.Center - bounds.Size * 0.5f;
+        var max = bounds.Center + bounds.Size * 0.5f;
+        float x = MathF.Max(MathF.Abs(min.X), MathF.Abs(max.X));
+        float z = MathF.Max(MathF.Abs(min.Z), MathF.Abs(max.Z));
+        return 2f * MathF.Sqrt(x * x + z * z);
     }
 
     /// <summary>The holder <see cref="Place"/> made; destroying it takes the model with it.</summary>
