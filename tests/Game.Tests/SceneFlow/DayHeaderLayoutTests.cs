@@ -25,5 +25,64 @@ public class DayHeaderLayoutTests
         Assert.False(Overlap(phase, day), $"the guest count {phase} runs under the day {day}");
     }
 
+    [Fact]
+    public void TheTimeGaugesPointerStandsWhollyOnScreenAtTheCounter()
+    {
+        using var game = new MainSceneFixture();
+        // A timed day.
+        game.StoreRecord(r => r.Level = 19);
+        game.Launch();
+        game.RunSeconds(1f);
+        SceneFlowPlay.StartDay(game);
+        SceneFlowPlay.WaitForBasket(game);
+        var gauge = game.Scene.TimeGauge;
+        Assert.True(gauge.ArrowRoot!.GameObject.ActiveInHierarchy, "the day shows no pointer");
+
+        var screen = gauge.GetComponent<RectTransform>()!.ParentRect!.ScreenRect;
+        var arrow = gauge.ArrowRoot.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(arrow.X >= screen.X && arrow.X + arrow.Width <= screen.X + screen.Width, $"the pointer {arrow} runs off the screen {screen}");
+    }
+
+    // The day, the guest count and the settings button stay under the receipt or the amounts card while paying: none
+    // peeks out at either end, where a stray tap would reach it.
+    [Fact]
+    public void WhilePayingTheReceiptOrTheAmountsCardCoversTheWholeDayRow()
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r => r.Level = 24);
+        game.Launch();
+        game.RunSeconds(1f);
+        SceneFlowPlay.StartDay(game);
+        var scene = game.Scene;
+        bool card = false, cash = false;
+        while (!(card && cash) && !scene.ResultWindow.IsWaitingForChoice)
+        {
+            int phase = scene.GamePhase;
+            SceneFlowPlay.ScanAndTakePayment(game);
+            bool byCard = scene.IsCardPay();
+            Assert.True(game.Host.RunUntil(() => byCard ? scene.CardPay.IsInputEnabled : scene.MoneyPay.IsDoneEnabled, MainSceneFixture.BootFrameLimit), "the payment never opened");
+            game.RunSeconds(0.6f);
+            var cover = byCard
+                ? scene.CardPayTotalDiaplay.GetComponent<RectTransform>()!.ScreenRect
+                : scene.MoneyPay.TotalText!.Transform.Parent!.Parent!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+            foreach (var (name, part) in new[]
+            {
+                ("day", scene.LevelText.Transform.Parent!.GameObject), ("guest count", scene.PhaseInfo), ("settings button", scene.SettingButton.GameObject),
+            })
+            {
+                var rect = part.GetComponent<RectTransform>()!.ScreenRect;
+                Assert.True(!part.ActiveInHierarchy || Inside(rect, cover), $"the {name} {rect} peeks out of the {(byCard ? "receipt" : "amounts card")} {cover}");
+            }
+            if (byCard) card = true;
+            else cash = true;
+            SceneFlowPlay.SettleExactly(game);
+            game.Host.RunUntil(() => scene.GamePhase != phase || scene.ResultWindow.IsWaitingForChoice, MainSceneFixture.BootFrameLimit);
+        }
+        Assert.True(card && cash, $"the day paid by card {card} and in cash {cash}");
+    }
+
+    static bool Inside(RectF r, RectF cover) =>
+        r.X >= cover.X - 0.5f && r.X + r.Width <= cover.X + cover.Width + 0.5f && r.Y >= cover.Y - 0.5f && r.Y + r.Height <= cover.Y + cover.Height + 0.5f;
+
     static bool Overlap(RectF a, RectF b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -51,7 +51,7 @@ public static class MainSceneBuilder
     /// </summary>
     static readonly (Vector2 Position, float Scale)[] s_GaugePlaces =
     {
-        (new Vector2(-110f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), 1f),
+        (new Vector2(-98f, LevelHud.HeaderTop + LevelHud.HeaderHeight + 130f), 1f),
         (new Vector2(0f, Between(PaymentTop + ReceiptView.Height(ReceiptLines),
             Screen.DesignHeight - PlaceholderAdScreens.BannerHeight - 12f - CardPayView.BodyHeight)), PaymentGaugeScale),
         (new Vector2(12f, 446f), PaymentGaugeScale),

@@ -7,7 +7,11 @@ namespace CounterDays.Game.Components;
 /// <summary>Lays out the register's receipt: a paper slip with the scanned lines and the total under a dashed rule.</summary>
 public static class ReceiptView
 {
-    public const float Width = 640f;
+    /// <summary>As wide as the day's row under the header, which the slip covers while a card is charged.</summary>
+    public const float Width = Screen.DesignWidth - 32f;
+
+    /// <summary>Space between the slip's edges and what it shows.</summary>
+    const float Margin = 28f;
     const float LinesTop = 48f;
     const float TotalHeight = 82f;
 
@@ -38,23 +42,25 @@ public static class ReceiptView
         display.ItemInfoTemplate = LineTemplate;
         var more = Ui.Text(rect, "MoreText", "", Theme.FontSmall * 0.8f, Theme.Action, TextAlign.Right);
         more.Bold = true;
-        more.RectTransform.Place(Anchors.TopRight, new Vector2(-28f, 12f), new Vector2(200f, 28f), Anchors.TopRight);
+        more.RectTransform.Place(Anchors.TopRight, new Vector2(-Margin, 12f), new Vector2(200f, 28f), Anchors.TopRight);
         more.GameObject.SetActive(false);
         display.MoreText = more;
 
         float ruleY = LinesTop + visibleLines * CardPayTotalDiaplay.LineHeight + 6f;
-        for (int i = 0; i < 24; i++)
+        const float dashStep = 24.5f;
+        int dashes = (int)((Width - 2f * Margin - 14f) / dashStep) + 1;
+        for (int i = 0; i < dashes; i++)
         {
             var dash = Ui.Image(rect, "Dash", Theme.TextMuted.WithAlpha(0.5f));
             dash.RaycastTarget = false;
-            dash.RectTransform.Place(Anchors.TopLeft, new Vector2(28f + i * 24.5f, ruleY), new Vector2(14f, 3f), Anchors.TopLeft);
+            dash.RectTransform.Place(Anchors.TopLeft, new Vector2(Margin + i * dashStep, ruleY), new Vector2(14f, 3f), Anchors.TopLeft);
         }
         var label = Ui.Text(rect, "TotalLabel", "TOTAL", Theme.FontBody, Theme.TextDark, TextAlign.Left);
         label.Bold = true;
-        label.RectTransform.Place(Anchors.TopLeft, new Vector2(28f, ruleY + 8f), new Vector2(200f, 64f), Anchors.TopLeft);
+        label.RectTransform.Place(Anchors.TopLeft, new Vector2(Margin, ruleY + 8f), new Vector2(200f, 64f), Anchors.TopLeft);
         var total = Ui.Text(rect, "TotalText", "", Theme.FontTitle, Theme.TextDark, TextAlign.Right);
         total.Bold = true;
-        total.RectTransform.Place(Anchors.TopRight, new Vector2(-28f, ruleY + 4f), new Vector2(380f, 70f), Anchors.TopRight);
+        total.RectTransform.Place(Anchors.TopRight, new Vector2(-Margin, ruleY + 4f), new Vector2(380f, 70f), Anchors.TopRight);
         display.TotalText = total;
         display.SetTotal(0);
         return display;
@@ -68,12 +74,14 @@ public static class ReceiptView
         var rect = obj.AddComponent<RectTransform>();
         rect.Place(Anchors.TopLeft, Vector2.Zero, new Vector2(Width, CardPayTotalDiaplay.LineHeight), Anchors.TopLeft);
         var info = obj.AddComponent<ItemInfo>();
-        info.NameText = Cell(rect, "NameText", 28f, 250f, Theme.TextDark, TextAlign.Left);
-        var times = Cell(rect, "Times", 282f, 24f, Theme.TextMuted, TextAlign.Left);
-        times.Content = "×";
-        info.NumText = Cell(rect, "NumText", 304f, 48f, Theme.TextMuted, TextAlign.Left);
-        info.PriceText = Cell(rect, "PriceText", 350f, 120f, Theme.TextMuted, TextAlign.Right);
-        info.TotalText = Cell(rect, "TotalText", 480f, 132f, Theme.TextDark, TextAlign.Right);
+        // The amounts keep to the right edge, under the total; the name takes what is left.
+        const float total = Width - Margin - 132f, price = total - 130f, num = price - 46f, times = num - 22f;
+        info.NameText = Cell(rect, "NameText", Margin, times - 4f - Margin, Theme.TextDark, TextAlign.Left);
+        var sign = Cell(rect, "Times", times, 24f, Theme.TextMuted, TextAlign.Left);
+        sign.Content = "×";
+        info.NumText = Cell(rect, "NumText", num, 48f, Theme.TextMuted, TextAlign.Left);
+        info.PriceText = Cell(rect, "PriceText", price, 120f, Theme.TextMuted, TextAlign.Right);
+        info.TotalText = Cell(rect, "TotalText", total, 132f, Theme.TextDark, TextAlign.Right);
         info.TotalText.Bold = true;
         return obj;
     });
