@@ -1,4 +1,5 @@
 using CounterDays.Engine;
+using CounterDays.Game.Components.Tutorial;
 
 namespace CounterDays.Game.Tests.SceneFlow;
 
@@ -79,6 +80,29 @@ public class DayHeaderLayoutTests
             game.Host.RunUntil(() => scene.GamePhase != phase || scene.ResultWindow.IsWaitingForChoice, MainSceneFixture.BootFrameLimit);
         }
         Assert.True(card && cash, $"the day paid by card {card} and in cash {cash}");
+    }
+
+    // While paying, the lesson's card stands over the header bar: the coins and the lives must not peek out at its ends.
+    [Theory]
+    [InlineData(LessonId.TypeTotal)]
+    [InlineData(LessonId.HandBackChange)]
+    public void APaymentLessonsCardCoversTheWholeHeaderBar(int lesson)
+    {
+        using var game = new MainSceneFixture();
+        game.StoreRecord(r => r.Level = 24);
+        game.Launch();
+        game.RunSeconds(1f);
+        SceneFlowPlay.StartDay(game);
+        var lessons = TutorialManager.Instance!;
+        lessons.ShowTutorial(lesson);
+        game.Host.RunFrames(2);
+
+        var card = lessons.TutorialObjectList[lesson]!.Transform.Find("Hint")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var parts = new List<RectTransform>();
+        game.Scene.Header.GameObject.GetComponentsInChildren(parts);
+        Assert.NotEmpty(parts);
+        foreach (var part in parts)
+            Assert.True(Inside(part.ScreenRect, card), $"{part.GameObject.Name} {part.ScreenRect} peeks out of the lesson's card {card}");
     }
 
     static bool Inside(RectF r, RectF cover) =>

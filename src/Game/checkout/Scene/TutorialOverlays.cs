@@ -21,8 +21,11 @@ public static class TutorialOverlays
     /// <summary>Cards centred higher than this stand over the header while a payment window is open.</summary>
     const float OverHeaderAbove = 100f;
 
-    /// <summary>A card over the header is this much shorter, so it ends above the payment window's first card.</summary>
-    static readonly Vector2 s_CardSize = new(560f, 150f), s_HeaderCardSize = new(560f, 116f);
+    /// <summary>
+    /// A card over the header is this much shorter, so it ends above the payment window's first card, and as wide as
+    /// the header bar, so no end of the coins or the lives peeks out beside it.
+    /// </summary>
+    static readonly Vector2 s_CardSize = new(560f, 150f), s_HeaderCardSize = new(Screen.DesignWidth - 32f, 116f);
 
     /// <summary>
     /// What points at a lesson's subject: the pressing hand means "tap this" and nothing else; a thing never to be
