@@ -92,21 +92,29 @@ public static class Program
             case "shop-big":
             {
                 var dialog = ItemDialogBuilder.BuildShop(world);
-                string pack = kind switch { "shop-skin" => "ExGuestMaid", "shop-big" => "PACK_INIT", "shop-ad" => "PACK_MILE_010", _ => "PACK_SNACK" };
+                // Each as the shop offers it on day 10: the guest's pack (by advertisement, from day 12) is shown
+                // locked and, for its guest, as it shows once open; a pack dearer than the coins held; a milestone's
+                // pack by advertisement; the starting pack, which no window sells, only for its eight products.
+                string pack = kind switch
+                {
+                    "shop-skin" or "shop-lock" => "ExGuestMaid", "shop-big" => "PACK_INIT", "shop-ad" => "PACK_MILE_010",
+                    "shop-poor" => "PACK_PANTRY", _ => "PACK_SNACK",
+                };
                 var row = packs.GetPackItemSetting(pack)!;
+                var offer = ShopSetting.Instance.GetShopItemSetting(pack);
                 dialog.SetAbility(row.GiveEffect);
                 dialog.Open(row.ItemIdList, null, null, row.Skin);
                 dialog.SetTitle(row.Name);
-                dialog.SetPrice(kind switch { "shop-ad" => -1, "shop-poor" => 900, _ => 120 });
-                dialog.SetDesc(kind == "shop-lock" ? "Unlocks on Day 12" : "");
+                dialog.SetPrice(offer?.Price ?? (kind == "shop-ad" ? -1 : 120));
+                dialog.SetDesc(kind == "shop-lock" && offer is not null ? ShopTabPage.UnlockText(offer.Level) : "");
                 break;
             }
             case "interior":
             {
+                // A colour set open for coins on day 10, named and priced as the interior table has it.
                 var dialog = ItemDialogBuilder.BuildInterior(world);
                 dialog.Open("INTERIRO_COLOR2", null, null);
-                dialog.SetTitle("Sunny Yellow");
-                dialog.SetPrice(300);
+                dialog.SetPrice(InteriorSetting.Instance.GetInteriorSetting("INTERIRO_COLOR2")!.Price);
                 dialog.SetDesc("");
                 break;
             }
