@@ -13,9 +13,9 @@ public class CounterSteadyFrameTests
         day.Tap(day.Scene.ItemList[0]);
         day.Host.RunFrames(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         day.Host.RunFrames(30);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
         Assert.Equal(0, allocated);
     }
 
