@@ -8,12 +8,8 @@ public class DayHeaderLayoutTests
     [Fact]
     public void TheGuestCountTheDayAndTheSettingsButtonDoNotCoverOneAnother()
     {
-        using var game = new MainSceneFixture();
         // A day after the lessons, counted in two digits, which is the widest the header usually shows.
-        game.StoreRecord(r => r.Level = 24);
-        game.Launch();
-        game.RunSeconds(1f);
-        SceneFlowPlay.StartDay(game);
+        using var game = DayStarted(24);
         game.RunSeconds(0.5f);
         var scene = game.Scene;
 
@@ -29,12 +25,8 @@ public class DayHeaderLayoutTests
     [Fact]
     public void TheTimeGaugesPointerStandsWhollyOnScreenAtTheCounter()
     {
-        using var game = new MainSceneFixture();
         // A timed day.
-        game.StoreRecord(r => r.Level = 19);
-        game.Launch();
-        game.RunSeconds(1f);
-        SceneFlowPlay.StartDay(game);
+        using var game = DayStarted(19);
         SceneFlowPlay.WaitForBasket(game);
         var gauge = game.Scene.TimeGauge;
         Assert.True(gauge.ArrowRoot!.GameObject.ActiveInHierarchy, "the day shows no pointer");
@@ -49,11 +41,7 @@ public class DayHeaderLayoutTests
     [Fact]
     public void WhilePayingTheReceiptOrTheAmountsCardCoversTheWholeDayRow()
     {
-        using var game = new MainSceneFixture();
-        game.StoreRecord(r => r.Level = 24);
-        game.Launch();
-        game.RunSeconds(1f);
-        SceneFlowPlay.StartDay(game);
+        using var game = DayStarted(24);
         var scene = game.Scene;
         bool card = false, cash = false;
         while (!(card && cash) && !scene.ResultWindow.IsWaitingForChoice)
@@ -88,11 +76,7 @@ public class DayHeaderLayoutTests
     [InlineData(LessonId.HandBackChange)]
     public void APaymentLessonsCardCoversTheWholeHeaderBar(int lesson)
     {
-        using var game = new MainSceneFixture();
-        game.StoreRecord(r => r.Level = 24);
-        game.Launch();
-        game.RunSeconds(1f);
-        SceneFlowPlay.StartDay(game);
+        using var game = DayStarted(24);
         var lessons = TutorialManager.Instance!;
         lessons.ShowTutorial(lesson);
         game.Host.RunFrames(2);
@@ -103,6 +87,16 @@ public class DayHeaderLayoutTests
         Assert.NotEmpty(parts);
         foreach (var part in parts)
             Assert.True(Inside(part.ScreenRect, card), $"{part.GameObject.Name} {part.ScreenRect} peeks out of the lesson's card {card}");
+    }
+
+    static MainSceneFixture DayStarted(int level)
+    {
+        var game = new MainSceneFixture();
+        game.StoreRecord(r => r.Level = level);
+        game.Launch();
+        game.RunSeconds(1f);
+        SceneFlowPlay.StartDay(game);
+        return game;
     }
 
     static bool Inside(RectF r, RectF cover) =>
