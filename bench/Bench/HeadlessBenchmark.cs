@@ -13,7 +13,7 @@ public static class HeadlessBenchmark
         host.RunFrames(warmupFrames);
 
         var times = new double[measuredFrames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         int collections = GC.CollectionCount(0);
         for (int i = 0; i < measuredFrames; i++)
         {
@@ -21,7 +21,7 @@ public static class HeadlessBenchmark
             host.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         var stats = FrameStats.Of(times);
         Console.WriteLine($"headless: {stats}");

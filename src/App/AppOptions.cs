@@ -1,5 +1,6 @@
 using System.Globalization;
 using CounterDays.Game.Core;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.App;
 
@@ -8,7 +9,8 @@ public sealed class AppOptions
 {
     public const string Usage =
         "usage: CounterDays [--headless] [--frames N] [--screenshot PATH] [--seed N] [--offline] [--save-dir DIR]\n" +
-        "                  [--autoplay] [--days N] [--level N] [--screenshot-moments DIR] [--verbose] [--debug-console]\n" +
+        "                  [--autoplay] [--input mouse|keyboard|gamepad] [--days N] [--level N] [--screenshot-moments DIR]\n" +
+        "                  [--verbose] [--debug-console]\n" +
         "                  [--record FILE] [--replay FILE]\n" +
         "  --headless          run without a window (no display, no sound), with a fixed frame step of 1/60 s\n" +
         "  --frames N          stop after N frames\n" +
@@ -17,6 +19,8 @@ public sealed class AppOptions
         "  --offline           behave as if the network could not be reached\n" +
         "  --save-dir DIR      keep the save file and the log in DIR instead of the user's configuration folder\n" +
         "  --autoplay          let the bot play: it taps as a careful player would and prints one line per day\n" +
+        "  --input DEVICE      with --autoplay, what the bot plays with: mouse (the default), keyboard or gamepad,\n" +
+        "                      using only that device's input\n" +
         "  --days N            with --autoplay, stop after N days\n" +
         "  --level N           start at day N, from 1 to 1000000 (the record keeps everything else)\n" +
         "  --screenshot-moments DIR  with --autoplay in the window, save a PNG in DIR when the menu, a basket, the card\n" +
@@ -43,6 +47,11 @@ public sealed class AppOptions
     public bool Help { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>What the bot plays with; given only with --autoplay.</summary>
+    public AutoplayInput Input { get; private set; }
+
+    bool m_InputGiven;
 
     public int? Days { get; private set; }
 
@@ -77,6 +86,16 @@ public sealed class AppOptions
                 case "--autoplay": options.Autoplay = true; break;
                 case "--verbose": options.Verbose = true; break;
                 case "--debug-console": options.DebugConsole = true; break;
+                case "--input":
+                    if (!TryValue(args, ref i, out var input, out error)) return false;
+                    if (!TryInput(input, out var device))
+                    {
+                        error = $"--input is mouse, keyboard or gamepad, not '{input}'";
+                        return false;
+                    }
+                    options.Input = device;
+                    options.m_InputGiven = true;
+                    break;
                 case "--days":
                     if (!TryCount(args, ref i, out var days, out error)) return false;
                     options.Days = days;
@@ -143,6 +162,11 @@ public sealed class AppOptions
             error = "--days counts the bot's days; it needs --autoplay";
             return false;
         }
+        if (options.m_InputGiven && !options.Autoplay)
+        {
+            error = "--input chooses what the bot plays with; it needs --autoplay";
+            return false;
+        }
         if (options.ScreenshotMomentsDir is not null && (options.Headless || !options.Autoplay))
         {
             error = "--screenshot-moments needs --autoplay in the window";
@@ -166,6 +190,18 @@ public sealed class AppOptions
         if (options.Offline) return "--offline";
         if (options.DebugConsole is not null) return "--debug-console";
         return null;
+    }
+
+    static bool TryInput(string text, out AutoplayInput input)
+    {
+        input = text switch
+        {
+            "mouse" => AutoplayInput.Mouse,
+            "keyboard" => AutoplayInput.Keyboard,
+            "gamepad" => AutoplayInput.Gamepad,
+            _ => (AutoplayInput)(-1),
+        };
+        return Enum.IsDefined(input);
     }
 
     /// <summary>A whole number above 0 after the option.</summary>

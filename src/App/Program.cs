@@ -111,7 +111,9 @@ public static class Program
         GameServices.Of(host.World).Tables = tables;
         GameBoot.Start(host.World, debugConsole);
         StartRun(options, host.World, host.Platform.Preferences, recorder, replay);
-        var bot = options.Autoplay ? AutoplayBot.Attach(host.World, host.Pointer, options.Days ?? 0, Console.Out) : null;
+        var bot = options.Autoplay
+            ? AutoplayBot.Attach(host.World, AutoplayBot.HandFor(options.Input, host.World, host.Pointer, host.Keyboard, host.Gamepad), options.Days ?? 0, Console.Out)
+            : null;
         if (replay is not null) DayWatch.Attach(host.World, Console.Out, "replay");
         else if (recorder is not null) DayWatch.Attach(host.World, null, null).DayStarted += day => recorder.Mark(DayMark + day.ToString(CultureInfo.InvariantCulture));
         bool stop = false;
@@ -260,7 +262,10 @@ public static class Program
         var watch = DayWatch.Attach(host.World, replay is null ? null : Console.Out, replay is null ? null : "replay");
         if (recorder is not null) watch.DayStarted += day => recorder.Mark(DayMark + day.ToString(CultureInfo.InvariantCulture));
         var kept = ReplayKeptNotice.Build(host.World);
-        var bot = options.Autoplay ? AutoplayBot.Attach(host.World, botPointer, options.Days ?? 0, Console.Out) : null;
+        // A bot on the keys leaves the pointer still, so the mouse over the window plays no part either.
+        var bot = options.Autoplay
+            ? AutoplayBot.Attach(host.World, AutoplayBot.HandFor(options.Input, host.World, botPointer, host.Keyboard, host.Gamepad), options.Days ?? 0, Console.Out)
+            : null;
         var moments = options.ScreenshotMomentsDir is { } dir ? new AutoplayMoments() : null;
         if (options.ScreenshotMomentsDir is { } folder) Directory.CreateDirectory(folder);
         // A replay runs through the days before its last one unseen, then shows that day as it was played.

@@ -1,4 +1,5 @@
 using CounterDays.App;
+using CounterDays.Game.Shell;
 
 namespace CounterDays.Window.Tests;
 
@@ -15,6 +16,13 @@ public class AutoplayOptionsTests
     [InlineData(new[] { "--days", "3" }, "--days counts the bot's days; it needs --autoplay")]
     [InlineData(new[] { "--autoplay", "--headless", "--screenshot-moments", "shots" }, "--screenshot-moments needs --autoplay in the window")]
     [InlineData(new[] { "--screenshot-moments", "shots" }, "--screenshot-moments needs --autoplay in the window")]
+    [InlineData(new[] { "--autoplay", "--headless", "--input", "keyboard" }, "")]
+    [InlineData(new[] { "--autoplay", "--input", "gamepad", "--days", "2" }, "")]
+    [InlineData(new[] { "--autoplay", "--input", "mouse" }, "")]
+    [InlineData(new[] { "--autoplay", "--input" }, "--input needs a value")]
+    [InlineData(new[] { "--autoplay", "--input", "Keyboard" }, "--input is mouse, keyboard or gamepad, not 'Keyboard'")]
+    [InlineData(new[] { "--autoplay", "--input", "joystick" }, "--input is mouse, keyboard or gamepad, not 'joystick'")]
+    [InlineData(new[] { "--input", "keyboard" }, "--input chooses what the bot plays with; it needs --autoplay")]
     public void AutoplayOptionsAreReadOrRefusedWithOneClearLine(string[] args, string expectedError)
     {
         bool ok = AppOptions.TryParse(args, out _, out var error);
@@ -27,6 +35,9 @@ public class AutoplayOptionsTests
     {
         Assert.True(AppOptions.TryParse(new[] { "--autoplay", "--days", "5", "--level", "9", "--screenshot-moments", "/tmp/m" }, out var o, out _));
         Assert.Equal((true, 5, 9, "/tmp/m"), (o.Autoplay, o.Days, o.Level, o.ScreenshotMomentsDir));
+        Assert.Equal(AutoplayInput.Mouse, o.Input);
+        Assert.True(AppOptions.TryParse(new[] { "--autoplay", "--input", "gamepad" }, out var pad, out _));
+        Assert.Equal(AutoplayInput.Gamepad, pad.Input);
     }
 
     [Fact]
@@ -46,6 +57,14 @@ public class AutoplayOptionsTests
         {
             dir.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void ABadInputDeviceExitsWithStatusTwoAndOneLine()
+    {
+        var result = AppProcess.Run(new[] { "--autoplay", "--headless", "--input", "touch" });
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith("CounterDays: --input is mouse, keyboard or gamepad, not 'touch'\n", result.StandardError.Replace("\r", "", StringComparison.Ordinal));
     }
 
     [Fact]

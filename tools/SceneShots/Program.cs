@@ -17,7 +17,7 @@ namespace CounterDays.SceneShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|cash-right|cash-over|leave|failed|fail-hazard|fail-total|fail-change|fail-time|time-low|hurry-out|scan2|touch|pause|cash-end|receipt11|result|result-robbed|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|records|records-empty|accessibility|cash-keys|cash-pad|card-keys|card-pad|paid-keys|settings-focus|keys|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
+    const string Usage = "usage: SceneShots menu|lesson|day|card|cash|cash-right|cash-over|leave|failed|fail-hazard|fail-total|fail-change|fail-time|time-low|hurry-out|scan2|touch|pause|cash-end|receipt11|result|result-robbed|rack|prop|probe|interior-window|job-window|shop-window|mile-window|combo-window|combo-best|daily|daily-view|sale|settings|currency|console|records|records-empty|accessibility|cash-keys|cash-pad|card-keys|card-pad|paid-keys|settings-focus|keys|counter-keys|counter-pad|report-keys|report-pad|paid|paid-genuine|report|arrest DAY OUT.png [FRAMES | INTERIOR set, for menu]\n" +
         "   (cues-MOMENT: the same with the colour-blind cues and sound captions on)\n" +
         "   or: SceneShots fake-card DAY OUT.png DESIGN  (the fraud holding out the fake card of that design, 0 to 2, beside its sample)\n" +
         "   or: SceneShots store DAY FOLDER  (the home screen, every window at its top and end, every home dialog and the console)\n" +
@@ -25,7 +25,9 @@ public static class Program
         "  FRAMES to run on: after paying (leave, cash-end), after the start (day), after the hurry guest's time ran out (hurry-out), after the basket is scanned (paid),\n" +
         "  after pressing SOS (report), after the criminal is picked (arrest)\n" +
         "  cash-keys, card-keys: the payment window after its first key (the key caps); cash-pad, card-pad: after the d-pad moved the focus (the\n" +
-        "  button caps); paid-keys: the payment held out after a key; settings-focus: the settings after Tab; keys: the keys page after Tab";
+        "  button caps); paid-keys: the payment held out after a key; settings-focus: the settings after Tab; keys: the keys page after Tab;\n" +
+        "  counter-keys, counter-pad: the basket with the focus brought to a product by its number key or the d-pad (its caps and SOS's);\n" +
+        "  report-keys, report-pad: the report view opened by the SOS key or button, the focus moved to the next guest";
 
     const string CuesPrefix = "cues-";
 
@@ -65,7 +67,8 @@ public static class Program
                 // the store between days
                 or "shop-window" or "mile-window" or "combo-window" or "combo-best" or "daily" or "daily-view" or "sale" or "settings" or "currency" or "console" or "records" or "records-empty" or "accessibility"
                 // by keys and gamepad
-                or "cash-keys" or "cash-pad" or "card-keys" or "card-pad" or "paid-keys" or "settings-focus" or "keys")
+                or "cash-keys" or "cash-pad" or "card-keys" or "card-pad" or "paid-keys" or "settings-focus" or "keys"
+                or "counter-keys" or "counter-pad" or "report-keys" or "report-pad")
             || !int.TryParse(args[1], out int day) || day < 1)
         {
             Console.Error.WriteLine(Usage);
@@ -201,6 +204,39 @@ public static class Program
                 }
                 else host.Keyboard.Press(moment == "card-keys" ? Key.Digit1 : Key.Digit5);
                 Frames(host, 40);
+                break;
+            case "counter-keys":
+            case "counter-pad":
+                // The focus shown by a first press, then brought to the third product by its number or by the d-pad.
+                StartDay(host, scene);
+                if (moment == "counter-keys")
+                {
+                    host.Keyboard.Press(Key.Enter);
+                    Frames(host, 3);
+                    host.Keyboard.Press(Key.Digit3);
+                }
+                else
+                {
+                    host.Gamepad.Press(GamepadButton.DpadUp);
+                    Frames(host, 3);
+                    host.Gamepad.Press(GamepadButton.DpadUp);
+                }
+                Frames(host, 20);
+                break;
+            case "report-keys":
+            case "report-pad":
+                StartDay(host, scene);
+                if (moment == "report-keys") host.Keyboard.Press(Key.S);
+                else host.Gamepad.Press(GamepadButton.X);
+                Frames(host, 60);
+                if (!scene.IsWantedViewShowing) Console.Error.WriteLine("SOS opened no report view on this day");
+                for (int i = 0; i < 2; i++)
+                {
+                    if (moment == "report-keys") host.Keyboard.Press(Key.Up);
+                    else host.Gamepad.Press(GamepadButton.DpadUp);
+                    Frames(host, 3);
+                }
+                Frames(host, 20);
                 break;
             case "card":
             case "cash":

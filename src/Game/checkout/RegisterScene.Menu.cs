@@ -51,6 +51,9 @@ public partial class RegisterScene : IHomeScreen
 
     /// <summary>Whether the progress buttons are still growing toward the new day.</summary>
     public bool IsHomeProgressPlaying => D.Home.IsHomeProgressPlaying;
+
+    /// <summary>The start button was pressed and the day has not begun yet: nothing else of the home screen opens over it.</summary>
+    public bool IsDayStarting => D.Home.IsDayStarting;
     public bool IsOpenWorkerBonus => D.Bonuses.IsOpenWorkerBonus;
     public bool IsOpenDairyBonus => D.Bonuses.IsOpenDairyBonus;
 

@@ -36,6 +36,9 @@ public partial class RegisterScene
 
     public IReadOnlyList<CounterItem> ItemList => D.Basket.Items;
 
+    /// <summary>The product on the counter whose number key is the <paramref name="number"/>th (from 0), if any.</summary>
+    public CounterItem? ProductNumbered(int number) => D.Basket.ProductNumbered(number);
+
     /// <summary>Every good product except keys has been scanned.</summary>
     public bool IsBasketComplete => D.Context.Basket.IsComplete;
 

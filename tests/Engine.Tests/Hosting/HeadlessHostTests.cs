@@ -162,12 +162,12 @@ public class HeadlessHostTests
         Ui.Text(canvas.Rect, "Label", "DAY <color=#ff0000>3</color>", 40f, Color.Black);
         host.RunFrames(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         host.Press(new Vector2(100f, 100f));
         host.Hold(100);
         host.Release();
         host.RunFrames(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.Equal(20, host.Frame.Meshes.Count);
     }
 

@@ -113,9 +113,9 @@ public class DynamicBatchTests
     public void A_moving_figure_allocates_nothing_frame_after_frame()
     {
         for (int i = 0; i < 10; i++) Step(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 200; i++) Step(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
 
         void Step(int i)
         {

@@ -226,7 +226,7 @@ public class RenderFrameBuilderTests
             ui.Frame();
             ui.World.BuildRenderFrame(frame);
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 200; i++)
         {
             ui.Pointer.Position = new Vector2(50 + i % 7, 50 + i % 11);
@@ -234,6 +234,6 @@ public class RenderFrameBuilderTests
             ui.Frame();
             ui.World.BuildRenderFrame(frame);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
     }
 }

@@ -214,4 +214,31 @@ public class FocusNavigatorTests
         var row = rig.Navigator.Focus!.FocusRect;
         Assert.True(row.Y >= view.Y - 0.5f && row.Bottom <= view.Bottom + 0.5f, $"row {row} outside view {view}");
     }
+
+    [Fact]
+    public void A_control_s_own_key_shows_the_focus_on_it_at_once_and_the_steps_to_a_control_go_the_shorter_way_round()
+    {
+        var rig = new Rig();
+        var w = rig.AddWindow("W");
+        var a = rig.AddButton(w, "A", 20f, 100f);
+        var b = rig.AddButton(w, "B", 200f, 100f);
+        var c = rig.AddButton(w, "C", 380f, 100f);
+        var d = rig.AddButton(w, "D", 560f, 100f);
+        var other = rig.AddButton(rig.AddWindow("Below", sortingOrder: -1), "Other", 20f, 400f);
+        rig.Ui.Frame();
+        // Nothing shows yet, so there is no way to count from.
+        Assert.Null(rig.Navigator.StepsTo(b));
+
+        rig.Navigator.FocusOn(b);
+        Assert.Same(b, rig.Navigator.Focus);
+        Assert.True(rig.Navigator.IsShown);
+        Assert.Equal((0, 1, 2, -1), (rig.Navigator.StepsTo(b), rig.Navigator.StepsTo(c), rig.Navigator.StepsTo(d), rig.Navigator.StepsTo(a)));
+        // A control of a window under the top one cannot be reached from it.
+        Assert.Null(rig.Navigator.StepsTo(other));
+
+        c.Interactable = false;
+        rig.Navigator.FocusOn(c);
+        Assert.Same(b, rig.Navigator.Focus);
+        Assert.Empty(rig.Pressed);
+    }
 }

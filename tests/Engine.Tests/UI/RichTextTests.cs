@@ -64,9 +64,9 @@ public class RichTextTests
         RichText.Parse("warm <color=#ff0000>up</color>", sprites, spans);
         RichText.Parse(seconds[0], sprites, spans);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 300; i++) RichText.Parse(seconds[i % 3], sprites, spans);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
 
         Assert.Same(seconds[2], Assert.Single(spans).Text);
         RichText.Parse(seconds[3], sprites, spans);

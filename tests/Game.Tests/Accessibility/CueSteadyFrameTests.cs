@@ -1,3 +1,4 @@
+using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Components.Accessibility;
 using CounterDays.Game.Core;
@@ -31,9 +32,9 @@ public class CueSteadyFrameTests
         Assert.Equal(CueIcons.Chosen, OutlineCues.Of(game.World)!.MarkOf(goods[1].Transform));
         Assert.True(game.World.FindObjectOfType<SoundCues>()!.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         game.Host.RunFrames(30);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.Equal(0, allocated);
     }

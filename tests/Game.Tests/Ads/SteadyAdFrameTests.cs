@@ -1,3 +1,4 @@
+using CounterDays.Engine;
 using CounterDays.Game.Shell;
 
 namespace CounterDays.Game.Tests.Ads;
@@ -16,11 +17,11 @@ public class SteadyAdFrameTests : AdFixture
         RunSeconds(1.1f);
 
         // Inside one second: the label only changes (and is parsed again) on the tick.
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         RunSeconds(0.75f);
-        long after = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.True(Showing(AdKind.Rewarded).IsCountingDown);
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, allocated);
     }
 }

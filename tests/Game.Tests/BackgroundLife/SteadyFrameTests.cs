@@ -27,9 +27,9 @@ public class SteadyFrameTests
         for (int i = 0; i < 150; i++) Frame(i);
 
         // The bar moves every frame; the seconds stay on "21", since a new text is laid out afresh.
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 240; i++) Frame(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.Equal("21", gauge.TimeText!.Content);
 
         void Frame(int i)

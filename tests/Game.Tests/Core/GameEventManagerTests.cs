@@ -204,11 +204,11 @@ public class GameEventManagerTests : CoreTestWorld
         var e = new GameEvent(GameEventType.NotificationUpdateCoin, 0f, null);
         GameEventManager.SendEvent(e);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 100; i++) GameEventManager.SendEvent(e);
-        long after = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = ThreadAllocations.Since(before);
 
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(202, calls);
     }
 }

@@ -147,13 +147,13 @@ public class CoinMoveEffectTests : RewardFixture
 
         m_Effect.StartMoveEffect(1200, 2400, null, CoinMoveEffect.MoveTime);
         Frames(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         Frames(40);
-        long during = GC.GetAllocatedBytesForCurrentThread() - before;
+        long during = ThreadAllocations.Since(before);
         Frames(180);
-        before = GC.GetAllocatedBytesForCurrentThread();
+        before = ThreadAllocations.Start();
         Frames(60);
-        long idle = GC.GetAllocatedBytesForCurrentThread() - before;
+        long idle = ThreadAllocations.Since(before);
 
         Assert.Equal((0L, 0L), (during, idle));
     }

@@ -38,9 +38,9 @@ public class CounterFrameAllocationTests
         host.Press(host.ObjectScreenPoint(items[0].GameObject));
         host.RunFrames(2);
         var walkedFrom = last!.Transform.Position;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int f = 0; f < 180; f++) world.Step(HeadlessHost.FrameStep);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.Equal(0, allocated);
         Assert.True(items[0].Outline!.Enabled);

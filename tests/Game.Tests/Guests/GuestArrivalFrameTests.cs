@@ -24,11 +24,11 @@ public class GuestArrivalFrameTests
         day.World.Instantiate(GuestCharacterTemplates.Find("Guest_Normal_01")!).Destroy();
         day.Host.RunFrames(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         var guest = day.World.Instantiate(template).GetComponent<GuestCharacter>()!;
         guest.Transform.Position = GuestCharacter.GetQueuePoint(default, 3);
         day.Host.Step();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         var mesh = guest.GetComponent<DynamicBatch>()!.Mesh;
         Assert.True(mesh is { VertexCount: > 4000 }, "the guest was not drawn as one combined mesh");

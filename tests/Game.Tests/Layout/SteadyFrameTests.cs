@@ -33,14 +33,14 @@ public class SteadyFrameTests : LayoutTestWorld
         m_World.CreateObject("follower").AddComponent<FollowTargetMargen>().SetTarget(target.Transform);
         StepFrames(3);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 120; i++)
         {
             target.Transform.Position += new Vector3(0.05f, 0f, 0f);
             m_World.Step(Step);
         }
-        long after = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = ThreadAllocations.Since(before);
 
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, allocated);
     }
 }

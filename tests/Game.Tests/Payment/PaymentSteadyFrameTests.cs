@@ -27,10 +27,10 @@ public class PaymentSteadyFrameTests : PaymentFixture
         m_Host.MoveTo(m_Host.ObjectScreenPoint(window.GetMoneyBox(100)!.GameObject));
         Run(0.5f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         for (int i = 0; i < 120; i++) m_Host.Step();
-        long after = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = ThreadAllocations.Since(before);
 
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, allocated);
     }
 }

@@ -213,10 +213,10 @@ public class ResultWindowTests : RewardFixture
     {
         Open();
         Frames(200);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         Frames(120);
 
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, ThreadAllocations.Since(before));
     }
 
     [Theory]

@@ -307,9 +307,9 @@ public class RegisterSceneFlowTests
         var scene = game.Scene;
         if (inDay) Assert.True(game.Host.RunUntil(() => scene.RestTime % 1f > 0.95f, 120));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Start();
         game.Host.RunFrames(45);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.Equal(0, allocated);
     }

@@ -40,6 +40,7 @@ public class TransitionTableTests
         (Moment.Pause, Exit.Continue, "nothing can fail while the day is paused"),
         (Moment.Pause, Exit.NoThanks, "the pause gives the day up only through its home"),
         (Moment.Pause, Exit.SaleStageHome, "the pause's shade lies over the HOME button"),
+        (Moment.ReportView, Exit.PauseHome, "Esc leaves the report view as its BACK does, so no pause opens over it"),
     ];
 
     public static TheoryData<Moment, Exit> Rows()
@@ -408,6 +409,13 @@ public class TransitionTableTests
                 game.Host.TapUi(question.YesButton!.GameObject);
                 return ExpectHome(game, moment, level);
             }
+            case Moment.ReportView:
+                // Esc leaves the view as its BACK does, rather than pausing over it; the next Esc pauses the counter.
+                Escape(game);
+                Assert.False(scene.IsWantedViewShowing, "Esc did not leave the report view");
+                Assert.False(pause.IsOpen, "Esc paused over the report view");
+                Assert.True(scene.IsSosButtonShowing);
+                break;
             case Moment.Pause:
                 Escape(game);
                 Assert.False(pause.IsOpen, "Esc did not resume");

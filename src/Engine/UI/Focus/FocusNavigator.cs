@@ -84,6 +84,33 @@ public sealed class FocusNavigator : Behaviour
         m_Ring.RectTransform.SizeDelta = new Vector2(rect.Width / scale + RingMargin * 2f, rect.Height / scale + RingMargin * 2f);
     }
 
+    /// <summary>
+    /// Shows the focus on a control of the top window at once, as a key of the control's own does (the number of a
+    /// product at the counter); nothing when it cannot take the focus.
+    /// </summary>
+    public void FocusOn(IFocusTarget target)
+    {
+        Follow(FindTop(World));
+        if (m_Scope is null || !target.CanTakeFocus) return;
+        ShowAt(target);
+    }
+
+    /// <summary>
+    /// The fewest presses of Next (above 0) or Previous (below 0) that bring the focus shown in the top window to
+    /// <paramref name="target"/>; none while no focus shows there or the target is not one of its controls.
+    /// </summary>
+    public int? StepsTo(IFocusTarget target)
+    {
+        if (!IsShown || m_Scope is null || m_Scope != FindTop(World)) return null;
+        Collect();
+        int to = m_Targets.IndexOf(target);
+        int from = m_Targets.IndexOf(m_Focus!);
+        if (to < 0 || from < 0) return null;
+        int count = m_Targets.Count;
+        int forward = (to - from + count) % count;
+        return forward <= count - forward ? forward : forward - count;
+    }
+
     /// <summary>The top window taking keys now, or none.</summary>
     public static IFocusScope? FindTop(World world) => world.Ui.FindTop<IFocusScope>(static scope => scope.TakesKeys);
 

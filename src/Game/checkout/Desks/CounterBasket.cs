@@ -10,7 +10,7 @@ namespace CounterDays.Game.Checkout.Desks;
 
 /// <summary>
 /// The products on the counter: what a guest brings (scripted or drawn), in which lane each lies and how far back,
-/// counted into the basket model as they are laid.
+/// counted into the basket model as they are laid, and the numbers their keys go by.
 /// </summary>
 public sealed class CounterBasket
 {
@@ -47,6 +47,18 @@ public sealed class CounterBasket
     }
 
     public List<CounterItem> Items => m_Items;
+
+    /// <summary>Which product each number key brings the focus to.</summary>
+    public ProductNumbers Numbers { get; } = new(GameActions.ProductKeyCount);
+
+    /// <summary>The product on the counter that goes by <paramref name="number"/>, if any.</summary>
+    public CounterItem? ProductNumbered(int number)
+    {
+        int index = Numbers.ProductOf(number);
+        if (index < 0 || index >= m_Items.Count) return null;
+        var item = m_Items[index];
+        return item.IsDestroyed || item.IsOut ? null : item;
+    }
 
     Basket Counts => m_Context.Basket;
 
@@ -136,13 +148,21 @@ public sealed class CounterBasket
         b.Shuffle();
         Counts.Start(a.Count + b.Count);
 
+        bool whole = LayAlternately(a, b);
+        Numbers.Lay(m_Items.Count);
+        if (whole) HighlightLessonBasket();
+    }
+
+    /// <summary>Lays one of each list in turn; false when a product's row is missing and laying stopped there.</summary>
+    bool LayAlternately(List<Template> a, List<Template> b)
+    {
         int slots = Math.Max(a.Count, b.Count);
         for (int i = 0; i < slots; i++)
         {
-            if (i < a.Count && !LayItem(a[i], reportMissingRow: true)) return;
-            if (i < b.Count && !LayItem(b[i], reportMissingRow: true)) return;
+            if (i < a.Count && !LayItem(a[i], reportMissingRow: true)) return false;
+            if (i < b.Count && !LayItem(b[i], reportMissingRow: true)) return false;
         }
-        HighlightLessonBasket();
+        return true;
     }
 
     /// <summary>Lays the scripted products of the phase's guest, in their order.</summary>
@@ -164,6 +184,7 @@ public sealed class CounterBasket
             LayItem(template, reportMissingRow: false);
             Counts.AddItem();
         }
+        Numbers.Lay(m_Items.Count);
         HighlightLessonBasket();
     }
 
@@ -175,6 +196,7 @@ public sealed class CounterBasket
             if (!item.IsDestroyed) item.GameObject.Destroy();
         }
         m_Items.Clear();
+        Numbers.Lay(0);
     }
 
     /// <summary>Creates one product at the end of the basket; false when its catalogue row is missing and laying must stop.</summary>

@@ -84,7 +84,14 @@ public sealed class HomeDesk
 
     static SaleStages SaleStages => new(CounterContext.Record);
 
-    public void Enter() => m_Context.Run(EnterStateMenuSequence());
+    /// <summary>The start button was pressed and the day has not begun yet: nothing else of the home screen opens over it.</summary>
+    public bool IsDayStarting { get; private set; }
+
+    public void Enter()
+    {
+        IsDayStarting = false;
+        m_Context.Run(EnterStateMenuSequence());
+    }
 
     IEnumerator EnterStateMenuSequence()
     {
@@ -315,6 +322,7 @@ public sealed class HomeDesk
 
     public void OnClickStartButton(bool anim)
     {
+        IsDayStarting = true;
         m_HomeProgress?.Stop();
         m_HomeProgress = null;
         m_Context.Run(StartButtonSequence(anim));
@@ -348,6 +356,7 @@ public sealed class HomeDesk
             CounterContext.PlaySound(SoundId.BUTTON_CLICK);
             yield return Wait.Seconds(0.5f);
         }
+        IsDayStarting = false;
         DayStarting?.Invoke();
         yield return Wait.Seconds(2f);
         yield return Wait.Frame;

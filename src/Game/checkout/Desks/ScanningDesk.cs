@@ -111,6 +111,7 @@ public sealed class ScanningDesk
             item.MoveForward(true, ScanMoveTime);
             item.FlashScanned();
         }
+        m_Basket.Numbers.Leave(item.Index);
         MoveItemsBehind(item.Index, ScanMoveTime);
 
         CounterContext.PlaySound(SoundId.SCAN_ITEM);

@@ -250,7 +250,8 @@ public static class MainSceneBuilder
         var focus = sceneObj.AddComponent<FocusNavigator>();
         // The gamepad's A presses what the ring is on; a keyboard player presses the window's own keys.
         KeyCap.Attach(focus.Ring, InputAction.Confirm, Anchors.TopRight, Vector2.Zero).OnlyFor = InputDevice.Gamepad;
-        CounterKeys.Build(root, scene);
+        CounterKeys.Build(root, scene, focus, sos.SosButtonButton);
+        ReportKeys.Build(root, scene, sos.SosBackButtonButton);
         root.GameObject.AddComponent(new HomeKeys { Scene = scene, Root = root.GameObject });
         return scene;
     }
@@ -299,16 +300,21 @@ public static class MainSceneBuilder
 
     static void WireHomeButtons(RegisterScene scene, HomeScreenButtons buttons)
     {
-        buttons.ShopButton.OnClick += scene.OnClickShopButton;
-        buttons.InteriorButton.OnClick += scene.OnClickInteriorButton;
-        buttons.JobButton.OnClick += scene.OnClickJobButton;
-        buttons.MileButton.OnClick += scene.OnClickMileButton;
-        buttons.ComboButton.OnClick += scene.OnClickComboButton;
-        buttons.SaleButton.OnClick += scene.OnClickSaleButton;
-        buttons.DairyButton.OnClick += scene.OnClickDailyButton;
-        buttons.SettingButton.OnClick += scene.OnClickSettingButton;
-        buttons.MoneyTypeButton.OnClick += scene.OnClickMoneyTypeButton;
-        buttons.RecordsButton.OnClick += scene.OnClickRecordsButton;
+        // Once the start button is pressed the day is on its way: a window or dialog opened now would stand over it.
+        void Wire(Button button, Action click) => button.OnClick += () =>
+        {
+            if (!scene.IsDayStarting) click();
+        };
+        Wire(buttons.ShopButton, scene.OnClickShopButton);
+        Wire(buttons.InteriorButton, scene.OnClickInteriorButton);
+        Wire(buttons.JobButton, scene.OnClickJobButton);
+        Wire(buttons.MileButton, scene.OnClickMileButton);
+        Wire(buttons.ComboButton, scene.OnClickComboButton);
+        Wire(buttons.SaleButton, scene.OnClickSaleButton);
+        Wire(buttons.DairyButton, scene.OnClickDailyButton);
+        Wire(buttons.SettingButton, scene.OnClickSettingButton);
+        Wire(buttons.MoneyTypeButton, scene.OnClickMoneyTypeButton);
+        Wire(buttons.RecordsButton, scene.OnClickRecordsButton);
     }
 
     /// <summary>The changer that dresses the store's shelves, floor and walls in the equipped interior set.</summary>

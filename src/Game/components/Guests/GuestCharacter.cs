@@ -1,5 +1,6 @@
 using System.Numerics;
 using CounterDays.Engine;
+using CounterDays.Game.Components.Models;
 using CounterDays.Game.Core;
 
 namespace CounterDays.Game.Components;
@@ -7,9 +8,9 @@ namespace CounterDays.Game.Components;
 /// <summary>
 /// One customer in the queue: walks up to its queue point, waits, turns to the register, holds out a card or cash,
 /// reacts to the outcome and walks away. The scene decides every state; the guest animates and moves itself and
-/// reports a tap on itself and a tap on its hand item.
+/// reports a tap on itself and a tap on its hand item. While it can be picked, the keys' focus can rest on it.
 /// </summary>
-public sealed class GuestCharacter : Behaviour, IPointerClickHandler
+public sealed class GuestCharacter : Behaviour, IPointerClickHandler, IFocusTarget
 {
     public enum State
     {
@@ -62,6 +63,17 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
     public const float AsideStep = 1.2f;
 
     static readonly Color s_OutlineColor = new(1f, 0f, 0f, 1f);
+
+    /// <summary>The guest the keys' focus rests on stands out from the red of the others in the focus ring's gold.</summary>
+    static readonly Color s_FocusOutlineColor = new(1f, 0.8f, 0.18f, 1f);
+    const float OutlineWidth = 4f;
+    const float FocusOutlineWidth = 7f;
+
+    /// <summary>Half the focus ring's side, in heights of the head from neck to crown: room for the brim of a hat.</summary>
+    const float HeadRingScale = 0.7f;
+
+    /// <summary>Where the ring's middle stands between the neck (0) and the crown (1): a hat sits above the crown.</summary>
+    const float HeadRingRise = 0.45f;
     static readonly string[] s_AngryAnimations = ["Angry0", "Angry1", "Angry2"];
     static readonly string[] s_DownAnimations = ["Down1", "Down2", "Down3"];
     static readonly Dictionary<string, string> s_RifleAnimDic = CreateRifleAnimDic();
@@ -69,6 +81,9 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
     // Over every guest since the app started, so successive angry guests vary their anger.
 
     readonly List<Outline> m_OutlineList = new();
+    // Made when the keys first ask, so a mouse player's guests cost nothing more.
+    SceneFocusRect? m_FocusRect;
+    Transform? m_HeadPoint;
     CounterSceneLookup m_Scene;
     Animator? m_Animator;
     GameObject? m_MoneyObject;
@@ -274,6 +289,47 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
         OnClickEvent?.Invoke(this);
     }
 
+    /// <summary>Pickable now (the report view over the line).</summary>
+    public bool CanTakeFocus => EnableClick && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// The head, hat and all: a ring around the whole body would take in the guests beside it in the line. A model
+    /// without a head point is ringed whole.
+    /// </summary>
+    public RectF FocusRect
+    {
+        get
+        {
+            m_HeadPoint ??= GameObject.GetComponent<GuestModel>()?.HeadPoint;
+            if (m_HeadPoint is not { Parent: { } head } top || World.Cameras.Main is not { } camera) return (m_FocusRect ??= new()).Of(GameObject);
+            // A square on screen over the head, from its neck to its crown and a little above, wide enough for the brim of a hat.
+            var crown = camera.WorldToScreenPoint(top.Position);
+            var neck = camera.WorldToScreenPoint(head.Position);
+            if (crown.Z <= 0f || neck.Z <= 0f) return default;
+            var from = new Vector2(neck.X, neck.Y);
+            var to = new Vector2(crown.X, crown.Y);
+            var centre = from + (to - from) * HeadRingRise;
+            float half = Vector2.Distance(from, to) * HeadRingScale;
+            return new RectF(centre.X - half, centre.Y - half, half * 2f, half * 2f);
+        }
+    }
+
+    void IFocusTarget.Activate()
+    {
+        World.Digest.Mix(GameObject.Name);
+        OnPointerClick(default);
+    }
+
+    void IFocusTarget.ShowFocus(bool shown)
+    {
+        m_FocusRect?.Forget();
+        for (int i = 0; i < m_OutlineList.Count; i++)
+        {
+            m_OutlineList[i].Color = shown ? s_FocusOutlineColor : s_OutlineColor;
+            m_OutlineList[i].Width = shown ? FocusOutlineWidth : OutlineWidth;
+        }
+    }
+
     public void ShowOutline()
     {
         if (!EnableOutline) return;
@@ -385,7 +441,7 @@ public sealed class GuestCharacter : Behaviour, IPointerClickHandler
         {
             var outline = m_OutlineList[i];
             outline.Color = s_OutlineColor;
-            outline.Width = 4f;
+            outline.Width = OutlineWidth;
             outline.Enabled = false;
         }
     }

@@ -7,9 +7,10 @@ namespace CounterDays.Game.Components;
 
 /// <summary>
 /// A product: on the counter it is tapped to be scanned and slides along its lane; on the rack and in dialogs it shows
-/// its thumbnail look. The scene decides what a tap means.
+/// its thumbnail look. The scene decides what a tap means. The keys' focus rests on it as a finger would, a hazard
+/// as much as any other product, and pressing it is the same tap.
 /// </summary>
-public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IFocusTarget
 {
     /// <summary>One alternative set of the product's three looks and its highlight.</summary>
     public sealed class ItemModelSetting
@@ -34,6 +35,8 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
     static readonly Color s_ScanFlashColor = new(0.55f, 0.95f, 1f, 1f);
     public const float ScanFlashSeconds = 0.3f;
 
+    // Made when the keys first ask, so a mouse player's products cost nothing more.
+    SceneFocusRect? m_FocusRect;
     Rigidbody? m_Rigidbody;
     BoxCollider? m_Collider;
     Tween? m_MoveTween;
@@ -100,13 +103,40 @@ public sealed class CounterItem : Behaviour, IPointerClickHandler, IPointerEnter
         HideOutline();
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Tap();
+
+    /// <summary>What a tap on the product does, by the pointer or by the key that presses the product in focus.</summary>
+    public void Tap()
     {
         if (!Interactive) return;
         HideOutline();
         if (CounterSceneLookup.IsDemoPlaying(RegisterScene) || RegisterScene is null) return;
         RegisterScene.OnClickItem(this, true);
         RegisterScene.HideRangeCircle();
+    }
+
+    /// <summary>Lying on the counter, not yet scanned; whether it takes a tap now is the tap's own question.</summary>
+    public bool CanTakeFocus => RegisterScene is not null && !IsOut && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    public RectF FocusRect => (m_FocusRect ??= new()).Of(ContentsModel ?? GameObject);
+
+    void IFocusTarget.Activate()
+    {
+        World.Digest.Mix(GameObject.Name);
+        Tap();
+    }
+
+    /// <summary>The product in focus lights up as under a finger held on it.</summary>
+    void IFocusTarget.ShowFocus(bool shown)
+    {
+        if (shown)
+        {
+            Touch();
+            return;
+        }
+        // A scanned product keeps its scanner flash.
+        if (AutoOutline && !IsOut) HideOutline();
+        RegisterScene?.HideRangeCircle();
     }
 
     // The mouse is the finger: the outline shows where a finger would touch, while the button is held, never on a

@@ -6,14 +6,17 @@ namespace CounterDays.Game.Components;
 
 /// <summary>
 /// A card or cash a guest holds out, or a note or coin of the cash drawer: a tappable object with design variants and
-/// a highlight. Taps are ignored while the scene plays its level-clear or level-failed sequence.
+/// a highlight. Taps are ignored while the scene plays its level-clear or level-failed sequence. What a guest holds out
+/// also takes the keys' focus at the counter.
 /// </summary>
-public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IFocusTarget
 {
     public static readonly Color OutlineRed = new(1f, 0f, 0f, 1f);
     public static readonly Color OutlineGreen = new(0f, 1f, 0f, 1f);
 
     readonly List<MeshRenderer> m_TinyOutlineRenderers = new();
+    // Made when the keys first ask, so a mouse player's cards and cash cost nothing more.
+    SceneFocusRect? m_FocusRect;
     CounterSceneLookup m_Scene;
     int m_Type;
     int m_OutlineType;
@@ -116,6 +119,21 @@ public sealed class HandItem : Behaviour, IPointerClickHandler, IPointerEnterHan
         if (!Interactable || CounterSceneLookup.IsDemoPlaying(m_Scene.Find(World))) return;
         World.Digest.Mix(GameObject.Name);
         OnClickEvent?.Invoke();
+    }
+
+    /// <summary>Held out by a guest and takeable now.</summary>
+    public bool CanTakeFocus => Owner is not null && Interactable && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    public RectF FocusRect => (m_FocusRect ??= new()).Of(GameObject);
+
+    void IFocusTarget.Activate() => Take();
+
+    /// <summary>Lit in focus as under the pointer; its design may have changed since it was last in focus.</summary>
+    void IFocusTarget.ShowFocus(bool shown)
+    {
+        m_FocusRect?.Forget();
+        if (shown) OnPointerEnter(default);
+        else if (AutoOutline) HideOutline();
     }
 
     public void OnPointerEnter(PointerEventData eventData)

@@ -4,8 +4,8 @@ namespace CounterDays.Game.Core;
 
 /// <summary>
 /// The game's own actions beside the engine's moves through windows, with the keys and buttons they start with. The
-/// number row and the keypad both type on the terminal and both lay pieces from the drawer; the d-pad or the stick and
-/// A reach every key of both windows too.
+/// number row and the keypad pick the products on the counter, type on the terminal and lay pieces from the drawer; the
+/// d-pad or the stick and A reach every product and every key of both windows too.
 /// </summary>
 public static class GameActions
 {
@@ -23,6 +23,15 @@ public static class GameActions
     /// <summary>Takes the card or cash the guest holds out.</summary>
     public static readonly InputAction TakePayment = new("TakePayment", "Take the card or cash", CounterGroup, K(Key.Space), P(GamepadButton.Y));
 
+    /// <summary>Presses the SOS button: a report of the fraud or the threat in sight.</summary>
+    public static readonly InputAction Sos = new("Sos", "Press SOS to report", CounterGroup, K(Key.S), P(GamepadButton.X));
+
+    /// <summary>Products on the counter that have a key of their own, which moves the focus onto them.</summary>
+    public const int ProductKeyCount = 10;
+
+    /// <summary>The keys that move the focus onto a product, by the product's number: the number row 1 to 0 and the keypad.</summary>
+    public static readonly IReadOnlyList<InputAction> Products = MakeNumberRow("Product", "Go to product ", CounterGroup, ProductKeyCount);
+
     /// <summary>The terminal's digit keys, by digit.</summary>
     public static readonly IReadOnlyList<InputAction> Digits = MakeDigits();
 
@@ -34,7 +43,7 @@ public static class GameActions
     public static readonly InputAction Charge = new("Charge", "Charge the amount", TerminalGroup, K(Key.Enter), K(Key.KeypadEnter), P(GamepadButton.Y));
 
     /// <summary>The drawer's compartments in its order (the notes left to right, then the coins): the number row 1 to 0 and the keypad.</summary>
-    public static readonly IReadOnlyList<InputAction> Compartments = MakeCompartments();
+    public static readonly IReadOnlyList<InputAction> Compartments = MakeNumberRow("Compartment", "Compartment ", DrawerGroup, CompartmentCount);
 
     /// <summary>The drawer's UNDO: the last piece laid goes back.</summary>
     public static readonly InputAction Undo = new("Undo", "Take the last piece back", DrawerGroup, K(Key.Backspace), K(Key.Delete), P(GamepadButton.X));
@@ -49,7 +58,7 @@ public static class GameActions
     public static readonly IReadOnlyList<InputAction> All =
     [
         .. InputAction.Builtin.Where(a => a.Group == InputAction.MenuGroup),
-        TakePayment,
+        TakePayment, Sos, .. Products,
         .. Digits, Point, Erase, Charge,
         .. Compartments, Undo, HandOver,
         .. InputAction.Builtin.Where(a => a.Group == InputAction.WindowGroup), DebugConsole,
@@ -80,14 +89,15 @@ public static class GameActions
         return digits;
     }
 
-    static InputAction[] MakeCompartments()
+    /// <summary>Actions bound in their order to the number row, 1 to 9 then 0, and to the keypad alike.</summary>
+    static InputAction[] MakeNumberRow(string name, string label, string group, int count)
     {
-        var compartments = new InputAction[CompartmentCount];
-        for (int i = 0; i < CompartmentCount; i++)
+        var actions = new InputAction[count];
+        for (int i = 0; i < count; i++)
         {
             int digit = (i + 1) % 10;
-            compartments[i] = new InputAction("Compartment" + (i + 1), "Compartment " + (i + 1), DrawerGroup, K(Key.Digit0 + digit), K(Key.Keypad0 + digit));
+            actions[i] = new InputAction(name + (i + 1), label + (i + 1), group, K(Key.Digit0 + digit), K(Key.Keypad0 + digit));
         }
-        return compartments;
+        return actions;
     }
 }

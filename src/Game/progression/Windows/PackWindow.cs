@@ -47,6 +47,7 @@ public abstract class PackWindow : UpgradeWindow
             ShopItemDialog.OnBuyCancelled();
             yield break;
         }
+        HoldForPresentation();
         var pack = PackItemSetting.Instance.GetPackItemSetting(id);
         if (pack?.GiveEffect == GiveEffectType.AddGuest) yield return ShopItemDialog.MoveAbilityIcon();
         ShopItemDialog.Close();

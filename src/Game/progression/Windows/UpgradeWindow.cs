@@ -24,6 +24,8 @@ public abstract class UpgradeWindow : BaseDialog
 
     protected string m_BuyItemId = "";
 
+    bool m_Held;
+
     /// <summary>The page the window lists its entries on.</summary>
     protected abstract TabPageBase Page { get; }
 
@@ -71,6 +73,21 @@ public abstract class UpgradeWindow : BaseDialog
     {
         Contents?.SetActive(true);
         ImageBG.Enabled = true;
+        if (!m_Held) return;
+        m_Held = false;
+        CloseButton?.SetActive(true);
+        SetIteminteractive(true);
+    }
+
+    /// <summary>
+    /// An entry just bought is being shown off: until the window stands aside for it and comes back, nothing in it
+    /// takes a tap or a key, so it cannot be closed (and a day started) half-way through the presentation.
+    /// </summary>
+    protected void HoldForPresentation()
+    {
+        m_Held = true;
+        CloseButton?.SetActive(false);
+        SetIteminteractive(false);
     }
 
     public void Hide()

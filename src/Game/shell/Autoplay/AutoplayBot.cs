@@ -3,22 +3,21 @@ using CounterDays.Game.Checkout;
 using CounterDays.Game.Components;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
-using CashBox = CounterDays.Game.Components.Cash.Money;
 
 namespace CounterDays.Game.Shell;
 
 /// <summary>
-/// Plays the game as a careful player would, through the scripted pointer only: starts each day, scans every good
-/// product (never a hazard), takes the card or the cash, types the right total, hands back change in the fewest pieces,
-/// accepts every continue and taps through the result. Each frame it looks again at what can be tapped, so it waits
-/// for animations however long they take.
+/// Plays the game as a careful player would, with one input only (the scripted pointer, or the keys or buttons of
+/// <see cref="AutoplayKeys"/>): starts each day, scans every good product (never a hazard), takes the card or the
+/// cash, types the right total, hands back change in the fewest pieces, accepts every continue and taps through the
+/// result. Each frame it looks again at what can be tapped, so it waits for animations however long they take.
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
     /// <summary>Game seconds without a tap after which the bot gives up and says where it stood.</summary>
     public const float StuckSeconds = 120f;
 
-    readonly AutoplayFinger m_Finger;
+    readonly IAutoplayHand m_Hand;
     readonly AutoplayShopper m_Shopper;
     readonly int m_DayLimit;
     readonly ChangePlanner m_Change = new();
@@ -38,18 +37,25 @@ public sealed class AutoplayBot : Behaviour
 
     /// <param name="dayLimit">Days to play before stopping; 0 plays on until the host stops.</param>
     public AutoplayBot(PointerEventQueue pointer, World world, int dayLimit, TextWriter? output)
+        : this(new AutoplayFinger(world, pointer ?? throw new ArgumentNullException(nameof(pointer))), world, dayLimit, output)
     {
-        ArgumentNullException.ThrowIfNull(pointer);
+    }
+
+    /// <param name="hand">What the bot plays with.</param>
+    /// <param name="dayLimit">Days to play before stopping; 0 plays on until the host stops.</param>
+    public AutoplayBot(IAutoplayHand hand, World world, int dayLimit, TextWriter? output)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
         ArgumentNullException.ThrowIfNull(world);
         ArgumentOutOfRangeException.ThrowIfNegative(dayLimit);
-        m_Finger = new AutoplayFinger(world, pointer);
+        m_Hand = hand;
         m_DayLimit = dayLimit;
         Tally = new AutoplayTally(output);
         m_Lines = new DayLines(Tally) { DescribeFailure = Describe };
         m_Lines.DayStarting += CheckHome;
         m_Lines.InDayFrame += m_Audit.Observe;
         m_Lines.DayEnded += CheckDay;
-        m_Shopper = new AutoplayShopper(m_Finger, Tally);
+        m_Shopper = new AutoplayShopper(m_Hand, Tally);
         m_Shopper.BonusTaken += cents => m_Audit.Show(Checkout.Model.CoinEntryKind.Reward, cents);
     }
 
@@ -64,27 +70,52 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The bot stopped because it found nothing to tap, so the day it was on could not be finished.</summary>
     public bool IsStuck { get; private set; }
 
-    /// <summary>Taps made so far.</summary>
-    public int TapCount => m_Finger.TapCount;
+    /// <summary>Taps, or key and button presses, made so far.</summary>
+    public int TapCount => m_Hand.TapCount;
 
     /// <summary>Times the bot dragged a list so far.</summary>
-    public int DragCount => m_Finger.DragCount;
+    public int DragCount => m_Hand.DragCount;
 
     /// <summary>While set, the bot watches but taps nothing (someone is taking a picture).</summary>
     public bool Hold { get; set; }
 
-    /// <summary>Puts a bot into the world that outlives scene loads.</summary>
-    public static AutoplayBot Attach(World world, PointerEventQueue pointer, int dayLimit, TextWriter? output)
+    /// <summary>Puts a bot that plays with the pointer into the world, to outlive scene loads.</summary>
+    public static AutoplayBot Attach(World world, PointerEventQueue pointer, int dayLimit, TextWriter? output) =>
+        Attach(world, new AutoplayFinger(world, pointer), dayLimit, output);
+
+    /// <summary>Puts a bot that plays with <paramref name="hand"/> into the world, to outlive scene loads.</summary>
+    public static AutoplayBot Attach(World world, IAutoplayHand hand, int dayLimit, TextWriter? output)
     {
         var obj = world.CreateObject("AutoplayBot");
         obj.DontDestroyOnLoad();
-        return obj.AddComponent(new AutoplayBot(pointer, world, dayLimit, output));
+        return obj.AddComponent(new AutoplayBot(hand, world, dayLimit, output));
+    }
+
+    /// <summary>
+    /// The bot's hand for <paramref name="input"/>: a finger on <paramref name="pointer"/>, or keys and buttons pressed
+    /// into the queues the player's arrive in; with the keyboard, a product's number brings the focus to it.
+    /// </summary>
+    public static IAutoplayHand HandFor(AutoplayInput input, World world, PointerEventQueue pointer, KeyEventQueue keyboard, GamepadEventQueue gamepad) => input switch
+    {
+        AutoplayInput.Keyboard => new AutoplayKeys(world, InputDevice.Keyboard, keyboard, gamepad) { FocusKeyOf = NumberKeyOf },
+        AutoplayInput.Gamepad => new AutoplayKeys(world, InputDevice.Gamepad, keyboard, gamepad) { FocusKeyOf = NumberKeyOf },
+        _ => new AutoplayFinger(world, pointer),
+    };
+
+    /// <summary>The number key of a product on the counter, if it has one.</summary>
+    static InputAction? NumberKeyOf(IFocusTarget target)
+    {
+        if (target is not CounterItem item || RegisterScene.Instance is not { } scene) return null;
+        var keys = GameActions.Products;
+        for (int i = 0; i < keys.Count; i++)
+            if (scene.ProductNumbered(i) == item) return keys[i];
+        return null;
     }
 
     protected override void Update()
     {
         if (IsFinished) return;
-        if (!m_Finger.Advance()) return;
+        if (!m_Hand.Advance()) return;
         // Only the store of this world counts: another world's scene may still be registered until it is torn down.
         if (RegisterScene.Instance is not { } scene || scene.IsDestroyed || scene.World != World)
         {
@@ -130,16 +161,16 @@ public sealed class AutoplayBot : Behaviour
         if (scene.ContinueDialogS.IsWaitingForChoice) return AcceptContinue(scene.ContinueDialogS);
         if (scene.ResultWindow.IsWaitingForChoice) return TapThroughResult(scene.ResultWindow);
         // A reward window that is up and busy keeps the finger off everything under it.
-        if (AutoplayRewards.TryTap(scene, m_Finger) || AutoplayRewards.IsShowing(scene)) return true;
+        if (AutoplayRewards.TryTap(scene, m_Hand) || AutoplayRewards.IsShowing(scene)) return true;
         if (scene.ReviewStarDialog.IsOpen) return DeclineReview(scene.ReviewStarDialog);
         if (m_Shopper.Act(scene)) return true;
         if (scene.CurrentState == RegisterScene.State.Menu)
-            return IsTappable(scene.StartButtonButton) && m_Finger.TapUi(scene.StartButtonButton.GameObject);
+            return IsTappable(scene.StartButtonButton) && m_Hand.TapUi(scene.StartButtonButton.GameObject);
         if (scene.IsFailedDemoPlaying || scene.IsClearDemoPlaying) return false;
         if (IsTerminalOpen(scene.CardPay)) return TypeTotal(scene.CardPay, scene.CardPayTotalDiaplay.Total);
         if (scene.MoneyPayCanvas.ActiveInHierarchy && scene.MoneyPay.DoneButton is { } done && done.GameObject.ActiveInHierarchy)
             return HandBackChange(scene.MoneyPay);
-        return m_Reporter.TryReport(scene, m_Finger, World.Time.DeltaTime) || ScanOrTakePayment(scene);
+        return m_Reporter.TryReport(scene, m_Hand, World.Time.DeltaTime) || ScanOrTakePayment(scene);
     }
 
     /// <summary>A full-screen advertisement covers everything until it is closed.</summary>
@@ -151,7 +182,7 @@ public sealed class AutoplayBot : Behaviour
 
     /// <summary>Watched to the end, so a rewarded one pays; then closed.</summary>
     bool CloseAdWhenDone(FullScreenAdPanel ad) =>
-        !ad.IsCountingDown && IsTappable(ad.CloseButton) && m_Finger.TapUi(ad.CloseButton!.GameObject);
+        !ad.IsCountingDown && IsTappable(ad.CloseButton) && m_Hand.TapUi(ad.CloseButton!.GameObject);
 
     /// <summary>The bot has no opinion to give: it answers the review request with "not now".</summary>
     bool DeclineReview(ReviewStarDialog dialog)
@@ -166,19 +197,19 @@ public sealed class AutoplayBot : Behaviour
                 if (m_Buttons[i].GameObject.Name == "CloseButton") m_ReviewNotNow = m_Buttons[i];
             m_Buttons.Clear();
         }
-        return IsTappable(m_ReviewNotNow) && m_Finger.TapUi(m_ReviewNotNow!.GameObject);
+        return IsTappable(m_ReviewNotNow) && m_Hand.TapUi(m_ReviewNotNow!.GameObject);
     }
 
     bool AcceptContinue(ContinueDialog dialog)
     {
-        if (IsTappable(dialog.ContinueButton)) return m_Finger.TapUi(dialog.ContinueButton!.GameObject);
-        return IsTappable(dialog.AdContinueButton) && m_Finger.TapUi(dialog.AdContinueButton!.GameObject);
+        if (IsTappable(dialog.ContinueButton)) return m_Hand.TapUi(dialog.ContinueButton!.GameObject);
+        return IsTappable(dialog.AdContinueButton) && m_Hand.TapUi(dialog.AdContinueButton!.GameObject);
     }
 
     bool TapThroughResult(ResultWindow window)
     {
-        if (IsTappable(window.OkButton)) return m_Finger.TapUi(window.OkButton!.GameObject);
-        return IsTappable(window.NoThanksButton) && m_Finger.TapUi(window.NoThanksButton!.GameObject);
+        if (IsTappable(window.OkButton)) return m_Hand.TapUi(window.OkButton!.GameObject);
+        return IsTappable(window.NoThanksButton) && m_Hand.TapUi(window.NoThanksButton!.GameObject);
     }
 
     /// <summary>Good products first (the key among them), then the guest's card or cash; the finger keeps clear of every hazard.</summary>
@@ -201,11 +232,11 @@ public sealed class AutoplayBot : Behaviour
             var item = items[i];
             if (item.IsDestroyed || item.IsOut || !item.Interactive || !item.GameObject.ActiveInHierarchy) continue;
             if (catalogue.GetItemSetting(item.ID) is { IsBad: true }) continue;
-            if (m_Finger.TapObject(item.GameObject, m_Hazards)) return true;
+            if (m_Hand.TapObject(item.GameObject, m_Hazards)) return true;
         }
         if (!scene.IsBasketComplete) return false;
         if (scene.FastGuest?.GetHandItem() is { Interactable: true } hand && hand.GameObject.ActiveInHierarchy)
-            return m_Finger.TapObject(hand.GameObject);
+            return m_Hand.Press(GameActions.TakePayment, hand.GameObject);
         return false;
     }
 
@@ -219,13 +250,13 @@ public sealed class AutoplayBot : Behaviour
         var typed = terminal.Text;
         bool prefix = typed.Length <= length;
         for (int i = 0; prefix && i < typed.Length; i++) prefix = typed[i] == m_Entry[i];
-        if (!prefix) return IsTappable(terminal.BackspaceButton) && m_Finger.TapUi(terminal.BackspaceButton!.GameObject);
-        if (typed.Length == length) return IsTappable(terminal.DoneButton) && m_Finger.TapUi(terminal.DoneButton!.GameObject);
+        if (!prefix) return IsTappable(terminal.BackspaceButton) && m_Hand.Press(GameActions.Erase, terminal.BackspaceButton!.GameObject);
+        if (typed.Length == length) return IsTappable(terminal.DoneButton) && m_Hand.Press(GameActions.Charge, terminal.DoneButton!.GameObject);
         char next = m_Entry[typed.Length];
         int index = next == '.' ? CardPay.PointButtonIndex : next - '0';
         if (index >= terminal.NumberButtonList.Count) return false;
         var key = terminal.NumberButtonList[index];
-        return IsTappable(key) && m_Finger.TapUi(key.GameObject);
+        return IsTappable(key) && m_Hand.Press(next == '.' ? GameActions.Point : GameActions.Digits[next - '0'], key.GameObject);
     }
 
     /// <summary>
@@ -257,21 +288,24 @@ public sealed class AutoplayBot : Behaviour
     bool HandBackChange(MoneyPay register)
     {
         int rest = register.ReturnMoney - register.PaidMoney;
-        if (rest < 0) return IsTappable(register.BackButton) && m_Finger.TapUi(register.BackButton!.GameObject);
-        if (rest == 0) return IsTappable(register.DoneButton) && m_Finger.TapUi(register.DoneButton!.GameObject);
+        if (rest < 0) return IsTappable(register.BackButton) && m_Hand.Press(GameActions.Undo, register.BackButton!.GameObject);
+        if (rest == 0) return IsTappable(register.DoneButton) && m_Hand.Press(GameActions.HandOver, register.DoneButton!.GameObject);
 
         var boxes = register.GetMoneyBoxList();
         m_Values.Clear();
         for (int i = 0; i < boxes.Count; i++) m_Values.Add(boxes[i].Price);
         if (m_Change.Fewest(m_Values, rest) < 0) return false;
-        CashBox? pick = null;
+        int pick = -1;
         for (int i = 0; i < boxes.Count; i++)
         {
             var box = boxes[i];
             if (!box.Interactable || !m_Change.Starts(box.Price, rest)) continue;
-            if (pick is null || box.Price > pick.Price) pick = box;
+            if (pick < 0 || box.Price > boxes[pick].Price) pick = i;
         }
-        return pick is not null && m_Finger.TapObject(pick.GameObject);
+        if (pick < 0) return false;
+        // Each compartment of the drawer's order has a key of its own.
+        var compartments = GameActions.Compartments;
+        return pick < compartments.Count ? m_Hand.Press(compartments[pick], boxes[pick].GameObject) : m_Hand.TapObject(boxes[pick].GameObject);
     }
 
     static bool IsTappable(Selectable? button) => button is not null && button.IsInteractable && button.GameObject.ActiveInHierarchy;
@@ -294,9 +328,9 @@ public sealed class AutoplayBot : Behaviour
     void CheckStuck(RegisterScene? scene)
     {
         // Advertisements count down on their own; any other wait this long means the bot cannot see a way on.
-        if (m_Finger.TapCount != m_LastTapCount || ShowingAd() is { IsCountingDown: true })
+        if (m_Hand.TapCount != m_LastTapCount || ShowingAd() is { IsCountingDown: true })
         {
-            m_LastTapCount = m_Finger.TapCount;
+            m_LastTapCount = m_Hand.TapCount;
             m_IdleSeconds = 0f;
             return;
         }

@@ -8,7 +8,7 @@ namespace CounterDays.Game.Shell;
 /// target has stood still for a frame, holds for one frame, lifts, and rests a few frames before the next tap, as a
 /// person's finger would. It keeps clear of hazards, whose tails and sparks move, and it can drag a list along.
 /// </summary>
-public sealed class AutoplayFinger
+public sealed class AutoplayFinger : IAutoplayHand
 {
     /// <summary>Frames between lifting the finger and the next press, so the game sees each tap land first.</summary>
     public const int RestFrames = 3;
@@ -52,11 +52,22 @@ public sealed class AutoplayFinger
     int m_DragHold;
     bool m_Dragging;
 
+    AutoplayScroller? m_Scroller;
+
     public AutoplayFinger(World world, PointerEventQueue pointer)
     {
         m_World = world;
         m_Pointer = pointer;
     }
+
+    /// <summary>A tap lands on what it was aimed at.</summary>
+    public bool Acted => true;
+
+    /// <summary>A finger has no keys: it taps the control itself.</summary>
+    public bool Press(InputAction action, GameObject? control) =>
+        control?.GetComponent<RectTransform>() is not null ? TapUi(control) : TapObject(control);
+
+    public bool BringIntoView(ScrollView scroll, GameObject cell) => (m_Scroller ??= new AutoplayScroller(this)).BringIntoView(scroll, cell);
 
     /// <summary>Taps made so far.</summary>
     public int TapCount { get; private set; }

@@ -1,6 +1,7 @@
 using CounterDays.Engine;
 using CounterDays.Game.Checkout;
 using CounterDays.Game.Components;
+using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
 namespace CounterDays.Game.Shell;
@@ -20,27 +21,26 @@ public sealed class AutoplayReporter
 
     readonly List<GameObject> m_Innocents = new();
     float m_ViewSeconds;
-    bool m_Picked;
 
     /// <summary>
     /// Makes the tap a report needs this frame. True while the report view is showing, even without a tap (the police
     /// are at work), so that nothing else is tapped meanwhile; false when there is nothing to report.
     /// </summary>
-    public bool TryReport(RegisterScene scene, AutoplayFinger finger, float deltaTime)
+    public bool TryReport(RegisterScene scene, IAutoplayHand hand, float deltaTime)
     {
         if (scene.IsWantedViewShowing)
         {
             m_ViewSeconds += deltaTime;
-            if (m_Picked || scene.IsPoliceArriving || m_ViewSeconds < SettleSeconds || scene.World.Cameras.IsBlending) return true;
-            if (FindCulprit(scene) is { EnableClick: true } culprit) m_Picked = finger.TapObject(culprit.GameObject, Innocents(scene, culprit));
+            // Once the culprit is picked the police are on their way, and nobody can be picked any more.
+            if (scene.IsPoliceArriving || m_ViewSeconds < SettleSeconds || scene.World.Cameras.IsBlending) return true;
+            if (FindCulprit(scene) is { EnableClick: true } culprit) hand.TapObject(culprit.GameObject, Innocents(scene, culprit));
             // Nobody on show is guilty: back to the counter.
-            else if (IsShown(scene.SOS_Back_Button)) finger.TapUi(scene.SOS_Back_Button);
+            else if (IsShown(scene.SOS_Back_Button)) hand.Press(InputAction.Back, scene.SOS_Back_Button);
             return true;
         }
         m_ViewSeconds = 0f;
-        m_Picked = false;
         if (scene.IsPoliceArriving || !IsShown(scene.SOS_Button) || !WouldReportRightly(scene)) return false;
-        return scene.SOS_Button!.GetComponentInChildren<Button>() is { IsInteractable: true } button && finger.TapUi(button.GameObject);
+        return scene.SOS_Button!.GetComponentInChildren<Button>() is { IsInteractable: true } button && hand.Press(GameActions.Sos, button.GameObject);
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ namespace CounterDays.Game.Shell;
 static class AutoplayRewards
 {
     /// <summary>The one tap a reward window wants now; false when none is open or it is busy.</summary>
-    public static bool TryTap(RegisterScene scene, AutoplayFinger finger)
+    public static bool TryTap(RegisterScene scene, IAutoplayHand finger)
     {
         // A chest's pack shows in the reward dialog, over the box.
         var reward = scene.RewardItemDialog;
@@ -29,7 +29,7 @@ static class AutoplayRewards
     public static bool IsShowing(RegisterScene scene) =>
         scene.TresureBoxDialog is { GameObject.ActiveSelf: true } || scene.RewardItemDialog is { IsOpen: true };
 
-    static bool TapBox(TresureBoxDialog box, AutoplayFinger finger)
+    static bool TapBox(TresureBoxDialog box, IAutoplayHand finger)
     {
         if (!box.IsWaitingForTap) return false;
         if (box.NoThanksButton is { GameObject.ActiveInHierarchy: true, Interactable: true } leave) return finger.TapUi(leave.GameObject);

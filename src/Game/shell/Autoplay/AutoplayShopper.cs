@@ -11,7 +11,8 @@ namespace CounterDays.Game.Shell;
 /// The bot at home, between days: it takes the daily and worker bonuses, spends its coins as a careful player would
 /// (a better worker first, then the next product pack, then a new colour or new shelves for the store), then takes
 /// what an advertisement pays for, and plays a sale stage when one is open. Every step is a tap on what the screen
-/// shows, a list dragged to the entry it wants; it names each bonus and purchase in the bot's lines.
+/// shows (a list dragged to the entry it wants), or with keys the focus brought to it and pressed; it names each
+/// bonus and purchase in the bot's lines.
 /// </summary>
 public sealed class AutoplayShopper
 {
@@ -27,10 +28,9 @@ public sealed class AutoplayShopper
     /// <summary>Frames the bot may spend dragging a list towards the entry it came for.</summary>
     public const int ScrollPatienceFrames = 900;
 
-    readonly AutoplayFinger m_Finger;
+    readonly IAutoplayHand m_Hand;
     readonly AutoplayTally m_Tally;
     readonly List<Button> m_Buttons = new();
-    readonly AutoplayScroller m_Scroller;
     // Entries whose cell could not be tapped this visit, even with the list scrolled to them.
     readonly HashSet<string> m_OutOfReach = new();
 
@@ -45,11 +45,10 @@ public sealed class AutoplayShopper
     bool m_TookDaily;
     bool m_TookWorkerBonus;
 
-    public AutoplayShopper(AutoplayFinger finger, AutoplayTally tally)
+    public AutoplayShopper(IAutoplayHand hand, AutoplayTally tally)
     {
-        m_Finger = finger;
+        m_Hand = hand;
         m_Tally = tally;
-        m_Scroller = new AutoplayScroller(finger);
     }
 
     /// <summary>Purchases made over the whole run.</summary>
@@ -90,14 +89,14 @@ public sealed class AutoplayShopper
             {
                 // The step's coins are read before the tap: taking them hides the amount.
                 long shown = TodaysCoins(daily);
-                if (TapFirst(daily.GetButton)) Took(ref m_TookDaily, "the daily bonus", shown);
+                if (TapFirst(daily.GetButton) && m_Hand.Acted) Took(ref m_TookDaily, "the daily bonus", shown);
             }
             return true;
         }
         if (scene.RecruitBonusDialog.IsOpen)
         {
             long pay = scene.RecruitBonusDialog.CoinText is { } text ? CoinAudit.WholeUnits(text.Content) : 0;
-            if (TapFirst(scene.RecruitBonusDialog.ButtonOk)) Took(ref m_TookWorkerBonus, "the worker bonus", pay);
+            if (TapFirst(scene.RecruitBonusDialog.ButtonOk) && m_Hand.Acted) Took(ref m_TookWorkerBonus, "the worker bonus", pay);
             return true;
         }
         if (scene.SkinItemDialog.IsOpen) return TapOrWait(scene.SkinItemDialog.ButtonOk);
@@ -113,7 +112,8 @@ public sealed class AutoplayShopper
         }
         if (new SaleStages(SaveDataManager.SaveData).IsPlayable && scene.SaleButton.IsShow && !scene.SaleButton.IsLock)
         {
-            if (!TapFirst(scene.SaleButton.GameObject)) return true;
+            // A key may only have moved the focus towards the button.
+            if (!TapFirst(scene.SaleButton.GameObject) || !m_Hand.Acted) return true;
             SaleStages++;
             m_Tally.Note($"home before day {SaveDataManager.SaveData.Level}: plays sale stage {SaveDataManager.SaveData.SaleStageClearCount + 1}");
             return true;
@@ -167,7 +167,7 @@ public sealed class AutoplayShopper
                 m_Waited = 0;
                 return true;
             }
-            bool scrolling = m_Scroller.BringIntoView(page.Scroll, cell);
+            bool scrolling = m_Hand.BringIntoView(page.Scroll, cell);
             if (++m_Waited <= (scrolling ? ScrollPatienceFrames : PatienceFrames)) return true;
         }
         GiveUp();
@@ -241,7 +241,7 @@ public sealed class AutoplayShopper
         if (TapFirst(dialog.Button_Free, dialog.Button_Get)) return true;
         if (m_AdTaps < AdTapsPerEntry && TapFirst(dialog.Button_Ad))
         {
-            m_AdTaps++;
+            if (m_Hand.Acted) m_AdTaps++;
             return true;
         }
         // Nothing to take (too dear, or an advertisement that did not come after a few asks): the entry is passed
@@ -335,7 +335,7 @@ public sealed class AutoplayShopper
             if (control is null || !control.ActiveInHierarchy) continue;
             var button = control.GetComponent<Button>() ?? control.GetComponentInChildren<Button>();
             if (button is null || !button.IsInteractable) continue;
-            if (m_Finger.TapUi(button.GameObject)) return true;
+            if (m_Hand.TapUi(button.GameObject)) return true;
         }
         return false;
     }

@@ -15,7 +15,8 @@ public sealed class HomeKeys : Behaviour, IFocusScope
     /// <summary>The interface whose buttons the home screen shows.</summary>
     public GameObject? Root;
 
-    public bool TakesKeys => Scene is { IsDestroyed: false, CurrentState: RegisterScene.State.Menu } && World.Time.TimeScale != 0f;
+    /// <summary>Between days, and not once the start button has sent the player on to the next one.</summary>
+    public bool TakesKeys => Scene is { IsDestroyed: false, CurrentState: RegisterScene.State.Menu, IsDayStarting: false } && World.Time.TimeScale != 0f;
 
     public void CollectFocusTargets(List<IFocusTarget> targets) => FocusScopes.CollectShown(Root, targets);
 
