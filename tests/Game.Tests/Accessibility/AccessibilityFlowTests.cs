@@ -162,7 +162,7 @@ public sealed class AccessibilityFlowTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_scan_is_captioned_only_with_sound_cues_and_then_even_with_sound_off(bool cues)
+    public void A_scan_is_cued_on_the_running_total_only_with_sound_cues_and_then_even_with_sound_off(bool cues)
     {
         var scene = LaunchTimed(r =>
         {
@@ -171,13 +171,18 @@ public sealed class AccessibilityFlowTests : IDisposable
         });
         SceneFlowPlay.StartDay(m_Game);
         var captions = m_Game.World.FindObjectOfType<SoundCues>()!;
+        var total = m_Game.World.FindObjectOfType<RunningTotalTag>()!;
         SceneFlowPlay.WaitForBasket(m_Game);
 
         scene.OnClickItem(scene.ItemList.First(i => i.Interactive && SceneFlowPlay.IsGood(i)), true);
         m_Game.Host.Step();
-        Assert.Equal(cues, captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)));
+        Assert.Equal(cues, total.IsShowingScanCue);
+        // The beep is written where the total just changed, in place of its word, not in the captions' lane.
+        Assert.Equal(!cues, total.Label!.ActiveSelf);
+        Assert.False(captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)));
         m_Game.RunSeconds(SoundCues.ShowSeconds + 0.1f);
-        Assert.False(captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)), "the caption never faded");
+        Assert.False(total.IsShowingScanCue, "the cue never faded");
+        Assert.True(total.Label.ActiveSelf);
     }
 
     [Fact]
