@@ -36,7 +36,8 @@ public sealed class LevelLogos
         label.Bold = true;
         label.OutlineWidth = 3f;
         label.OutlineColor = Theme.GoDark;
-        label.RectTransform.Stretch(bottom: 20f);
+        // Above the hint, so the word grown to the player's text size never runs into it.
+        label.RectTransform.Stretch(bottom: 52f);
         var hint = Ui.Text(panel.RectTransform, "Hint", "Open the counter", Theme.FontSmall, new Color(1f, 1f, 1f, 0.85f));
         hint.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -16f), new Vector2(400f, 34f), new Vector2(0.5f, 1f));
         var pulse = start.GameObject.AddComponent<StartButtonPulse>();
