@@ -82,7 +82,8 @@ public sealed class LevelLogos
         text.Bold = true;
         text.OutlineWidth = 6f;
         text.OutlineColor = outline;
-        text.RectTransform.Stretch();
+        // Within the ribbon and clear of its round ends, so a larger text size shrinks the word back onto the ribbon.
+        text.RectTransform.Stretch(left: 60f, right: 60f);
         rect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -4f * MathF.PI / 180f);
         rect.GameObject.AddComponent<PopInOnEnable>();
         rect.GameObject.SetActive(false);
