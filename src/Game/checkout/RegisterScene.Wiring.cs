@@ -94,7 +94,8 @@ public partial class RegisterScene
         reports.CounterFreed = () =>
         {
             scanning.ClearItem();
-            phases.ResetItem();
+            // An armed guest next in line gets no basket: the phase change that brings him up is the robbery.
+            if (queue.FastGuest is not { HaveGun: true }) phases.ResetItem();
         };
         phases.DayOpened = home.LeaveForDay;
         dayEnd.FailureStarted = LeaveAtFailure;

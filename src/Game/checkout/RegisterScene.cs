@@ -349,8 +349,9 @@ public partial class RegisterScene : BaseGameObject, ICounterScene
         D.Phases.LeaveForHome();
         D.Queue.ClearGuest();
         D.Reports.LeaveForHome();
-        D.Payment.HideMoneyPay();
-        D.Scanning.HideRangeCircle();
+        // However the day ended, no terminal, drawer or product is left to tap at home.
+        D.Payment.Leave();
+        D.Scanning.LeaveDay();
         LessonDesk.Leave();
     }
 

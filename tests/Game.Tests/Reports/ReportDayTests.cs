@@ -52,7 +52,7 @@ public class ReportDayTests
     }
 
     /// <summary>A finger on the guest where the report view shows him: the bot's finger, which only presses where a ray really hits him.</summary>
-    static void TapGuest(MainSceneFixture game, GuestCharacter guest)
+    internal static void TapGuest(MainSceneFixture game, GuestCharacter guest)
     {
         var finger = new AutoplayFinger(game.World, game.Host.Pointer);
         // The finger presses only on what it has seen stand still since the frame before.

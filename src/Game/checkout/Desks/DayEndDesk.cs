@@ -147,6 +147,9 @@ public sealed class DayEndDesk
 
     IEnumerator ClearDemoSequence(bool guestAnim)
     {
+        // Nothing is reported at the result: a phase change that set the poster and SOS up again over a basket
+        // already scanned leaves neither on it.
+        m_Board.HideAll();
         m_Board.HideReportLogo();
         SaleIcon.SetActive(false);
         HomeButton.GameObject.SetActive(false);

@@ -241,8 +241,12 @@ public sealed class PhaseDesk
         }
         if (moveFront) yield return Wait.Seconds(0.6f);
 
-        m_Reports.SetupPhase(drawSamples: false, phaseChange: true);
-        StartClock();
+        // A day decided meanwhile (its result, a failure) sets up no report and starts no clock; the line still moves on.
+        if (Day.IsPlaying)
+        {
+            m_Reports.SetupPhase(drawSamples: false, phaseChange: true);
+            StartClock();
+        }
 
         if (moveFront)
         {
@@ -251,18 +255,22 @@ public sealed class PhaseDesk
                 served.ChangeState(GuestCharacter.State.GetOut);
                 m_Queue.Remove(served);
             }
-            m_Queue.SetAll(GuestCharacter.State.MoveFront);
+            // A culprit reported as the line moves is on his way out with the police, not up to the counter.
+            m_Queue.SetAll(GuestCharacter.State.MoveFront, except: m_Reports.LedAway);
         }
         m_Queue.ResetRank();
         yield return Wait.Seconds(0.7f);
+        if (!Day.IsPlaying) yield break;
 
-        if (m_Queue.FastGuest is { HaveGun: true } armed)
+        // He is served by nobody: the arrest's end lays the basket of the guest behind him.
+        bool ledAway = m_Queue.FastGuest is { } next && next == m_Reports.LedAway;
+        if (!ledAway && m_Queue.FastGuest is { HaveGun: true } armed)
         {
             yield return ArmedGuestSequence(armed);
             yield break;
         }
 
-        if (resetItem) ResetItem();
+        if (resetItem && !ledAway) ResetItem();
         if (CounterContext.IsGuidedDay) CounterContext.ShowLesson(LessonId.ScanProduct);
         if (CounterContext.IsSaleMode && SalePlan.IsInterstitialPhase(CounterContext.GuestCount, Phase)) AdManager.Instance?.ShowInterstitial(null, true);
     }
@@ -270,6 +278,11 @@ public sealed class PhaseDesk
     /// <summary>An armed guest got to the counter: the others flee, the till is robbed and the day ends with the penalty.</summary>
     IEnumerator ArmedGuestSequence(GuestCharacter armed)
     {
+        // The robbery is the day's outcome: nothing of the counter stays open or counts any more.
+        if (!Day.Rob()) yield break;
+        m_Payment.Leave();
+        m_Scanning.ClearItem();
+        m_Reports.LeaveForRobbery();
         armed.ChangeState(GuestCharacter.State.PayWait);
         yield return Wait.Seconds(0.5f);
         m_Queue.EscapeGuest();

@@ -329,10 +329,11 @@ public sealed class QueueDesk
         for (int i = 0; i < m_Queue.Count; i++) m_Queue[i].Rank = i;
     }
 
-    /// <summary>Every guest changes to <paramref name="state"/>.</summary>
-    public void SetAll(GuestCharacter.State state)
+    /// <summary>Every guest but <paramref name="except"/> changes to <paramref name="state"/>.</summary>
+    public void SetAll(GuestCharacter.State state, GuestCharacter? except = null)
     {
-        for (int i = 0; i < m_Queue.Count; i++) m_Queue[i].ChangeState(state);
+        for (int i = 0; i < m_Queue.Count; i++)
+            if (m_Queue[i] != except) m_Queue[i].ChangeState(state);
     }
 
     /// <summary>The guest leaves the queue (walking off, or led away); the others keep their ranks until renumbered.</summary>

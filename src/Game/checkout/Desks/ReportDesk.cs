@@ -38,6 +38,9 @@ public sealed class ReportDesk
     /// <summary>A right report was made and the arrest, with the phase change after it, is not over yet.</summary>
     bool m_PoliceArriving;
 
+    /// <summary>The culprit the police are leading away, until he is gone.</summary>
+    GuestCharacter? m_LedAway;
+
     public ReportDesk(CounterContext context, QueueDesk queue, SosBoard board, FraudSamples samples, CounterCameras cameras, PopupBoard popups)
     {
         m_Context = context;
@@ -63,6 +66,9 @@ public sealed class ReportDesk
     public FraudSamples Samples => m_Samples;
 
     public bool IsPoliceArriving => m_PoliceArriving;
+
+    /// <summary>The culprit the police are leading away: still in the line until he is gone, but nobody to serve.</summary>
+    public GuestCharacter? LedAway => m_LedAway;
 
     public bool IsWantedViewShowing => m_Cameras.IsWantedView;
 
@@ -206,6 +212,13 @@ public sealed class ReportDesk
         m_Board.ShowRegister();
     }
 
+    /// <summary>The till is being robbed: the view over the line closes, and nothing of a report stays on screen or takes a tap.</summary>
+    public void LeaveForRobbery()
+    {
+        if (IsWantedViewShowing) LeaveReportView();
+        m_Board.HideAll();
+    }
+
     /// <summary>A guest was picked in the report view: the criminal or an armed guest is taken away, anyone else is an innocent wrongly accused.</summary>
     public void OnClickGuest(GuestCharacter guest)
     {
@@ -278,6 +291,7 @@ public sealed class ReportDesk
     IEnumerator PoliceSequence(GuestCharacter guest)
     {
         m_PoliceArriving = true;
+        m_LedAway = guest;
         // Nobody can be served during an arrest, so no guest's time may run out meanwhile; the next phase starts it again.
         m_Context.Day.StopClock();
         var police = m_Board.Police;
@@ -308,10 +322,23 @@ public sealed class ReportDesk
         bool front = guest == m_Queue.FastGuest;
         m_Queue.Remove(guest);
         guest.GameObject.Destroy();
+        m_LedAway = null;
         m_Queue.ResetRank();
         m_Samples.ForgetWanted();
-        m_Queue.SetAll(GuestCharacter.State.MoveFront);
-        m_View.BystandersBackInLine();
+        // Guests fleeing a robbery, or done with at the result, stay as they are; a failed day's line closes up for a continue.
+        var outcome = m_Context.Day.Outcome;
+        if (outcome is not (Outcome.Robbed or Outcome.Cleared))
+        {
+            m_Queue.SetAll(GuestCharacter.State.MoveFront);
+            m_View.BystandersBackInLine();
+        }
+        // A day already decided only loses the culprit: no basket is laid and no phase begins.
+        if (outcome != Outcome.Playing)
+        {
+            m_Context.Day.AdvancePhase();
+            m_PoliceArriving = false;
+            yield break;
+        }
 
         if (CounterContext.Record.Level == LessonDays.Wanted && m_Context.Phase == 0)
         {
@@ -338,6 +365,7 @@ public sealed class ReportDesk
     {
         m_Context.Reports.StartPhase();
         m_PoliceArriving = false;
+        m_LedAway = null;
         ForgetFakeCalls();
         if (!continuing) m_Samples.DrawFakeDesigns();
         m_Board.HideAll();
@@ -369,6 +397,7 @@ public sealed class ReportDesk
     void LeavePolice()
     {
         m_PoliceArriving = false;
+        m_LedAway = null;
         m_Board.HidePolice();
         m_Board.HideReportLogo();
     }

@@ -2,8 +2,8 @@ namespace CounterDays.Game.Checkout.Model;
 
 /// <summary>
 /// One day at the counter: the phase being played, the day's sales and bonuses, the time of the guest at the
-/// counter, and the one outcome. The outcome leaves <see cref="Outcome.Playing"/> once, to cleared or failed, so two
-/// things ending a phase in the same moment (a right payment and a timeout) cannot both count.
+/// counter, and the one outcome. The outcome leaves <see cref="Outcome.Playing"/> once, to cleared or failed (a robbery
+/// on its way to cleared), so two things ending a phase in the same moment (a right payment and a timeout) cannot both count.
 /// </summary>
 public sealed class Day
 {
@@ -59,10 +59,22 @@ public sealed class Day
         return true;
     }
 
-    /// <summary>The day is cleared; false when it has already ended and this clear does not count.</summary>
-    public bool Clear()
+    /// <summary>
+    /// An armed guest reached the counter: the robbery decides the day, so no payment, report, time-out or failure
+    /// counts after it; false when the day has already ended.
+    /// </summary>
+    public bool Rob()
     {
         if (!IsPlaying) return false;
+        Outcome = Outcome.Robbed;
+        IsClockRunning = false;
+        return true;
+    }
+
+    /// <summary>The day is cleared (a robbery's day once the till is robbed); false when it has already ended and this clear does not count.</summary>
+    public bool Clear()
+    {
+        if (Outcome is not (Outcome.Playing or Outcome.Robbed)) return false;
         Outcome = Outcome.Cleared;
         IsClockRunning = false;
         return true;

@@ -6,4 +6,7 @@ public enum Outcome
     Playing = 0,
     Cleared = 1,
     Failed = 2,
+
+    /// <summary>An armed guest is robbing the till: nothing more is played, and the day clears once he has done.</summary>
+    Robbed = 3,
 }

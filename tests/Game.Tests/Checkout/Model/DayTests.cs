@@ -57,6 +57,35 @@ public class DayTests
     }
 
     [Fact]
+    public void A_robbery_ends_play_at_once_and_only_its_clear_may_follow()
+    {
+        var day = Playing();
+        day.StartClock(10f);
+        Assert.True(day.Rob());
+        Assert.False(day.IsPlaying);
+        Assert.False(day.IsClockRunning);
+        Assert.False(day.Tick(20f), "a guest's time ran out during the robbery");
+        Assert.False(day.Fail(FailReason.HazardTapped));
+        Assert.False(day.Rob());
+        Assert.True(day.Clear());
+        Assert.Equal(Outcome.Cleared, day.Outcome);
+        Assert.Equal(FailReason.None, day.FailReason);
+    }
+
+    [Fact]
+    public void A_day_already_ended_cannot_be_robbed()
+    {
+        var failed = Playing();
+        failed.Fail(FailReason.WrongReport);
+        Assert.False(failed.Rob());
+        Assert.Equal(Outcome.Failed, failed.Outcome);
+        var cleared = Playing();
+        cleared.Clear();
+        Assert.False(cleared.Rob());
+        Assert.Equal(Outcome.Cleared, cleared.Outcome);
+    }
+
+    [Fact]
     public void A_continue_plays_on_with_the_sales_but_without_the_bonuses()
     {
         var day = Playing();
