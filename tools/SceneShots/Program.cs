@@ -37,6 +37,9 @@ public static class Program
     /// <summary>Frames enough for the first guest of a timed day to run out of time, untouched.</summary>
     public const int OutOfTimeFrames = 60 * 120;
 
+    /// <summary>The text size every boot's record is given, in percent (the screen tour's --text-scale).</summary>
+    public static int TextSize { get; set; } = TextSizes.Designed;
+
     public static int Main(string[] args)
     {
         if (args.Length == 3 && args[0] == "store" && int.TryParse(args[1], out int storeDay) && storeDay >= 1) return StoreShots.Run(storeDay, args[2]);
@@ -111,6 +114,7 @@ public static class Program
     {
         var host = new DesktopHost(new DesktopHostOptions { Mute = true, ScreenShare = screenShare, Seed = seed, Preferences = new MemoryPreferenceStore() });
         SaveDataManager.SaveData = stored();
+        if (TextSize != TextSizes.Designed) SaveDataManager.SaveData.TextSizeSetting = TextSize;
         SaveDataManager.Save();
         SaveDataManager.SaveData = new SaveData();
         GameBoot.Start(host.World, debugConsole);

@@ -1,3 +1,6 @@
+using CounterDays.Game.Core;
+using Shots = CounterDays.SceneShots.Program;
+
 namespace CounterDays.ScreenTour;
 
 /// <summary>
@@ -17,22 +20,47 @@ public static class Program
         ("day-end", DayEndChapter.Run),
     };
 
-    static readonly string s_Usage = "usage: ScreenTour OUTDIR [" + string.Join("|", s_Chapters.Select(c => c.name)) + "]...\n" +
+    const string TextScaleOption = "--text-scale";
+
+    static readonly string s_Usage = "usage: ScreenTour OUTDIR [" + string.Join("|", s_Chapters.Select(c => c.name)) + "]... [" + TextScaleOption + " 1|1.25|1.5]\n" +
+        "  --text-scale: every screen with the player's text size at 100, 125 or 150 %\n" +
         "  under xvfb-run -a -s \"-screen 0 1280x1400x24\" where there is no display";
 
     public static int Main(string[] args)
     {
-        if (args.Length < 1 || args[0].StartsWith('-') || args.Skip(1).Any(a => !s_Chapters.Any(c => c.name == a)))
+        var rest = args.ToList();
+        int at = rest.IndexOf(TextScaleOption);
+        if (at >= 0)
+        {
+            if (at + 1 >= rest.Count || !TryTextSize(rest[at + 1], out int percent))
+            {
+                Console.Error.WriteLine($"screen tour: {TextScaleOption} takes 1, 1.25 or 1.5");
+                Console.Error.WriteLine(s_Usage);
+                return 2;
+            }
+            Shots.TextSize = percent;
+            rest.RemoveRange(at, 2);
+        }
+        if (rest.Count < 1 || rest[0].StartsWith('-') || rest.Skip(1).Any(a => !s_Chapters.Any(c => c.name == a)))
         {
             Console.Error.WriteLine(s_Usage);
             return 2;
         }
         DisplayHold.Take();
-        var tour = new Tour(args[0]);
+        var tour = new Tour(rest[0]);
         foreach (var (name, run) in s_Chapters)
-            if (args.Length == 1 || args.Contains(name)) run(tour);
+            if (rest.Count == 1 || rest.Contains(name)) run(tour);
         Console.WriteLine($"saved {tour.Saved.Count} pictures in {tour.Folder}");
         foreach (var missed in tour.Missed) Console.WriteLine("missed " + missed);
         return tour.Missed.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>A scale of 1, 1.25 or 1.5 as the text size in percent.</summary>
+    static bool TryTextSize(string text, out int percent)
+    {
+        percent = 0;
+        if (!decimal.TryParse(text, System.Globalization.NumberStyles.AllowDecimalPoint, System.Globalization.CultureInfo.InvariantCulture, out var scale)) return false;
+        percent = (int)(scale * 100m);
+        return scale * 100m == percent && TextSizes.IsValid(percent);
     }
 }

@@ -29,7 +29,7 @@ sealed class TextPainter
     public void Draw(TextLayout layout, RectF rect, float alpha)
     {
         var font = layout.Bold ? m_Fonts.Bold : m_Fonts.Regular;
-        m_Block.Layout(layout, layout.Bold ? m_Fonts.BoldMetrics : m_Fonts.RegularMetrics, rect.Width, rect.Height);
+        m_Block.Layout(layout, m_Fonts.Metrics.For(layout.Bold), rect.Width, rect.Height);
         if (m_Block.ItemCount == 0) return;
 
         float blockHeight = m_Block.Height;

@@ -50,7 +50,7 @@ public sealed class DesktopHost : IDisposable
 
         try
         {
-            m_Fonts = FontSet.Load(FontSet.DefaultFolder);
+            m_Fonts = FontSet.Load(TextMetrics.DefaultFolder);
             Renderer = new RaylibRenderer(m_Fonts);
         }
         catch
@@ -87,7 +87,7 @@ public sealed class DesktopHost : IDisposable
             Vibrator = new RecordingVibrator(),
             Browser = new SystemBrowser(log),
             Network = new FixedReachability(!options.Offline),
-            TextMeasurer = new RaylibTextMeasurer(m_Fonts.RegularMetrics),
+            TextMetrics = m_Fonts.Metrics,
             Version = options.Version,
         };
         World = new World(Platform);

@@ -113,6 +113,12 @@ public sealed class World
     /// </summary>
     public bool ReducedMotion { get; set; }
 
+    /// <summary>
+    /// How much larger than designed the interface's texts are drawn, the player's text size (1 as designed); each
+    /// text shrinks back toward its designed size where its rectangle ends (see <see cref="Text"/>).
+    /// </summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>The game's own per-world services, by type; the engine keeps them without knowing them.</summary>
     public ServiceSlots Services { get; } = new();
 

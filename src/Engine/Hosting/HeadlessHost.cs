@@ -46,7 +46,7 @@ public sealed class HeadlessHost
             Audio = options.Audio ?? new SilentAudioDevice(),
             Browser = options.Browser,
             Network = new FixedReachability(!options.Offline),
-            TextMeasurer = options.TextMeasurer ?? new ApproximateTextMeasurer(),
+            TextMetrics = options.TextMetrics ?? TextMetrics.Default,
         };
         World = new World(Platform);
     }

@@ -18,7 +18,8 @@ public sealed class HeadlessHostOptions
 
     public bool Offline { get; init; }
 
-    public ITextMeasurer? TextMeasurer { get; init; }
+    /// <summary>The typeface's advances; the fonts beside the program when none are given.</summary>
+    public TextMetrics? TextMetrics { get; init; }
 
     /// <summary>The browser pages are handed to; none, as on a machine without one, when none is given.</summary>
     public IBrowser? Browser { get; init; }

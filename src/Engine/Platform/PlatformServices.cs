@@ -19,7 +19,8 @@ public sealed class PlatformServices
     public IVibrator? Vibrator { get; init; } = new RecordingVibrator();
     public IBrowser? Browser { get; init; }
     public INetworkReachability Network { get; init; } = new FixedReachability(true);
-    public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
+    /// <summary>The typeface's advances the interface measures its texts with.</summary>
+    public TextMetrics TextMetrics { get; init; } = TextMetrics.Approximate;
 
     /// <summary>The application's version string.</summary>
     public string Version { get; init; } = "1.0.0";

@@ -214,6 +214,7 @@ public sealed class BackdropKeeper
         if (d.Text is { } text)
         {
             h.Add(text.FontSize);
+            h.Add(text.MinFontSize);
             h.Add(text.OutlineWidth);
         }
         return h.ToHashCode();
@@ -237,7 +238,7 @@ public sealed class BackdropKeeper
             h.Add((int)text.VerticalAlign);
             h.Add(text.Wrap);
             h.Add(text.Bold);
-            h.Add(text.AutoSize);
+            h.Add(text.TextScale);
             h.Add(text.OutlineColor);
             var runs = text.Runs;
             for (int i = 0; i < runs.Count; i++)

@@ -85,8 +85,13 @@ public sealed class TextLayout
     public TextVerticalAlign VerticalAlign = TextVerticalAlign.Middle;
     public bool Wrap;
     public bool Bold;
-    /// <summary>Shrinks the font until the text fits its rectangle.</summary>
-    public bool AutoSize;
+    /// <summary>
+    /// The size the text may shrink to, in pixels, when it does not fit its rectangle at <see cref="FontSize"/>; at
+    /// <see cref="FontSize"/> or above it keeps its size and may run over.
+    /// </summary>
+    public float MinFontSize = float.MaxValue;
+    /// <summary>The player's text size the text is drawn at (1 as designed), so a picture kept behind a dialog is drawn anew when it changes.</summary>
+    public float TextScale = 1f;
     /// <summary>A dark outline around the glyphs, width in design pixels (0 = none).</summary>
     public float OutlineWidth;
     public Color OutlineColor = Color.Black;
@@ -159,17 +164,4 @@ public sealed class RenderFrame
 public interface IRenderer
 {
     void Render(RenderFrame frame);
-}
-
-/// <summary>Measures text as the backend's font will draw it, so that layout agrees with drawing.</summary>
-public interface ITextMeasurer
-{
-    /// <summary>Width and height in design pixels of one line of plain text at a font size.</summary>
-    Vector2 Measure(ReadOnlySpan<char> text, float fontSize);
-}
-
-/// <summary>A measurer for hosts without a font: an average glyph width, good enough for headless layout.</summary>
-public sealed class ApproximateTextMeasurer : ITextMeasurer
-{
-    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
 }

@@ -38,7 +38,7 @@ public sealed class Text : Graphic
 
     public bool Bold { get; set; }
 
-    /// <summary>Shrinks the font until the text fits its rectangle.</summary>
+    /// <summary>Shrinks the font until the text fits its rectangle, below its own size if need be.</summary>
     public bool AutoSize { get; set; }
 
     /// <summary>Outline around the glyphs in own units (0 = none).</summary>
@@ -85,12 +85,15 @@ public sealed class Text : Graphic
             var c = span.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A * alpha) : color;
             layout.Runs.Add(new TextRun(span.Text, c, span.Sprite));
         }
-        layout.FontSize = FontSize * scale;
+        // The player's text size draws every text larger; one that then runs out of its rectangle shrinks back,
+        // never below its own size unless it shrinks to fit anyway.
+        layout.FontSize = FontSize * scale * World.TextScale;
+        layout.MinFontSize = AutoSize ? TextBlock.MinAutoSize : FontSize * scale;
+        layout.TextScale = World.TextScale;
         layout.Align = Align;
         layout.VerticalAlign = VerticalAlign;
         layout.Wrap = Wrap;
         layout.Bold = Bold;
-        layout.AutoSize = AutoSize;
         layout.OutlineWidth = OutlineWidth * scale;
         layout.OutlineColor = OutlineColor.WithAlpha(OutlineColor.A * color.A);
         var draw = Geometry(UiDrawKind.Text, color);

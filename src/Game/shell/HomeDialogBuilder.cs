@@ -259,6 +259,19 @@ public static class HomeDialogBuilder
         return toggle;
     }
 
+    /// <summary>A button of a switch's size and place that shows a value of a few steps, such as the text size.</summary>
+    internal static Button Stepper(RectTransform row, out Text value)
+    {
+        var button = Ui.Button(row, "Stepper", "", Theme.Action, Theme.TextLight);
+        var rect = button.GetComponent<RectTransform>()!;
+        rect.Place(Anchors.Right, new Vector2(-20f, 0f), new Vector2(150f, 72f), Anchors.Right);
+        button.GetComponent<RoundedPanel>()!.CornerRadius = 36f;
+        value = Ui.Text(rect, "Value", "", 28f, Theme.TextLight);
+        value.Bold = true;
+        value.RectTransform.Stretch(10f, 0f, 10f, 0f);
+        return button;
+    }
+
     static GameObject Look(RectTransform parent, string name, Color colour, bool knobRight, string word)
     {
         var track = Ui.Panel(parent, name, colour, 36f);

@@ -88,6 +88,44 @@ public sealed class AccessibilityFlowTests : IDisposable
         Assert.All(relaunched.SettingDialog.AccessibilityPage!.SettingToggleList, t => Assert.True(t.Value));
     }
 
+    [Fact]
+    public void The_text_size_steps_by_keys_through_its_three_sizes_is_saved_at_once_draws_the_texts_larger_and_is_kept()
+    {
+        var scene = Launch(5);
+        var page = OpenPage(scene);
+        var focus = Keys.KeyPlay.Focus(m_Game.World);
+        var button = page.TextSizeValue.Transform.Parent!.GameObject.GetComponent<Button>()!;
+        Keys.KeyPlay.MoveFocusTo(m_Game.Host, button);
+        Assert.Same(button, focus.Focus);
+        Assert.Equal("100 %", page.TextSizeValue.Content);
+        float designed = LaidOutSize(page.TextSizeValue);
+
+        // Each press takes the next size, saved and drawn at once; after the largest comes the designed size again.
+        foreach (var (percent, scale) in new[] { (125, 1.25f), (150, 1.5f), (100, 1f), (150, 0f) })
+        {
+            if (scale == 0f) Keys.KeyPlay.Press(m_Game.Host, Key.Enter);
+            Keys.KeyPlay.Press(m_Game.Host, Key.Enter);
+            using var stored = JsonDocument.Parse(m_Game.Preferences.GetString(SaveDataManager.SaveDataKey));
+            Assert.Equal(percent, stored.RootElement.GetProperty("TextSizeSetting").GetInt32());
+            Assert.Equal($"{percent} %", page.TextSizeValue.Content);
+            Assert.Equal(percent / 100f, m_Game.World.TextScale);
+            Assert.Equal(designed * percent / 100f, LaidOutSize(page.TextSizeValue), 2);
+        }
+
+        using var again = new MainSceneFixture(seed: 3, preferences: m_Game.Preferences);
+        again.Launch();
+        again.RunSeconds(0.2f);
+        Assert.Equal(1.5f, again.World.TextScale);
+    }
+
+    /// <summary>The size a text is handed to the renderer at this frame.</summary>
+    float LaidOutSize(Text text)
+    {
+        foreach (var draw in m_Game.Host.Frame.Ui)
+            if (draw.Kind == UiDrawKind.Text && draw.Text!.Runs.Count > 0 && draw.Text.Runs[0].Text == text.Content) return draw.Text.FontSize;
+        throw new InvalidOperationException($"\"{text.Content}\" was not drawn");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -124,7 +162,7 @@ public sealed class AccessibilityFlowTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_scan_is_captioned_only_with_sound_cues_and_then_even_with_sound_off(bool cues)
+    public void A_scan_is_cued_on_the_running_total_only_with_sound_cues_and_then_even_with_sound_off(bool cues)
     {
         var scene = LaunchTimed(r =>
         {
@@ -133,13 +171,18 @@ public sealed class AccessibilityFlowTests : IDisposable
         });
         SceneFlowPlay.StartDay(m_Game);
         var captions = m_Game.World.FindObjectOfType<SoundCues>()!;
+        var total = m_Game.World.FindObjectOfType<RunningTotalTag>()!;
         SceneFlowPlay.WaitForBasket(m_Game);
 
         scene.OnClickItem(scene.ItemList.First(i => i.Interactive && SceneFlowPlay.IsGood(i)), true);
         m_Game.Host.Step();
-        Assert.Equal(cues, captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)));
+        Assert.Equal(cues, total.IsShowingScanCue);
+        // The beep is written where the total just changed, in place of its word, not in the captions' lane.
+        Assert.Equal(!cues, total.Label!.ActiveSelf);
+        Assert.False(captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)));
         m_Game.RunSeconds(SoundCues.ShowSeconds + 0.1f);
-        Assert.False(captions.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)), "the caption never faded");
+        Assert.False(total.IsShowingScanCue, "the cue never faded");
+        Assert.True(total.Label.ActiveSelf);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace CounterDays.Game.Tests.Accessibility;
 public class CueSteadyFrameTests
 {
     [Fact]
-    public void A_framed_product_and_a_fading_caption_allocate_nothing_from_frame_to_frame()
+    public void A_framed_product_and_a_fading_scan_cue_allocate_nothing_from_frame_to_frame()
     {
         using var game = new MainSceneFixture(seed: 3, RegisterSceneFlowTests.TimedDay(2));
         game.StoreRecord(r =>
@@ -30,7 +30,7 @@ public class CueSteadyFrameTests
         // The scan's own effects (its flash, its price and the coins' texts) settle first.
         game.Host.RunFrames(20);
         Assert.Equal(CueIcons.Chosen, OutlineCues.Of(game.World)!.MarkOf(goods[1].Transform));
-        Assert.True(game.World.FindObjectOfType<SoundCues>()!.IsShowing(SoundCues.CaptionOf(SoundId.SCAN_ITEM)));
+        Assert.True(game.World.FindObjectOfType<Components.RunningTotalTag>()!.IsShowingScanCue);
 
         long before = ThreadAllocations.Start();
         game.Host.RunFrames(30);

@@ -93,6 +93,8 @@ public sealed class KeyMapRecordTests
             old.GetKeyLebelLIst.Add(5);
             var node = JsonNode.Parse(JsonPreferences<SaveData>.ToJson(old))!.AsObject();
             node.Remove(nameof(SaveData.KeyMap));
+            // Keys that came after the key map are not in such a record either.
+            node.Remove(nameof(SaveData.TextSizeSetting));
             string stored = node.ToJsonString();
             m_Fixture.Store.SetString(SaveDataManager.SaveDataKey, stored);
 
@@ -103,8 +105,9 @@ public sealed class KeyMapRecordTests
             Assert.False(m_Fixture.World.Actions.Map.Changes.Any());
             // What is stored again is the old text with the new key after all the others, nothing else changed.
             var again = JsonNode.Parse(RecordFixture.StoredText)!.AsObject();
-            Assert.Equal(nameof(SaveData.KeyMap), again.Last().Key);
+            Assert.Equal([nameof(SaveData.KeyMap), nameof(SaveData.TextSizeSetting)], again.Select(m => m.Key).TakeLast(2));
             again.Remove(nameof(SaveData.KeyMap));
+            again.Remove(nameof(SaveData.TextSizeSetting));
             Assert.Equal(stored, again.ToJsonString());
         }
 

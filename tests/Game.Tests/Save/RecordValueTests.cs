@@ -49,6 +49,12 @@ public sealed class RecordValueTests : IDisposable
     [InlineData("DairyBonusCount", "0", "DairyBonusCount", 1)]
     [InlineData("MoneyTypeSetting", "7", "MoneyTypeSetting", 0)]
     [InlineData("MoneyTypeSetting", "-1", "MoneyTypeSetting", 0)]
+    // A text size not offered takes the nearest one offered.
+    [InlineData("TextSizeSetting", "0", "TextSizeSetting", 100)]
+    [InlineData("TextSizeSetting", "112", "TextSizeSetting", 100)]
+    [InlineData("TextSizeSetting", "130", "TextSizeSetting", 125)]
+    [InlineData("TextSizeSetting", "140", "TextSizeSetting", 150)]
+    [InlineData("TextSizeSetting", "2147483647", "TextSizeSetting", 150)]
     public void An_out_of_range_value_is_clamped_named_and_the_original_kept(string key, string stored, string field, int expected)
     {
         var text = key == "Level" ? $$"""{ "Level": {{stored}} }""" : $$"""{ "{{key}}": {{stored}}, "Level": 4 }""";
@@ -67,6 +73,7 @@ public sealed class RecordValueTests : IDisposable
             "SaleStageClearCount" => record.SaleStageClearCount,
             "DairyBonusCount" => record.DairyBonusCount,
             "MoneyTypeSetting" => (int)record.MoneyTypeSetting,
+            "TextSizeSetting" => record.TextSizeSetting,
             _ => throw new ArgumentOutOfRangeException(nameof(field)),
         };
         Assert.Equal(expected, actual);
@@ -79,9 +86,10 @@ public sealed class RecordValueTests : IDisposable
     [Fact]
     public void Values_play_can_reach_are_left_alone_without_a_word()
     {
-        var record = LoadStored("""{ "Level": 1000000, "Coin": 1000000000, "Life": 0, "StageInCoin": -1, "DairyBonusCount": 8, "MoneyTypeSetting": 2 }""");
+        var record = LoadStored("""{ "Level": 1000000, "Coin": 1000000000, "Life": 0, "StageInCoin": -1, "DairyBonusCount": 8, "MoneyTypeSetting": 2, "TextSizeSetting": 150 }""");
 
         Assert.Equal((RecordLimits.MaxLevel, RecordLimits.MaxCoin, 0, 8), (record.Level, record.Coin, record.Life, record.DairyBonusCount));
+        Assert.Equal(150, record.TextSizeSetting);
         Assert.Equal(0, m_Fixture.Log.WarningCount);
         Assert.False(m_Fixture.Store.HasKey(AsideKey));
     }

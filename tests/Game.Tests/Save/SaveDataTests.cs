@@ -20,7 +20,7 @@ public sealed class SaveDataTests : IDisposable
     // Keys added since: they come after every key above, so a record written before them reads as it did.
     static readonly string[] LaterKeys =
     [
-        "DayHistoryList", "HomeSpentCoin", "ColorBlindSetting", "ReducedMotionSetting", "SoundCueSetting", "KeyMap",
+        "DayHistoryList", "HomeSpentCoin", "ColorBlindSetting", "ReducedMotionSetting", "SoundCueSetting", "KeyMap", "TextSizeSetting",
     ];
 
     [Fact]
@@ -38,6 +38,7 @@ public sealed class SaveDataTests : IDisposable
         Assert.False(root.GetProperty("ColorBlindSetting").GetBoolean());
         Assert.False(root.GetProperty("ReducedMotionSetting").GetBoolean());
         Assert.False(root.GetProperty("SoundCueSetting").GetBoolean());
+        Assert.Equal(100, root.GetProperty("TextSizeSetting").GetInt32());
 
         Assert.Equal(1, root.GetProperty("Level").GetInt32());
         Assert.Equal(0, root.GetProperty("Coin").GetInt32());
@@ -119,6 +120,7 @@ public sealed class SaveDataTests : IDisposable
         var r = RecordFixture.Record;
         Assert.Empty(r.DayHistoryList);
         Assert.Equal((0, false, false, false), (r.HomeSpentCoin, r.ColorBlindSetting, r.ReducedMotionSetting, r.SoundCueSetting));
+        Assert.Equal(100, r.TextSizeSetting);
         // What the store holds now is the old text, key for key, with the new keys after it.
         var saved = RecordFixture.StoredText;
         Assert.StartsWith(old[..^1] + ",", saved);

@@ -36,7 +36,8 @@ public sealed class LevelLogos
         label.Bold = true;
         label.OutlineWidth = 3f;
         label.OutlineColor = Theme.GoDark;
-        label.RectTransform.Stretch(bottom: 20f);
+        // Above the hint, so the word grown to the player's text size never runs into it.
+        label.RectTransform.Stretch(bottom: 52f);
         var hint = Ui.Text(panel.RectTransform, "Hint", "Open the counter", Theme.FontSmall, new Color(1f, 1f, 1f, 0.85f));
         hint.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -16f), new Vector2(400f, 34f), new Vector2(0.5f, 1f));
         var pulse = start.GameObject.AddComponent<StartButtonPulse>();
@@ -81,7 +82,8 @@ public sealed class LevelLogos
         text.Bold = true;
         text.OutlineWidth = 6f;
         text.OutlineColor = outline;
-        text.RectTransform.Stretch();
+        // Within the ribbon and clear of its round ends, so a larger text size shrinks the word back onto the ribbon.
+        text.RectTransform.Stretch(left: 60f, right: 60f);
         rect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -4f * MathF.PI / 180f);
         rect.GameObject.AddComponent<PopInOnEnable>();
         rect.GameObject.SetActive(false);

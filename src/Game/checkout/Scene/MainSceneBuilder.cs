@@ -57,6 +57,30 @@ public static class MainSceneBuilder
         (new Vector2(12f, 446f), PaymentGaugeScale),
     };
 
+    /// <summary>
+    /// Where the sound captions stand in the same three views, clear of every control and label at any text size: at
+    /// the counter down the right under the day's row, right of the guest count's badge column and of the gauge; while
+    /// paying, right of the gauge in the gap it stands in.
+    /// </summary>
+    static SoundCues.Lane[] CaptionLanes()
+    {
+        const float margin = 16f;
+        float gaugeRight = Screen.DesignWidth / 2f + s_GaugePlaces[0].Position.X + 420f / 2f;
+        float counterTop = LevelHud.HeaderTop + LevelHud.HeaderHeight + 16f + 76f + 12f;
+        float paidGaugeHalf = 420f * PaymentGaugeScale / 2f;
+        float cardTop = PaymentTop + ReceiptView.Height(ReceiptLines);
+        float cardBottom = Screen.DesignHeight - PlaceholderAdScreens.BannerHeight - 12f - CardPayView.BodyHeight;
+        float cashGaugeTop = s_GaugePlaces[2].Position.Y;
+        var one = SoundCues.PillHeight;
+        return
+        [
+            new(new Vector2(-margin, counterTop), Screen.DesignWidth - margin - gaugeRight - 8f, 3),
+            new(new Vector2(-margin, (cardTop + cardBottom - one) / 2f), Screen.DesignWidth / 2f - paidGaugeHalf - margin - 8f, 1),
+            new(new Vector2(-margin, cashGaugeTop + (GaugeHeight * PaymentGaugeScale - one) / 2f),
+                Screen.DesignWidth / 2f - s_GaugePlaces[2].Position.X - paidGaugeHalf - margin - 8f, 1),
+        ];
+    }
+
     /// <summary>The top edge that centres the payment gauge in the gap from <paramref name="above"/> to <paramref name="below"/>.</summary>
     static float Between(float above, float below) => (above + below - GaugeHeight * PaymentGaugeScale) / 2f;
 
@@ -92,7 +116,6 @@ public static class MainSceneBuilder
         gauge.Places.AddRange(s_GaugePlaces);
 
         OutlineCues.Create(Ui.Canvas(world, "OutlineCueCanvas", OutlineCueOrder).Rect);
-        SoundCues.Create(Ui.Canvas(world, "SoundCueCanvas", SoundCueOrder).Rect, LevelHud.HeaderTop + LevelHud.HeaderHeight + 8f, gauge);
 
         var (homeButton, saleIcon) = BuildSaleControls(root);
         var sos = SosControls.Build(root, store.PoliceStandby);
@@ -117,6 +140,8 @@ public static class MainSceneBuilder
             right: SosControls.ButtonCentre.X - SosControls.ButtonSize / 2f - 16f);
         runningTotal.PaymentOpen = () => cardPay.Contents.ActiveSelf || moneyPay.GameObject.ActiveInHierarchy;
         receipt.RunningTotal = runningTotal;
+        SoundCues.Create(Ui.Canvas(world, "SoundCueCanvas", SoundCueOrder).Rect, CaptionLanes(),
+            () => cardPay.Contents.ActiveSelf ? 1 : moneyPay.GameObject.ActiveInHierarchy ? 2 : 0, gauge, runningTotal);
 
         var lessonCanvas = Ui.Canvas(world, "Tutorial", LessonOrder);
         var tutorial = lessonCanvas.GameObject.AddComponent<TutorialManager>();

@@ -13,6 +13,10 @@ public static class ContinueDialogBuilder
 {
     const float CardWidth = 600f;
     const float ButtonWidth = 500f;
+    const float CostChipWidth = 70f;
+    const float CostChipMargin = 22f;
+    /// <summary>How far in from the button's right end the cost chip reaches, with a little air before it.</summary>
+    const float CostChipReach = CostChipMargin + CostChipWidth + 8f;
     const float HeartSize = 84f;
 
     /// <summary>A canvas of its own holding the dialog, hidden until opened.</summary>
@@ -86,7 +90,7 @@ public static class ContinueDialogBuilder
             new Color(0.16f, 0.42f, 0.80f), new Vector2(0f, y));
         var costChip = Ui.Panel(RectOf(dialog.ContinueButton), "Cost", new Color(0f, 0f, 0f, 0.16f), 22f);
         costChip.RaycastTarget = false;
-        costChip.RectTransform.Place(Anchors.Right, new Vector2(-22f, 0f), new Vector2(70f, 48f));
+        costChip.RectTransform.Place(Anchors.Right, new Vector2(-CostChipMargin, 0f), new Vector2(CostChipWidth, 48f));
         var cost = Ui.Text(costChip.RectTransform, "Label", "-1", Theme.FontBody, Theme.TextLight);
         cost.Bold = true;
         cost.RectTransform.Stretch();
@@ -152,7 +156,9 @@ public static class ContinueDialogBuilder
         text.Bold = true;
         text.OutlineWidth = 3f;
         text.OutlineColor = dark;
-        text.RectTransform.Stretch();
+        // Clear of the cost chip at the right end, as far in from both ends so the label stays centred; a larger
+        // text size shrinks it back before it runs into the chip.
+        text.RectTransform.Stretch(left: CostChipReach, right: CostChipReach);
         return button;
     }
 

@@ -71,7 +71,9 @@ public static class CardPayView
         caption.RectTransform.Place(Anchors.TopLeft, new Vector2(24f, 10f), new Vector2(300f, 30f), Anchors.TopLeft);
         var symbol = Ui.Text(screen.RectTransform, "SymbolText", "", Theme.FontTitle, Theme.TextMuted, TextAlign.Left);
         symbol.Bold = true;
-        symbol.RectTransform.Place(Anchors.BottomLeft, new Vector2(24f, -8f), new Vector2(80f, 80f), Anchors.BottomLeft);
+        // No taller than the sign itself needs, around the same middle: a larger text size grows it only a little, so
+        // it stays under the caption rather than running up into it.
+        symbol.RectTransform.Place(Anchors.BottomLeft, new Vector2(24f, -16f), new Vector2(80f, 64f), Anchors.BottomLeft);
         var number = Ui.Text(screen.RectTransform, "NumberText", "", Theme.FontHuge * 0.85f, Theme.TextLight, TextAlign.Right);
         number.Bold = true;
         number.AutoSize = true;

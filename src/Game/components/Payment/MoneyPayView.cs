@@ -61,8 +61,8 @@ public static class MoneyPayView
         var card = Ui.Panel(root, "AmountCard", Theme.PanelCream, Theme.CornerLarge, Theme.Shadow);
         card.RectTransform.Place(Anchors.Top, new Vector2(0f, top), new Vector2(660f, 304f), Anchors.Top);
         var body = card.RectTransform;
-        window.TotalText = PaymentWidgets.Row(body, "Total", "TOTAL", 12f, 56f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
-        window.MoneyText = PaymentWidgets.Row(body, "Received", "RECEIVED", 66f, 56f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
+        window.TotalText = PaymentWidgets.Row(body, "Total", "TOTAL", 12f, 54f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
+        window.MoneyText = PaymentWidgets.Row(body, "Received", "RECEIVED", 66f, 54f, Theme.TextMuted, Theme.TextDark, Theme.FontLarge);
 
         var changeBand = Ui.Panel(body, "ChangeBand", Theme.Gold, Theme.Corner);
         changeBand.RaycastTarget = false;

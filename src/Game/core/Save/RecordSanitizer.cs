@@ -4,7 +4,7 @@ namespace CounterDays.Game.Core;
 
 /// <summary>
 /// Checks a record read from the store for values that no play can produce (a day below 1, negative coins, more than
-/// five lives, an unknown currency, a count at the edge of overflowing, a text or list far beyond any real one) and puts
+/// five lives, an unknown currency, a text size not offered, a count at the edge of overflowing, a text or list far beyond any real one) and puts
 /// each to its nearest valid value, naming every key it changed.
 /// </summary>
 public static class RecordSanitizer
@@ -45,6 +45,12 @@ public static class RecordSanitizer
         RepairDayHistory(record.DayHistoryList, fixes);
         record.HomeSpentCoin = Clamp(record.HomeSpentCoin, 0, RecordLimits.MaxCoin, nameof(SaveData.HomeSpentCoin), fixes);
         TrimKeyMap(record.KeyMap, fixes);
+        if (!TextSizes.IsValid(record.TextSizeSetting))
+        {
+            int valid = TextSizes.Nearest(record.TextSizeSetting);
+            fixes.Add(string.Format(CultureInfo.InvariantCulture, "{0} {1} → {2}", nameof(SaveData.TextSizeSetting), record.TextSizeSetting, valid));
+            record.TextSizeSetting = valid;
+        }
         return fixes;
     }
 

@@ -68,6 +68,9 @@ public sealed class SaveData
     /// <summary>The keys and buttons the player gave actions, one entry per changed action ("Undo=Z,PadX"); empty keeps every default.</summary>
     public List<string> KeyMap = new();
 
+    /// <summary>How large the interface's texts are drawn, in percent of their designed size: one of <see cref="TextSizes.Percents"/>.</summary>
+    public int TextSizeSetting = TextSizes.Designed;
+
     public SaveData()
     {
         var starter = PackItemSetting.Instance.GetPackItemSetting(StarterPackId)

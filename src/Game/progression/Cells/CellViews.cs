@@ -204,9 +204,10 @@ public static class CellViews
         coinIcon.RectTransform.Place(Anchors.Left, new Vector2(14f, 0f), new Vector2(56f, 56f), Anchors.Left);
         var hour = Ui.Text(payRow.RectTransform, "HourCoinText", "", 40f, Theme.GoldDark, TextAlign.Left);
         hour.Bold = true;
-        hour.RectTransform.Place(Anchors.Left, new Vector2(76f, -12f), new Vector2(150f, 50f), Anchors.Left);
+        // The amount and "per hour" under it share the row without their rectangles meeting, at any text size.
+        hour.RectTransform.Place(Anchors.Left, new Vector2(76f, -14f), new Vector2(150f, 44f), Anchors.Left);
         var perHour = Ui.Text(payRow.RectTransform, "PerHour", "per hour", 22f, Theme.TextMuted, TextAlign.Left);
-        perHour.RectTransform.Place(Anchors.Left, new Vector2(78f, 24f), new Vector2(150f, 30f), Anchors.Left);
+        perHour.RectTransform.Place(Anchors.Left, new Vector2(78f, 25f), new Vector2(150f, 30f), Anchors.Left);
         var maxChip = Ui.Panel(payRow.RectTransform, "MaxChip", Theme.PanelNavy, 18f);
         maxChip.RaycastTarget = false;
         maxChip.RectTransform.Place(Anchors.Right, new Vector2(-14f, 0f), new Vector2(130f, 52f), Anchors.Right);

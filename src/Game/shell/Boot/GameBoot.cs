@@ -48,6 +48,7 @@ public static class GameBoot
     {
         Persistent(world, "SoundManager").AddComponent<SoundManager>();
         Persistent(world, "ReducedMotion").AddComponent<Components.Accessibility.ReducedMotionSync>();
+        Persistent(world, "TextScale").AddComponent<Components.Accessibility.TextScaleSync>();
         Persistent(world, "ItemResourceManager").AddComponent<ItemResourceManager>();
         Persistent(world, "AdManager").AddComponent<AdManager>();
         Persistent(world, "InAppReviewManager").AddComponent<InAppReviewManager>();

@@ -14,6 +14,8 @@ public sealed class HomeScreenButtons
     public const float ColumnWidth = 168f;
     public const float ProgressHeight = 204f;
     public const float SimpleHeight = 150f;
+    /// <summary>How far the notice badge reaches into a card's name pill from its right end.</summary>
+    const float BadgeReach = 28f;
     public const float Gap = 16f;
 
     public required Button ShopButton { get; init; }
@@ -173,7 +175,9 @@ public sealed class HomeScreenButtons
         pill.RectTransform.Place(Anchors.Top, new Vector2(0f, 8f), new Vector2(ColumnWidth - 16f, 40f), Anchors.Top);
         var text = Ui.Text(pill.RectTransform, "Name", label, 25f, Theme.TextLight);
         text.Bold = true;
-        text.RectTransform.Stretch();
+        // The notice badge covers the pill's right end; the name keeps as clear of it on both sides, so it stays centred
+        // and a larger text size shrinks it back before it runs under the badge.
+        text.RectTransform.Stretch(left: BadgeReach, right: BadgeReach);
         return (button, card);
     }
 

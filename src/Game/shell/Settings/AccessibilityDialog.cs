@@ -4,8 +4,8 @@ using CounterDays.Game.Core;
 namespace CounterDays.Game.Shell;
 
 /// <summary>
-/// The settings' page of ways to play that do not rely on telling colours apart, on motion or on hearing: each switch
-/// is a key of the record, changed and saved at once, and takes effect at once.
+/// The settings' page of ways to play that do not rely on telling colours apart, on motion, on hearing or on small
+/// print: each switch and the text size is a key of the record, changed and saved at once, and takes effect at once.
 /// </summary>
 public sealed class AccessibilityDialog : BaseDialog
 {
@@ -19,6 +19,9 @@ public sealed class AccessibilityDialog : BaseDialog
 
     public List<SettingToggle> SettingToggleList = new();
 
+    /// <summary>The text size's button, which shows the size chosen and steps to the next.</summary>
+    public Text TextSizeValue = null!;
+
     protected override void Awake()
     {
         base.Awake();
@@ -31,6 +34,7 @@ public sealed class AccessibilityDialog : BaseDialog
         SettingToggleList[(int)Setting.ColourCues].Value = record.ColorBlindSetting;
         SettingToggleList[(int)Setting.ReducedMotion].Value = record.ReducedMotionSetting;
         SettingToggleList[(int)Setting.SoundCues].Value = record.SoundCueSetting;
+        TextSizeValue.Content = TextSizes.Label(record.TextSizeSetting);
         OpenDialog(closeCallback, sound: false);
     }
 
@@ -54,6 +58,17 @@ public sealed class AccessibilityDialog : BaseDialog
                 return;
         }
         SaveDataManager.Save();
+    }
+
+    /// <summary>Steps to the next text size, the designed one after the largest; this page already shows it.</summary>
+    public void OnClickTextSize()
+    {
+        var record = SaveDataManager.SaveData;
+        record.TextSizeSetting = TextSizes.Next(record.TextSizeSetting);
+        World.TextScale = TextSizes.Scale(record.TextSizeSetting);
+        TextSizeValue.Content = TextSizes.Label(record.TextSizeSetting);
+        SaveDataManager.Save();
+        SoundManager.Instance?.PlaySound(SoundId.BUTTON_CLICK);
     }
 
     public override void OnClickCloseButton()

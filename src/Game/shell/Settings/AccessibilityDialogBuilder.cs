@@ -7,7 +7,8 @@ namespace CounterDays.Game.Shell;
 
 /// <summary>
 /// Builds the accessibility page over the settings dialog: one row per setting, each with its name, a line saying what
-/// it does and a switch; the card grows with its rows, so a setting added later takes a row of its own.
+/// it does and a switch, then the text size with a button that steps through the sizes; the card grows with its rows,
+/// so a setting added later takes a row of its own.
 /// </summary>
 public static class AccessibilityDialogBuilder
 {
@@ -29,22 +30,27 @@ public static class AccessibilityDialogBuilder
     public static AccessibilityDialog Build(World world)
     {
         var root = DialogParts.Root(Ui.Canvas(world, "AccessibilityDialogCanvas", SortingOrder).Rect, "AccessibilityDialog", out var dimmer);
-        float height = FirstRow + s_Rows.Length * (RowHeight + RowGap) + 26f;
+        int rows = s_Rows.Length + 1;
+        float height = FirstRow + rows * (RowHeight + RowGap) + 26f;
         var card = DialogParts.Card(root, Vector2.Zero, new Vector2(CardWidth, height), Theme.PanelCream);
         DialogParts.Ribbon(card, "Accessibility", Theme.Action, new Color(0.16f, 0.42f, 0.80f), 440f, out _, out _);
         var dialog = new AccessibilityDialog { Contents = card.GameObject, Dimmer = dimmer };
         for (int i = 0; i < s_Rows.Length; i++)
         {
             var (id, name, line) = s_Rows[i];
-            dialog.SettingToggleList.Add(Row(card, (int)id, name, line, FirstRow + i * (RowHeight + RowGap)));
+            var row = Row(card, (int)id, name, line, FirstRow + i * (RowHeight + RowGap));
+            dialog.SettingToggleList.Add(HomeDialogBuilder.Switch(row, (int)id));
         }
+        var sizeRow = Row(card, s_Rows.Length, "Text size", "Every text larger, where it has the room", FirstRow + s_Rows.Length * (RowHeight + RowGap));
+        var size = HomeDialogBuilder.Stepper(sizeRow, out dialog.TextSizeValue);
+        size.OnClick += dialog.OnClickTextSize;
         var close = DialogParts.CloseBadge(card);
         root.GameObject.AddComponent(dialog);
         close.OnClick += dialog.OnClickCloseButton;
         return dialog;
     }
 
-    static SettingToggle Row(RectTransform card, int id, string name, string line, float y)
+    static RectTransform Row(RectTransform card, int id, string name, string line, float y)
     {
         var row = Ui.Panel(card, "Row" + id, Theme.PanelWhite, 26f, 4f);
         row.RaycastTarget = false;
@@ -57,6 +63,6 @@ public static class AccessibilityDialogBuilder
         detail.Wrap = true;
         detail.VerticalAlign = TextVerticalAlign.Top;
         detail.RectTransform.Place(Anchors.TopLeft, new Vector2(28f, 64f), new Vector2(CardWidth - 60f - 210f, 56f), Anchors.TopLeft);
-        return HomeDialogBuilder.Switch(row.RectTransform, id);
+        return row.RectTransform;
     }
 }

@@ -1,10 +1,12 @@
 using System.Text;
-using Raylib_cs;
 
-namespace CounterDays.Engine.Desktop;
+namespace CounterDays.Engine;
 
-/// <summary>Glyph advances of a loaded font copied into managed memory, so that layout and measuring never call native code.</summary>
-public sealed unsafe class GlyphMetrics
+/// <summary>
+/// The glyph advances of one font weight in managed memory, so that layout and measuring never call native code and
+/// a host without a window lays text out exactly as the window draws it.
+/// </summary>
+public sealed class GlyphMetrics
 {
     const int DirectRange = 0x0250;
 
@@ -12,31 +14,25 @@ public sealed unsafe class GlyphMetrics
     readonly Dictionary<int, float> m_Others = new();
     readonly float m_Fallback;
 
-    internal GlyphMetrics(Font font)
-    {
-        BaseSize = font.BaseSize;
-        float fallback = 0f;
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            var glyph = font.Glyphs[i];
-            float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
-            if (glyph.Value == '?') fallback = advance;
-            if (glyph.Value >= 0 && glyph.Value < DirectRange) m_Direct[glyph.Value] = advance;
-            else m_Others[glyph.Value] = advance;
-        }
-        m_Fallback = fallback > 0f ? fallback : BaseSize * 0.5f;
-    }
-
     /// <summary>Metrics from a table of advances at a base size (codepoints missing from it draw as '?').</summary>
     public GlyphMetrics(int baseSize, IReadOnlyDictionary<int, float> advances)
     {
         BaseSize = baseSize;
         foreach (var (codepoint, advance) in advances)
         {
+            if (advance <= 0f) continue;
             if (codepoint >= 0 && codepoint < DirectRange) m_Direct[codepoint] = advance;
             else m_Others[codepoint] = advance;
         }
         m_Fallback = advances.TryGetValue('?', out var q) && q > 0f ? q : baseSize * 0.5f;
+    }
+
+    /// <summary>Every glyph the same width, a share of an em: for hosts that have no font to read.</summary>
+    public static GlyphMetrics Uniform(int baseSize, float emShare)
+    {
+        var advances = new Dictionary<int, float>();
+        foreach (int c in FontCharacters.Codepoints) advances[c] = baseSize * emShare;
+        return new GlyphMetrics(baseSize, advances);
     }
 
     public int BaseSize { get; }

@@ -1,7 +1,4 @@
-using CounterDays.Engine;
-using CounterDays.Engine.Desktop;
-
-namespace CounterDays.Window.Tests;
+namespace CounterDays.Engine.Tests;
 
 public class TextBlockTests
 {
@@ -12,9 +9,9 @@ public class TextBlockTests
         ['h'] = 10f, ['l'] = 10f, ['o'] = 10f, ['r'] = 10f, ['w'] = 10f,
     });
 
-    static TextLayout Layout(string text, bool wrap = false, bool autoSize = false, Sprite? sprite = null)
+    static TextLayout Layout(string text, bool wrap = false, bool autoSize = false, Sprite? sprite = null, float size = 10f)
     {
-        var layout = new TextLayout { FontSize = 10f, Wrap = wrap, AutoSize = autoSize };
+        var layout = new TextLayout { FontSize = size, Wrap = wrap, MinFontSize = autoSize ? TextBlock.MinAutoSize : float.MaxValue };
         layout.Runs.Add(new TextRun(text, Color.White, null));
         if (sprite is not null) layout.Runs.Add(new TextRun("", Color.White, sprite));
         return layout;
@@ -97,6 +94,35 @@ public class TextBlockTests
         var block = new TextBlock();
         block.Layout(Layout("hello world", autoSize: true), s_Metrics, 5f, 100f);
         Assert.Equal(TextBlock.MinAutoSize, block.FontSize);
+    }
+
+    [Theory]
+    // Enlarged to 15 from a designed 10: it fits at 15, shrinks to fit between, or stops at 10 and runs over.
+    [InlineData(200f, 15f)]
+    [InlineData(130f, 0f)]
+    [InlineData(80f, 10f)]
+    public void AnEnlargedTextShrinksBackNoFurtherThanItsDesignedSize(float width, float expected)
+    {
+        var layout = Layout("hello world", size: 15f);
+        layout.MinFontSize = 10f;
+        var block = new TextBlock();
+        block.Layout(layout, s_Metrics, width, 100f);
+        if (expected > 0f) Assert.Equal(expected, block.FontSize, 3);
+        else
+        {
+            Assert.InRange(block.FontSize, 10.01f, 14.99f);
+            Assert.True(block.Fits(width, 100f), $"width {block.Width}");
+        }
+        Assert.Equal(11f * block.FontSize, block.Width, 2);
+    }
+
+    [Fact]
+    public void ATextThatNeverShrinksKeepsItsSizeAndRunsOver()
+    {
+        var block = new TextBlock();
+        block.Layout(Layout("hello world"), s_Metrics, 50f, 100f);
+        Assert.Equal(10f, block.FontSize);
+        Assert.False(block.Fits(50f, 100f));
     }
 
     [Fact]

@@ -1,15 +1,17 @@
 using System.Text;
 
-namespace CounterDays.Engine.Desktop;
+namespace CounterDays.Engine;
 
 /// <summary>
 /// Rich text laid out for one rectangle: its runs split into glyphs and inline sprites, broken into lines (at
-/// spaces when wrapping, at new lines always) and shrunk to fit when asked. Buffers are kept between layouts, so a
-/// steady frame allocates nothing. Advances are in ems (1 = the font size).
+/// spaces when wrapping, at new lines always) and shrunk to fit, down to the text's smallest size, where room ends.
+/// Buffers are kept between layouts, so a steady frame allocates nothing. Advances are in ems (1 = the font size).
+/// The window draws what this lays out, and the interface measures with it, so both agree to the pixel.
 /// </summary>
 public sealed class TextBlock
 {
     public const float LineSpacing = 1.22f;
+    /// <summary>The smallest size a text that shrinks to fit its rectangle goes down to, in pixels.</summary>
     public const float MinAutoSize = 6f;
     public const float SpritePadding = 0.08f;
 
@@ -45,6 +47,12 @@ public sealed class TextBlock
 
     public ref readonly Line LineAt(int index) => ref m_Lines[index];
 
+    /// <summary>Width in pixels of the widest laid-out line.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>Whether the laid-out lines fit the rectangle they were laid out for (half a pixel spare).</summary>
+    public bool Fits(float width, float height) => Width <= width + 0.5f && Height <= height + 0.5f;
+
     /// <summary>Height in pixels of the laid-out lines.</summary>
     public float Height => LineCount == 0 ? 0f : FontSize + (LineCount - 1) * FontSize * LineSpacing;
 
@@ -55,16 +63,15 @@ public sealed class TextBlock
         float size = layout.FontSize;
         float maxWidth = layout.Wrap ? width : float.MaxValue;
         float widest = BreakLines(size, maxWidth);
-        if (layout.AutoSize)
+        float smallest = MathF.Min(size, layout.MinFontSize);
+        for (int guard = 0; guard < 40 && size > smallest; guard++)
         {
-            for (int guard = 0; guard < 40 && size > MinAutoSize; guard++)
-            {
-                if (widest <= width + 0.5f && BlockHeight(size) <= height + 0.5f) break;
-                size = MathF.Max(MinAutoSize, size * 0.92f);
-                widest = BreakLines(size, maxWidth);
-            }
+            if (widest <= width + 0.5f && BlockHeight(size) <= height + 0.5f) break;
+            size = MathF.Max(smallest, size * 0.92f);
+            widest = BreakLines(size, maxWidth);
         }
         FontSize = size;
+        Width = widest;
     }
 
     float BlockHeight(float size) => size + (LineCount - 1) * size * LineSpacing;
