@@ -91,12 +91,7 @@ public partial class RegisterScene
         payment.HideGauge = phases.HideTimeGauge;
         payment.ClearCounter = scanning.ClearItem;
         reports.ReportViewOpened = lessons.OnReportViewOpened;
-        reports.CounterFreed = () =>
-        {
-            scanning.ClearItem();
-            // An armed guest next in line gets no basket: the phase change that brings him up is the robbery.
-            if (queue.FastGuest is not { HaveGun: true }) phases.ResetItem();
-        };
+        reports.CounterFreed = scanning.ClearItem;
         phases.DayOpened = home.LeaveForDay;
         dayEnd.FailureStarted = LeaveAtFailure;
         dayEnd.ContinueAnswered = OnContinueAnswer;

@@ -51,9 +51,23 @@ public class ArrestAndRobberyTests
     /// <summary>The day with its first guest served and the armed guest third in the whole line, the poster on the guest <paramref name="arrest"/> needs.</summary>
     static MainSceneFixture SecondGuestAtTheCounter(Arrest arrest)
     {
+        var game = StartDay(WantedAndArmedDay(), scene =>
+        {
+            var queue = scene.GuestQueue;
+            return queue.Count == 4 && !queue[0].HaveGun && !queue[1].HaveGun && queue[2].HaveGun && !queue[3].HaveGun;
+        });
+        // The first guest is nobody's culprit; the poster goes on the guest to be reported.
+        game.Scene.CreateWantedGuest(arrest == Arrest.CriminalAtTheCounter ? 1 : 3);
+        ServeAndWaitForTheNextBasket(game);
+        return game;
+    }
+
+    /// <summary>Day 6 of <paramref name="tables"/> started on the first seed whose line <paramref name="fits"/>, the first basket on the counter.</summary>
+    internal static MainSceneFixture StartDay(OverlaidTables tables, Func<RegisterScene, bool> fits)
+    {
         for (int seed = 1; seed < 40; seed++)
         {
-            var game = new MainSceneFixture(seed, WantedAndArmedDay());
+            var game = new MainSceneFixture(seed, tables);
             game.StoreRecord(r =>
             {
                 r.Level = Day;
@@ -62,18 +76,10 @@ public class ArrestAndRobberyTests
             game.Launch();
             SceneFlowPlay.StartDay(game);
             SceneFlowPlay.WaitForBasket(game);
-            var scene = game.Scene;
-            var queue = scene.GuestQueue;
-            if (queue.Count == 4 && !queue[0].HaveGun && !queue[1].HaveGun && queue[2].HaveGun && !queue[3].HaveGun)
-            {
-                // The first guest is nobody's culprit; the poster goes on the guest to be reported.
-                scene.CreateWantedGuest(arrest == Arrest.CriminalAtTheCounter ? 1 : 3);
-                ServeAndWaitForTheNextBasket(game);
-                return game;
-            }
+            if (fits(game.Scene)) return game;
             game.Dispose();
         }
-        throw new InvalidOperationException("no seed puts the armed guest third in line");
+        throw new InvalidOperationException("no seed gives the day the line it needs");
     }
 
     static void ServeAndWaitForTheNextBasket(MainSceneFixture game)
@@ -111,7 +117,7 @@ public class ArrestAndRobberyTests
     }
 
     /// <summary>Nothing of the counter is on screen or takes a tap: payment, products, the report view and its controls.</summary>
-    static void AssertCounterClosed(RegisterScene scene, string when)
+    internal static void AssertCounterClosed(RegisterScene scene, string when)
     {
         CounterMoments.AssertNoPaymentOpen(scene);
         Assert.True(scene.ItemList.All(i => !i.Interactive || i.IsOut), $"{when}: a product can still be scanned");
@@ -187,6 +193,14 @@ public class ArrestAndRobberyTests
             Assert.Equal(reported - ReportRules.ArmedGuestPenalty, MainSceneFixture.Record.Coin);
         }
 
+        LeaveTheResultForHome(game);
+        AssertCounterClosed(scene, "at home");
+    }
+
+    /// <summary>The result left by its way on, and the home screen holding nothing of the day.</summary>
+    internal static void LeaveTheResultForHome(MainSceneFixture game)
+    {
+        var window = game.Scene.ResultWindow;
         // A robbed day's result offers its OK; a day cleared with a bonus offers the bonus wheel and declining it.
         var leave = window.OkButton is { GameObject.ActiveInHierarchy: true } ok ? ok : window.NoThanksButton!;
         Assert.True(game.Host.RunUntil(() => leave.GameObject.ActiveInHierarchy && leave.IsInteractable, Limit), "the result offered no way on");
@@ -194,6 +208,5 @@ public class ArrestAndRobberyTests
         game.Host.TapUi(leave.GameObject);
         Assert.True(game.Host.RunUntil(() => MainSceneFixture.Record.StageInCoin == -1, Limit), "the result never settled");
         CounterMoments.AssertHomeHoldsNothingOfTheDay(game, MainSceneFixture.Record.Coin);
-        AssertCounterClosed(scene, "at home");
     }
 }

@@ -262,7 +262,7 @@ public sealed class PhaseDesk
         yield return Wait.Seconds(0.7f);
         if (!Day.IsPlaying) yield break;
 
-        // He is served by nobody: the arrest's end lays the basket of the guest behind him.
+        // He is served by nobody: the phase change at the arrest's end lays the basket of the guest behind him.
         bool ledAway = m_Queue.FastGuest is { } next && next == m_Reports.LedAway;
         if (!ledAway && m_Queue.FastGuest is { HaveGun: true } armed)
         {

@@ -55,7 +55,7 @@ public sealed class ReportDesk
     /// <summary>The report view opened: the lesson of the wanted day goes on there.</summary>
     public Action? ReportViewOpened;
 
-    /// <summary>The culprit left the queue: the next guest's basket when he stood at the counter.</summary>
+    /// <summary>The culprit who stood at the counter is gone: his basket goes with him.</summary>
     public Action? CounterFreed;
 
     public SosBoard Board => m_Board;
@@ -292,7 +292,9 @@ public sealed class ReportDesk
     {
         m_PoliceArriving = true;
         m_LedAway = guest;
-        // Nobody can be served during an arrest, so no guest's time may run out meanwhile; the next phase starts it again.
+        // Nobody can be served during an arrest: the card or cash held out (a fraud's own) waits, and no guest's time
+        // may run out meanwhile; the next phase starts it again.
+        m_View.SetHandItemTakeable(false);
         m_Context.Day.StopClock();
         var police = m_Board.Police;
         if (police is not null)
@@ -350,11 +352,19 @@ public sealed class ReportDesk
         if (front) CounterFreed?.Invoke();
         if (m_Context.Phase < CounterContext.GuestCount)
         {
-            yield return m_Context.Events.PhaseChange(false, false, false, false);
+            // The next guest's basket comes as after a payment, once the phase has set up its poster, SOS and clock:
+            // scanned any earlier, those would come back over it and over its payment.
+            yield return m_Context.Events.PhaseChange(false, front, false, false);
             m_PoliceArriving = false;
             m_View.SetHandItemTakeable(true);
         }
-        else m_Context.Events.ClearDay(true);
+        else
+        {
+            // The day's last guest is gone: the arrest is over and the result comes over the counter, not the line.
+            m_PoliceArriving = false;
+            LeaveReportView();
+            m_Context.Events.ClearDay(true);
+        }
     }
 
     /// <summary>
