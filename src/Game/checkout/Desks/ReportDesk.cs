@@ -1,9 +1,6 @@
-using System.Collections;
-using System.Numerics;
 using CounterDays.Engine;
 using CounterDays.Game.Checkout.Model;
 using CounterDays.Game.Components;
-using CounterDays.Game.Components.Tutorial;
 using CounterDays.Game.Core;
 using CounterDays.Game.Data;
 
@@ -16,30 +13,16 @@ namespace CounterDays.Game.Checkout.Desks;
 /// </summary>
 public sealed class ReportDesk
 {
-    const float ReportTurnSeconds = 0.2f;
-    const float ArrestSeconds = 2f;
-    const float LeadAwayDelay = 0.7f;
-    const float LeadAwayDistance = 3f;
-
-    /// <summary>The officer steps up beside the culprit, on the counter's side.</summary>
-    static readonly Vector3 s_PoliceStandOff = new(-0.75f, 0f, 0f);
-
     readonly CounterContext m_Context;
     readonly QueueDesk m_Queue;
     readonly SosBoard m_Board;
     readonly FraudSamples m_Samples;
     readonly CounterCameras m_Cameras;
-    readonly PopupBoard m_Popups;
     readonly ReportView m_View;
+    readonly PoliceArrest m_Arrest;
 
     bool m_bFakeCardCalled;
     bool m_bFakeMoneyCalled;
-
-    /// <summary>A right report was made and the arrest, with the phase change after it, is not over yet.</summary>
-    bool m_PoliceArriving;
-
-    /// <summary>The culprit the police are leading away, until he is gone.</summary>
-    GuestCharacter? m_LedAway;
 
     public ReportDesk(CounterContext context, QueueDesk queue, SosBoard board, FraudSamples samples, CounterCameras cameras, PopupBoard popups)
     {
@@ -48,15 +31,19 @@ public sealed class ReportDesk
         m_Board = board;
         m_Samples = samples;
         m_Cameras = cameras;
-        m_Popups = popups;
         m_View = new ReportView(queue, samples);
+        m_Arrest = new PoliceArrest(context, queue, board, samples, m_View, popups, LeaveReportView);
     }
 
     /// <summary>The report view opened: the lesson of the wanted day goes on there.</summary>
     public Action? ReportViewOpened;
 
     /// <summary>The culprit who stood at the counter is gone: his basket goes with him.</summary>
-    public Action? CounterFreed;
+    public Action? CounterFreed
+    {
+        get => m_Arrest.CounterFreed;
+        set => m_Arrest.CounterFreed = value;
+    }
 
     public SosBoard Board => m_Board;
 
@@ -65,10 +52,10 @@ public sealed class ReportDesk
 
     public FraudSamples Samples => m_Samples;
 
-    public bool IsPoliceArriving => m_PoliceArriving;
+    public bool IsPoliceArriving => m_Arrest.IsUnderWay;
 
     /// <summary>The culprit the police are leading away: still in the line until he is gone, but nobody to serve.</summary>
-    public GuestCharacter? LedAway => m_LedAway;
+    public GuestCharacter? LedAway => m_Arrest.LedAway;
 
     public bool IsWantedViewShowing => m_Cameras.IsWantedView;
 
@@ -140,7 +127,7 @@ public sealed class ReportDesk
 
     public void OnClickSOS_Button()
     {
-        if (m_PoliceArriving) return;
+        if (m_Arrest.IsUnderWay) return;
         CounterContext.PlaySound(SoundId.BUTTON_CLICK);
         if (m_Board.IsShowWantedImage)
         {
@@ -208,7 +195,7 @@ public sealed class ReportDesk
         m_Board.HideSOS_Back_Button();
         if (IsQueueThreatInPlay()) m_Board.ShowSOS_Button();
         m_Cameras.IsWantedView = false;
-        m_View.Leave(m_PoliceArriving);
+        m_View.Leave(m_Arrest.IsUnderWay);
         m_Board.ShowRegister();
     }
 
@@ -223,7 +210,7 @@ public sealed class ReportDesk
     public void OnClickGuest(GuestCharacter guest)
     {
         // One verdict per report: a tap that lands while the police are already coming is not a second report.
-        if (m_PoliceArriving || !m_Context.Day.IsPlaying) return;
+        if (m_Arrest.IsUnderWay || !m_Context.Day.IsPlaying) return;
         CounterContext.PlaySound(SoundId.BUTTON_CLICK);
         m_Board.HideSOS_Button();
         m_Board.HideSOS_Back_Button();
@@ -285,87 +272,7 @@ public sealed class ReportDesk
         m_View.BystandersProtest();
     }
 
-    public void StartPolice(GuestCharacter guest) => m_Context.Run(PoliceSequence(guest));
-
-    /// <summary>The police walk in, lead the culprit away, and the arrest uses up the culprit's phase.</summary>
-    IEnumerator PoliceSequence(GuestCharacter guest)
-    {
-        m_PoliceArriving = true;
-        m_LedAway = guest;
-        // Nobody can be served during an arrest: the card or cash held out (a fraud's own) waits, and no guest's time
-        // may run out meanwhile; the next phase starts it again.
-        m_View.SetHandItemTakeable(false);
-        m_Context.Day.StopClock();
-        var police = m_Board.Police;
-        if (police is not null)
-        {
-            var officer = police.Transform;
-            officer.Position = guest.Transform.Position + s_PoliceStandOff;
-            // Facing the culprit first, then both walk off down the line the bystanders left.
-            officer.EulerAngles = new Vector3(0f, 90f, 0f);
-            police.SetActive(true);
-        }
-        m_Popups.CreateBonusPoint(100);
-        yield return Wait.Seconds(LeadAwayDelay);
-        var away = new Vector3(0f, 0f, -LeadAwayDistance);
-        var awayYaw = new Vector3(0f, 180f, 0f);
-        float walk = ArrestSeconds - LeadAwayDelay;
-        guest.ChangeState(GuestCharacter.State.LookAround);
-        guest.Transform.RotateTo(awayYaw, ReportTurnSeconds);
-        guest.Transform.MoveTo(guest.Transform.Position + away, walk);
-        if (police is not null)
-        {
-            police.Transform.RotateTo(awayYaw, ReportTurnSeconds);
-            police.Transform.MoveTo(police.Transform.Position + away, walk);
-        }
-        yield return Wait.Seconds(walk);
-
-        m_Board.HidePolice();
-        bool front = guest == m_Queue.FastGuest;
-        m_Queue.Remove(guest);
-        guest.GameObject.Destroy();
-        m_LedAway = null;
-        m_Queue.ResetRank();
-        m_Samples.ForgetWanted();
-        // Guests fleeing a robbery, or done with at the result, stay as they are; a failed day's line closes up for a continue.
-        var outcome = m_Context.Day.Outcome;
-        if (outcome is not (Outcome.Robbed or Outcome.Cleared))
-        {
-            m_Queue.SetAll(GuestCharacter.State.MoveFront);
-            m_View.BystandersBackInLine();
-        }
-        // A day already decided only loses the culprit: no basket is laid and no phase begins.
-        if (outcome != Outcome.Playing)
-        {
-            m_Context.Day.AdvancePhase();
-            m_PoliceArriving = false;
-            yield break;
-        }
-
-        if (CounterContext.Record.Level == LessonDays.Wanted && m_Context.Phase == 0)
-        {
-            m_Context.Reports.KillWanted = false;
-            m_Samples.CreateWantedGuest(2);
-        }
-
-        m_Context.Day.AdvancePhase();
-        if (front) CounterFreed?.Invoke();
-        if (m_Context.Phase < CounterContext.GuestCount)
-        {
-            // The next guest's basket comes as after a payment, once the phase has set up its poster, SOS and clock:
-            // scanned any earlier, those would come back over it and over its payment.
-            yield return m_Context.Events.PhaseChange(false, front, false, false);
-            m_PoliceArriving = false;
-            m_View.SetHandItemTakeable(true);
-        }
-        else
-        {
-            // The day's last guest is gone: the arrest is over and the result comes over the counter, not the line.
-            m_PoliceArriving = false;
-            LeaveReportView();
-            m_Context.Events.ClearDay(true);
-        }
-    }
+    public void StartPolice(GuestCharacter guest) => m_Arrest.Start(guest);
 
     /// <summary>
     /// A day starts, or a failed phase starts again: no report made, no police on the way, nothing of a report on
@@ -374,8 +281,7 @@ public sealed class ReportDesk
     public void StartPhase(bool continuing)
     {
         m_Context.Reports.StartPhase();
-        m_PoliceArriving = false;
-        m_LedAway = null;
+        m_Arrest.Forget();
         ForgetFakeCalls();
         if (!continuing) m_Samples.DrawFakeDesigns();
         m_Board.HideAll();
@@ -399,17 +305,8 @@ public sealed class ReportDesk
         ForgetFakeCalls();
         m_Board.HideSOS_Back_Button();
         m_Cameras.IsWantedView = false;
-        m_View.Leave(m_PoliceArriving);
+        m_View.Leave(m_Arrest.IsUnderWay);
         m_Board.ShowRegister();
-    }
-
-    /// <summary>The arrest: the officer gone and the report's logo with him.</summary>
-    void LeavePolice()
-    {
-        m_PoliceArriving = false;
-        m_LedAway = null;
-        m_Board.HidePolice();
-        m_Board.HideReportLogo();
     }
 
     /// <summary>The home screen comes: nothing of a report on screen, the register back.</summary>
@@ -425,6 +322,6 @@ public sealed class ReportDesk
     public void Leave()
     {
         LeaveReportView();
-        LeavePolice();
+        m_Arrest.Leave();
     }
 }
