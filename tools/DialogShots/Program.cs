@@ -57,6 +57,17 @@ public static class Program
         return host;
     }
 
+    /// <summary>
+    /// The box only opens on the third key, so the header shows the three it is opened with, settled from their bounce
+    /// before the dialog's backdrop is kept.
+    /// </summary>
+    static void HoldThreeKeys(DesktopHost host)
+    {
+        SaveDataManager.SaveData.KeyCount = 3;
+        RegisterScene.Instance!.UpdateKeyCounter();
+        Frames(host, 40);
+    }
+
     /// <summary>Opens the dialog of <paramref name="kind"/> (one of <see cref="Kinds"/>) as the game would.</summary>
     public static void Open(DesktopHost host, string kind)
     {
@@ -128,10 +139,12 @@ public static class Program
                 InfoDialogBuilder.BuildRecruitBonus(world).Open("WORKER_02", 123400, null);
                 break;
             case "chest":
+                HoldThreeKeys(host);
                 RegisterScene.Instance!.OpenTresureBoxDialog(null);
                 break;
             case "chest-open":
             {
+                HoldThreeKeys(host);
                 var box = RegisterScene.Instance!.TresureBoxDialog;
                 box.Open(null);
                 Frames(host, 40);
@@ -152,6 +165,7 @@ public static class Program
             }
             case "chest-bonus":
             {
+                HoldThreeKeys(host);
                 var box = RegisterScene.Instance!.TresureBoxDialog;
                 box.Open(null);
                 Frames(host, 40);
