@@ -120,6 +120,8 @@ public struct UiDraw
     public bool FillClockwise;
     public TextLayout? Text;
     public int MeshIndex;
+    /// <summary>The graphic that drew it (none for clips and meshes), so a check or a tool can tell what lies on what.</summary>
+    public Graphic? Source;
 }
 
 /// <summary>

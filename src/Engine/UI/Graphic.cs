@@ -60,6 +60,7 @@ public abstract class Graphic : Behaviour
             Rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI),
             Color = color,
             FillAmount = 1f,
+            Source = this,
         };
     }
 

@@ -8,7 +8,8 @@ namespace CounterDays.Game.Tests.Layout;
 
 /// <summary>
 /// The screens at the largest text size, laid out with the window's own typeface: every text's laid-out block fits the
-/// rectangle it was given, and no two labels of the same window or dialog cover one another.
+/// rectangle it was given, no two labels of the same window or dialog cover one another, and every label's letters
+/// stay on the panel they are drawn on, clear of the badges, chips and icons drawn over it.
 /// </summary>
 public sealed class TextFitTests : IDisposable
 {
@@ -19,8 +20,21 @@ public sealed class TextFitTests : IDisposable
 
     public void Dispose() => m_Game.Dispose();
 
-    /// <summary>A text as it stands on screen: its words, its rectangle and the block its lines fill; a tilted one (a poster, a ribbon) is judged only against its own rectangle.</summary>
-    readonly record struct Laid(string Words, RectF Rect, RectF Block, bool Fits, float Size, bool Tilted);
+    /// <summary>
+    /// A text as it stands on screen: its words, its rectangle, the block its lines fill (<see cref="Full"/>) and the
+    /// part of it a scroll view shows (<see cref="Block"/>); a tilted one (a poster, a ribbon) is judged against other
+    /// texts only by its own rectangle.
+    /// </summary>
+    readonly record struct Laid(string Words, RectF Rect, RectF Block, RectF Full, bool Fits, float Size, bool Tilted, int Index);
+
+    /// <summary>
+    /// Texts whose letters leave the panel under them on purpose, by the name of the text or of an object above it,
+    /// with the reason; they are still held to their own rectangle and kept clear of other labels.
+    /// </summary>
+    static readonly Dictionary<string, string> s_MeantToOverflow = new(StringComparer.Ordinal)
+    {
+        ["InfoBad"] = "the \"Miss!\" of a failure rises and fades within a second, under the FAILED word put up over it",
+    };
 
     List<Laid> LayOut()
     {
@@ -54,7 +68,8 @@ public sealed class TextFitTests : IDisposable
                 TextVerticalAlign.Bottom => r.Y + r.Height - m_Block.Height,
                 _ => r.Y + (r.Height - m_Block.Height) / 2f,
             };
-            var block = new RectF(x, y, m_Block.Width, m_Block.Height);
+            var full = new RectF(x, y, m_Block.Width, m_Block.Height);
+            var block = full;
             if (clips.Count > 0)
             {
                 var c = clips.Peek();
@@ -63,7 +78,7 @@ public sealed class TextFitTests : IDisposable
                 if (right <= left || bottom <= top) continue;
                 block = new RectF(left, top, right - left, bottom - top);
             }
-            if (!CoveredLater(frame, i, block)) laid.Add(new Laid(words, r, block, m_Block.Fits(r.Width, r.Height), m_Block.FontSize, draw.Rotation != 0f));
+            if (!CoveredLater(frame, i, block)) laid.Add(new Laid(words, r, block, full, m_Block.Fits(r.Width, r.Height), m_Block.FontSize, draw.Rotation != 0f, i));
         }
         return laid;
     }
@@ -91,16 +106,96 @@ public sealed class TextFitTests : IDisposable
             if (!t.Fits) faults.Add($"\"{t.Words}\" at {t.Size:0.#} px needs {t.Block.Width:0}×{t.Block.Height:0} in {t.Rect.Width:0}×{t.Rect.Height:0}");
         for (int a = 0; a < laid.Count; a++)
             for (int b = a + 1; b < laid.Count; b++)
-                if (!laid[a].Tilted && !laid[b].Tilted && Overlap(Ink(laid[a]), Ink(laid[b])))
+                if (!laid[a].Tilted && !laid[b].Tilted && Overlap(Ink(laid[a], laid[a].Block), Ink(laid[b], laid[b].Block)))
                     faults.Add($"\"{laid[a].Words}\" {laid[a].Block} covers \"{laid[b].Words}\" {laid[b].Block}");
+        foreach (var t in laid) StaysOnItsPanel(t, faults);
         Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// A text's letters lie on the panel they are drawn on (the nearest object above the text that draws a shape, or,
+    /// without one, the last shape drawn under the text's middle), and no shape drawn after them that is not one of
+    /// the text's own panels (a badge, a chip, an icon) lies over them.
+    /// </summary>
+    void StaysOnItsPanel(in Laid t, List<string> faults)
+    {
+        var frame = m_Game.Host.Frame;
+        var draw = frame.Ui[t.Index];
+        var source = draw.Source;
+        Assert.True(source is not null, $"\"{t.Words}\" was drawn by no text");
+        if (MeantToOverflow(source)) return;
+        var ink = Ink(t, t.Full);
+        int under = PanelOf(frame, t.Index, source, ink);
+        if (under >= 0)
+        {
+            var panel = frame.Ui[under];
+            float overshoot = DrawGeometry.Overshoot(DrawGeometry.Into(ink, draw, panel), panel.Rect, DrawGeometry.Radius(panel));
+            if (overshoot > 1f) faults.Add($"\"{t.Words}\" {Box(t.Full)} runs {overshoot:0} px out of {NameOf(panel)} {Box(panel.Rect)}");
+        }
+        var shown = Ink(t, t.Block);
+        var clips = new Stack<RectF>();
+        for (int i = 0; i < frame.Ui.Count; i++)
+        {
+            var d = frame.Ui[i];
+            if (d.Kind == UiDrawKind.PushClip) clips.Push(d.Rect);
+            if (d.Kind == UiDrawKind.PopClip && clips.Count > 0) clips.Pop();
+            if (i <= t.Index || !IsShape(d) || d.Source is not { } over || IsAbove(over.Transform, source.Transform) || IsAbove(source.Transform, over.Transform)) continue;
+            var shape = clips.Count > 0 && d.Rotation == 0f ? d.Rect.Intersect(clips.Peek()) : d.Rect;
+            if (shape.Width <= 0f || shape.Height <= 0f) continue;
+            var into = DrawGeometry.Into(shown, draw, d);
+            if (DrawGeometry.Depth(into, shape, DrawGeometry.Radius(d)) > 1f && DrawGeometry.PictureShows(d, shown, draw, LeastShowing))
+                faults.Add($"\"{t.Words}\" {Box(t.Block)} runs under {NameOf(d)} {Box(d.Rect)}, drawn over it");
+        }
+    }
+
+    /// <summary>
+    /// The command of the panel a text is drawn on, or -1 when it stands on nothing of the interface: the nearest
+    /// object above it whose shape lies under the text's middle, or else the last shape drawn there. A caption set
+    /// beside its button, off the button's face, is judged by what lies under it.
+    /// </summary>
+    static int PanelOf(RenderFrame frame, int index, Graphic text, RectF ink)
+    {
+        var middle = DrawGeometry.ToScreen(frame.Ui[index], ink.Center);
+        bool Under(in UiDraw d) => IsShape(d) && d.Rect.Contains(DrawGeometry.ToLocal(d, middle));
+        for (var above = text.Transform.Parent; above is not null; above = above.Parent)
+            for (int i = index - 1; i >= 0; i--)
+                if (frame.Ui[i].Source is { } g && g.Transform == above && Under(frame.Ui[i])) return i;
+        for (int i = index - 1; i >= Math.Max(0, frame.ShadeStart); i--)
+            if (frame.Ui[i].Source is { IsDialogShade: false } && Under(frame.Ui[i])) return i;
+        return -1;
+    }
+
+    /// <summary>How opaque a shape must be to count: a chip shaded at a sixth still reads as a chip over a label.</summary>
+    const float LeastShowing = 0.1f;
+
+    /// <summary>A filled shape that shows; edges and rings are left to the eye.</summary>
+    static bool IsShape(in UiDraw d) =>
+        d.Kind is UiDrawKind.Rect or UiDrawKind.RoundedRect or UiDrawKind.Image && d.LineWidth <= 0f && d.Color.A >= LeastShowing;
+
+    static bool IsAbove(Transform above, Transform t)
+    {
+        for (var p = t.Parent; p is not null; p = p.Parent)
+            if (p == above) return true;
+        return false;
+    }
+
+    static bool MeantToOverflow(Graphic text)
+    {
+        for (var t = text.Transform; t is not null; t = t.Parent)
+            if (s_MeantToOverflow.ContainsKey(t.GameObject.Name)) return true;
+        return false;
+    }
+
+    static string Box(RectF r) => FormattableString.Invariant($"{r.Width:0}×{r.Height:0} at ({r.X:0},{r.Y:0})");
+
+    static string NameOf(in UiDraw d) =>
+        d.Source is not { } g ? d.Kind.ToString() : g.Transform.Parent is { } p ? $"\"{p.GameObject.Name}/{g.GameObject.Name}\"" : $"\"{g.GameObject.Name}\"";
 
     /// <summary>
     /// The band of a block its glyphs ink: a line's box is a whole em tall, with the room above the capitals and below
     /// the baseline that two stacked labels may share.
     /// </summary>
-    static RectF Ink(in Laid t) => new(t.Block.X, t.Block.Y + t.Size * 0.2f, t.Block.Width, MathF.Max(0f, t.Block.Height - t.Size * 0.32f));
+    static RectF Ink(in Laid t, RectF block) => new(block.X, block.Y + t.Size * 0.2f, block.Width, MathF.Max(0f, block.Height - t.Size * 0.32f));
 
     // Glyph boxes touching by a pixel are not covering one another.
     static bool Overlap(RectF a, RectF b) =>
@@ -265,6 +360,11 @@ public sealed class TextFitTests : IDisposable
             m_Game.RunSeconds(1.5f);
         }
         AssertFits(report ? "report view" : "sample");
+        if (!report) return;
+        // Reporting the wanted guest puts the word up on its tilted ribbon.
+        scene.OnClickGuest(scene.WantedGuest!);
+        m_Game.RunSeconds(1f);
+        AssertFits("reported");
     }
 
     [Fact]
@@ -275,6 +375,8 @@ public sealed class TextFitTests : IDisposable
         SceneFlowPlay.StartDay(m_Game);
         SceneFlowPlay.WaitForBasket(m_Game);
         scene.FailedGame(true, true, FailReason.OutOfTime);
+        m_Game.RunSeconds(1f);
+        AssertFits("failed");
         Assert.True(m_Game.Host.RunUntil(() => scene.ContinueDialog.IsWaitingForChoice, SceneFlowPlay.FrameLimit), "no continue was offered");
         m_Game.RunSeconds(0.5f);
         AssertFits("continue offer");

@@ -82,8 +82,9 @@ public sealed class LevelLogos
         text.Bold = true;
         text.OutlineWidth = 6f;
         text.OutlineColor = outline;
-        // Within the ribbon and clear of its round ends, so a larger text size shrinks the word back onto the ribbon.
-        text.RectTransform.Stretch(left: 60f, right: 60f);
+        // Within the ribbon, clear of its round ends and no taller than it, so a larger text size shrinks the word back
+        // onto the ribbon.
+        text.RectTransform.Stretch(60f, 30f, 60f, 30f);
         rect.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -4f * MathF.PI / 180f);
         rect.GameObject.AddComponent<PopInOnEnable>();
         rect.GameObject.SetActive(false);

@@ -99,7 +99,9 @@ public sealed class SosControls
         label.Bold = true;
         label.OutlineWidth = 3f;
         label.OutlineColor = s_SosDark;
-        label.RectTransform.Stretch(bottom: 22f);
+        // As wide as the round face is where the letters stand, so a larger text size shrinks the word before it
+        // reaches the white rim.
+        label.RectTransform.Stretch(left: 8f, right: 8f, bottom: 22f);
         var hint = Ui.Text(face.RectTransform, "Hint", "REPORT", Theme.FontSmall * 0.8f, Theme.TextLight);
         hint.Bold = true;
         hint.RectTransform.Place(Anchors.Bottom, new Vector2(0f, -18f), new Vector2(ButtonSize, 28f), new Vector2(0.5f, 1f));
