@@ -18,7 +18,7 @@ public class ArrestAtTheCounterTests
     const int Limit = 60 * 20;
 
     /// <summary>Days 1 to 5 plain; day 6 with <paramref name="flag"/> on, <paramref name="guests"/> guests and no clock.</summary>
-    static OverlaidTables DaySixWith(string flag, int guests)
+    internal static OverlaidTables DaySixWith(string flag, int guests)
     {
         const string plain = "\"PeopleMax\": 2";
         string json = $$"""

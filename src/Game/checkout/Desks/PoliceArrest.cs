@@ -42,8 +42,14 @@ public sealed class PoliceArrest
     /// <summary>The culprit who stood at the counter is gone: his basket goes with him.</summary>
     public Action? CounterFreed;
 
-    /// <summary>A right report was made and the arrest, with the phase change after it, is not over yet.</summary>
+    /// <summary>A right report was made and the arrest is not over yet: it ends when the next phase is set up, or with the day.</summary>
     public bool IsUnderWay { get; private set; }
+
+    /// <summary>The culprit is gone and the phase change after him runs: the phase it sets up ends the arrest.</summary>
+    bool m_PhaseComing;
+
+    /// <summary>Counts the arrests made, so one that ended does not end the next one, made as the line moves on.</summary>
+    int m_Arrests;
 
     /// <summary>The culprit the police are leading away, until he is gone: still in the line, but nobody to serve.</summary>
     public GuestCharacter? LedAway { get; private set; }
@@ -53,7 +59,9 @@ public sealed class PoliceArrest
     /// <summary>The officer walks in and leads the culprit away; the day then goes on to its next phase, or to its result.</summary>
     IEnumerator Sequence(GuestCharacter guest)
     {
+        int arrest = ++m_Arrests;
         IsUnderWay = true;
+        m_PhaseComing = false;
         LedAway = guest;
         // Nobody can be served during an arrest: the card or cash held out (a fraud's own) waits, and no guest's time
         // may run out meanwhile; the next phase starts it again.
@@ -117,7 +125,11 @@ public sealed class PoliceArrest
         {
             // The next guest's basket comes as after a payment, once the phase has set up its poster, SOS and clock:
             // scanned any earlier, those would come back over it and over its payment.
+            m_PhaseComing = true;
             yield return m_Context.Events.PhaseChange(false, front, false, false);
+            // A report made once the phase was set up has an arrest of its own under way, which keeps the counter.
+            if (arrest != m_Arrests) yield break;
+            m_PhaseComing = false;
             IsUnderWay = false;
             m_View.SetHandItemTakeable(true);
         }
@@ -130,10 +142,22 @@ public sealed class PoliceArrest
         }
     }
 
+    /// <summary>
+    /// The phase after the culprit is set up, its poster, SOS and clock with it: from here a report is taken again, so
+    /// SOS takes a press the moment it shows. An arrest still leading its culprit away goes on.
+    /// </summary>
+    public void PhaseSetUp()
+    {
+        if (!m_PhaseComing) return;
+        m_PhaseComing = false;
+        IsUnderWay = false;
+    }
+
     /// <summary>A phase starts: no arrest under way, nobody being led away.</summary>
     public void Forget()
     {
         IsUnderWay = false;
+        m_PhaseComing = false;
         LedAway = null;
     }
 

@@ -73,6 +73,7 @@ public sealed class ReportDesk
     /// </summary>
     public void SetupPhase(bool drawSamples, bool phaseChange)
     {
+        if (phaseChange) m_Arrest.PhaseSetUp();
         var samples = m_Samples;
         if (m_Context.InPlay(ReportKind.Wanted))
         {
@@ -102,7 +103,18 @@ public sealed class ReportDesk
             if (phaseChange) m_Context.Reports.NewSample();
         }
         m_Board.HideSOS_Back_Button();
-        if (IsQueueThreatInPlay()) m_Board.ShowSOS_Button();
+        ShowQueueSos();
+    }
+
+    /// <summary>
+    /// SOS for the threats in the line, only when a press on it opens the view over the line: the wanted criminal's
+    /// once his poster is up (the phase change after a payment sets it up), an armed guest's at any time, and neither
+    /// while an arrest is under way.
+    /// </summary>
+    void ShowQueueSos()
+    {
+        if (m_Arrest.IsUnderWay) return;
+        if (m_Board.IsShowWantedImage || m_Context.InPlay(ReportKind.Gang) || m_Context.InPlay(ReportKind.Zombie)) m_Board.ShowSOS_Button();
     }
 
     /// <summary>The basket is scanned: the queue's threats are off the screen, and a fake of this payment's kind is shown.</summary>
@@ -193,7 +205,7 @@ public sealed class ReportDesk
         ForgetFakeCalls();
         m_Board.HideSOS_Button();
         m_Board.HideSOS_Back_Button();
-        if (IsQueueThreatInPlay()) m_Board.ShowSOS_Button();
+        ShowQueueSos();
         m_Cameras.IsWantedView = false;
         m_View.Leave(m_Arrest.IsUnderWay);
         m_Board.ShowRegister();
