@@ -27,15 +27,6 @@ public sealed class TextFitTests : IDisposable
     /// </summary>
     readonly record struct Laid(string Words, RectF Rect, RectF Block, RectF Full, bool Fits, float Size, bool Tilted, int Index);
 
-    /// <summary>
-    /// Texts whose letters leave the panel under them on purpose, by the name of the text or of an object above it,
-    /// with the reason; they are still held to their own rectangle and kept clear of other labels.
-    /// </summary>
-    static readonly Dictionary<string, string> s_MeantToOverflow = new(StringComparer.Ordinal)
-    {
-        ["InfoBad"] = "the \"Miss!\" of a failure rises and fades within a second, under the FAILED word put up over it",
-    };
-
     List<Laid> LayOut()
     {
         var metrics = m_Game.Host.Platform.TextMetrics;
@@ -123,7 +114,6 @@ public sealed class TextFitTests : IDisposable
         var draw = frame.Ui[t.Index];
         var source = draw.Source;
         Assert.True(source is not null, $"\"{t.Words}\" was drawn by no text");
-        if (MeantToOverflow(source)) return;
         var ink = Ink(t, t.Full);
         int under = PanelOf(frame, t.Index, source, ink);
         if (under >= 0)
@@ -179,12 +169,6 @@ public sealed class TextFitTests : IDisposable
         return false;
     }
 
-    static bool MeantToOverflow(Graphic text)
-    {
-        for (var t = text.Transform; t is not null; t = t.Parent)
-            if (s_MeantToOverflow.ContainsKey(t.GameObject.Name)) return true;
-        return false;
-    }
 
     static string Box(RectF r) => FormattableString.Invariant($"{r.Width:0}×{r.Height:0} at ({r.X:0},{r.Y:0})");
 

@@ -94,7 +94,7 @@ public sealed class DayEndDesk
         StartFailedDemo();
         ShowFailedReason();
         m_FailedReason = null;
-        m_Popups.CreateInfoBad(null);
+        m_Popups.CreateInfoBadUnderFailure();
         if (sound) CounterContext.PlaySound(SoundId.FAIL);
         if (angry) m_Queue.FastGuest?.ChangeState(GuestCharacter.State.Angry);
 

@@ -96,6 +96,12 @@ public sealed class PopupBoard
         m_Context.Run(CreateInfoBad3DLater());
     }
 
+    /// <summary>
+    /// The blame of a failed day: only its 3D echo, as "FAILED" and its reason stand where the pop-up's words would
+    /// rise, under them and half showing.
+    /// </summary>
+    public void CreateInfoBadUnderFailure() => m_Context.Run(CreateInfoBad3DLater());
+
     IEnumerator CreateInfoBad3DLater()
     {
         yield return Wait.Seconds(0.5f);
