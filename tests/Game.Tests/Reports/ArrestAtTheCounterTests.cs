@@ -17,15 +17,15 @@ public class ArrestAtTheCounterTests
 {
     const int Limit = 60 * 20;
 
-    /// <summary>Days 1 to 5 plain; day 6 with <paramref name="flag"/> on, <paramref name="guests"/> guests and no clock.</summary>
-    internal static OverlaidTables DaySixWith(string flag, int guests)
+    /// <summary>Days 1 to 5 plain; day 6 with <paramref name="flag"/> on, <paramref name="guests"/> guests and a clock only when <paramref name="timed"/>.</summary>
+    internal static OverlaidTables DaySixWith(string flag, int guests, bool timed = false)
     {
         const string plain = "\"PeopleMax\": 2";
         string json = $$"""
             { "StageOrder": ["D1", "D2", "D3", "D4", "D5", "REPORT"], "StageOrderEx": ["REPORT"],
               "StageSettingItemList": [
                 { "ID": "D1", {{plain}} }, { "ID": "D2", {{plain}} }, { "ID": "D3", {{plain}} }, { "ID": "D4", {{plain}} }, { "ID": "D5", {{plain}} },
-                { "ID": "REPORT", "PeopleMax": {{guests}}, "{{flag}}": true, "EnableTimeLimit": false } ],
+                { "ID": "REPORT", "PeopleMax": {{guests}}, "{{flag}}": true, "EnableTimeLimit": {{(timed ? "true" : "false")}} } ],
               "StageKeySettingList": [] }
             """;
         return new OverlaidTables().With("StageSetting", json);

@@ -242,7 +242,9 @@ public sealed class PhaseDesk
         if (moveFront) yield return Wait.Seconds(0.6f);
 
         // A day decided meanwhile (its result, a failure) sets up no report and starts no clock; the line still moves on.
-        if (Day.IsPlaying)
+        // Nor does a report made meanwhile: the arrest uses up this phase and sets up the one after it when it ends,
+        // so no guest's time runs while the culprit is led away.
+        if (Day.IsPlaying && m_Reports.LedAway is null)
         {
             m_Reports.SetupPhase(drawSamples: false, phaseChange: true);
             StartClock();
