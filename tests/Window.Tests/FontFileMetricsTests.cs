@@ -43,4 +43,37 @@ public unsafe class FontFileMetricsTests
         Assert.Throws<InvalidDataException>(() => FontFileMetrics.Read(bytes[..2000], TextMetrics.BaseSize, FontCharacters.Codepoints));
         Assert.Throws<InvalidDataException>(() => FontFileMetrics.Read(new byte[8], TextMetrics.BaseSize, FontCharacters.Codepoints));
     }
+
+    [Fact]
+    public void A_file_whose_glyph_table_runs_past_its_end_is_refused_naming_the_file()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(TextMetrics.DefaultFolder, TextMetrics.RegularFile));
+        // The table directory stays whole; only the glyph table lacks its last byte.
+        var (offset, length) = TableRecord(bytes, "glyf");
+        var cut = bytes[..(int)(offset + length - 1)];
+        var path = Path.Combine(Path.GetTempPath(), $"cut-font-{Guid.NewGuid():N}.ttf");
+        File.WriteAllBytes(path, cut);
+        try
+        {
+            var refused = Assert.Throws<InvalidDataException>(() => FontFileMetrics.Read(path, TextMetrics.BaseSize, FontCharacters.Codepoints));
+            Assert.StartsWith(path + ": ", refused.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    static (long offset, long length) TableRecord(byte[] font, string tag)
+    {
+        int count = font[4] << 8 | font[5];
+        for (int i = 0; i < count; i++)
+        {
+            int record = 12 + 16 * i;
+            if (System.Text.Encoding.ASCII.GetString(font, record, 4) != tag) continue;
+            return (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8)),
+                System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 12)));
+        }
+        throw new InvalidOperationException($"the font has no {tag} table");
+    }
 }
