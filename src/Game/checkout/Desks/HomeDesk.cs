@@ -259,34 +259,30 @@ public sealed class HomeDesk
         m_Context.Combo.ForgetBest();
     }
 
+    // A locked progress button stays shut; an open one shows its window, which refreshes the buttons as it closes.
     public void OnClickMileButton()
     {
-        if (MileButton.IsLock) return;
-        OpenMileWindow(UpdateHomeButton, "");
+        if (!MileButton.IsLock) OpenMileWindow(UpdateHomeButton, "");
     }
 
-    public void OpenMileWindow(Action? close, string unlockItemId)
-    {
-        CounterContext.PlaySound(SoundId.BUTTON_CLICK);
-        MileWindow.Open(close, unlockItemId);
-    }
+    public void OpenMileWindow(Action? close, string unlockItemId) => OpenUpgradeWindow(MileWindow, close, unlockItemId);
 
     public void OnClickInteriorButton()
     {
-        if (InteriorButton.IsLock) return;
-        OpenInteriorWindow(UpdateHomeButton, "");
+        if (!InteriorButton.IsLock) OpenInteriorWindow(UpdateHomeButton, "");
     }
 
-    public void OpenInteriorWindow(Action? close, string unlockItemId)
-    {
-        CounterContext.PlaySound(SoundId.BUTTON_CLICK);
-        InteriorWindow.Open(close, unlockItemId);
-    }
+    public void OpenInteriorWindow(Action? close, string unlockItemId) => OpenUpgradeWindow(InteriorWindow, close, unlockItemId);
 
     public void OnClickJobButton()
     {
-        if (JobButton.IsLock) return;
-        OpenRecruitWindow();
+        if (!JobButton.IsLock) OpenRecruitWindow();
+    }
+
+    static void OpenUpgradeWindow(UpgradeWindow window, Action? close, string unlockItemId)
+    {
+        CounterContext.PlaySound(SoundId.BUTTON_CLICK);
+        window.Open(close, unlockItemId);
     }
 
     public void OpenRecruitWindow()
