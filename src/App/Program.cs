@@ -98,16 +98,26 @@ public static class Program
         if (replay is null && options.SaveDir is not null && !TryOpenStore(dataFolder, log, out preferences)) return 1;
         var (offline, debugConsole) = Switches(options, replay);
         var recorder = options.RecordPath is null ? null : new ReplayRecorder(ReplayRuns.NewTape(offline, debugConsole));
-        var host = new HeadlessHost(new HeadlessHostOptions
+        HeadlessHost host;
+        try
         {
-            Seed = seed,
-            Log = log,
-            Offline = offline,
-            StartTime = DateTime.Now,
-            Preferences = preferences,
-            Recorder = recorder,
-            Replay = replay,
-        });
+            host = new HeadlessHost(new HeadlessHostOptions
+            {
+                Seed = seed,
+                Log = log,
+                Offline = offline,
+                StartTime = DateTime.Now,
+                Preferences = preferences,
+                Recorder = recorder,
+                Replay = replay,
+            });
+        }
+        catch (InvalidDataException e)
+        {
+            // A damaged font beside the program: say which, without a stack trace.
+            log.Error("the game could not start: " + e.Message);
+            return 1;
+        }
         GameServices.Of(host.World).Tables = tables;
         GameBoot.Start(host.World, debugConsole);
         StartRun(options, host.World, host.Platform.Preferences, recorder, replay);
@@ -249,9 +259,9 @@ public static class Program
                 Replay = replay,
             });
         }
-        catch (Exception e) when (e is InvalidOperationException or IOException)
+        catch (Exception e) when (e is InvalidOperationException or IOException or InvalidDataException)
         {
-            // A missing font or a graphics driver that cannot compile our shaders: say which, without a stack trace.
+            // A missing or damaged font or a graphics driver that cannot compile our shaders: say which, without a stack trace.
             log.Error("the window could not start: " + e.Message);
             return 1;
         }

@@ -5,11 +5,11 @@ namespace CounterDays.Engine.Desktop;
 /// <summary>The game's one typeface in two weights, loaded large with mipmaps so that it stays crisp at every size.</summary>
 public sealed unsafe class FontSet : IDisposable
 {
-    FontSet(Font regular, Font bold)
+    FontSet(Font regular, Font bold, TextMetrics metrics)
     {
         Regular = regular;
         Bold = bold;
-        Metrics = new TextMetrics(RaylibGlyphMetrics.Of(regular), RaylibGlyphMetrics.Of(bold));
+        Metrics = metrics;
     }
 
     public Font Regular { get; }
@@ -18,16 +18,29 @@ public sealed unsafe class FontSet : IDisposable
     /// <summary>The advances of both weights as loaded, which the interface lays its texts out with.</summary>
     public TextMetrics Metrics { get; }
 
-    /// <summary>Loads both weights; needs the window's graphics context.</summary>
+    /// <summary>
+    /// Loads both weights; needs the window's graphics context. Throws <see cref="InvalidDataException"/>, naming the
+    /// file, on a damaged one.
+    /// </summary>
     public static FontSet Load(string folder)
     {
-        var codepoints = FontCharacters.Codepoints;
-        return new FontSet(LoadOne(Path.Combine(folder, TextMetrics.RegularFile), codepoints), LoadOne(Path.Combine(folder, TextMetrics.BoldFile), codepoints));
+        string regular = Path.Combine(folder, TextMetrics.RegularFile), bold = Path.Combine(folder, TextMetrics.BoldFile);
+        RequireFile(regular);
+        RequireFile(bold);
+        // Our own reader goes first, so that a damaged file is refused with its name before the native loader, which
+        // trusts the file, meets it; its advances are the loader's own.
+        var metrics = TextMetrics.FromFolder(folder);
+        return new FontSet(LoadOne(regular), LoadOne(bold), metrics);
     }
 
-    static Font LoadOne(string path, int[] codepoints)
+    static void RequireFile(string path)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"The font '{path}' is missing.", path);
+    }
+
+    static Font LoadOne(string path)
+    {
+        var codepoints = FontCharacters.Codepoints;
         var font = Raylib.LoadFontEx(path, TextMetrics.BaseSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) throw new InvalidOperationException($"The font '{path}' could not be loaded.");
         WithMipmaps(ref font);

@@ -227,7 +227,7 @@ public class CounterByKeysTests
         Assert.Equal(FailReason.WrongReport, scene.Day.FailReason);
     }
 
-    static bool TutorialShowing(int lesson) => TutorialManager.Instance?.TutorialObjectList[lesson] is { ActiveSelf: true };
+    static bool TutorialShowing(int lesson) => TutorialManager.Instance?.IsShowing(lesson) == true;
 
     [Fact]
     public void The_keys_page_lists_SOS_and_the_product_numbers_with_the_counter_and_SOS_remapped_there_answers_to_its_new_key()

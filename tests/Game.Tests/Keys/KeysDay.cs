@@ -14,7 +14,7 @@ namespace CounterDays.Game.Tests.Keys;
 /// </summary>
 sealed class KeysDay : IDisposable
 {
-    const int FrameLimit = 60 * 60;
+    const int FrameLimit = SceneFlowPlay.FrameLimit;
 
     readonly MainSceneFixture m_Game;
 
@@ -58,7 +58,7 @@ sealed class KeysDay : IDisposable
     {
         for (int scans = 0; scans < 40 && !Scene.IsBasketComplete; scans++)
         {
-            var item = OnCounter().First(i => !IsBad(i) && i.ID != RegisterScene.KeyItemId);
+            var item = OnCounter().First(SceneFlowPlay.IsGood);
             int number = Enumerable.Range(0, GameActions.ProductKeyCount).FirstOrDefault(n => Scene.ProductNumbered(n) == item, -1);
             if (number >= 0) KeyPlay.Press(Host, Key.Digit0 + (number + 1) % 10);
             else KeyPlay.MoveFocusTo(Host, item);

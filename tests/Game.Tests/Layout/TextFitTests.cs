@@ -63,11 +63,8 @@ public sealed class TextFitTests : IDisposable
             var block = full;
             if (clips.Count > 0)
             {
-                var c = clips.Peek();
-                float left = MathF.Max(block.X, c.X), top = MathF.Max(block.Y, c.Y);
-                float right = MathF.Min(block.X + block.Width, c.X + c.Width), bottom = MathF.Min(block.Y + block.Height, c.Y + c.Height);
-                if (right <= left || bottom <= top) continue;
-                block = new RectF(left, top, right - left, bottom - top);
+                block = block.Intersect(clips.Peek());
+                if (block.Width <= 0f || block.Height <= 0f) continue;
             }
             if (!CoveredLater(frame, i, block)) laid.Add(new Laid(words, r, block, full, m_Block.Fits(r.Width, r.Height), m_Block.FontSize, draw.Rotation != 0f, i));
         }

@@ -16,7 +16,7 @@ public class ArmedGuestReportedAsTheLineMovesTests
     [Fact]
     public void The_arrest_of_an_armed_guest_on_his_way_up_runs_no_clock_and_the_guest_after_him_is_set_up_once()
     {
-        var tables = ArrestAtTheCounterTests.DaySixWith("EnableGang", 5, timed: true);
+        var tables = ArrestAtTheCounterTests.DaySixWith(["EnableGang"], 5, timed: true);
         using var game = ArrestAndRobberyTests.StartDay(tables, s =>
         {
             var queue = s.GuestQueue;
@@ -30,7 +30,7 @@ public class ArmedGuestReportedAsTheLineMovesTests
 
         // Paid: the line starts moving and SOS is up for the guests in it; the armed guest is reported on his way.
         SceneFlowPlay.ServeFrontGuest(game);
-        Assert.True(game.Host.RunUntil(() => scene.GamePhase == 2 && scene.IsSosButtonShowing && !scene.CardPay.Contents!.ActiveInHierarchy && !scene.MoneyPayCanvas.ActiveInHierarchy, Limit), "the line did not move up with SOS");
+        Assert.True(game.Host.RunUntil(() => scene.GamePhase == 2 && scene.IsSosButtonShowing && !CounterMoments.IsPaymentOpen(scene), Limit), "the line did not move up with SOS");
         CounterMoments.OpenReportView(game);
         ReportDayTests.TapGuest(game, armed);
         Assert.True(game.Host.RunUntil(() => scene.IsPoliceArriving, 30), "the police were not called");

@@ -34,31 +34,18 @@ public class ArrestAndRobberyTests
     /// <summary>A day that brings no pack of its own, so the result leads straight home.</summary>
     const int Day = 6;
 
-    /// <summary>Days 1 to 5 plain; day 6 with a wanted criminal and an armed guest, four guests and no clock.</summary>
-    static OverlaidTables WantedAndArmedDay()
-    {
-        const string plain = "\"PeopleMax\": 2";
-        const string json = $$"""
-            { "StageOrder": ["D1", "D2", "D3", "D4", "D5", "BOTH"], "StageOrderEx": ["BOTH"],
-              "StageSettingItemList": [
-                { "ID": "D1", {{plain}} }, { "ID": "D2", {{plain}} }, { "ID": "D3", {{plain}} }, { "ID": "D4", {{plain}} }, { "ID": "D5", {{plain}} },
-                { "ID": "BOTH", "PeopleMax": 4, "EnableWanted": true, "EnableGang": true, "EnableTimeLimit": false } ],
-              "StageKeySettingList": [] }
-            """;
-        return new OverlaidTables().With("StageSetting", json);
-    }
-
     /// <summary>The day with its first guest served and the armed guest third in the whole line, the poster on the guest <paramref name="arrest"/> needs.</summary>
     static MainSceneFixture SecondGuestAtTheCounter(Arrest arrest)
     {
-        var game = StartDay(WantedAndArmedDay(), scene =>
+        // A wanted criminal and an armed guest, four guests and no clock.
+        var game = StartDay(ArrestAtTheCounterTests.DaySixWith(["EnableWanted", "EnableGang"], 4), scene =>
         {
             var queue = scene.GuestQueue;
             return queue.Count == 4 && !queue[0].HaveGun && !queue[1].HaveGun && queue[2].HaveGun && !queue[3].HaveGun;
         });
         // The first guest is nobody's culprit; the poster goes on the guest to be reported.
         game.Scene.CreateWantedGuest(arrest == Arrest.CriminalAtTheCounter ? 1 : 3);
-        ServeAndWaitForTheNextBasket(game);
+        CounterMoments.ServeFrontGuestAndWaitForTheNext(game);
         return game;
     }
 
@@ -80,15 +67,6 @@ public class ArrestAndRobberyTests
             game.Dispose();
         }
         throw new InvalidOperationException("no seed gives the day the line it needs");
-    }
-
-    static void ServeAndWaitForTheNextBasket(MainSceneFixture game)
-    {
-        var scene = game.Scene;
-        int phase = scene.GamePhase;
-        SceneFlowPlay.ServeFrontGuest(game);
-        Assert.True(game.Host.RunUntil(() => scene.GamePhase > phase, Limit), "the guest was not served");
-        CounterMoments.WaitForBasket(game);
     }
 
     /// <summary>SOS, then the guest picked in the view over the line, as a player taps them.</summary>

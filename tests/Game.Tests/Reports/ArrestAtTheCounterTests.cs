@@ -17,15 +17,16 @@ public class ArrestAtTheCounterTests
 {
     const int Limit = 60 * 20;
 
-    /// <summary>Days 1 to 5 plain; day 6 with <paramref name="flag"/> on, <paramref name="guests"/> guests and a clock only when <paramref name="timed"/>.</summary>
-    internal static OverlaidTables DaySixWith(string flag, int guests, bool timed = false)
+    /// <summary>Days 1 to 5 plain; day 6 with <paramref name="flags"/> on, <paramref name="guests"/> guests and a clock only when <paramref name="timed"/>.</summary>
+    internal static OverlaidTables DaySixWith(string[] flags, int guests, bool timed = false)
     {
         const string plain = "\"PeopleMax\": 2";
+        string on = string.Concat(flags.Select(f => $"\"{f}\": true, "));
         string json = $$"""
             { "StageOrder": ["D1", "D2", "D3", "D4", "D5", "REPORT"], "StageOrderEx": ["REPORT"],
               "StageSettingItemList": [
                 { "ID": "D1", {{plain}} }, { "ID": "D2", {{plain}} }, { "ID": "D3", {{plain}} }, { "ID": "D4", {{plain}} }, { "ID": "D5", {{plain}} },
-                { "ID": "REPORT", "PeopleMax": {{guests}}, "{{flag}}": true, "EnableTimeLimit": {{(timed ? "true" : "false")}} } ],
+                { "ID": "REPORT", "PeopleMax": {{guests}}, {{on}}"EnableTimeLimit": {{(timed ? "true" : "false")}} } ],
               "StageKeySettingList": [] }
             """;
         return new OverlaidTables().With("StageSetting", json);
@@ -43,7 +44,7 @@ public class ArrestAtTheCounterTests
     public void The_last_guest_led_away_for_a_fake_cannot_pay_and_the_day_clears_without_a_basket_for_nobody(Fake fake)
     {
         var kind = fake == Fake.Card ? SpecialGuest.FakeCard : SpecialGuest.FakeMoney;
-        using var game = ArrestAndRobberyTests.StartDay(DaySixWith(fake == Fake.Card ? "EnableFakeCard" : "EnableFakeMoney", 2), s => s.PhasePlan.PhaseOf(kind) == 1);
+        using var game = ArrestAndRobberyTests.StartDay(DaySixWith([fake == Fake.Card ? "EnableFakeCard" : "EnableFakeMoney"], 2), s => s.PhasePlan.PhaseOf(kind) == 1);
         var scene = game.Scene;
         CounterMoments.ServeFrontGuestAndWaitForTheNext(game);
         Assert.Equal(1, scene.GamePhase);
@@ -97,7 +98,7 @@ public class ArrestAtTheCounterTests
     [Fact]
     public void A_fast_player_after_an_arrest_at_the_counter_pays_the_next_guest_with_no_report_control_coming_back_over_it()
     {
-        using var game = ArrestAndRobberyTests.StartDay(DaySixWith("EnableWanted", 3), _ => true);
+        using var game = ArrestAndRobberyTests.StartDay(DaySixWith(["EnableWanted"], 3), _ => true);
         var scene = game.Scene;
         scene.CreateWantedGuest(0);
         var culprit = scene.FastGuest!;
@@ -113,7 +114,7 @@ public class ArrestAtTheCounterTests
         {
             var hand = scene.FastGuest?.GetHandItem();
             var product = scene.ItemList.FirstOrDefault(i => i.Interactive && !i.IsOut && SceneFlowPlay.IsGood(i));
-            bool open = scene.CardPay.Contents!.ActiveInHierarchy || scene.MoneyPayCanvas.ActiveInHierarchy;
+            bool open = CounterMoments.IsPaymentOpen(scene);
             if (!open && product is not null && !scene.IsWantedViewShowing) game.Host.TapObject(product.GameObject);
             else if (!open && hand is { Interactable: true, GameObject.ActiveInHierarchy: true }) hand.Take();
             game.Host.Step();
@@ -121,7 +122,7 @@ public class ArrestAtTheCounterTests
             paying |= open;
             if (!paying) continue;
             // Once the payment is open, it stays so and nothing of a report comes back over it.
-            Assert.True(scene.CardPay.Contents!.ActiveInHierarchy || scene.MoneyPayCanvas.ActiveInHierarchy, $"frame {frame}: the payment closed by itself");
+            Assert.True(CounterMoments.IsPaymentOpen(scene), $"frame {frame}: the payment closed by itself");
             Assert.False(scene.IsSosButtonShowing, $"frame {frame}: SOS came back over the payment");
             Assert.False(scene.IsShowWantedImage, $"frame {frame}: the poster came back over the payment");
         }

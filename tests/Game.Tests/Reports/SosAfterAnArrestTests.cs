@@ -65,7 +65,7 @@ public class SosAfterAnArrestTests
     [InlineData(Culprit.AsTheLineMovesUp, Press.Tap)]
     public void Every_frame_SOS_shows_after_an_arrest_a_press_on_it_opens_the_report_view(Culprit place, Press press)
     {
-        var tables = ArrestAtTheCounterTests.DaySixWith("EnableWanted", 4);
+        var tables = ArrestAtTheCounterTests.DaySixWith(["EnableWanted"], 4);
         using var game = ArrestAndRobberyTests.StartDay(tables, s => s.GuestQueue.Count == 4 && s.GuestQueue.All(g => !g.HaveGun));
         var scene = game.Scene;
         int inLine = place switch { Culprit.AtTheCounter => 0, Culprit.InTheLine => 2, _ => 1 };
@@ -77,7 +77,7 @@ public class SosAfterAnArrestTests
         {
             SceneFlowPlay.ServeFrontGuest(game);
             // SOS is pressed as soon as the payment that covered it has closed.
-            Assert.True(game.Host.RunUntil(() => scene.GamePhase == 1 && scene.IsSosButtonShowing && !scene.CardPay.Contents!.ActiveInHierarchy && !scene.MoneyPayCanvas.ActiveInHierarchy, Limit), "the line did not move up with SOS");
+            Assert.True(game.Host.RunUntil(() => scene.GamePhase == 1 && scene.IsSosButtonShowing && !CounterMoments.IsPaymentOpen(scene), Limit), "the line did not move up with SOS");
             phase = 2;
         }
         CounterMoments.OpenReportView(game);

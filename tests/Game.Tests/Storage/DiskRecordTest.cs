@@ -1,3 +1,5 @@
+using CounterDays.Engine;
+using CounterDays.Game.Core;
 using CounterDays.Game.Tests.Save;
 
 namespace CounterDays.Game.Tests.Storage;
@@ -7,6 +9,16 @@ public abstract class DiskRecordTest : IDisposable
 {
     private protected readonly RecordFixture m_Record = new();
     private protected readonly TemporaryFolder m_Folder = new();
+
+    private protected string MainFile => m_Folder.File("preferences.json");
+
+    /// <summary>A new process: the store is opened from disk and the boot sequence loads the record.</summary>
+    private protected void Launch()
+    {
+        SaveDataManager.Preferences = new FilePreferenceStore(m_Folder.Path, m_Record.Log, now: () => RecordFixture.Now);
+        SaveDataManager.SaveData = new SaveData();
+        SaveDataManager.Load();
+    }
 
     public void Dispose()
     {

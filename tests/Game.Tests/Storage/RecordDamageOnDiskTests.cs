@@ -8,16 +8,6 @@ namespace CounterDays.Game.Tests.Storage;
 /// <summary>A save file damaged on disk in the small ways that used to pass in silence: each said once, naming its key.</summary>
 public sealed class RecordDamageOnDiskTests : DiskRecordTest
 {
-    string MainFile => m_Folder.File("preferences.json");
-
-    /// <summary>A new process: the store is opened from disk and the boot sequence loads the record.</summary>
-    void Launch()
-    {
-        SaveDataManager.Preferences = new FilePreferenceStore(m_Folder.Path, m_Record.Log, now: () => RecordFixture.Now);
-        SaveDataManager.SaveData = new SaveData();
-        SaveDataManager.Load();
-    }
-
     /// <summary>Two saves of a player who bought the fruit pack, so the previous copy holds what the player owns.</summary>
     void PlayAndBuyFruit()
     {

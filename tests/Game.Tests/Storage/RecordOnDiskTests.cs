@@ -7,16 +7,6 @@ namespace CounterDays.Game.Tests.Storage;
 /// <summary>The player record over the real file store, as the desktop game runs it.</summary>
 public sealed class RecordOnDiskTests : DiskRecordTest
 {
-    /// <summary>A new process: the store is opened from disk and the boot sequence loads the record.</summary>
-    void Launch()
-    {
-        SaveDataManager.Preferences = new FilePreferenceStore(m_Folder.Path, m_Record.Log, now: () => RecordFixture.Now);
-        SaveDataManager.SaveData = new SaveData();
-        SaveDataManager.Load();
-    }
-
-    string MainFile => m_Folder.File("preferences.json");
-
     [Fact]
     public void ASaveFileCutInHalfStartsTheGameWithTheLastGoodRecord()
     {

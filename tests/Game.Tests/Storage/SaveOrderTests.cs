@@ -100,20 +100,12 @@ public sealed class SaveOrderTests : IDisposable
         files.AfterStep = step =>
         {
             // What a fresh start finds if the power went at this instant, read from a copy of the folder.
-            var copy = Path.Combine(Path.GetTempPath(), $"counterdays-cut-{Guid.NewGuid():N}");
-            Directory.CreateDirectory(copy);
-            try
-            {
-                foreach (var file in Directory.GetFiles(m_Folder.Path)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-                var log = new Log { EchoToStandardError = false };
-                found.Add(new FilePreferenceStore(copy, log).GetString(Key, "nothing"));
-                Assert.Equal(0, log.ErrorCount);
-                cut++;
-            }
-            finally
-            {
-                Directory.Delete(copy, recursive: true);
-            }
+            using var copy = new TemporaryFolder();
+            foreach (var file in Directory.GetFiles(m_Folder.Path)) File.Copy(file, copy.File(Path.GetFileName(file)));
+            var log = new Log { EchoToStandardError = false };
+            found.Add(new FilePreferenceStore(copy.Path, log).GetString(Key, "nothing"));
+            Assert.Equal(0, log.ErrorCount);
+            cut++;
         };
 
         store.SetString(Key, "day 3");

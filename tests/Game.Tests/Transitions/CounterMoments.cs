@@ -277,6 +277,9 @@ static class CounterMoments
         return outlines.Any(o => o.Enabled);
     }
 
+    /// <summary>The terminal or the drawer is on screen.</summary>
+    public static bool IsPaymentOpen(RegisterScene scene) => scene.CardPay.Contents!.ActiveInHierarchy || scene.MoneyPayCanvas.ActiveInHierarchy;
+
     /// <summary>Nothing of a payment is on screen or takes a key, a tap or a Done.</summary>
     public static void AssertNoPaymentOpen(RegisterScene scene)
     {

@@ -9,8 +9,20 @@ namespace CounterDays.Engine;
 /// </summary>
 public static class FontFileMetrics
 {
-    /// <summary>The advances of <paramref name="codepoints"/> at <paramref name="baseSize"/> pixels; throws <see cref="InvalidDataException"/> on a file it cannot read.</summary>
-    public static GlyphMetrics Read(string path, int baseSize, IReadOnlyList<int> codepoints) => Read(File.ReadAllBytes(path), baseSize, codepoints);
+    const string CutShort = "The font file is cut short.";
+
+    /// <summary>The advances of <paramref name="codepoints"/> at <paramref name="baseSize"/> pixels; throws <see cref="InvalidDataException"/>, naming the file, on one it cannot read.</summary>
+    public static GlyphMetrics Read(string path, int baseSize, IReadOnlyList<int> codepoints)
+    {
+        try
+        {
+            return Read(File.ReadAllBytes(path), baseSize, codepoints);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+    }
 
     public static GlyphMetrics Read(byte[] font, int baseSize, IReadOnlyList<int> codepoints)
     {
@@ -36,11 +48,11 @@ public static class FontFileMetrics
         }
         catch (IndexOutOfRangeException)
         {
-            throw new InvalidDataException("The font file is cut short.");
+            throw new InvalidDataException(CutShort);
         }
         catch (ArgumentOutOfRangeException)
         {
-            throw new InvalidDataException("The font file is cut short.");
+            throw new InvalidDataException(CutShort);
         }
     }
 
@@ -50,8 +62,11 @@ public static class FontFileMetrics
         for (int i = 0; i < count; i++)
         {
             int record = 12 + 16 * i;
-            if (data[record] == tag[0] && data[record + 1] == tag[1] && data[record + 2] == tag[2] && data[record + 3] == tag[3])
-                return (int)U32(data, record + 8);
+            if (data[record] != tag[0] || data[record + 1] != tag[1] || data[record + 2] != tag[2] || data[record + 3] != tag[3]) continue;
+            // A table running past the end is refused here, before the window's loader reads it unchecked.
+            long offset = U32(data, record + 8);
+            if (offset + U32(data, record + 12) > data.Length) throw new InvalidDataException(CutShort);
+            return (int)offset;
         }
         throw new InvalidDataException($"The font file has no '{tag}' table.");
     }

@@ -134,25 +134,47 @@ public sealed class PaymentDesk
     public void CardPay_CloseEvent(int input_pay)
     {
         if (!IsPaymentJudged) return;
+        JudgePayment(input_pay == m_Context.Receipt.Total, cash: false, fewestPieces: false);
+    }
+
+    /// <summary>The change left the player's hands: the guest's time stops, a frame before the window reports the amount.</summary>
+    public void MoneyPay_HandOverEvent() => m_Context.Day.StopClock();
+
+    /// <summary>The cash window closed with the change handed back.</summary>
+    public void MoneyPay_CloseEvent(int input_pay)
+    {
+        if (!IsPaymentJudged) return;
+        JudgePayment(input_pay == PaymentRules.ChangeDue(m_GetMoney, m_Context.Receipt.Total), cash: true,
+            fewestPieces: MoneyPay.BestPayCount == MoneyPay.PayCount);
+    }
+
+    /// <summary>
+    /// A right amount settles the payment; a wrong one fails the day, naming the total or the change due, except on
+    /// the guided day, where the window shows the error and opens again.
+    /// </summary>
+    void JudgePayment(bool right, bool cash, bool fewestPieces)
+    {
         CounterContext.HideLesson();
         HideGauge?.Invoke();
         int total = m_Context.Receipt.Total;
-        if (input_pay != total) m_Context.Tally.WrongPayment();
-        if (input_pay == total)
+        if (right)
         {
-            SettlePayment(total, fewestPieces: false);
-        }
-        else if (CounterContext.IsGuidedDay)
-        {
-            AnalyticsEventManager.SendMissionFailed();
-            CounterContext.ShowLesson(LessonId.TypeTotal);
-            m_Context.Run(CardPayErrorSequence());
-            return;
+            SettlePayment(total, fewestPieces);
         }
         else
         {
-            m_Context.Events.NameFailure(FailureTexts.TotalWas(total));
-            m_Context.Events.FailDay(true, true, FailReason.WrongTotal);
+            m_Context.Tally.WrongPayment();
+            if (CounterContext.IsGuidedDay)
+            {
+                AnalyticsEventManager.SendMissionFailed();
+                CounterContext.ShowLesson(cash ? LessonId.HandBackChange : LessonId.TypeTotal);
+                m_Context.Run(cash ? MoneyPayErrorSequence() : CardPayErrorSequence());
+                return;
+            }
+            m_Context.Events.NameFailure(cash ? FailureTexts.ChangeWas(m_GetMoney - total) : FailureTexts.TotalWas(total));
+            // The drawer goes, so the reason under "FAILED" is read over the store and not over stale amounts.
+            if (cash) HideMoneyPay();
+            m_Context.Events.FailDay(true, true, cash ? FailReason.WrongChange : FailReason.WrongTotal);
         }
         ClearCounter?.Invoke();
         m_Cameras.SetCameraNormal();
@@ -165,39 +187,6 @@ public sealed class PaymentDesk
         yield return Wait.Seconds(PaymentErrorWait);
         CardPay.Reset();
         OpenCardPayWindow();
-    }
-
-    /// <summary>The change left the player's hands: the guest's time stops, a frame before the window reports the amount.</summary>
-    public void MoneyPay_HandOverEvent() => m_Context.Day.StopClock();
-
-    /// <summary>The cash window closed with the change handed back.</summary>
-    public void MoneyPay_CloseEvent(int input_pay)
-    {
-        if (!IsPaymentJudged) return;
-        CounterContext.HideLesson();
-        HideGauge?.Invoke();
-        int total = m_Context.Receipt.Total;
-        if (input_pay != PaymentRules.ChangeDue(m_GetMoney, total)) m_Context.Tally.WrongPayment();
-        if (input_pay == PaymentRules.ChangeDue(m_GetMoney, total))
-        {
-            SettlePayment(total, fewestPieces: MoneyPay.BestPayCount == MoneyPay.PayCount);
-        }
-        else if (CounterContext.IsGuidedDay)
-        {
-            AnalyticsEventManager.SendMissionFailed();
-            CounterContext.ShowLesson(LessonId.HandBackChange);
-            m_Context.Run(MoneyPayErrorSequence());
-            return;
-        }
-        else
-        {
-            m_Context.Events.NameFailure(FailureTexts.ChangeWas(m_GetMoney - total));
-            // The drawer goes, so the reason under "FAILED" is read over the store and not over stale amounts.
-            HideMoneyPay();
-            m_Context.Events.FailDay(true, true, FailReason.WrongChange);
-        }
-        ClearCounter?.Invoke();
-        m_Cameras.SetCameraNormal();
     }
 
     IEnumerator MoneyPayErrorSequence()

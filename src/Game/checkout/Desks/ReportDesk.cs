@@ -63,10 +63,6 @@ public sealed class ReportDesk
     public HandItem? FraudSample =>
         (m_Board.IsShowFakeCardImage ? m_Samples.FakeCard : m_Board.IsShowFakeMoneyImage ? m_Samples.FakeMoney : null)?.GetComponent<HandItem>();
 
-    /// <summary>The threats the SOS button answers before any payment: the wanted criminal or an armed guest.</summary>
-    public bool IsQueueThreatInPlay() =>
-        m_Context.InPlay(ReportKind.Wanted) || m_Context.InPlay(ReportKind.Gang) || m_Context.InPlay(ReportKind.Zombie);
-
     /// <summary>
     /// The poster, the fake samples and the SOS button as the phase asks for them: at a day's start (drawing the samples
     /// anew unless a continue keeps them) or at a phase change.
@@ -202,13 +198,9 @@ public sealed class ReportDesk
     /// <summary>Leaves the report view and gives the counter back.</summary>
     public void BackWantedCamera()
     {
-        ForgetFakeCalls();
         m_Board.HideSOS_Button();
-        m_Board.HideSOS_Back_Button();
         ShowQueueSos();
-        m_Cameras.IsWantedView = false;
-        m_View.Leave(m_Arrest.IsUnderWay);
-        m_Board.ShowRegister();
+        LeaveReportView();
     }
 
     /// <summary>The till is being robbed: the view over the line closes, and nothing of a report stays on screen or takes a tap.</summary>

@@ -224,21 +224,22 @@ public sealed class ScanningDesk
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var away = item.Transform.Position - pos + Vector3.UnitY;
-            var direction = away.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(away);
             if (item.ID is CounterBasket.BombItemId or CounterBasket.Bomb2ItemId)
             {
                 item.GameObject.SetActive(false);
                 continue;
             }
+            var away = item.Transform.Position - pos + Vector3.UnitY;
             item.SetRigidbody(true);
             if (item.Rigidbody is not { } body) continue;
-            body.AddForce(300f * direction);
-            var spin = new Vector3(random.Value - 0.5f, random.Value, random.Value - 0.5f);
-            body.AddTorque(100f * (spin.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(spin)));
+            body.AddForce(300f * DirectionOf(away));
+            body.AddTorque(100f * DirectionOf(new Vector3(random.Value - 0.5f, random.Value, random.Value - 0.5f)));
         }
         m_Queue.ExplodePeaple();
     }
+
+    /// <summary>The unit vector along <paramref name="v"/>, or none for a vector too short to have a direction.</summary>
+    static Vector3 DirectionOf(Vector3 v) => v.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(v);
 
     /// <summary>Lifts the key from the counter into the interface and flies it to the key counter, where it is kept.</summary>
     public void MoveToKey(GameObject key, RectTransform targetUI)

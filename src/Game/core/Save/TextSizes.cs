@@ -6,9 +6,11 @@ public static class TextSizes
     public const int Designed = 100;
 
     /// <summary>The sizes in the order the settings step through them.</summary>
-    public static readonly int[] Percents = [Designed, 125, 150];
+    public static ReadOnlySpan<int> Percents => s_Percents;
 
-    public static bool IsValid(int percent) => Array.IndexOf(Percents, percent) >= 0;
+    static readonly int[] s_Percents = [Designed, 125, 150];
+
+    public static bool IsValid(int percent) => Percents.Contains(percent);
 
     /// <summary>The offered size nearest to <paramref name="percent"/> (the smaller of two as near).</summary>
     public static int Nearest(int percent)
@@ -20,7 +22,7 @@ public static class TextSizes
     }
 
     /// <summary>The size after <paramref name="percent"/>, the designed one again after the largest.</summary>
-    public static int Next(int percent) => Percents[(Array.IndexOf(Percents, Nearest(percent)) + 1) % Percents.Length];
+    public static int Next(int percent) => Percents[(Percents.IndexOf(Nearest(percent)) + 1) % Percents.Length];
 
     /// <summary>How much larger than designed the texts are drawn.</summary>
     public static float Scale(int percent) => Nearest(percent) / 100f;
