@@ -186,15 +186,9 @@ public sealed class HomeDesk
     public void UpdateHomeButton()
     {
         int level = CounterContext.Record.Level;
-        var interior = InteriorSetting.Instance.GetNextRewardInfo(level);
-        InteriorButton.SetMinMax(interior.StartLevel, interior.NextLevel);
-        InteriorButton.UpdateInfo(level, false, true);
-        var mile = RewardSetting.Instance.GetNextRewardInfo(level);
-        MileButton.SetMinMax(mile.StartLevel, mile.NextLevel);
-        MileButton.UpdateInfo(level, false, true);
-        var job = RecruitSetting.Instance.GetNextRewardInfo(level);
-        JobButton.SetMinMax(job.StartLevel, job.NextLevel);
-        JobButton.UpdateInfo(level, false, true);
+        MoveToSpan(InteriorButton, InteriorSetting.Instance.GetNextRewardInfo(level), level, anim: false);
+        MoveToSpan(MileButton, RewardSetting.Instance.GetNextRewardInfo(level), level, anim: false);
+        MoveToSpan(JobButton, RecruitSetting.Instance.GetNextRewardInfo(level), level, anim: false);
         var sale = SaleStages;
         if (!sale.ShowsButton)
         {
@@ -202,9 +196,7 @@ public sealed class HomeDesk
             return;
         }
         ShowSaleButton();
-        var range = SaleStages.GetNextRewardInfo(sale.ProgressValue);
-        SaleButton.SetMinMax(range.StartLevel, range.NextLevel);
-        SaleButton.UpdateInfo(level, false, true);
+        MoveToSpan(SaleButton, SaleStages.GetNextRewardInfo(sale.ProgressValue), level, anim: false);
     }
 
     /// <summary>After a day the bars grow toward the new day, then each button moves on to its next span.</summary>
@@ -223,26 +215,25 @@ public sealed class HomeDesk
         yield return Wait.Seconds(1.5f);
 
         m_HomeSaveLevel = CounterContext.Record.Level;
-        var interior = InteriorSetting.Instance.GetNextRewardInfo(m_HomeSaveLevel);
-        InteriorButton.SetMinMax(interior.StartLevel, interior.NextLevel);
-        InteriorButton.UpdateInfo(m_HomeSaveLevel, false, true);
-        var mile = RewardSetting.Instance.GetNextRewardInfo(m_HomeSaveLevel);
-        MileButton.SetMinMax(mile.StartLevel, mile.NextLevel);
-        MileButton.UpdateInfo(m_HomeSaveLevel, true, true);
-        var job = RecruitSetting.Instance.GetNextRewardInfo(m_HomeSaveLevel);
-        JobButton.SetMinMax(job.StartLevel, job.NextLevel);
-        JobButton.UpdateInfo(m_HomeSaveLevel, true, true);
+        MoveToSpan(InteriorButton, InteriorSetting.Instance.GetNextRewardInfo(m_HomeSaveLevel), m_HomeSaveLevel, anim: false);
+        MoveToSpan(MileButton, RewardSetting.Instance.GetNextRewardInfo(m_HomeSaveLevel), m_HomeSaveLevel, anim: true);
+        MoveToSpan(JobButton, RecruitSetting.Instance.GetNextRewardInfo(m_HomeSaveLevel), m_HomeSaveLevel, anim: true);
         var sale = SaleStages;
         if (sale.ShowsButton)
         {
             ShowSaleButton();
             SaleButton.UpdateInfo(m_HomeSaveLevel, true, true);
-            var range = SaleStages.GetNextRewardInfo(sale.ProgressValue);
-            SaleButton.SetMinMax(range.StartLevel, range.NextLevel);
-            SaleButton.UpdateInfo(m_HomeSaveLevel, true, true);
+            MoveToSpan(SaleButton, SaleStages.GetNextRewardInfo(sale.ProgressValue), m_HomeSaveLevel, anim: true);
         }
         else HideSaleButton();
         m_HomeProgress = null;
+    }
+
+    /// <summary>A progress button takes its span of days and shows <paramref name="level"/> in it, locked or open by that span.</summary>
+    static void MoveToSpan(HomeButtonBase button, RewardLevelInfo span, int level, bool anim)
+    {
+        button.SetMinMax(span.StartLevel, span.NextLevel);
+        button.UpdateInfo(level, anim, true);
     }
 
     public void OpenShopWindow()
@@ -259,34 +250,30 @@ public sealed class HomeDesk
         m_Context.Combo.ForgetBest();
     }
 
+    // A locked progress button stays shut; an open one shows its window, which refreshes the buttons as it closes.
     public void OnClickMileButton()
     {
-        if (MileButton.IsLock) return;
-        OpenMileWindow(UpdateHomeButton, "");
+        if (!MileButton.IsLock) OpenMileWindow(UpdateHomeButton, "");
     }
 
-    public void OpenMileWindow(Action? close, string unlockItemId)
-    {
-        CounterContext.PlaySound(SoundId.BUTTON_CLICK);
-        MileWindow.Open(close, unlockItemId);
-    }
+    public void OpenMileWindow(Action? close, string unlockItemId) => OpenUpgradeWindow(MileWindow, close, unlockItemId);
 
     public void OnClickInteriorButton()
     {
-        if (InteriorButton.IsLock) return;
-        OpenInteriorWindow(UpdateHomeButton, "");
+        if (!InteriorButton.IsLock) OpenInteriorWindow(UpdateHomeButton, "");
     }
 
-    public void OpenInteriorWindow(Action? close, string unlockItemId)
-    {
-        CounterContext.PlaySound(SoundId.BUTTON_CLICK);
-        InteriorWindow.Open(close, unlockItemId);
-    }
+    public void OpenInteriorWindow(Action? close, string unlockItemId) => OpenUpgradeWindow(InteriorWindow, close, unlockItemId);
 
     public void OnClickJobButton()
     {
-        if (JobButton.IsLock) return;
-        OpenRecruitWindow();
+        if (!JobButton.IsLock) OpenRecruitWindow();
+    }
+
+    static void OpenUpgradeWindow(UpgradeWindow window, Action? close, string unlockItemId)
+    {
+        CounterContext.PlaySound(SoundId.BUTTON_CLICK);
+        window.Open(close, unlockItemId);
     }
 
     public void OpenRecruitWindow()
